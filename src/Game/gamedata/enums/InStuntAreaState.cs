@@ -1,0 +1,9 @@
+namespace Enums;
+
+/// <summary>Where the runner is in relation to a stunt area.</summary>
+public enum InStuntAreaState : byte
+{
+    No,
+    Yes,
+    WaitingForLateAnalytics,
+}
