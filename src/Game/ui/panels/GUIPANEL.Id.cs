@@ -1,0 +1,36 @@
+namespace Lumora.Base;
+
+/// <summary>Names a screen. The value's name is also the name of the screen's template.</summary>
+public enum GUIPANEL : byte
+{
+    None = 0,
+    UiCanvas_Home = 1,
+    UiCanvas_GamePlay = 2,
+    UiCanvas_Settings = 3,
+    UiCanvas_GameOver = 4,
+    UiCanvas_MissionTargetReched = 5,
+    UiCanvas_MissionCompleted = 6,
+    UiCanvas_ContinueRun = 7,
+    UiCanvas_MissionArea = 8,
+    UiCanvas_PauseMenu = 9,
+    UiCanvas_QuitMenu = 10,
+    UiCanvas_MissionJournal = 11,
+    UiCanvas_MissionRewards = 12,
+    UiCanvas_AvailableChests = 13,
+    UiCanvas_Tutorial = 14,
+    UiCanvas_RateMe = 15,
+    UiCanvas_Popup = 16,
+    UiCanvas_SingleRunUnlock = 17,
+    UiCanvas_IntroComic = 18,
+    UiCanvas_DailyMissions = 19,
+    UiCanvas_LoginCalendar = 20,
+    UiCanvas_CharacterSelect = 21,
+    UiCanvas_MissionTargetInfo = 22,
+    UiCanvas_CharacterUpgrade = 23,
+    UiCanvas_StuntUpgrade = 24,
+    UiCanvas_WheelOfFortune = 25,
+    UiCanvas_Leaderboards = 26,
+    UiCanvas_Shop = 27,
+    UICanvas_SpecialOffer = 28,
+    COUNT = 29,
+}

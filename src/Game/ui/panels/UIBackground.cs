@@ -1,0 +1,40 @@
+namespace GubboRun.Game;
+
+/// <summary>A shared background. It draws as an overlay, or through its own camera when a model must stand in front of it.</summary>
+public class UIBackground : Component
+{
+    const float PlaneDistance = 10f;
+
+    public Transform PanelCamera = null!;
+    public Vector3 panelCameraPos;
+
+    public void ChangeToScreenSpaceCamera()
+    {
+        panelCameraPos = PanelCamera.DetachInPlace();
+
+        var canvas = Get<Canvas>()!;
+        canvas.Camera = PanelCamera.Get<Camera>();
+        canvas.PlaneDistance = PlaneDistance;
+        PanelCamera.Show();
+        Rebuild();
+    }
+
+    public void ChangeToOverlayCamera()
+    {
+        Get<Canvas>()!.Camera = null;
+        PanelCamera.Hide();
+        Rebuild();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!MainBase.quitting)
+            PanelCamera.DestroyObject();
+    }
+
+    void Rebuild()
+    {
+        this.Hide();
+        this.Show();
+    }
+}
