@@ -1,6 +1,6 @@
 namespace Enums;
 
-/// <summary>The moves that an accessory adds.</summary>
+/// <summary>What an accessory lets its wearer do.</summary>
 [Flags]
 public enum AccessoryMechanicFlags
 {

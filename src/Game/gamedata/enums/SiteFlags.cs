@@ -1,10 +1,9 @@
 namespace Enums;
 
-/// <summary>A set of sites: each site has the bit of its own value.</summary>
+/// <summary>A set of sites: the bit number is the value of the site.</summary>
 [Flags]
 public enum SiteFlags
 {
-    Any = -1,
     None = 0,
     Gubville_Streets = 1 << 1,
     Gubville_Rooftops = 1 << 2,
@@ -13,4 +12,11 @@ public enum SiteFlags
     Gubville_SpiderLair = 1 << 5,
     Highway_RobotFactory = 1 << 6,
     Highway_MagicForest = 1 << 7,
+    Highway_Reserved_2 = 1 << 8,
+    Highway_Reserved_3 = 1 << 9,
+    Highway_Reserved_4 = 1 << 10,
+    Mountains_Mountaintop = 1 << 11,
+    Mountains_Canyon = 1 << 12,
+    Mountains_LavaCaves = 1 << 13,
+    Any = -1,
 }

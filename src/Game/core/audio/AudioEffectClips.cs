@@ -1,0 +1,38 @@
+namespace Lumora.Base;
+
+/// <summary>One-shot sounds; the name is the file name.</summary>
+public enum AudioEffectClips
+{
+    None = 0,
+    Car_Big = 1,
+    Car_Small = 2,
+    Character_Collect_Coin = 3,
+    Character_Collect_Power_Up = 4,
+    Character_Collide_Concrete = 5,
+    Character_Collide_Metal = 6,
+    Character_Hit = 7,
+    Character_Jump = 8,
+    Character_Lane_Change = 9,
+    Character_Minor_Collide = 10,
+    Crystal_Beam = 11,
+    SHL_Cannon_Shoot = 12,
+    SHL_Cannon_Wire_Burns = 13,
+    Spider_Lair_Doors = 14,
+    Spider_Lair_On_Sight = 15,
+    Character_Tindra_Char_Select = 16,
+    Character_Tindra_Collide = 17,
+    Character_Tindra_Jump_2 = 18,
+    Character_Gubbo_Char_Select = 19,
+    Character_Gubbo_Collide = 20,
+    Character_Gubbo_Jump_2 = 21,
+    Click = 22,
+    SHL_Landing = 23,
+    Bling = 24,
+    Building_Dust = 25,
+    Electricity_Insufficient = 26,
+    Electricity_On = 27,
+    Object_Appear = 28,
+    Shine_Mao_Rays = 29,
+    Character_Collect_General = 30,
+    Character_Fast_Landing_And_Slide = 31,
+}
