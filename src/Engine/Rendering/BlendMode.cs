@@ -1,0 +1,8 @@
+namespace GubboRun.Engine;
+
+public enum BlendMode
+{
+    Opaque,
+    Alpha,
+    Additive,
+}

@@ -1,0 +1,9 @@
+namespace GubboRun.Engine;
+
+/// <summary>What a camera wipes before it draws.</summary>
+public enum ClearMode
+{
+    SolidColor,
+    DepthOnly,
+    Nothing,
+}

@@ -1,0 +1,170 @@
+using System.Runtime.InteropServices;
+
+namespace GubboRun.Engine;
+
+/// <summary>
+/// Gathers what one camera sees and puts it in drawing order: solid things from near to far with repeats together, then the
+/// backdrops, which so fill only what is left, then see-through things from far to near.
+/// </summary>
+sealed class DrawCollector
+{
+    const float BendSampleSpacing = 12f;
+    const int MaxBendSamples = 16;
+    const float BendMargin = 0.5f;
+
+    static readonly int FadeId = ShaderGlobals.Id("_Fade");
+
+    readonly List<Item> items = [];
+    readonly List<SortKey> keys = [];
+    readonly Dictionary<(Mesh, Material, bool), int> solidGroups = [];
+    readonly List<float> nearestOfGroup = [];
+
+    WorldBend bend;
+    Frustum frustum;
+    bool sortsAlongView;
+
+    enum Stage
+    {
+        Solid,
+        Backdrop,
+        SeeThrough,
+    }
+
+    public Vector3 Eye { get; private set; }
+    public Vector3 Right { get; private set; }
+    public Vector3 Up { get; private set; }
+    public Vector3 Forward { get; private set; }
+
+    public void Collect(Camera camera, in WorldBend worldBend, List<DrawBatch> batches, List<DrawInstance> instances)
+    {
+        var pose = camera.Transform;
+        (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
+        bend = worldBend;
+        sortsAlongView = camera.Orthographic || camera.SortsAlongView;
+
+        // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
+        frustum = new Frustum(camera.RelativeView * camera.Projection);
+
+        int mask = camera.CullingMask;
+        foreach (var renderer in Renderer.Active)
+        {
+            if ((mask & (1 << renderer.SceneObject.Layer)) != 0)
+                renderer.Submit(this);
+        }
+
+        Sort();
+        Emit(batches, instances);
+        items.Clear();
+        keys.Clear();
+        solidGroups.Clear();
+        nearestOfGroup.Clear();
+    }
+
+    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint)
+    {
+        var box = Renderer.WorldBox(mesh.Bounds, toWorld);
+        if (mesh.TriangleCount > 0 && IsSeen(box, material))
+            Add(mesh, material, texture, toWorld, tint, DistanceTo(box.Center));
+    }
+
+    public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)
+    {
+        var color = material.Color;
+        float alpha = tint.A * color.A * material.GetFloat(FadeId, 1f);
+        if (alpha <= 0f)
+            return;
+
+        var instance = DrawInstance.At(toWorld, Eye, new Color(tint.R * color.R, tint.G * color.G, tint.B * color.B, alpha));
+        var blend = material.Blend == BlendMode.Opaque && alpha < 1f ? BlendMode.Alpha : material.Blend;
+        var batch = new DrawBatch(mesh, material, texture, blend, instance.IsMirrored) { Distance = distance };
+        keys.Add(KeyOf(batch, items.Count));
+        items.Add(new Item(batch, instance));
+    }
+
+    public float DistanceTo(Vector3 point) => sortsAlongView ? Vector3.Dot(point - Eye, Forward) : Vector3.Distance(point, Eye);
+
+    public bool IsSeen(Bounds box, Material material)
+    {
+        Vector3 centre = box.Center - Eye, extents = box.Size / 2f;
+        if (material.Shader == Shader.Backdrop)
+            return true;
+
+        if (material.Shader == Shader.Coin)
+            extents.X = extents.Z = MathF.Max(extents.X, extents.Z);
+
+        if (material.Bends)
+        {
+            var (low, high) = BendRange(box.Center.Z - extents.Z, box.Center.Z + extents.Z);
+            centre += new Vector3((low + high) / 2f, 0f);
+            extents += new Vector3((high - low) / 2f + new Vector2(BendMargin), 0f);
+        }
+
+        return frustum.Touches(centre, extents);
+    }
+
+    (Vector2 Low, Vector2 High) BendRange(float nearZ, float farZ)
+    {
+        Vector2 low = bend.OffsetAt(nearZ), high = low;
+        int steps = Math.Clamp((int)((farZ - nearZ) / BendSampleSpacing), 0, MaxBendSamples) + 1;
+        for (int step = 1; step <= steps; step++)
+        {
+            var offset = bend.OffsetAt(float.Lerp(nearZ, farZ, (float)step / steps));
+            low = Vector2.Min(low, offset);
+            high = Vector2.Max(high, offset);
+        }
+
+        return (low, high);
+    }
+
+    SortKey KeyOf(in DrawBatch batch, int item)
+    {
+        if (batch.Material.Shader == Shader.Backdrop)
+            return new SortKey(Stage.Backdrop, batch.Material.Order, -batch.Distance, 0, 0f, item);
+        if (batch.Blend != BlendMode.Opaque)
+            return new SortKey(Stage.SeeThrough, batch.Material.Order, -batch.Distance, 0, 0f, item);
+
+        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(solidGroups, (batch.Mesh, batch.Material, batch.Mirrored), out bool known);
+        if (!known)
+        {
+            group = nearestOfGroup.Count;
+            nearestOfGroup.Add(batch.Distance);
+        }
+
+        nearestOfGroup[group] = MathF.Min(nearestOfGroup[group], batch.Distance);
+        return new SortKey(Stage.Solid, (int)batch.Material.Shader * -1, 0f, group, batch.Distance, item);
+    }
+
+    void Sort()
+    {
+        var span = CollectionsMarshal.AsSpan(keys);
+        foreach (ref var key in span)
+        {
+            if (key.Stage == Stage.Solid)
+                key = key with { Depth = nearestOfGroup[key.Group] };
+        }
+
+        span.Sort();
+    }
+
+    void Emit(List<DrawBatch> batches, List<DrawInstance> instances)
+    {
+        int firstBatch = batches.Count;
+        foreach (var key in keys)
+        {
+            var (batch, instance) = items[key.Item];
+            if (batches.Count == firstBatch || !batches[^1].CanJoin(batch))
+                batches.Add(batch with { FirstInstance = instances.Count });
+            CollectionsMarshal.AsSpan(batches)[^1].InstanceCount++;
+            instances.Add(instance);
+        }
+    }
+
+    readonly record struct Item(DrawBatch Batch, DrawInstance Instance);
+
+    readonly record struct SortKey(Stage Stage, int Order, float Depth, int Group, float DepthInGroup, int Item) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            ((int)Stage, Order, Depth, Group, DepthInGroup, Item)
+                .CompareTo(((int)other.Stage, other.Order, other.Depth, other.Group, other.DepthInGroup, other.Item));
+    }
+}
