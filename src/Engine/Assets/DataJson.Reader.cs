@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace GubboRun.Engine;
+
+public static partial class DataJson
+{
+    sealed class Reader(AssetResolver? resolver, Action<string>? unknownMember)
+    {
+        public void ReadFields(JsonElement json, object target, string path)
+        {
+            if (json.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"{path} must be an object");
+            var fields = DataFields(target.GetType()).ToArray();
+            foreach (var member in json.EnumerateObject())
+            {
+                // Vectors and colours are written with small letters by other tools.
+                var field = Array.Find(fields, candidate => member.NameEquals(candidate.Name))
+                    ?? Array.Find(fields, candidate => member.Name.Length == 1 && candidate.Name == member.Name.ToUpperInvariant());
+                if (field is null)
+                    unknownMember?.Invoke($"{path}.{member.Name}");
+                else
+                    field.SetValue(target, Read(member.Value, field.FieldType, field.GetValue(target), $"{path}.{member.Name}"));
+            }
+        }
+
+        static object ReadEnum(JsonElement json, Type type) =>
+            json.ValueKind == JsonValueKind.String ? Enum.Parse(type, json.GetString()!) : Enum.ToObject(type, json.GetInt64());
+
+        static float[] Floats(JsonElement json) => [.. json.EnumerateArray().Select(number => number.GetSingle())];
+
+        static Curve ReadCurve(JsonElement json)
+        {
+            var keys = json.EnumerateArray().Select(Floats).ToArray();
+            return keys.All(key => key.Length == 2)
+                ? Curve.Linear([.. keys.Select(key => (key[0], key[1]))])
+                : new Curve([.. keys.Select(key => new CurveKey(key[0], key[1], key.ElementAtOrDefault(2), key.ElementAtOrDefault(3)))]);
+        }
+
+        object? Read(JsonElement json, Type type, object? current, string path)
+        {
+            try
+            {
+                return json.ValueKind == JsonValueKind.Null ? current : ReadValue(json, type, current, path);
+            }
+            catch (Exception exception) when (exception is FormatException or OverflowException or InvalidOperationException
+                or ArgumentException or IndexOutOfRangeException or MemberAccessException)
+            {
+                throw new JsonException($"{path} is not a valid {type.Name}: {exception.Message}", exception);
+            }
+        }
+
+        object? ReadValue(JsonElement json, Type type, object? current, string path)
+        {
+            var kind = json.ValueKind;
+            if (type == typeof(string))
+                return json.GetString();
+            if (type == typeof(bool))
+                return kind == JsonValueKind.Number ? json.GetDouble() != 0 : json.GetBoolean();
+            if (type.IsEnum)
+                return ReadEnum(json, type);
+            if (type == typeof(float) || type == typeof(double))
+                return Convert.ChangeType(json.GetDouble(), type, CultureInfo.InvariantCulture);
+            if (type.IsPrimitive)
+                return Convert.ChangeType(json.GetDecimal(), type, CultureInfo.InvariantCulture);
+            if (type == typeof(Color) && kind == JsonValueKind.String)
+                return Color.Hex(json.GetString()!);
+            if (type == typeof(Curve))
+                return kind == JsonValueKind.Array ? ReadCurve(json) : current;
+            if (IsList(type))
+                return ReadList(json, type, path);
+            if (!IsRecord(type))
+                return kind == JsonValueKind.String && resolver is not null ? resolver(json.GetString()!, type) : current;
+            if (type.IsValueType && kind == JsonValueKind.Array)
+                return ReadInOrder(json, type, path);
+            var record = current ?? Activator.CreateInstance(type, nonPublic: true)!;
+            ReadFields(json, record, path);
+            return record;
+        }
+
+        object ReadList(JsonElement json, Type type, string path)
+        {
+            var list = NewList(type, json.GetArrayLength());
+            foreach (var (i, item) in json.EnumerateArray().Index())
+            {
+                var value = Read(item, ElementOf(type), null, $"{path}[{i}]");
+                if (type.IsArray)
+                    list[i] = value;
+                else
+                    list.Add(value);
+            }
+            return list;
+        }
+
+        /// <summary>A small value such as a vector, written as the list of its fields.</summary>
+        object ReadInOrder(JsonElement json, Type type, string path)
+        {
+            var value = type == typeof(Color) ? Color.White : Activator.CreateInstance(type)!;
+            foreach (var (field, item) in DataFields(type).Zip(json.EnumerateArray()))
+                field.SetValue(value, Read(item, field.FieldType, null, $"{path}.{field.Name}"));
+            return value;
+        }
+    }
+}
