@@ -1,0 +1,8 @@
+namespace GubboRun.Game;
+
+/// <summary>What is remembered for one play session only.</summary>
+public class SessionStatistics
+{
+    public int forcedAdWatchedOnRunCount;
+    public int offerShowedLastTimeMissionsDoneCount;
+}
