@@ -1,0 +1,29 @@
+namespace GubboRun.Content;
+
+/// <summary>Puts meshes on scene objects. The material is <see cref="Materials.World"/> unless another is given.</summary>
+public static class Models
+{
+    /// <summary>Shows a mesh on the object itself.</summary>
+    public static MeshRenderer AddMesh(this SceneObject target, Mesh mesh, Material? material = null) =>
+        target.Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, material ?? Materials.World));
+
+    public static MeshRenderer AddMesh(this SceneObject target, Shape shape, Material? material = null) =>
+        target.AddMesh(shape.Build(target.Name, bends: material?.Shader != Shader.Backdrop), material);
+
+    /// <summary>Adds a child that shows a mesh, on its parent's layer, and returns the child.</summary>
+    public static SceneObject AddModel(this SceneObject parent, string name, Mesh mesh, Material? material = null, Xyz at = default, Xyz turn = default) =>
+        parent.AddPivot(name, at, turn).AddMesh(mesh, material).SceneObject;
+
+    public static SceneObject AddModel(this SceneObject parent, string name, Shape shape, Material? material = null, Xyz at = default, Xyz turn = default) =>
+        parent.AddPivot(name, at, turn).AddMesh(shape, material).SceneObject;
+
+    /// <summary>Adds an empty child on its parent's layer: a joint, a holder or a marker.</summary>
+    public static SceneObject AddPivot(this SceneObject parent, string name, Xyz at = default, Xyz turn = default)
+    {
+        var child = parent.AddChild(name);
+        child.Layer = parent.Layer;
+        child.Transform.LocalPosition = at;
+        child.Transform.LocalEulerAngles = turn;
+        return child;
+    }
+}
