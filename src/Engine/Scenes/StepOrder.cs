@@ -20,4 +20,5 @@ public static class StepOrders
     public const int Followers = 100;
     public const int CameraBrain = 200;
     public const int ViewMatrix = 300;
+    public const int Layout = 400;
 }

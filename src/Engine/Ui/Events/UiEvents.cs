@@ -26,7 +26,7 @@ public class UiEvents : Component
         bool handled = false;
 
         // A handler may add components or destroy its object, so the list is read anew each time round.
-        for (int i = 0; target.Exists && i < target!.Components.Length; i++)
+        for (int i = 0; target.Exists && i < target.Components.Length; i++)
         {
             var component = target.Components[i];
             if (!message.IsFor(component))
@@ -56,7 +56,7 @@ public class UiEvents : Component
 
     public static SceneObject? FindHandler(SceneObject? start, UiMessage message)
     {
-        for (var node = start.Exists ? start!.Transform : null; node is not null; node = node.Parent)
+        for (var node = start.Exists ? start.Transform : null; node is not null; node = node.Parent)
         {
             foreach (var component in node.SceneObject.Components)
             {

@@ -12,8 +12,8 @@ public abstract class UiInputModule : Component
     /// <summary>Tells the objects that a finger leaves and those that it enters. Ancestors of both are told nothing.</summary>
     protected static void MovePointerTo(PointerEvent pointer, SceneObject? target)
     {
-        var left = pointer.Entered.Exists ? pointer.Entered!.Transform : null;
-        var entered = target.Exists ? target!.Transform : null;
+        var left = pointer.Entered.Exists ? pointer.Entered.Transform : null;
+        var entered = target.Exists ? target.Transform : null;
         pointer.Entered = target;
         for (var node = left; node is not null && !IsWithin(entered, node); node = node.Parent)
             UiEvents.Send(node.SceneObject, UiMessage.Exit, pointer);

@@ -1,7 +1,7 @@
 namespace GubboRun.Engine;
 
 /// <summary>Something that sizes or places rectangles for as long as it is enabled.</summary>
-[StepOrder(int.MaxValue)]
+[StepOrder(StepOrders.Layout)]
 public abstract class LayoutController : UiComponent
 {
     internal abstract void Apply(Axis axis);
@@ -15,5 +15,5 @@ public abstract class LayoutController : UiComponent
 
     protected override void OnDisable() => UiLayout.Unregister(this);
 
-    protected override void OnAfterFrame() => UiLayout.RebuildOncePerFrame(this);
+    protected override void OnAfterFrame() => UiLayout.RebuildOncePerFrame();
 }

@@ -5,6 +5,7 @@ public static class UiLayout
 {
     /// <summary>Parents come before their children, and an object's fitters before its group.</summary>
     static readonly List<(LayoutController Controller, int Rank)> Controllers = [];
+    static int rebuiltInFrame = -1;
 
     /// <summary>Brings every layout up to date now instead of at the end of the frame.</summary>
     public static void RebuildAll()
@@ -48,6 +49,7 @@ public static class UiLayout
         while (at > 0 && Controllers[at - 1].Rank > rank)
             at--;
         Controllers.Insert(at, (controller, rank));
+        rebuiltInFrame = -1;
     }
 
     internal static void Unregister(LayoutController controller)
@@ -59,11 +61,13 @@ public static class UiLayout
         }
     }
 
-    /// <summary>Every controller gets a step, and the first one's does the work for all.</summary>
-    internal static void RebuildOncePerFrame(LayoutController caller)
+    /// <summary>Every controller gets a step, and the first to run does the work for all.</summary>
+    internal static void RebuildOncePerFrame()
     {
-        if (Controllers[0].Controller == caller)
-            RebuildAll();
+        if (rebuiltInFrame == Time.FrameCount)
+            return;
+        rebuiltInFrame = Time.FrameCount;
+        RebuildAll();
     }
 
     static void ApplyBelow(Transform node, Axis axis)

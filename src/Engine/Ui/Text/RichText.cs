@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace GubboRun.Engine;
 
 /// <summary>Reads the colour tags of a text. Anything that is not exactly such a tag stays as it is written.</summary>
@@ -40,14 +38,7 @@ static class RichText
     {
         color = default;
         length = text.StartsWith(Open) ? text.IndexOf('>') + 1 : 0;
-        int digits = length - Open.Length - 1;
-        if (digits is not (6 or 8) || !uint.TryParse(text.Slice(Open.Length, digits), NumberStyles.AllowHexSpecifier, null, out uint rgba))
-            return false;
-
-        if (digits == 6)
-            rgba = (rgba << 8) | 0xFF;
-        color = new Color32((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
-        return true;
+        return length > 0 && Color.TryParseHex(text[Open.Length..(length - 1)], out color);
     }
 
     public readonly record struct Letter(char Character, Color? Color);
