@@ -1,0 +1,87 @@
+namespace GubboRun.Engine;
+
+/// <summary>Moves the rendering camera on the same object to the active virtual camera of highest priority, blending at each change.</summary>
+[StepOrder(StepOrders.CameraBrain)]
+public sealed class CameraBrain : Component
+{
+    static readonly List<CameraBrain> brains = [];
+
+    // The last view is the one being blended to. Earlier ones keep following their targets until a later blend has covered them.
+    [NotCopied]
+    readonly List<View> views = [];
+
+    public BlendSet? Blends { get; set; }
+
+    /// <summary>Seconds, for pairs that the blend set does not name.</summary>
+    public float DefaultBlend { get; set; } = 0.5f;
+
+    public bool IgnoreTimeScale { get; set; }
+    public bool IsBlending => views.Count > 1;
+    public VirtualCamera? Shown => views.Count > 0 ? views[^1].Camera : null;
+
+    public float BlendSeconds(string from, string to) => Blends?.Find(from, to) ?? DefaultBlend;
+
+    internal static bool IsLive(VirtualCamera camera)
+    {
+        foreach (var brain in brains)
+        {
+            foreach (var view in brain.views)
+            {
+                if (view.Camera == camera)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    protected override void OnEnable() => brains.Add(this);
+
+    protected override void OnDisable() => brains.Remove(this);
+
+    protected override void OnAfterFrame()
+    {
+        var delta = IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta;
+        if (Foremost() is { } wanted && wanted != Shown)
+            views.Add(new View(wanted, Shown.Exists ? BlendSeconds(Shown.Name, wanted.Name) : 0f));
+        var shake = Impulses.Step(delta);
+        if (views.Count == 0)
+            return;
+        var pose = AdvanceViews(delta);
+        Transform.SetPose(pose.Position + pose.Rotation * shake, pose.Rotation);
+        Get<Camera>()?.FieldOfView = pose.FieldOfView;
+    }
+
+    /// <summary>Of equal priorities, the camera that was enabled last.</summary>
+    static VirtualCamera? Foremost()
+    {
+        VirtualCamera? best = null;
+        foreach (var camera in VirtualCamera.Active)
+        {
+            if (best is null || camera.Priority >= best.Priority)
+                best = camera;
+        }
+        return best;
+    }
+
+    CameraPose AdvanceViews(float delta)
+    {
+        var pose = default(CameraPose);
+        var covered = 0;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var view = views[i];
+            if (view.Camera.Exists)
+                view.Pose = view.Camera.WorkOutPose();
+            view.Elapsed += delta;
+            views[i] = view;
+            if (i == 0 || view.Elapsed >= view.Seconds)
+                (pose, covered) = (view.Pose, i);
+            else
+                pose = CameraPose.Blend(pose, view.Pose, Maths.SmoothStep(0f, 1f, view.Elapsed / view.Seconds));
+        }
+        views.RemoveRange(0, covered);
+        return pose;
+    }
+
+    record struct View(VirtualCamera Camera, float Seconds, float Elapsed = 0f, CameraPose Pose = default);
+}
