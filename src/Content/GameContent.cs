@@ -7,10 +7,11 @@ public static class GameContent
 
     public static ContentRegistry Registry => registry.Value;
 
-    /// <summary>Hands the bundles and the layer names to the engine. Nothing is built until it is loaded.</summary>
+    /// <summary>Hands the bundles, the font and the layer names to the engine. Nothing is built until it is loaded.</summary>
     public static void Install()
     {
         Layers.Define("Default", "MainCharacter", "InputLayer", "Trigger", "Obstacle", "Ramp", "Collectable", "StuntTrigger", "UI");
+        Font.Default ??= GameFont.Load();
         Bundles.Install(Registry.BuiltIn, Registry.Resources, Registry.Scenes);
     }
 

@@ -4,8 +4,11 @@ using Svg.Skia;
 
 namespace GubboRun.Content;
 
-/// <summary>Turns SVG drawings into sprites of their stated size. A root attribute data-border="left top right bottom" nine-slices one.</summary>
-public static partial class SvgSprites
+/// <summary>
+/// Makes each drawing in the Sprites folder a sprite, named after its file and of its stated size. A root attribute
+/// data-border="left top right bottom" nine-slices it.
+/// </summary>
+public sealed class SvgSprites : IContentModule
 {
     public static Sprite Render(string name, string drawing)
     {
@@ -15,14 +18,20 @@ public static partial class SvgSprites
         return Painting.Paint(name, width, height, canvas => canvas.DrawPicture(picture), ReadBorder(drawing));
     }
 
+    public void Register(ContentRegistry registry)
+    {
+        foreach (string file in EmbeddedFiles.Under("Sprites/"))
+        {
+            string name = Path.GetFileNameWithoutExtension(file);
+            registry.Sprite(name, () => Render(name, EmbeddedFiles.ReadText(file)));
+        }
+    }
+
     static Vector4 ReadBorder(string drawing)
     {
-        var match = BorderAttribute().Match(drawing);
+        var match = Regex.Match(drawing, @"data-border=""(\d+) (\d+) (\d+) (\d+)""");
         return match.Success ? new Vector4(Number(1), Number(4), Number(3), Number(2)) : default;
 
         float Number(int group) => float.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
     }
-
-    [GeneratedRegex("""data-border="(\d+) (\d+) (\d+) (\d+)" ?""")]
-    private static partial Regex BorderAttribute();
 }

@@ -16,7 +16,7 @@ public static class GameFont
 
     public static Font Load()
     {
-        using var stream = typeof(GameFont).Assembly.GetManifestResourceStream(Resource)!;
+        using var stream = EmbeddedFiles.Open(Resource);
         using var data = SKData.Create(stream);
         using var typeface = SKTypeface.FromData(data);
         using var font = new SKFont(typeface, EmPixels) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };

@@ -59,12 +59,10 @@ public static partial class Widgets
         /// <summary>A sprite fitted into a square. Give null for one that code fills in.</summary>
         public Image AddIcon(Sprite? sprite, float size) => parent.AddImage(sprite, size, size).With(icon => icon.KeepAspect = true);
 
-        public Image AddIcon(ResLoad.Images image, float size) => parent.AddIcon(SpriteOf(image), size);
+        public Image AddIcon(ResLoad.Images image, float size) => parent.AddIcon(Catalog.Sprite(image), size);
 
         /// <summary>A plain colour over the whole parent.</summary>
         public Image AddColor(string name, Color color) =>
             parent.AddNode(name).SceneObject.Add<Image>(image => image.IsSolid = true).Tinted(color);
     }
-
-    public static Sprite SpriteOf(ResLoad.Images image) => Catalog.Sprite(image.ToString())!;
 }
