@@ -19,7 +19,7 @@ public class FirstPersonSkill : TimedPowerUpSkill
 
     protected override Routine Run(SkillActivation activation)
     {
-        Level.CoinMaterial.Texture = Level.FirstPersonCoinTexture;
+        Level.CoinMaterial.MainTexture = Level.FirstPersonCoinTexture;
         ComputeDuration(activation);
         ShowIndicator();
 
@@ -49,7 +49,7 @@ public class FirstPersonSkill : TimedPowerUpSkill
         }
 
         if (Level.Exists && Level.CoinMaterial.Exists)
-            Level.CoinMaterial.Texture = Level.DefaultCoinTex;
+            Level.CoinMaterial.MainTexture = Level.DefaultCoinTex;
     }
 
     static void KeepCameraOnPlayer(CameraController rig)

@@ -42,10 +42,11 @@ public abstract class TimedPowerUpSkill : GameSkill
 
     protected void ShowIndicator()
     {
-        if (!GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_GamePlay))
+        var hud = GUIPanels.instance.GetInstance<UiCanvas_GamePlay>();
+        if (!hud.Exists)
             return;
 
-        UIIndicator = ((UiCanvas_GamePlay)GUIPanels.instance.GetInstance(GUIPANEL.UiCanvas_GamePlay)!).AddPowerUpIndicator(SkillIcon);
+        UIIndicator = hud.AddPowerUpIndicator(SkillIcon);
         if (UIIndicator.Exists)
             FillIcon = UIIndicator.Get<PowerUpIndicator>()!.FillImage;
     }
