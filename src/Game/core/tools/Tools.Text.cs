@@ -63,8 +63,7 @@ public static partial class Tools
 
     public static string changeStringColor(string s, Color textColor) => stringFormat("<color={0}>{1}</color>", returnColorHexValue(textColor), s);
 
-    public static string changeStringColor(string s, (byte R, byte G, byte B) textColor) =>
-        changeStringColor(s, new Color(textColor.R / 255f, textColor.G / 255f, textColor.B / 255f, 1f));
+    public static string changeStringColor(string s, Color32 textColor) => changeStringColor(s, (Color)textColor);
 
     public static string stringFormat(string text, params object?[] args) => string.Format(CultureInfo.InvariantCulture, text, args);
 
