@@ -1,5 +1,5 @@
 // The engine keeps one world in statics.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]
 
 namespace GubboRun.Engine.Tests;
 

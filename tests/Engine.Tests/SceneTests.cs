@@ -38,7 +38,8 @@ public class SceneTests : EngineTest
         Host.Step();
         Assert.Empty(log);
         Assert.True(child.SceneObject.ActiveSelf);
-        Assert.Null(parent.GetInChildren<Probe>());
+        Assert.Null(child.GetInParent<Probe>());
+        Assert.Same(child, child.GetInParent<Probe>(includeInactive: true));
         parent.SetActive(true);
         Assert.Equal(["child create", "child enable"], log);
     }
