@@ -55,6 +55,12 @@ public partial class SiteTemplate : DataAsset
         WeightPickByRandom.WeightAccumulated = PrimedDecisions * WeightPickByRandom.WeightAdd;
     }
 
+    public void ClearTransitionWeights()
+    {
+        WeightOptionalTransition.WeightAccumulated = 0;
+        WeightForcedTransition.WeightAccumulated = 0;
+    }
+
     /// <summary>A weight that grows each time a decision considers it and is cut back, even below zero, when it wins.</summary>
     public class RandomWeight
     {

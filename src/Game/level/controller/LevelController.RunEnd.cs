@@ -1,0 +1,80 @@
+using Enums;
+
+namespace GubboRun.Game;
+
+public partial class LevelController
+{
+    const int StuntPointsPerCoin = 100;
+    const string ObstaclePrefix = "Obstacle_";
+
+    public static int ConvertStuntScoreToCoins(int score) => score / StuntPointsPerCoin;
+
+    public static int CurrentRunScore() =>
+        LevelData.Stats.Get(LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
+
+    /// <summary>Settles the run before the result screens take over.</summary>
+    public void RunEnded(Analytics.GAME_RESULT gameResult)
+    {
+        var playMode = LevelData.Stats.PlayMode;
+        if (playMode == PLAYMODE.mission)
+            RecordMissionResult(won: gameResult == Analytics.GAME_RESULT.mission_complete);
+        else if (playMode == PLAYMODE.free_run)
+            RecordBestScore();
+
+        var lastBlock = GetBlockFromPositionZ(PlayerZ, false);
+        var blockIdentifier = lastBlock.Exists ? Analytics.GetBlockIdentifier(lastBlock) : 0;
+        reasonOfDeath = gameResult == Analytics.GAME_RESULT.death ? DescribeDeath(reasonOfDeath, reasonOfDeathOffset) : null;
+        ReportMissedItems();
+
+        var stuntCoins = ConvertStuntScoreToCoins(LevelData.Stats.Get(RUNTIMESTAT.StuntScoreGained));
+        DataHandler.instance.CoinsGiven(stuntCoins, Analytics.CURRENCY_SOURCE.stunt_score_conversion, true);
+        Analytics.RunEnded(playMode, gameResult, reasonOfDeath, blockIdentifier);
+    }
+
+    /// <summary>A streak counts wins upwards from 1 and losses downwards from -1.</summary>
+    internal static int NextStreak(int streak, bool won) => won ? Math.Max(streak, 0) + 1 : Math.Min(streak, 0) - 1;
+
+    internal static string? DescribeDeath(string? obstacle, Vector3 offset)
+    {
+        if (string.IsNullOrEmpty(obstacle))
+            return obstacle;
+
+        var name = obstacle.StartsWith(ObstaclePrefix, StringComparison.Ordinal) ? obstacle[ObstaclePrefix.Length..] : obstacle;
+        return $"[{name},{Maths.FloorToInt(offset.X)},{Maths.FloorToInt(offset.Z)}]";
+    }
+
+    static void RecordMissionResult(bool won)
+    {
+        var configs = LevelData.Configs;
+        if (!won
+            && !configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.MissionEnergyDisabled)
+            && configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.MissionEnergyDecreaseOnLossOnly))
+        {
+            DataHandler.instance.UseOneEnergy();
+        }
+
+        var streak = NextStreak(LevelData.Saved.Get(IntValues.MissionWinLoseInRow), won);
+        LevelData.Saved.Set(IntValues.MissionWinLoseInRow, streak);
+        Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_wins_in_a_row, Math.Max(streak, 0));
+        Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_losses_in_a_row, Math.Max(-streak, 0));
+    }
+
+    static void RecordBestScore()
+    {
+        var score = CurrentRunScore();
+        if (score <= LevelData.Saved.Get(IntValues.BestScore_FreeRun))
+            return;
+
+        LevelData.Saved.Set(IntValues.BestScore_FreeRun, score);
+        Analytics.SetUserProperty(Analytics.USER_PROPERTY.best_freerun_score, score);
+    }
+
+    void ReportMissedItems()
+    {
+        foreach (var promise in ActiveBlocks)
+        {
+            if (promise.Block.Exists && promise.Block.SceneObject.ActiveInHierarchy)
+                promise.Block.ReturnCollectablesToPool(checkMissedOnly: true);
+        }
+    }
+}
