@@ -1,7 +1,7 @@
 namespace GubboRun.Content;
 
 /// <summary>
-/// Ready-made emitters. Each adds a child to the parent and returns its emitter, to be adjusted with <see cref="With"/>:
+/// Ready-made emitters. Each adds a child to the parent and returns its emitter, to be adjusted as needed:
 /// <c>root.Sparkle(Palette.Coin).With(e => e.Burst = 20)</c>.
 /// </summary>
 public static class Particles
@@ -14,12 +14,6 @@ public static class Particles
     public static readonly Mesh Hoop = new Shape().Ring(Palette.White.Alpha(0f), Palette.White, 0, 0.34f, 0.5f, sides: 28).Build("Hoop");
     public static readonly Mesh Ball = new Shape().Sphere(Paint.Rising("#d8d4e8", "#ffffff"), 0, 0.5f, sides: 8).Build("Ball");
     public static readonly Mesh Chip = new Shape().Box(Palette.White, 0, (1f, 0.6f, 0.8f)).Build("Chip");
-
-    public static ParticleEmitter With(this ParticleEmitter emitter, Action<ParticleEmitter> adjust)
-    {
-        adjust(emitter);
-        return emitter;
-    }
 
     public static ParticleEmitter At(this ParticleEmitter emitter, Xyz position)
     {

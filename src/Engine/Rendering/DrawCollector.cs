@@ -131,7 +131,7 @@ sealed class DrawCollector
         }
 
         nearestOfGroup[group] = MathF.Min(nearestOfGroup[group], batch.Distance);
-        return new SortKey(Stage.Solid, (int)batch.Material.Shader * -1, 0f, group, batch.Distance, item);
+        return new SortKey(Stage.Solid, 0, 0f, group, batch.Distance, item);
     }
 
     void Sort()

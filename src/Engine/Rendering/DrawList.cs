@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace GubboRun.Engine;
 
 /// <summary>
-/// A frame as a host draws it: the cameras by depth, each with its batches. The list is reused, so it holds only until the next
-/// one is built.
+/// A frame as a host draws it: the cameras by depth, each with its batches and canvases, then the overlays. The list is reused, so
+/// it holds only until the next one is built.
 /// </summary>
 public sealed class DrawList
 {
@@ -21,6 +21,11 @@ public sealed class DrawList
     /// <summary>False for a picture drawn on request, which leaves the screen's overlays alone.</summary>
     public bool IsWholeFrame => this == Frame;
 
+    public UiDrawList Ui { get; } = new();
+
+    /// <summary>The UI batches that are drawn after every camera.</summary>
+    public Range Overlays { get; private set; }
+
     public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
     public ReadOnlySpan<DrawInstance> Instances => CollectionsMarshal.AsSpan(instances);
 
@@ -32,6 +37,7 @@ public sealed class DrawList
             Frame.InsertByDepth(Camera.All[i]);
         foreach (var camera in Frame.cameras)
             Frame.AddPass(camera);
+        Frame.Overlays = Frame.Ui.AddCanvases(null);
         return Frame;
     }
 
@@ -71,6 +77,7 @@ public sealed class DrawList
         passes.Clear();
         batches.Clear();
         instances.Clear();
+        Ui.Clear();
         Bend = WorldBend.FromGlobals();
     }
 
@@ -94,6 +101,7 @@ public sealed class DrawList
             Projection = camera.Projection,
             FirstBatch = firstBatch,
             BatchCount = batches.Count - firstBatch,
+            Canvases = Ui.AddCanvases(camera),
         });
     }
 }

@@ -8,4 +8,7 @@ public readonly record struct DrawPass(Camera? Camera, RenderTexture? Target, Cl
     public Matrix4x4 Projection { get; init; }
     public int FirstBatch { get; init; }
     public int BatchCount { get; init; }
+
+    /// <summary>The UI batches of the canvases bound to the camera, which are drawn over its picture.</summary>
+    public Range Canvases { get; init; }
 }

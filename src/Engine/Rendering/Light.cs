@@ -3,7 +3,7 @@ namespace GubboRun.Engine;
 /// <summary>A directional light that shines along its object's forward axis. The one enabled last lights the scene.</summary>
 public sealed class Light : Component
 {
-    public Color Color { get; set; } = new(1f, 1f, 1f, 1f);
+    public Color Color { get; set; } = Color.White;
     public float Intensity { get; set; } = 1f;
 
     protected override void OnEnable() => Lighting.Lights.Add(this);

@@ -4,14 +4,13 @@ namespace GubboRun.Engine;
 public sealed class Material : Asset
 {
     static readonly int ColorId = ShaderGlobals.Id("_Color");
-    static int lastSerial;
 
     readonly ShaderValues values = new();
 
     public Material(Shader shader = Shader.Lit)
     {
         Shader = shader;
-        Color = new Color(1f, 1f, 1f, 1f);
+        Color = Color.White;
     }
 
     public Shader Shader { get; }
@@ -34,9 +33,6 @@ public sealed class Material : Asset
         get => GetColor(ColorId);
         set => SetColor(ColorId, value);
     }
-
-    /// <summary>Brings equal materials together when draws are sorted.</summary>
-    internal int Serial { get; } = Interlocked.Increment(ref lastSerial);
 
     public Material Copy()
     {
@@ -71,9 +67,9 @@ public sealed class Material : Asset
 
     public void SetVector(ShaderProperty property, Vector4 value) => values.Set(property.Id, value);
 
-    public Color GetColor(ShaderProperty property) => ShaderValues.Unpack(values.Get(property.Id));
+    public Color GetColor(ShaderProperty property) => new Color(values.Get(property.Id));
 
-    public void SetColor(ShaderProperty property, Color value) => values.Set(property.Id, ShaderValues.Pack(value));
+    public void SetColor(ShaderProperty property, Color value) => values.Set(property.Id, value.ToVector4());
 
     public bool IsKeywordEnabled(string keyword) => values.HasKeyword(keyword);
 

@@ -15,7 +15,7 @@ public abstract class Renderer : Component, ITinted
     public Material? Material { get; set; }
 
     /// <summary>Multiplies the colours of this renderer alone, without a material of its own.</summary>
-    public Color Tint { get; set; } = new(1f, 1f, 1f, 1f);
+    public Color Tint { get; set; } = Color.White;
 
     /// <summary>The world-aligned box around the renderer, before the world's bend.</summary>
     public Bounds Bounds => WorldBox(LocalBounds, Transform.LocalToWorld);

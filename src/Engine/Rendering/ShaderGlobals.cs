@@ -25,9 +25,9 @@ public static class ShaderGlobals
 
     public static void SetVector(ShaderProperty property, Vector4 value) => Values.Set(property.Id, value);
 
-    public static Color GetColor(ShaderProperty property) => ShaderValues.Unpack(Values.Get(property.Id, Vector4.One));
+    public static Color GetColor(ShaderProperty property) => new Color(Values.Get(property.Id, Vector4.One));
 
-    public static void SetColor(ShaderProperty property, Color value) => Values.Set(property.Id, ShaderValues.Pack(value));
+    public static void SetColor(ShaderProperty property, Color value) => Values.Set(property.Id, value.ToVector4());
 
     public static Matrix4x4 GetMatrix(ShaderProperty property) => Matrices.GetValueOrDefault(property.Id);
 

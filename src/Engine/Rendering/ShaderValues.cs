@@ -28,8 +28,4 @@ public sealed class ShaderValues
             values[id] = value;
         keywords.UnionWith(other.keywords);
     }
-
-    internal static Vector4 Pack(Color color) => new(color.R, color.G, color.B, color.A);
-
-    internal static Color Unpack(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 }

@@ -28,7 +28,7 @@ public sealed partial class ParticleEmitter
     public Spread Spin { get; set; }
 
     /// <summary>Each particle takes one of these.</summary>
-    public Color[] Colors { get; set; } = [new(1f, 1f, 1f, 1f)];
+    public Color[] Colors { get; set; } = [Color.White];
 
     static float NextShare()
     {

@@ -67,8 +67,8 @@ public sealed partial class ParticleEmitter
 
     Color ColorOf(in Particle particle, float life, float alpha)
     {
-        var color = Vector4.Lerp(ShaderValues.Pack(particle.Color), ShaderValues.Pack(EndColor ?? particle.Color), life);
-        return ShaderValues.Unpack(color * ShaderValues.Pack(Tint) * new Vector4(1f, 1f, 1f, alpha));
+        var color = Vector4.Lerp(particle.Color.ToVector4(), (EndColor ?? particle.Color).ToVector4(), life);
+        return new Color(color * Tint.ToVector4() * new Vector4(1f, 1f, 1f, alpha));
     }
 
     Matrix4x4 Orientation(in Particle particle, float age, Vector3 velocity, Vector3 position, DrawCollector view)

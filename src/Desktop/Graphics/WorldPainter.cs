@@ -1,0 +1,118 @@
+using Silk.NET.OpenGL;
+using Shader = GubboRun.Engine.Shader;
+using Texture = GubboRun.Engine.Texture;
+
+namespace GubboRun.Desktop;
+
+/// <summary>Draws a camera's batches into the surface that is bound.</summary>
+sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Texture> bindTexture)
+{
+    const string AnimatedKeyword = "ANIMATED_OBJECT";
+    const float CoinTurnSeconds = 1.075f;
+
+    static readonly int LightDirectionId = ShaderGlobals.Id("_LightDirection");
+    static readonly int LightColorId = ShaderGlobals.Id("_LightColor");
+    static readonly int LightAmbientId = ShaderGlobals.Id("_LightAmbient");
+    static readonly int ElapsedId = ShaderGlobals.Id("_AnimationElapsed");
+    static readonly int ColorEffectId = ShaderGlobals.Id("_ColorEffect");
+    static readonly int TextEdgesId = ShaderGlobals.Id("_TextEdges");
+    static readonly int ShakeStrengthId = ShaderGlobals.Id("_ShakeStrength");
+    static readonly int ShakeFrequencyId = ShaderGlobals.Id("_ShakeFrequency");
+    static readonly int AnimatedLightsId = ShaderGlobals.Id("_AnimatedLights");
+
+    readonly ShaderFamily shaders = new(gl, "world");
+    readonly uint instanceBuffer = gl.GenBuffer(), passBuffer = gl.GenBuffer();
+
+    public void Begin(DrawList frame)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, frame.Instances, BufferUsageARB.StreamDraw);
+    }
+
+    public FrameStats Draw(DrawList frame, in DrawPass pass)
+    {
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, [PassUniforms.Of(pass, frame.Bend)], BufferUsageARB.StreamDraw);
+        gl.Enable(EnableCap.DepthTest);
+        var bending = frame.Bend.Hill1.Z != 0f || frame.Bend.Hill2.Z != 0f ? ShaderFeatures.Bent | ShaderFeatures.Hills : ShaderFeatures.Bent;
+
+        FrameStats stats = default;
+        foreach (ref readonly var batch in frame.BatchesOf(pass))
+        {
+            SetState(batch, upsideDown: pass.Target is not null);
+            SetValues(shaders.Use(FeaturesOf(batch, bending)), batch.Material);
+            if (batch.Texture is not null)
+                bindTexture(batch.Texture);
+            meshes.Get(batch.Mesh, batch.Mesh.Version).Draw(instanceBuffer, batch.FirstInstance, batch.InstanceCount);
+            stats += new FrameStats(batch.Mesh.TriangleCount * batch.InstanceCount, 1);
+        }
+
+        gl.DepthMask(true);
+        return stats;
+    }
+
+    static ShaderFeatures FeaturesOf(in DrawBatch batch, ShaderFeatures bending)
+    {
+        var material = batch.Material;
+        var features = material.Shader switch
+        {
+            Shader.Lit => ShaderFeatures.Lit,
+            Shader.Character => ShaderFeatures.Lit | ShaderFeatures.Character,
+            Shader.Coin => ShaderFeatures.Lit | ShaderFeatures.Coin,
+            Shader.Backdrop => ShaderFeatures.Backdrop,
+            Shader.Text => ShaderFeatures.Text | ShaderFeatures.Textured,
+            _ => ShaderFeatures.None,
+        };
+        if (material.Bends && material.Shader != Shader.Backdrop)
+            features |= bending;
+        if (batch.Texture is not null)
+            features |= ShaderFeatures.Textured;
+        if (material.Blend != BlendMode.Opaque)
+            features |= ShaderFeatures.SeeThrough;
+        if (material.Blend == BlendMode.Additive)
+            features |= ShaderFeatures.Additive;
+        if (material.IsKeywordEnabled(AnimatedKeyword))
+            features |= ShaderFeatures.Animated;
+        return features;
+    }
+
+    static void SetValues(ShaderProgram program, Material material)
+    {
+        bool ownLight = material.HasProperty(LightDirectionId);
+        program.Set("towardsSun", ownLight ? material.GetVector(LightDirectionId) : Lighting.TowardsSun.AsVector4());
+        program.Set("sunLight", ownLight ? material.GetVector(LightColorId) : Lighting.SunLight.AsVector4());
+        program.Set("ambientLight", ownLight ? material.GetVector(LightAmbientId) : Lighting.AmbientLight.AsVector4());
+        program.Set("uvTransform", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        program.Set("effect", EffectOf(material));
+        program.Set("shakeStrength", material.GetVector(ShakeStrengthId));
+        program.Set("shakeFrequency", material.GetVector(ShakeFrequencyId));
+        program.Set("blink", material.GetVector(AnimatedLightsId));
+    }
+
+    static Vector4 EffectOf(Material material)
+    {
+        if (material.Shader != Shader.Coin)
+            return material.GetVector(material.Shader == Shader.Text ? TextEdgesId : ColorEffectId);
+
+        // A coin looks the same after half a turn. It lingers face-on, where it reads best.
+        float halfTurn = material.GetFloat(ElapsedId) / CoinTurnSeconds * MathF.PI;
+        var (sin, cos) = MathF.SinCos(halfTurn - 0.3f * MathF.Sin(2f * halfTurn));
+        return new Vector4(cos, sin, 0f, 0f);
+    }
+
+    void SetState(in DrawBatch batch, bool upsideDown)
+    {
+        Switch(EnableCap.Blend, batch.Blend != BlendMode.Opaque);
+        Switch(EnableCap.CullFace, !batch.Material.DoubleSided);
+        gl.DepthMask(batch.Material.Blend == BlendMode.Opaque && batch.Material.Shader != Shader.Backdrop);
+        gl.FrontFace(batch.Mirrored == upsideDown ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+    }
+
+    void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

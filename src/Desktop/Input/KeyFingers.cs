@@ -1,0 +1,81 @@
+namespace GubboRun.Desktop;
+
+/// <summary>Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch.</summary>
+public sealed class KeyFingers(TouchRing touches, Func<Steering> steering)
+{
+    public const int SwipeId = 1, HoldId = 2;
+
+    const float SwipePixels = 100f;
+    const double LongestWaitMilliseconds = 150;
+
+    /// <summary>Off screen, since a touch that begins on the UI never reaches the runner.</summary>
+    static readonly Vector2 Origin = new(-500f, -500f);
+
+    readonly Queue<(SteeringKey Key, bool IsPress, double Milliseconds)> pending = [];
+    (SteeringKey Key, Vector2 Position)? held;
+
+    public void Press(SteeringKey key) => pending.Enqueue((key, true, touches.NowMilliseconds));
+
+    public void Release(SteeringKey key) => pending.Enqueue((key, false, touches.NowMilliseconds));
+
+    public void Cancel()
+    {
+        pending.Clear();
+        EndHold();
+    }
+
+    /// <summary>Sends this frame's samples: at most one swipe, because the runner's requests would erase one another.</summary>
+    public void Feed()
+    {
+        while (pending.TryPeek(out var next))
+        {
+            var state = next.IsPress ? steering() : Steering.Off;
+            if (state == Steering.Busy && touches.NowMilliseconds - next.Milliseconds < LongestWaitMilliseconds)
+                return;
+
+            pending.Dequeue();
+            if (!next.IsPress && held?.Key == next.Key)
+                EndHold();
+            if (state == Steering.Open)
+            {
+                Begin(next.Key);
+                return;
+            }
+        }
+    }
+
+    static Vector2 DirectionOf(SteeringKey key) => key switch
+    {
+        SteeringKey.Left => -Vector2.UnitX,
+        SteeringKey.Right => Vector2.UnitX,
+        SteeringKey.Down => Vector2.UnitY,
+        SteeringKey.Up => -Vector2.UnitY,
+        _ => Vector2.Zero,
+    };
+
+    void Begin(SteeringKey key)
+    {
+        bool staysDown = key is SteeringKey.Up or SteeringKey.Hold;
+        if (staysDown)
+            EndHold();
+
+        var end = Origin + DirectionOf(key) * SwipePixels;
+        var began = new TouchSample(staysDown ? HoldId : SwipeId, TouchPhase.Began, Origin.X, Origin.Y, touches.NowMilliseconds);
+        var moved = began with { Phase = TouchPhase.Moved, X = end.X, Y = end.Y };
+        touches.Push(began);
+        if (key != SteeringKey.Hold)
+            touches.Push(moved);
+        if (staysDown)
+            held = (key, end);
+        else
+            touches.Push(moved with { Phase = TouchPhase.Ended });
+    }
+
+    /// <summary>The touch ends where it is: back at the origin it would read as a swipe the other way.</summary>
+    void EndHold()
+    {
+        if (held is { } finger)
+            touches.Push(HoldId, TouchPhase.Ended, finger.Position);
+        held = null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace GubboRun.Desktop;
+
+public enum SteeringKey
+{
+    Left,
+    Right,
+    Down,
+    Up,
+
+    /// <summary>A finger that rests on the screen without a swipe, for gliding.</summary>
+    Hold,
+}

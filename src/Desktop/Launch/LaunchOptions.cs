@@ -1,0 +1,3 @@
+namespace GubboRun.Desktop;
+
+sealed record LaunchOptions(string DataFolder, string? SettingsFile, bool ModelPreview);

@@ -1,0 +1,34 @@
+using System.Text;
+
+namespace GubboRun.Desktop;
+
+/// <summary>A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines silently.</summary>
+public sealed class CappedFile(string path, int mostBytes)
+{
+    readonly Lock gate = new();
+
+    public void AppendLine(string line)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+        lock (gate)
+        {
+            try
+            {
+                if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > mostBytes)
+                    DropOlderHalf();
+                File.AppendAllBytes(path, bytes);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // There is nowhere left to report it: the error log is one of these files, and feeds the other.
+            }
+        }
+    }
+
+    void DropOlderHalf()
+    {
+        ReadOnlySpan<byte> all = File.ReadAllBytes(path);
+        var newer = all[Math.Max(0, all.Length - mostBytes / 2)..];
+        File.WriteAllBytes(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace GubboRun.Desktop;
+
+/// <summary>The real frame loop: events in, one step, one picture out, until something asks to quit.</summary>
+sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoCard)
+{
+    const int PausedRepaintMilliseconds = 100;
+
+    readonly FramePacer pacer = new();
+    bool lostFocus, minimised;
+
+    /// <summary>Makes Ctrl+C and the like quit in good order, for as long as the result is kept.</summary>
+    public static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, static context =>
+    {
+        context.Cancel = true;
+        Runtime.RequestQuit();
+    });
+
+    public unsafe void Run()
+    {
+        using var speakers = new Speakers();
+        pacer.Restart();
+        while (!Runtime.QuitRequested)
+        {
+            float seconds = pacer.WaitForFrame();
+            PollEvents();
+            SetPaused(lostFocus || minimised, speakers);
+            if (Runtime.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, PausedRepaintMilliseconds);
+                pacer.Restart();
+            }
+            else
+            {
+                input.Feed();
+                Runtime.Step(seconds);
+                videoCard.Refresh();
+            }
+
+            window.Draw();
+        }
+
+        Runtime.Quit();
+    }
+
+    void SetPaused(bool paused, Speakers speakers)
+    {
+        if (paused == Runtime.IsPaused)
+            return;
+        if (paused)
+            input.LiftAllFingers();
+        speakers.SetPaused(paused);
+        Runtime.SetPaused(paused);
+    }
+
+    unsafe void PollEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    Runtime.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    lostFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    minimised = next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED;
+                    break;
+                default:
+                    if (!lostFocus && !minimised)
+                        input.Handle(next);
+                    break;
+            }
+        }
+    }
+}
