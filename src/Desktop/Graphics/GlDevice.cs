@@ -9,8 +9,13 @@ sealed class GlDevice : IGraphicsDevice
     const int WantedSamples = 4;
     const int IdleFramesKept = 20 * 60;
 
+    /// <summary>Multisampling doubles a software renderer's work, and beyond this it would cost the frame rate.</summary>
+    const int MultisampledPixelsPerCore = 100_000;
+
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "basic render"];
+
     readonly GL gl;
-    readonly int samples;
+    readonly bool? multisample;
     readonly DeviceCache<Mesh, DeviceMesh> meshes;
     readonly DeviceCache<Texture, DeviceTexture> textures;
     readonly DeviceCache<RenderTexture, Surface> targets;
@@ -20,21 +25,20 @@ sealed class GlDevice : IGraphicsDevice
 
     public GlDevice(GL gl, bool? multisample)
     {
-        this.gl = gl;
-        samples = multisample ?? true ? Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples)) : 0;
+        (this.gl, this.multisample) = (gl, multisample);
         meshes = new(mesh => new DeviceMesh(gl, mesh), IdleFramesKept);
         textures = new(texture => new DeviceTexture(gl, texture), IdleFramesKept);
-        targets = new(target => new Surface(gl, target.Width, target.Height, samples), int.MaxValue);
+        targets = new(target => NewSurface(target.Width, target.Height), int.MaxValue);
         world = new WorldPainter(gl, meshes, Bind);
         canvases = new CanvasPainter(gl, Bind);
-        screen = new Surface(gl, 1, 1, samples);
+        screen = NewSurface(1, 1);
 
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    public string Description => $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}, {samples} samples";
+    public string Description => $"{gl.GetStringS(StringName.Renderer)}, OpenGL {gl.GetStringS(StringName.Version)}";
 
     /// <summary>The figures of the last whole frame.</summary>
     public FrameStats Stats { get; private set; }
@@ -44,7 +48,7 @@ sealed class GlDevice : IGraphicsDevice
         if ((screen.Width, screen.Height) == (width, height))
             return;
         screen.Dispose();
-        screen = new Surface(gl, width, height, samples);
+        screen = NewSurface(width, height);
     }
 
     public void Draw(DrawList frame)
@@ -102,6 +106,14 @@ sealed class GlDevice : IGraphicsDevice
     }
 
     public void Release(RenderTexture texture) => targets.Free(texture);
+
+    Surface NewSurface(int width, int height)
+    {
+        bool inSoftware = SoftwareRenderers.Any(name => Description.Contains(name, StringComparison.OrdinalIgnoreCase));
+        bool affordable = !inSoftware || width * height <= MultisampledPixelsPerCore * Environment.ProcessorCount;
+        int samples = multisample ?? affordable ? Math.Min(WantedSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples)) : 0;
+        return new Surface(gl, width, height, samples);
+    }
 
     FrameStats DrawOverlays(DrawList frame, bool screenIsStale)
     {
