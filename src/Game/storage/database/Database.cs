@@ -1,0 +1,189 @@
+using System.Globalization;
+using Lumora.Jobs;
+
+namespace GubboRun.Game;
+
+/// <summary>
+/// The game's database: its schema and the two phases that load it at start-up.
+/// A phase that cannot go on asks the application to quit, and the loader then stops.
+/// </summary>
+public class Database : DatabaseBase
+{
+    public const int DatabaseVersion = 1;
+    const long DefaultAccountId = 1;
+
+    public static Database instance = null!;
+
+    static readonly string[] SchemaVersion1 =
+    [
+        "CREATE TABLE KeyValDevice (key TEXT, value TEXT);",
+        "INSERT INTO KeyValDevice (key, value) VALUES('Version', '1');",
+        "INSERT INTO KeyValDevice (key, value) VALUES('SelectedAccount', '1');",
+        "CREATE TABLE Accounts (name TEXT, password TEXT, accountId BIGINT);",
+        "CREATE TABLE ClientConfig(version INT, id INT, name TEXT, data TEXT);",
+        "CREATE TABLE KeyValUser (accountId BIGINT, key TEXT, value TEXT);",
+        "CREATE TABLE SaveData (accountId BIGINT, version INT, timestamp INT, generationCount INT, rawData BLOB, hash BLOB, PRIMARY KEY(accountId));",
+    ];
+
+    [NotCopied]
+    public Dictionary<GLOBALTYPE, ItemStats> itemStatsDict = [];
+
+    bool fastStartup;
+
+    /// <summary>The names are the stored keys.</summary>
+    public enum KeyValueDevice
+    {
+        None = 0,
+        Version = 1,
+        SelectedAccount = 2,
+        Lang = 3,
+        COUNT = 4,
+    }
+
+    public enum KeyValueUser
+    {
+        None = 0,
+        COUNT = 1,
+    }
+
+    public Job[] updateToVersion1(out int version)
+    {
+        version = 1;
+        Job[] transaction = [begin(), .. SchemaVersion1.Select(statement => new JobWriteDummy(statement)), commit()];
+        executeAsync(transaction);
+        return transaction;
+    }
+
+    /// <summary>Waits for the file, brings its schema up to date and loads the stored client configurations.</summary>
+    public Routine load1()
+    {
+        fastStartup = LoadingBase.fastStartup;
+        while (StillWaiting(() => startupDone))
+            yield return Wait.Frame;
+        if (startupError == 1)
+        {
+            MainBase.quit();
+            yield break;
+        }
+
+        var probe = new JobReadString("SELECT name FROM sqlite_master WHERE type='table' AND name='KeyValDevice';");
+        executeAsync(probe);
+        while (StillWaitingFor(probe))
+            yield return Wait.Frame;
+
+        int version = 0;
+        if (probe is { done: JobDoneBase.Done, value: KeyValue.tableKeyValDevice })
+        {
+            var stored = new JobReadString("SELECT value FROM KeyValDevice WHERE key='Version';");
+            executeAsync(stored);
+            while (StillWaitingFor(stored))
+                yield return Wait.Frame;
+            _ = int.TryParse(stored.value, CultureInfo.InvariantCulture, out version);
+        }
+
+        if (version == 0)
+        {
+            var last = updateToVersion1(out _)[^1];
+            while (StillWaitingFor(last))
+                yield return Wait.Frame;
+            if (last.done != JobDoneBase.Done)
+                Log.WriteError($"updating from version {version} failed ");
+        }
+
+        var configs = loadClientConfigs(true);
+        while (StillWaitingFor(configs))
+            yield return Wait.Frame;
+        checkFinishedJobs();
+    }
+
+    /// <summary>Loads the device settings and selects the current account, which a fresh install first creates.</summary>
+    public Routine load2()
+    {
+        fastStartup = LoadingBase.fastStartup;
+        var settings = new ReadKeyValue(KeyValue.tableKeyValDevice);
+        executeAsync(settings);
+        var accounts = loadAccounts(true);
+        while (StillWaitingFor(settings) || StillWaitingFor(accounts))
+            yield return Wait.Frame;
+        checkFinishedJobs();
+
+        // Going on as a fresh install would hide the player's real account behind a new one.
+        if (settings.done != JobDoneBase.Done || accounts.done != JobDoneBase.Done)
+        {
+            Log.WriteError($"Cannot read {filepath}: it is damaged, in use or not a database");
+            MainBase.quit();
+            yield break;
+        }
+
+        settingsDevice = new SettingSave(0, settings.listData);
+        if (settingsDevice.addMissingKeysToDatabase() is { } inserts)
+            executeAsync(inserts);
+        if (listAccounts.Count > 0)
+            SelectStoredAccount();
+        else
+            CreateDefaultAccount();
+
+        while (StillWaiting(TakeBackAllJobs))
+            yield return Wait.Frame;
+        if (!fastStartup)
+            yield return Wait.Frame;
+    }
+
+    protected override bool openDatabase()
+    {
+        if (db.open(filepath))
+            return true;
+
+        startupError = 1;
+        return false;
+    }
+
+    protected override void quitting()
+    {
+    }
+
+    protected override void init() => instance = this;
+
+    void SelectStoredAccount()
+    {
+        string? selected = settingsDevice.get((int)KeyValueDevice.SelectedAccount);
+        if (!long.TryParse(selected, CultureInfo.InvariantCulture, out long accountId))
+        {
+            Log.WriteError($"int parse failed {selected}");
+            accountId = DefaultAccountId;
+        }
+
+        selectAccount(accountId);
+    }
+
+    void CreateDefaultAccount()
+    {
+        MainBase.account = new AccountData(0, "player", "", DefaultAccountId);
+        createAccount(MainBase.account, true);
+
+        var selected = settingsDevice.getInstance((int)KeyValueDevice.SelectedAccount)!;
+        selected.value = DefaultAccountId.ToString(CultureInfo.InvariantCulture);
+        executeAsync(new UpdateKeyValue(selected, KeyValue.tableKeyValDevice));
+    }
+
+    bool TakeBackAllJobs()
+    {
+        checkFinishedJobs();
+        return allJobsDone;
+    }
+
+    bool StillWaitingFor(Job job) => StillWaiting(() => job.HandedBack);
+
+    // A fast start-up blocks the main thread instead of spending frames.
+    bool StillWaiting(Func<bool> finished)
+    {
+        while (!finished())
+        {
+            if (!fastStartup)
+                return true;
+            Thread.Sleep(1);
+        }
+
+        return false;
+    }
+}

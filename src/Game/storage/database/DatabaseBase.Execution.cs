@@ -1,0 +1,97 @@
+using Lumora.Jobs;
+using SQLitePCL;
+
+namespace GubboRun.Game;
+
+// Running one job on the calling thread.
+public abstract partial class DatabaseBase
+{
+    const int RowLimit = 10_000;
+
+    /// <summary>The serial number of the newest save written for each account. Guarded by the connection's lock.</summary>
+    readonly Dictionary<long, int> newestSaveWritten = [];
+
+    public bool executeNonSelect(Job job, bool setDone) => Execute(job, Job.WRITE_ONLY, setDone);
+
+    public bool executeSelect(Job job, bool setDone) => Execute(job, Job.READ, setDone);
+
+    public bool executeNonSelect(string statement) => executeNonSelect(new JobWriteDummy(statement), setDone: true);
+
+    bool Execute(Job job, bool read, bool setDone)
+    {
+        lock (db.myLock)
+        {
+            bool succeeded = Run(job, read);
+            if (job.onDoneThreaded == 1)
+                job.onDone?.Invoke(job);
+            if (setDone)
+                job.Finish();
+            return succeeded;
+        }
+    }
+
+    /// <summary>The caller holds the connection's lock. A failure is left in the job's done code.</summary>
+    bool Run(Job job, bool read)
+    {
+        // The save at a session's end is written at once, and so can overtake one that a level load left in the queue.
+        var save = job as UpdateSaveData;
+        if (save is not null && save.instanceID < newestSaveWritten.GetValueOrDefault(save.accountId))
+            return true;
+
+        if (RunStatement(job, read) is { } failure)
+        {
+            job.done = failure;
+            return false;
+        }
+
+        if (job.returnRowid != 0 && job.done == JobDoneBase.NotDone)
+            job.returnRowid = db.LastInsertRowId;
+        if (save is not null)
+            newestSaveWritten[save.accountId] = save.instanceID;
+        return true;
+    }
+
+    JobDoneBase? RunStatement(Job job, bool read)
+    {
+        if (!db.isOpen)
+            return JobDoneBase.DatabaseNotOpen;
+
+        string? statement = job.getStatement();
+        if (string.IsNullOrEmpty(statement))
+        {
+            Log.WriteErrorThreaded($"no statement {job.id}");
+            return JobDoneBase.PrepareFailed;
+        }
+
+        using var prepared = db.Prepare(statement);
+        if (prepared is null)
+            return JobDoneBase.PrepareFailed;
+
+        job.writeValues(prepared);
+        if (job.errors != 0)
+        {
+            db.ReportBindFailure(statement);
+            return JobDoneBase.BindValuesFail;
+        }
+
+        if (read)
+            return ReadRows(job, prepared, statement);
+        return db.StepToEnd(prepared, statement) ? null : JobDoneBase.ExecuteFail;
+    }
+
+    JobDoneBase? ReadRows(Job job, sqlite3_stmt prepared, string statement)
+    {
+        bool stepped = db.StepThroughRows(prepared, statement, RowLimit, () =>
+        {
+            job.readValues(prepared);
+            return job.errors == 0;
+        });
+        if (!stepped)
+            return JobDoneBase.ExecuteFail;
+        if (job.errors == 0)
+            return null;
+
+        Log.WriteErrorThreaded($"error reading values {statement}: {db.ErrorMessage}");
+        return JobDoneBase.ReadValuesFail;
+    }
+}
