@@ -1,0 +1,68 @@
+namespace GubboRun.Game;
+
+/// <summary>Short names for the managers and level measures that all of the player's code works with.</summary>
+internal static class RunContext
+{
+    const string TemplateExtension = ".prefab";
+    const string ResourceFolder = "assets/project_assets/bundleresources/";
+
+    public static LevelController Level => LevelController.instance;
+
+    public static MainCharacterController Player => Level.MainCharacterController;
+
+    public static GeneralConfigsAsset Config => ResLoad.instance.GeneralConfigs;
+
+    public static CharacterInfoAsset Characters => ResLoad.instance.characterInfoAsset;
+
+    public static RuntimeStatistics Stats => Main.instance.RuntimeStatisticsValues;
+
+    public static DataHandler Progress => DataHandler.instance;
+
+    public static EnergyController Meters => Level.energyController;
+
+    public static UiCanvas_GamePlay Hud => Meters.gameplayCanvas;
+
+    public static CameraController Rig => CameraController.instance;
+
+    public static TargetFollower Dolly => Level.RunningCameraDolly;
+
+    public static bool MenuIsLoading => Main.instance.menuIsLoading;
+
+    public static float GroundHeight => Level.GetGroundYPos();
+
+    public static float BottomHeight => Level.GetLayerYPos(Enums.LAYER.Bottom);
+
+    public static int SpeedStep => Stats.GetValue(RUNTIMESTAT.SpeedIncreaseCount);
+
+    public static float LaneX(Enums.LANE lane) => Level.GetLaneXPos(lane, 1);
+
+    public static Enums.LANE ClosestLane(float x) => Level.GetClosestLane(x);
+
+    public static void Count(RUNTIMESTAT statistic) => Stats.Add(statistic, 1);
+
+    public static RoutineHandle Run(Routine routine) => Scheduler.Shared.Run(routine);
+
+    public static void Kill(ref RoutineHandle handle)
+    {
+        handle.Kill();
+        handle = default;
+    }
+
+    public static void PlaySound(AudioEffectClips clip, bool force = false) => AudioSystem.instance.playEffectClip(clip, force);
+
+    public static EffectPlayer? PlayEffect(ResLoad.EffectPrefabs effect, Vector3 position, Transform? follow, float duration = 0) =>
+        Level.PlayEffect(effect, position, follow, null, duration, false);
+
+    public static AsyncLoad LoadTemplateAsync(string path) => ResLoad.LoadBundleAssetAsync(path, TemplateExtension, ResourceFolder, 1);
+
+    public static SceneObject? LoadTemplate(string path) => ResLoad.LoadBundleAsset<SceneObject>(path, TemplateExtension, ResourceFolder);
+
+    public static SceneObject? TemplateOf(AsyncLoad load) => load.asset as SceneObject;
+
+    public static void ShowWaitScreen(bool visible, LoadingScreenBase.Reason reason) =>
+        LoadingScreenBase.instance.SetTransparentLoadingScreenVisible(visible, reason);
+
+    public static bool WaitScreenVisible => LoadingScreenBase.instance.TransparentLoadingScreenVisible;
+
+    public static void ShowPanel(GUIPANEL panel, object[]? args = null) => GUIPanels.instance.ShowGuiPanelAsync(panel, args, null, null);
+}

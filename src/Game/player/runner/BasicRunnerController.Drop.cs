@@ -1,0 +1,65 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    const float DeathFallSeconds = 3f;
+    const float DeathFallStartSpeed = 2f;
+    const float DeathFallAcceleration = 4f;
+    const float SlowDownSeconds = 0.1f;
+
+    public bool DropInProgress;
+
+    public Routine PerformDrop()
+    {
+        if (MovementState == Enums.MOVEMENTSTATE.Sliding)
+            StopSlide();
+        var currentYSpeed = 0f;
+        while (MyTransform.Exists && !Level.RunEnding)
+        {
+            var layer = Level.GetLayer(Position.Y);
+            if (layer < CurrentLayer)
+                Dolly.TriggerY(Level.GetLayerYPos(layer), false);
+
+            if (DropInProgress || GlideInProgress)
+            {
+                if (MovementState == Enums.MOVEMENTSTATE.Dropping)
+                    currentYSpeed = -MathF.Abs(GlideInProgress ? Settings.GlideSpeed : Settings.DropSpeed);
+                else if (MovementState == Enums.MOVEMENTSTATE.QuickLanding)
+                    currentYSpeed = -MathF.Abs(Settings.QuickLandingSpeed);
+                Movement.Y = StuntInProgress ? 0 : Movement.Y + currentYSpeed * Time.Delta;
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    public Routine DropToDeath()
+    {
+        MainController.DisableShadow();
+        var dropSpeed = DeathFallStartSpeed;
+        var endTime = Time.Now + DeathFallSeconds;
+        yield return Wait.Frame;
+        while (Time.Now < endTime)
+        {
+            dropSpeed += DeathFallAcceleration * Time.Delta;
+            Position += Vector3.Down * dropSpeed * Time.Delta;
+            yield return Wait.Frame;
+        }
+    }
+
+    public Routine SlowDown()
+    {
+        var startTime = Time.Now;
+        var startMultiplier = SpeedUpModifier;
+        float progress;
+        do
+        {
+            yield return Wait.Frame;
+            progress = (Time.Now - startTime) / SlowDownSeconds;
+            SpeedUpModifier = Maths.Lerp(startMultiplier, 0, progress);
+        }
+        while (progress < 1);
+    }
+}

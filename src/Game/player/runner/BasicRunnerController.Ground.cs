@@ -1,0 +1,189 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    const float LandedHeight = 0.01f;
+    const float NearGroundHeight = 0.1f;
+    const float RampGripShare = 0.8f;
+
+    public bool OnHighGround;
+    public Vector3 GroundCheckDif;
+
+    public bool LinecastGround(out Hit hit) => Physics.Linecast(Position + StandCollider.Center, GroundCheck.Position, out hit, Gval.LayerMask_Ground);
+
+    /// <summary>Keeps the body on obstacle tops and ramps, lands it, and lets it drop when there is nothing under it.</summary>
+    public override void CheckHighGround()
+    {
+        if (IsDead)
+            return;
+
+        if (!HasMovementControl || (LaneChangeInProgress && LaneChangeJumpOn))
+        {
+            SetBoolWithCape(OnGroundId, true);
+        }
+        else if (MovementState == Enums.MOVEMENTSTATE.Jumping && Movement.Y > 0)
+        {
+            SetBoolWithCape(OnGroundId, false);
+        }
+        else if (Position.Y < BottomHeight + LandedHeight)
+        {
+            if (InAir)
+                DoLanding();
+        }
+        else
+        {
+            OnHighGround = LinecastGround(out var hit);
+            if (OnHighGround)
+                StandOn(hit);
+            else if (DropInProgress)
+                LandOnSweptObstacles();
+            else if (!JumpInProgress && !StuntInProgress && Movement.Y <= 0 && !IsCarriedBySweep())
+                LoseFooting();
+        }
+    }
+
+    public void DoLanding()
+    {
+        if (MovementState == Enums.MOVEMENTSTATE.Dead)
+            return;
+
+        MyAnimator.SetInt(JumpTypeId, PlainJump);
+        ChangeMovementState(Enums.MOVEMENTSTATE.Running);
+        CanStartGlide = true;
+        if (StuntInProgress)
+            StuntAreaExpired(false, true, true);
+        if (destroyObstaclesOnLanding && !Level.RunEnding)
+            PowerBoom();
+    }
+
+    public override void EnterRamp(Hit hit)
+    {
+        if (LaneChangeInProgress)
+        {
+            var rampX = hit.Collider.Transform.Position.X;
+            if (!Maths.Approximately(rampX, LaneX(RequestedLane)))
+                return;
+
+            var setback = Movement.Z + 1;
+            Position = new Vector3(rampX, Position.Y + 0.1f * setback, Position.Z - setback);
+        }
+
+        base.EnterRamp(hit);
+    }
+
+    public override void CancelFreeFallingForRampEnter(Hit hit)
+    {
+        base.CancelFreeFallingForRampEnter(hit);
+        StopFallingToDeath();
+        var setback = Movement.Z + 1;
+        Position = new Vector3(hit.Collider.Transform.Position.X, Position.Y + setback, Position.Z - setback);
+    }
+
+    // The floor has no collider.
+    void KeepAboveFloor()
+    {
+        var floor = BottomHeight;
+        if (Position.Y > floor)
+            return;
+
+        MyTransform.SetY(floor);
+        CurrentLayer = Enums.LAYER.Bottom;
+        Dolly.TriggerY(floor, false);
+        if (InAir)
+            DoLanding();
+    }
+
+    void StandOn(Hit ground)
+    {
+        destroyObstaclesOnLanding = false;
+        SetBoolWithCape(OnGroundId, true);
+        CanStartGlide = true;
+        if (MovementState is not (Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling))
+            ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp) ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
+
+        CurrentLayer = Level.GetLayer(ground.Point.Y);
+        Position = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;
+        if (IsOnLayer(ground.Collider, Gval.layer_Obstacle))
+            LiftOnto(ground.Collider);
+        if (!IsOnRamp)
+            Movement.Y = 0;
+        Dolly.TriggerY(Level.GetLayerYPos(CurrentLayer), false);
+    }
+
+    void LandOnSweptObstacles()
+    {
+        foreach (var hit in Hits.AsSpan(0, HitCount))
+        {
+            if (!IsObstacleInOwnLane(hit.Collider))
+                continue;
+
+            LiftOnto(hit.Collider);
+            DoLanding();
+        }
+    }
+
+    bool IsCarriedBySweep()
+    {
+        foreach (var hit in Hits.AsSpan(0, HitCount))
+        {
+            if (IsObstacleInOwnLane(hit.Collider))
+            {
+                LiftOnto(hit.Collider);
+                return true;
+            }
+
+            if (IsOnLayer(hit.Collider, Gval.layer_Ramp))
+                return true;
+        }
+
+        return false;
+    }
+
+    void LoseFooting()
+    {
+        if (IsOnRamp)
+        {
+            if (IsStillOnRamp())
+                return;
+            ExitRamp();
+        }
+        else if (Position.Y <= BottomHeight + NearGroundHeight && MovementState != Enums.MOVEMENTSTATE.Running)
+        {
+            MyTransform.SetY(GroundHeight);
+            ChangeMovementState(Enums.MOVEMENTSTATE.Running);
+            return;
+        }
+
+        ChangeMovementState(Enums.MOVEMENTSTATE.Dropping);
+    }
+
+    bool IsStillOnRamp()
+    {
+        if (!rampCollider.Exists || Position.Y >= RampGripShare * rampHeight)
+            return false;
+
+        var angles = rampCollider.Transform.EulerAngles;
+        return angles.X < 90 && Maths.Approximately(angles.Y, 0) && Maths.Approximately(rampCollider.Transform.Position.X, Position.X);
+    }
+
+    // An obstacle that this very sweep has punched away has lost its collider and carries nobody.
+    bool IsObstacleInOwnLane(Collider collider) =>
+        IsOnLayer(collider, Gval.layer_Obstacle) && collider.Enabled && Maths.Approximately(collider.Transform.Position.X, Position.X);
+
+    void LiftOnto(Collider obstacle)
+    {
+        if (obstacle is BoxCollider box)
+            MyTransform.SetY(MathF.Max(Position.Y, GameUtil.GetBoxColliderHeight(box)));
+    }
+
+    void PowerBoom()
+    {
+        destroyObstaclesOnLanding = false;
+        StuntCameraCleanup();
+        PlayEffect(ResLoad.EffectPrefabs.Effect_Character_Power_Boom, Position, MyTransform);
+        ClearRoadAhead();
+        Rig.ShakeCamera(Enums.CameraShakeType.Character_Power_Boom_Shake, 1.25f, 1.5f);
+    }
+}

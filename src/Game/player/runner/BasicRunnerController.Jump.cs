@@ -1,0 +1,112 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    // Lifts the ground probe clear of an obstacle's top.
+    const float TakeOffLift = 0.2f;
+    const float RampJumpBonus = 0.5f;
+    const float StraightUp = 90f;
+
+    public bool JumpInProgress;
+    public bool JumpRequestPending;
+    public bool JumpInterruptionPending;
+
+    /// <summary>Degrees at which the jump climbs; 0 or less means that it descends.</summary>
+    public float JumpAngle;
+
+    public Routine PerformJump()
+    {
+        while (true)
+        {
+            JumpInterruptionPending = false;
+            if (!CanTakeOff())
+            {
+                yield return Wait.Frame;
+                continue;
+            }
+
+            var arc = TakeOff();
+            do
+            {
+                StepJump(ref arc);
+                yield return Wait.Frame;
+            }
+            while (ContinueJump(ref arc));
+
+            JumpInProgress = false;
+        }
+    }
+
+    bool CanTakeOff()
+    {
+        if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp) || LaneChangeInProgress)
+            return false;
+
+        CheckHighGround();
+        return OnHighGround || Position.Y <= BottomHeight;
+    }
+
+    JumpArc TakeOff()
+    {
+        JumpInProgress = true;
+        JumpRequestPending = false;
+        GlideInProgress = false;
+        if (MovementState == Enums.MOVEMENTSTATE.Sliding)
+            StopSlide();
+        ChangeMovementState(Enums.MOVEMENTSTATE.Jumping);
+
+        var (height, distance, curve) = PogostickSkill.PogostickActive
+            ? (Settings.PogostickJumpHeight, Settings.PogostickJumpDistance, Settings.PogostickJumpCurve)
+            : (Settings.JumpHeight, Settings.JumpDistance, Settings.JumpCurve);
+        if (IsOnRamp)
+            height *= (1 - Position.Y / (rampHeight + GroundHeight)) * RampJumpBonus + 1;
+
+        // The jump grows with the speed steps, so the time in the air stays the same.
+        var duration = distance * BaseMovementSpeed / Settings.MovementSpeed / TargetMovementSpeed;
+        var arc = new JumpArc { Curve = curve, Height = height, Duration = duration, StartY = Position.Y, PreviousTime = Time.Now };
+        Position += Vector3.Up * TakeOffLift;
+        return arc;
+    }
+
+    void StepJump(ref JumpArc arc)
+    {
+        var height = arc.Height * arc.Curve.Evaluate(arc.Progress);
+        Movement.Y += height - arc.PreviousHeight;
+        arc.PreviousHeight = height;
+
+        // The first step has no rise yet, and must not pass for the descent that a glide may start from.
+        JumpAngle = arc.Progress == 0 || Movement.Z < 0.001f ? StraightUp : MathF.Atan2(Movement.Y, Movement.Z) * Maths.RadToDeg;
+    }
+
+    bool ContinueJump(ref JumpArc arc)
+    {
+        if (JumpInterruptionPending || MenuIsLoading)
+            return false;
+
+        if (Position.Y > BottomHeight && !OnHighGround)
+        {
+            ChangeMovementState(Enums.MOVEMENTSTATE.Jumping);
+            arc.Progress += (Time.Now - arc.PreviousTime) / arc.Duration;
+            arc.PreviousTime = Time.Now;
+            if (arc.Progress < 1)
+                return true;
+            Movement.Y += arc.StartY - Position.Y;
+        }
+
+        CheckHighGround();
+        return false;
+    }
+
+    struct JumpArc
+    {
+        public Curve Curve;
+        public float Height;
+        public float Duration;
+        public float StartY;
+        public float Progress;
+        public float PreviousHeight;
+        public float PreviousTime;
+    }
+}

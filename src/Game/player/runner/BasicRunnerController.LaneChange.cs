@@ -1,0 +1,116 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    const float ShortestLaneChangeSeconds = 0.1f;
+
+    public bool LaneChangeInProgress;
+    public bool LaneChangeRequestPending;
+    public bool LaneChangeInterruptionPending;
+
+    /// <summary>The lane change began on the ground and makes a small hop of its own.</summary>
+    public bool LaneChangeJumpOn;
+
+    readonly LaneCrossing crossing = new();
+    float laneChangeStartY;
+    float laneChangeHop;
+
+    public Routine PerformLaneChange()
+    {
+        while (!MenuIsLoading)
+        {
+            LaneChangeInterruptionPending = false;
+            if (!LaneChangeRequestPending || RequestedLane == CurrentLane)
+            {
+                LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
+                yield return Wait.Frame;
+                continue;
+            }
+
+            BeginLaneChange();
+            var onRampBefore = IsOnRamp;
+            do
+            {
+                StepLaneChange();
+                yield return Wait.Frame;
+            }
+            while (!LaneChangeInterruptionPending && !MenuIsLoading && !crossing.IsOver && (!IsOnRamp || onRampBefore));
+
+            if (LaneChangeInterruptionPending)
+            {
+                StopNearMissTracking();
+                continue;
+            }
+
+            FinishLaneChange(onRampBefore);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void CheckLanePosition()
+    {
+        CurrentLane = ClosestLane(Position.X);
+        MyTransform.SetX(LaneX(CurrentLane));
+        if (!FirstPersonSkill.FirstPersonActive && GetLaneCamera(CurrentLane) is { } camera && Rig.ActiveCamera != camera)
+            Rig.SetCameraActive(camera);
+    }
+
+    void BeginLaneChange()
+    {
+        var returnToLane = RequestedLane == PreviousLane && LaneChangeInProgress;
+        LaneChangeInProgress = true;
+        LaneChangeRequestPending = false;
+        CurrentLane = RequestedLane;
+        if (MovementState == Enums.MOVEMENTSTATE.Sliding)
+            StopSlide();
+        if (!FirstPersonSkill.FirstPersonActive)
+            AdjustCameraToLane(CurrentLane);
+        PlaySound(AudioEffectClips.Character_Lane_Change);
+
+        if (returnToLane)
+        {
+            crossing.TurnBack(Position.X, Settings.LaneChangeDuration);
+            StopNearMissTracking();
+        }
+        else
+        {
+            crossing.Begin(Position.X, LaneX(CurrentLane), Settings.LaneChangeDuration);
+            laneChangeStartY = Position.Y;
+            LaneChangeJumpOn = !InAir;
+            ProbeForNearMiss();
+        }
+
+        if (crossing.Duration <= 0.001f)
+            crossing.Duration = ShortestLaneChangeSeconds;
+        if (StuntState != Enums.StuntState.PerformingStunt)
+            SetLaneChangeTrigger();
+        laneChangeHop = HopHeightAt(crossing.Progress);
+    }
+
+    void StepLaneChange()
+    {
+        Movement.X = crossing.CurrentX(Settings.LaneChangeMovementCurve) - Position.X;
+        if (!LaneChangeJumpOn)
+            return;
+
+        var hop = HopHeightAt(crossing.Progress);
+        Movement.Y += hop - laneChangeHop;
+        laneChangeHop = hop;
+    }
+
+    void FinishLaneChange(bool onRampBefore)
+    {
+        Movement.X = crossing.FinalX - Position.X;
+        if (LaneChangeJumpOn)
+            Movement.Y += laneChangeStartY - Position.Y;
+        PreviousLane = CurrentLane;
+        if (IsOnRamp && onRampBefore)
+            ExitRamp();
+    }
+
+    void SetLaneChangeTrigger() => SetTriggerWithCape(crossing.StartX < crossing.EndX ? ChangeLaneRightId : ChangeLaneLeftId);
+
+    float HopHeightAt(float progress) => Settings.LaneChangeJumpCurve.Evaluate(progress) * Settings.LaneChangeJumpHeight;
+}

@@ -1,0 +1,83 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    public override void HeadOnCollision(LaneObject obstacle)
+    {
+        StopForCollision();
+        MainController.HeadOnCollision(obstacle);
+    }
+
+    public override void SideCollision(LaneObject obstacle)
+    {
+        // An obstacle that brushes a runner who is already down must not stand them up again.
+        if (IsDead)
+            return;
+
+        StopForCollision();
+        ChangeMovementState(IsOnRamp ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
+        ChangeLane(PreviousLane, false);
+        MainController.SideCollision();
+        MyAnimator.SetTrigger(obstacle.Transform.Position.X < Position.X ? SideCollisionLeftId : SideCollisionRightId);
+        MainController.SetCapeTrigger("Pose");
+    }
+
+    public override void CollisionDeath()
+    {
+        TakeInputAway();
+        SpeedUpModifier = 0;
+    }
+
+    public override void DropDownDeath()
+    {
+        TakeInputAway();
+        if (FirstPersonSkill.FirstPersonActive)
+            AdjustCameraToCurrentLane();
+        UIController.instance.UpdatePowerCountText(0);
+        ChangeMovementState(Enums.MOVEMENTSTATE.FreeFalling);
+        SlowDownHandle = Run(SlowDown());
+        DropToDeathHandle = Run(DropToDeath());
+    }
+
+    public override void TargetReached()
+    {
+        TakeInputAway();
+        SlowDownHandle = Run(SlowDown());
+    }
+
+    public override void RunContinued()
+    {
+        base.RunContinued();
+        StopFallingToDeath();
+        DropInProgress = false;
+        MainController.EnableShadow(Position);
+    }
+
+    public override void ResumeRun()
+    {
+        base.ResumeRun();
+        ChangeMovementState(Enums.MOVEMENTSTATE.Running);
+        MainController.EnableShadow(Position);
+    }
+
+    void StopForCollision()
+    {
+        if (MovementState is Enums.MOVEMENTSTATE.Jumping or Enums.MOVEMENTSTATE.Dropping)
+            CanStartGlide = false;
+        ForceStopAllMovement();
+    }
+
+    void TakeInputAway()
+    {
+        ForceStopAllMovement();
+        ControlState = Enums.CONTROLSTATE.MovementControl;
+    }
+
+    void StopFallingToDeath()
+    {
+        Kill(ref SlowDownHandle);
+        Kill(ref DropToDeathHandle);
+    }
+}

@@ -1,0 +1,96 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    public bool SlideInProgress;
+    public bool SlideRequestPending;
+    public bool SlideInterruptionPending;
+    public bool RollRequestPending;
+    public float SlideDuration;
+    public float RollDuration;
+    public float SlideAnimLength;
+
+    bool CanStartSlide => (SlideRequestPending || RollRequestPending) && !LaneChangeInProgress && !InAir
+        && MovementState is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling or Enums.MOVEMENTSTATE.ClimbingRamp;
+
+    /// <summary>Works out the durations for the current speed, so that a roll always covers the same distance.</summary>
+    public void CheckSettings()
+    {
+        SlideDuration = Settings.SlideDistance / TargetMovementSpeed;
+        RollDuration = Settings.QuickLandingRollDistance / TargetMovementSpeed;
+    }
+
+    public Routine PerformSlide()
+    {
+        var speedAdjustment = Time.Delta / SlideDuration;
+        while (true)
+        {
+            if (UseSlideSlowDown)
+                GeneralSpeedModifier = Maths.Clamp01(GeneralSpeedModifier + speedAdjustment);
+            SlideInterruptionPending = false;
+
+            // A slide asked for during a slide follows it without a gap.
+            while (CanStartSlide)
+            {
+                var duration = BeginSlide();
+                var startTime = Time.Now;
+                do
+                {
+                    yield return Wait.Frame;
+                }
+                while (!SlideWasInterrupted() && Time.Now - startTime < (MovementState == Enums.MOVEMENTSTATE.Sliding ? SlideAnimLength : duration));
+
+                EndSlide();
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    float BeginSlide()
+    {
+        var roll = RollRequestPending;
+        ChangeMovementState(roll ? Enums.MOVEMENTSTATE.Rolling : Enums.MOVEMENTSTATE.Sliding);
+        if (roll)
+            RollRequestPending = false;
+        else
+            SlideRequestPending = false;
+
+        if (FirstPersonSkill.FirstPersonActive)
+            Rig.ActivateFirstPersonSlidingCamera();
+        SlideInProgress = true;
+        SetActiveCollider(SlideCollider);
+        return roll ? RollDuration : SlideDuration;
+    }
+
+    bool SlideWasInterrupted()
+    {
+        if (SlideInterruptionPending && SlideRequestPending)
+        {
+            MyAnimator.ResetTrigger(SlideId);
+            SlideInterruptionPending = false;
+        }
+
+        return SlideInterruptionPending;
+    }
+
+    void EndSlide()
+    {
+        if (MovementState != Enums.MOVEMENTSTATE.Running && !IsDead)
+        {
+            ChangeMovementState(Enums.MOVEMENTSTATE.Running);
+            if (FirstPersonSkill.FirstPersonActive)
+                Rig.ActivateFirstPersonRunningCamera();
+
+            // The change of state wipes the trigger of the lane change that cut this slide short, and the model would slide on.
+            if (LaneChangeInProgress)
+                SetLaneChangeTrigger();
+        }
+
+        SetActiveCollider(StandCollider);
+        SlideInProgress = false;
+        SlideInterruptionPending = false;
+    }
+}

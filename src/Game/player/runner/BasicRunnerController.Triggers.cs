@@ -1,0 +1,161 @@
+using static GubboRun.Game.RunContext;
+
+namespace GubboRun.Game;
+
+public partial class BasicRunnerController
+{
+    const float LowCameraCeiling = 3f;
+    const float LowCameraOffset = -2f;
+
+    public bool LaneHeightChangeInProgress;
+
+    public bool IsLaneHeightChangeInProgress => LaneHeightChangeInProgress;
+
+    public override void OnEnter(Hit hit)
+    {
+        if (hit.Collider is BoxCollider { Exists: true } box && (Gval.LayerMask_TriggerStunt & (1 << box.SceneObject.Layer)) != 0
+            && box.Get<LevelTrigger>() is { } trigger)
+            EnterTrigger(trigger, box);
+        if (Enabled && hit.Collider.Exists)
+            base.OnEnter(hit);
+    }
+
+    public void EnteredLayerChanger(Enums.LANE targetLane, Enums.Site targetSite, int lanePieceCountForTransition, float edgeZPosition, LaneObject laneObject)
+    {
+        if (LaneHeightChangeInProgress)
+            return;
+
+        CollidedOnThisFrame = true;
+        var height = laneObject.MyBlock.MyBlockTemplate.GetHeightChange();
+        EndRunningStunt();
+        var length = lanePieceCountForTransition * Gval.LanePieceLength;
+        Run(PerformLaneHeightChange(targetSite, Enums.LANE.Middle, targetLane, height, length, edgeZPosition, laneObject));
+    }
+
+    public Routine PerformLaneHeightChange(
+        Enums.Site targetSite, Enums.LANE currentLane, Enums.LANE targetLane, float height, float length, float edgeZPosition, LaneObject laneObject) =>
+        new LaneHeightChange(this, laneObject.MyBlock, targetSite, targetLane, height, length, edgeZPosition).Perform();
+
+    public Transform? FindVisiblityBlocker(Block block)
+    {
+        foreach (var piece in block.LaneHolder.Children)
+        {
+            if (BlockerOf(piece) is { } blocker)
+                return blocker;
+
+            foreach (var part in piece.Children)
+            {
+                if (BlockerOf(part) is { } inner)
+                    return inner;
+            }
+        }
+
+        return null;
+
+        static Transform? BlockerOf(Transform piece) => piece.Get<LaneAsset>() is { VisibilityBlocker.Exists: true } lane ? lane.VisibilityBlocker : null;
+    }
+
+    void EnterTrigger(LevelTrigger trigger, BoxCollider box)
+    {
+        switch (trigger.GlobalType)
+        {
+            case GLOBALTYPE.MainCharacter or GLOBALTYPE.GameModeLoader or GLOBALTYPE.EndTrigger:
+                break;
+            case GLOBALTYPE.Junction_Right or GLOBALTYPE.Junction_Left:
+                EnterJunction(trigger);
+                break;
+            case GLOBALTYPE.Lane_Down or GLOBALTYPE.Lane_Up:
+                var place = box.Transform.Position;
+                var lane = ClosestLane(box.Center.X + place.X);
+                EnteredLayerChanger(lane, trigger.TargetSite, trigger.CustomValue, place.Z, trigger.GetInParent<LaneObject>()!);
+                break;
+            case GLOBALTYPE.Hole:
+                EnterHole(trigger, DistanceToFarFace(box));
+                break;
+            case GLOBALTYPE.GameModeChanger:
+                EnterGameModeChanger(trigger, DistanceToFarFace(box));
+                break;
+            case GLOBALTYPE.GameModeEnd:
+                MainController.GameModeActivator = trigger;
+                Level.EndGameMode(DistanceToFarFace(box));
+                break;
+            case GLOBALTYPE.StartingBlockTrigger:
+                EnterStartingBlock(trigger);
+                break;
+            case GLOBALTYPE.CameraLookUpTrigger:
+                Rig.ActivateLookAtDistanceCamera();
+                ControlState = Enums.CONTROLSTATE.MovementControl;
+                PlaySound(AudioEffectClips.Spider_Lair_On_Sight, force: true);
+                break;
+            case GLOBALTYPE.CameraReturnTrigger:
+                ControlState = Enums.CONTROLSTATE.FullControl;
+                if (FirstPersonSkill.FirstPersonActive)
+                    AdjustCameraToCurrentLane();
+                StuntCameraCleanup();
+                break;
+            case GLOBALTYPE.CameraDownTrigger:
+                LowerCamera();
+                break;
+            case GLOBALTYPE.WaitForSwipeUpTrigger or GLOBALTYPE.WaitForSwipeDownTrigger
+                or GLOBALTYPE.WaitForSwipeLeftTrigger or GLOBALTYPE.WaitForSwipeRightTrigger:
+                if (TutorialSystem.instance.Exists)
+                    TutorialSystem.instance.StartWaitingForInput(trigger.GlobalType, true);
+                break;
+            case GLOBALTYPE.TutorialDoneTriggerStage0 or GLOBALTYPE.TutorialStartTriggerStage0:
+                if (TutorialSystem.instance.Exists)
+                    TutorialSystem.instance.TriggerTutorialDone(trigger.GlobalType);
+                break;
+            case GLOBALTYPE.StuntTrigger:
+                EnterStuntArea(trigger, box.Bounds);
+                break;
+            case GLOBALTYPE.StuntEndTrigger:
+                EndRunningStunt();
+                break;
+            default:
+                LogUnhandledTrigger(trigger);
+                break;
+        }
+    }
+
+    void EnterJunction(LevelTrigger trigger)
+    {
+        EndRunningStunt();
+        ControlState = Enums.CONTROLSTATE.NoControl;
+        var block = trigger.GetInParent<Block>()!;
+        Level.JunctionEntered(trigger.GlobalType, block.MyBlockPromise, SiteBehind(trigger, block.MyBlockTemplate));
+    }
+
+    void EnterHole(LevelTrigger trigger, float distanceToFarEdge)
+    {
+        if (distanceToFarEdge < Settings.SafeEdgeThreshold && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
+        {
+            RequestQuickLandRoll();
+            MainController.SideCollision();
+            return;
+        }
+
+        if (trigger.effectType != ResLoad.EffectPrefabs.None)
+            Level.PlayEffectUnpooled(trigger.effectType, Position + 2 * Movement, null, null, 0);
+        MainController.ZeroEnergy(MainCharacterController.EndGameSituation.Drop);
+        MainCharacterController.RecordDeath("Hole", trigger.Transform);
+    }
+
+    void EnterGameModeChanger(LevelTrigger trigger, float changeDistance)
+    {
+        if (Level.RunEnding || (trigger.TargetGameMode == Enums.GameMode.SuperHero && InStuntArea != Enums.InStuntAreaState.No))
+            return;
+
+        EndRunningStunt();
+        MainController.GameModeActivator = trigger;
+        Level.ChangeGameMode(trigger.TargetGameMode, changeDistance);
+    }
+
+    void LowerCamera()
+    {
+        if (Position.Y >= LowCameraCeiling && !DropInProgress)
+            return;
+
+        SetCameraOffset(Vector3.Up * LowCameraOffset);
+        Dolly.TriggerY(GroundHeight, false);
+    }
+}
