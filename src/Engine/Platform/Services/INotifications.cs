@@ -2,6 +2,14 @@ namespace GubboRun.Engine;
 
 public sealed record LocalNotification(string Title, string Text, DateTime LocalFireTime)
 {
+    /// <summary>Given by the schedule.</summary>
+    public int Id { get; init; }
+
+    public int? Badge { get; init; }
+
+    /// <summary>Whether it is scheduled again if the game is opened before it is due.</summary>
+    public bool Reschedule { get; init; }
+
     public string Channel { get; init; } = "";
     public string SmallIcon { get; init; } = "";
     public string LargeIcon { get; init; } = "";

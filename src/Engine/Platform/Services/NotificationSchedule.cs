@@ -15,7 +15,7 @@ public sealed class NotificationSchedule : INotifications
 
     public int Schedule(LocalNotification notification)
     {
-        scheduled[++lastId] = notification;
+        scheduled[++lastId] = notification with { Id = lastId };
         return lastId;
     }
 
