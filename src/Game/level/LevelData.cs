@@ -5,8 +5,6 @@ namespace GubboRun.Game;
 /// <summary>Short ways to the tuning, catalogues and run statistics that level generation reads all the time.</summary>
 internal static class LevelData
 {
-    public const string TemplateExtension = ".prefab";
-
     public static GeneralConfigsAsset Configs => ResLoad.instance.generalConfigsAsset;
 
     public static RuntimeStatistics Stats => Main.instance.RuntimeStatisticsValues;
@@ -29,9 +27,6 @@ internal static class LevelData
     public static bool IsCollectable(LaneObjectType type, bool forEditing = false) =>
         ResLoad.GetLaneObjectAssetType(type, forEditing) == LaneObjectAssetType.Collectable;
 
-    public static AsyncLoad LoadTemplateAsync(string path) =>
-        ResLoad.LoadBundleAssetAsync(path, TemplateExtension, ResLoad.projectBundleResourcesPath, 1);
-
     public static Transform LoadTemplate(string path) =>
-        ResLoad.LoadBundleAsset<SceneObject>(path, TemplateExtension, ResLoad.projectBundleResourcesPath)!.Transform;
+        ResLoad.LoadBundleAsset<Transform>(path, ResLoadBase.PrefabExtension, ResLoad.projectBundleResourcesPath)!;
 }

@@ -71,7 +71,7 @@ public partial class Block
             }
 
             var collectable = laneObject.Get<Collectable>()!;
-            if (!letters.Contains(collectable.Letter))
+            if (!letters.Contains(collectable.letter))
                 collectable.SetLetter(letters[Rng.Range(0, letters.Count)]);
         }
     }

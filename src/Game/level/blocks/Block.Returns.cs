@@ -91,8 +91,12 @@ public partial class Block
         if (checkMissedOnly)
             return;
 
-        if (isCoin)
-            laneObject.Get<Collectable>()!.ResetMaterial();
+        if (isCoin && laneObject.Get<Collectable>() is { overrideMaterial: not null } coin)
+        {
+            coin.SetMaterial(LevelController.instance.CoinMaterial);
+            coin.overrideMaterial = null;
+        }
+
         ReturnCollectableToPool(laneObject);
     }
 

@@ -13,12 +13,12 @@ internal static class CharacterModelBuilder
             controller.Visuals.SceneObject.DestroyNow();
 
         controller.currentCharacter = character;
-        controller.Visuals = Template.Copy(model.Model, controller.Transform);
+        controller.Visuals = Template.Copy(model.model.Transform, controller.Transform);
         controller.MainModel = controller.Visuals.GetChild(0);
         controller.MyAnimator = controller.Visuals.Get<Animator>()!;
         foreach (var marker in controller.Visuals.GetAllInChildren<ObjectGlobalInfoBase>(true))
         {
-            Connect(controller, marker.globalType, marker.Transform, model.Weapon);
+            Connect(controller, marker.globalType, marker.Transform, model.hitWeapon?.Transform);
             marker.Destroy();
         }
     }

@@ -26,7 +26,7 @@ public partial class LevelController
         CameraController.instance.runBackground.SetActive(isPlain);
 
         var material = RunBackgroundRenderer.Material!;
-        material.Texture = SiteBackgroundTextures.Get(siteTemplate.site == Site.Gubville_StormDrain ? StormDrainBackgroundKey : DefaultBackgroundKey);
+        material.MainTexture = SiteBackgroundTextures.Get(siteTemplate.site == Site.Gubville_StormDrain ? StormDrainBackgroundKey : DefaultBackgroundKey);
         material.Color = isPlain ? siteTemplate.FogColor : Color.White;
         material.SetFloat("_ColorEffect", isPlain ? 1 : 0);
     }
@@ -54,7 +54,7 @@ public partial class LevelController
     {
         var material = ResLoadBase.InstantiateMaterial(CameraController.instance.mainCamOriginalBgMat);
         RunBackgroundRenderer.Material = material;
-        if (!SiteBackgroundTextures.Get(DefaultBackgroundKey).Exists && material.Texture.Exists)
-            SiteBackgroundTextures.Add(DefaultBackgroundKey, material.Texture);
+        if (!SiteBackgroundTextures.Get(DefaultBackgroundKey).Exists && material.MainTexture.Exists)
+            SiteBackgroundTextures.Add(DefaultBackgroundKey, material.MainTexture);
     }
 }

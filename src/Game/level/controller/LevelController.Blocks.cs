@@ -8,7 +8,7 @@ public partial class LevelController
     {
         get
         {
-            var difficulty = LevelData.Stats.Get(RUNTIMESTAT.CurrentBlockDifficulty);
+            var difficulty = RuntimeStatisticsBase.Get(RUNTIMESTAT.CurrentBlockDifficulty);
             if (difficulty < (int)BlockDifficulty.COUNT)
                 return (BlockDifficulty)difficulty;
 
@@ -19,14 +19,14 @@ public partial class LevelController
 
     public void TryIncreaseCurrentMaxBlockDifficultyByOneStep()
     {
-        if (LevelData.Stats.Get(RUNTIMESTAT.CurrentBlockDifficulty) <= (int)BlockDifficulty.VeryHard)
-            LevelData.Stats.Modify(RUNTIMESTAT.CurrentBlockDifficulty, 1);
+        if (RuntimeStatisticsBase.Get(RUNTIMESTAT.CurrentBlockDifficulty) <= (int)BlockDifficulty.VeryHard)
+            RuntimeStatisticsBase.Add(RUNTIMESTAT.CurrentBlockDifficulty, 1);
     }
 
     public void SetCurrentMaxBlockDifficulty(BlockDifficulty difficulty)
     {
         if (difficulty is >= BlockDifficulty.VeryEasy and <= BlockDifficulty.VeryHard)
-            LevelData.Stats.Set(RUNTIMESTAT.CurrentBlockDifficulty, (int)difficulty);
+            RuntimeStatisticsBase.Set(RUNTIMESTAT.CurrentBlockDifficulty, (int)difficulty);
     }
 
     /// <summary>The visible block that contains a Z. A junction counts as lying on both routes.</summary>

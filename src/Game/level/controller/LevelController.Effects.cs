@@ -12,7 +12,7 @@ public partial class LevelController
     public PopulateObjectPool CreateEffectPool(ResLoad.EffectPrefabs effectType, int capacity, Transform parent, short ensureCountAvailable)
     {
         var pool = EffectPools[(int)effectType] ??= new ObjectPool(effectType.ToString(), capacity);
-        var load = LevelData.LoadTemplateAsync(ResLoad.GetEffectPrefabPath(effectType));
+        var load = ResLoad.RequestTemplate(ResLoad.GetEffectPrefabPath(effectType));
         var job = new PopulateObjectPool(null, load, pool, parent, ensureCountAvailable, (int)effectType, 0);
         MyJobQueue.AddToQueue(job, false);
         return job;
@@ -69,12 +69,12 @@ public partial class LevelController
             case WallRunController:
                 var x = MainCharacterController.Transform.Position.X;
                 if (x < -1 || Maths.Approximately(x, MiddleWallX))
-                    effectPlayer.TempOffset = OffLeftWall;
+                    effectPlayer.tempOffset = OffLeftWall;
                 else if (x > 1 || Maths.Approximately(x, -MiddleWallX))
-                    effectPlayer.TempOffset = OffLeftWall with { X = -OffLeftWall.X };
+                    effectPlayer.tempOffset = OffLeftWall with { X = -OffLeftWall.X };
                 break;
             case SuperHeroController:
-                effectPlayer.TempOffset.Z = effectPlayer.PositionOffset.Z * FlightEffectOffsetFactor;
+                effectPlayer.tempOffset.Z = effectPlayer.PositionOffset.Z * FlightEffectOffsetFactor;
                 break;
         }
     }

@@ -30,8 +30,8 @@ public partial class LevelController
                 while (!energyController.gameplayCanvas.Exists)
                     yield return Wait.Frame;
                 SetBlackout(1);
-                if (LoadingScreenBase.instance.Exists)
-                    LoadingScreenBase.instance.ShowLoading(false, true, new Color(0, 0, 0, 0));
+                if (LoadingScreenBase._instance.Exists)
+                    LoadingScreenBase._instance.ShowLoading(false, true, new Color(0, 0, 0, 0));
                 break;
             default:
                 Log.WriteError($"Unhandled levelStartType {LevelData.Stats.levelStartType}");

@@ -57,7 +57,7 @@ public partial class LevelController
 
         AimShadow(MainCharacterController);
         var character = MainCharacterController.currentCharacter;
-        var goal = GameUtil.GetCurrentMission()?.MissionGoal ?? MissionGoal.None;
+        var goal = GameUtil.GetCurrentMission?.MissionGoal ?? MissionGoal.None;
         MainCharacterController.HandleCharacterAppearance(goal, character, DataHandler.instance.GetCharactersEquippedAccessory(character), false);
     }
 

@@ -98,9 +98,9 @@ public partial class LevelController
     {
         var coin = DictObjectPools.Get((short)LaneObjectType.Collectable_Coin)!.Prefab!;
         CoinMaterial = ResLoadBase.InstantiateMaterial(coin.GetChild(0).Get<Renderer>()!.Material!);
-        DefaultCoinTex = CoinMaterial.Texture;
+        DefaultCoinTex = CoinMaterial.MainTexture;
         CoinMaterial10x = ResLoadBase.InstantiateMaterial(CoinMaterial);
-        CoinMaterial10x.Texture = FirstPersonCoinTexture;
+        CoinMaterial10x.MainTexture = FirstPersonCoinTexture;
         return JobQueue.JobBase.UPDATE_STATUS.Done;
     }
 
@@ -108,13 +108,13 @@ public partial class LevelController
     IEnumerable<Wait> LoadMissionObjects()
     {
         MissionPrefabPaths.Clear();
-        if (GameUtil.GetCurrentMission() is { } mission)
+        if (GameUtil.GetCurrentMission is { } mission)
             EventHandler.instance.eventReceivedTarget(mission.MissionEvent, "", null);
 
         foreach (var name in MissionPrefabPaths.ToArray())
         {
             var path = ResLoad.instance.missionsAsset.missionAssetsPath + name;
-            var load = LevelData.LoadTemplateAsync(path);
+            var load = ResLoad.RequestTemplate(path);
             while (!load.isDone)
                 yield return Wait.Frame;
 

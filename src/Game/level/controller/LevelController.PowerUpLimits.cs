@@ -61,7 +61,7 @@ public partial class LevelController
     static (float Spacing, float Variance, float VarianceMult) SpacingOf(POWERUPSPAWNGROUP group, float varianceMult)
     {
         var missionType = LevelData.Stats.MissionType;
-        var mission = GameUtil.GetCurrentMission();
+        var mission = GameUtil.GetCurrentMission;
         var (spacing, variance) = (float.NaN, float.NaN);
         if (missionType != MissionType.None && group == POWERUPSPAWNGROUP.MissionCollectable)
         {
@@ -96,7 +96,7 @@ public partial class LevelController
             PowerupSpawnLimits[group] = new PowerupSpawnLimit(limitZ, float.NegativeInfinity);
         }
 
-        if (GameUtil.GetCurrentMission() is { } mission)
+        if (GameUtil.GetCurrentMission is { } mission)
         {
             PowerupSpawnLimits[(int)POWERUPSPAWNGROUP.MissionCollectable].LimitWorldPosZ =
                 RandomSigned(Stream) * mission.TargetSpacingVariance + (PlayerZ + mission.GetTargetSpacing(mission.completion));

@@ -10,7 +10,7 @@ public partial class LevelController
     public static int ConvertStuntScoreToCoins(int score) => score / StuntPointsPerCoin;
 
     public static int CurrentRunScore() =>
-        LevelData.Stats.Get(LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
+        RuntimeStatisticsBase.Get(LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
 
     /// <summary>Settles the run before the result screens take over.</summary>
     public void RunEnded(Analytics.GAME_RESULT gameResult)
@@ -26,7 +26,7 @@ public partial class LevelController
         reasonOfDeath = gameResult == Analytics.GAME_RESULT.death ? DescribeDeath(reasonOfDeath, reasonOfDeathOffset) : null;
         ReportMissedItems();
 
-        var stuntCoins = ConvertStuntScoreToCoins(LevelData.Stats.Get(RUNTIMESTAT.StuntScoreGained));
+        var stuntCoins = ConvertStuntScoreToCoins(RuntimeStatisticsBase.Get(RUNTIMESTAT.StuntScoreGained));
         DataHandler.instance.CoinsGiven(stuntCoins, Analytics.CURRENCY_SOURCE.stunt_score_conversion, true);
         Analytics.RunEnded(playMode, gameResult, reasonOfDeath, blockIdentifier);
     }
@@ -53,8 +53,8 @@ public partial class LevelController
             DataHandler.instance.UseOneEnergy();
         }
 
-        var streak = NextStreak(LevelData.Saved.Get(IntValues.MissionWinLoseInRow), won);
-        LevelData.Saved.Set(IntValues.MissionWinLoseInRow, streak);
+        var streak = NextStreak(Main.UserDataInstance.getInt(IntValues.MissionWinLoseInRow), won);
+        Main.UserDataInstance.setInt(IntValues.MissionWinLoseInRow, streak);
         Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_wins_in_a_row, Math.Max(streak, 0));
         Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_losses_in_a_row, Math.Max(-streak, 0));
     }
@@ -62,10 +62,10 @@ public partial class LevelController
     static void RecordBestScore()
     {
         var score = CurrentRunScore();
-        if (score <= LevelData.Saved.Get(IntValues.BestScore_FreeRun))
+        if (score <= Main.UserDataInstance.getInt(IntValues.BestScore_FreeRun))
             return;
 
-        LevelData.Saved.Set(IntValues.BestScore_FreeRun, score);
+        Main.UserDataInstance.setInt(IntValues.BestScore_FreeRun, score);
         Analytics.SetUserProperty(Analytics.USER_PROPERTY.best_freerun_score, score);
     }
 

@@ -93,7 +93,7 @@ public partial class LevelController
             NextSiteTemplateForFog = null;
         ChangeFogSiteTemplate(template, Site.None);
 
-        var blockLoad = LevelData.LoadTemplateAsync("Prefabs/Block");
+        var blockLoad = ResLoad.RequestTemplate("Prefabs/Block");
         do
         {
             yield return Wait.Frame;
@@ -128,6 +128,9 @@ public partial class LevelController
         CurrentGroundY = BlockGenYPosition = template.startingHeight * LayerHeight;
         SiteTemplateForFog = NextSiteTemplateForFog = template;
 
+        // The scanner started before the ground height was known.
+        PathSliceBuilder.Instance.ResetToNewYHeight(CurrentGroundY);
+
         var isPredefined = LevelData.PredefinedMission != null;
         var keepLists = LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.KeepBlockRandomizationListBetweenRuns);
         foreach (var site in ResLoad.instance.SiteTemplates)
@@ -143,12 +146,12 @@ public partial class LevelController
 
     void InitMissionSpeed()
     {
-        if (GameUtil.GetCurrentMission() is not { } mission || !LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.PerMissionMinMaxSpeed))
+        if (GameUtil.GetCurrentMission is not { } mission || !LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.PerMissionMinMaxSpeed))
             return;
 
         var speed = mission.GetMinSpeed(mission.completion);
         BlockGenSpeedIncrease = (byte)(speed != 0 ? speed : LevelData.MissionSettings.GetMinSpeed(mission.completion));
-        LevelData.Stats.Set(RUNTIMESTAT.SpeedIncreaseCount, BlockGenSpeedIncrease - 1);
+        RuntimeStatisticsBase.Set(RUNTIMESTAT.SpeedIncreaseCount, BlockGenSpeedIncrease - 1);
     }
 
     IEnumerable<Wait> BuildFirstRoad()
@@ -171,7 +174,7 @@ public partial class LevelController
 
         PlanFreshRoad((byte)RANDOMGENS.Default, "activating too many blocks");
         if (LevelData.Stats.levelStartType == LevelStartType.TeleportToTargetSite)
-            landingEffectLoad = LevelData.LoadTemplateAsync("Prefabs/Effects/Effect_SuperHero_Landing_Land");
+            landingEffectLoad = ResLoad.RequestTemplate("Prefabs/Effects/Effect_SuperHero_Landing_Land");
         while (!MyJobQueue.AllDone())
         {
             Pump();

@@ -55,7 +55,7 @@ public partial class LevelController
         BlockGenerationOnHoldUntil = float.PositiveInfinity;
         var direction = JunctionDirection == GLOBALTYPE.Junction_Right ? MovementDirection.Right : MovementDirection.Left;
         Queue(new JunctionRotation(direction, blockPromise, site), RANDOMGENS.BasicRunnerController);
-        LevelData.Stats.Modify(RUNTIMESTAT.JunctionsTaken, 1);
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.JunctionsTaken, 1);
 
         if (!FirstPersonSkill.FirstPersonActive)
             mode.AdjustCameraToLane(GetClosestLane(Gval.PlayerTransform!.Position.X));

@@ -19,7 +19,7 @@ public partial class LevelController
 
     Routine StuntJumpTip(List<LaneAsset> areas)
     {
-        var load = LevelData.LoadTemplateAsync("Prefabs/Misc/Stunt_Jump_Tip");
+        var load = ResLoad.RequestTemplate("Prefabs/Misc/Stunt_Jump_Tip");
         while (!load.isDone)
             yield return Wait.Frame;
 
@@ -55,7 +55,7 @@ public partial class LevelController
 
     Routine StuntLaneArrows(List<LaneAsset> areas)
     {
-        var load = LevelData.LoadTemplateAsync("Prefabs/Misc/Stunt_Jump_Arrow");
+        var load = ResLoad.RequestTemplate("Prefabs/Misc/Stunt_Jump_Arrow");
         while (!load.isDone)
             yield return Wait.Frame;
 

@@ -67,7 +67,7 @@ public partial class SiteTemplate
     {
         if (BlocksAvailable.Count == 0)
         {
-            if (predefinedBlocksUsed == UsingPredefinedBlocks.Yes && GameUtil.GetCurrentMission() is { } mission
+            if (predefinedBlocksUsed == UsingPredefinedBlocks.Yes && GameUtil.GetCurrentMission is { } mission
                 && (PlaysSequenceOnce(mission) || mission.completion >= 1))
             {
                 predefinedBlocksUsed = UsingPredefinedBlocks.StoppedUsing;
@@ -146,7 +146,7 @@ public partial class SiteTemplate
             ? mission.PredefinedBlocks
             : null;
 
-    static bool PlaysSequenceOnce(Mission mission) => mission.CheckFlag(MissionFlags.DontLoopPredefinedBlocks);
+    static bool PlaysSequenceOnce(Mission mission) => mission.Flags.HasFlag(MissionFlags.DontLoopPredefinedBlocks);
 
     static void DrawMirroring(BlockInfo.BlockTemplate design, byte randomIndex) =>
         design.Mirrored = LevelController.RandomInt(0, 1, randomIndex) == 0;

@@ -36,7 +36,7 @@ public class Block_InstantiateLevelTriggers(BlockPromise blockPromise, Site next
     UPDATE_STATUS LoadAntiShadow()
     {
         triedLoadAntiShadow = true;
-        loadPrefab = LevelData.LoadTemplateAsync(ResLoad.instance.themeInfoAsset.GetPropPath(Design.Site, LaneObjectType.Prop_AntiShadow));
+        loadPrefab = ResLoad.RequestTemplate(ThemeInfoAsset.GetPropPath(Design.Site, LaneObjectType.Prop_AntiShadow));
         State = LoadingAntiShadow;
         return UPDATE_STATUS.AsyncLoad;
     }

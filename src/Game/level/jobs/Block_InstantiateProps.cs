@@ -46,7 +46,7 @@ public class Block_InstantiateProps(BlockPromise blockPromise, bool forEditing) 
 
         var type = Design.Props[Index].PropType;
         var template = multiLoader.prefabs[Index] = request.transform;
-        if (multiLoader.ongoingLoads.Remove((short)type) >= 0 && template.Exists)
+        if (multiLoader.ongoingLoads.Remove((short)type, -1) >= 0 && template.Exists)
             ResLoad.AddPropCached(Design.Site, type, template);
         return true;
     }

@@ -142,7 +142,7 @@ public static partial class LevelController_CheckChangeSite
 
     static int MissionSpeedCap()
     {
-        if (!LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.PerMissionMinMaxSpeed) || GameUtil.GetCurrentMission() is not { } mission)
+        if (!LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.PerMissionMinMaxSpeed) || GameUtil.GetCurrentMission is not { } mission)
             return int.MaxValue;
 
         var cap = mission.GetMaxSpeed(mission.completion);
