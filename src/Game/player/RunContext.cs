@@ -3,9 +3,6 @@ namespace GubboRun.Game;
 /// <summary>Short names for the managers and level measures that all of the player's code works with.</summary>
 internal static class RunContext
 {
-    const string TemplateExtension = ".prefab";
-    const string ResourceFolder = "assets/project_assets/bundleresources/";
-
     public static LevelController Level => LevelController.instance;
 
     public static MainCharacterController Player => Level.MainCharacterController;
@@ -28,17 +25,17 @@ internal static class RunContext
 
     public static bool MenuIsLoading => Main.instance.menuIsLoading;
 
-    public static float GroundHeight => Level.GetGroundYPos();
+    public static float GroundHeight => LevelController.GetGroundYPos;
 
-    public static float BottomHeight => Level.GetLayerYPos(Enums.LAYER.Bottom);
+    public static float BottomHeight => LevelController.GetLayerYPos(Enums.LAYER.Bottom);
 
     public static int SpeedStep => Stats.GetValue(RUNTIMESTAT.SpeedIncreaseCount);
 
-    public static float LaneX(Enums.LANE lane) => Level.GetLaneXPos(lane, 1);
+    public static float LaneX(Enums.LANE lane) => LevelController.GetLaneXPos(lane, 1);
 
-    public static Enums.LANE ClosestLane(float x) => Level.GetClosestLane(x);
+    public static Enums.LANE ClosestLane(float x) => LevelController.GetClosestLane(x);
 
-    public static void Count(RUNTIMESTAT statistic) => Stats.Add(statistic, 1);
+    public static void Count(RUNTIMESTAT statistic) => RuntimeStatisticsBase.Add(statistic, 1);
 
     public static RoutineHandle Run(Routine routine) => Scheduler.Shared.Run(routine);
 
@@ -53,16 +50,17 @@ internal static class RunContext
     public static EffectPlayer? PlayEffect(ResLoad.EffectPrefabs effect, Vector3 position, Transform? follow, float duration = 0) =>
         Level.PlayEffect(effect, position, follow, null, duration, false);
 
-    public static AsyncLoad LoadTemplateAsync(string path) => ResLoad.LoadBundleAssetAsync(path, TemplateExtension, ResourceFolder, 1);
+    public static AsyncLoad LoadTemplateAsync(string path) => ResLoad.RequestTemplate(path);
 
-    public static SceneObject? LoadTemplate(string path) => ResLoad.LoadBundleAsset<SceneObject>(path, TemplateExtension, ResourceFolder);
+    public static SceneObject? LoadTemplate(string path) =>
+        ResLoad.LoadBundleAsset<SceneObject>(path, ResLoad.PrefabExtension, ResLoad.projectBundleResourcesPath);
 
     public static SceneObject? TemplateOf(AsyncLoad load) => load.asset as SceneObject;
 
-    public static void ShowWaitScreen(bool visible, LoadingScreenBase.Reason reason) =>
-        LoadingScreenBase.instance.SetTransparentLoadingScreenVisible(visible, reason);
+    public static void ShowWaitScreen(bool visible, LoadingScreenReason reason) =>
+        LoadingScreenBase._instance.SetTransparentLoadingScreenVisible(visible, reason);
 
-    public static bool WaitScreenVisible => LoadingScreenBase.instance.TransparentLoadingScreenVisible;
+    public static bool WaitScreenVisible => LoadingScreenBase._instance.transparentLoadingScreenVisible;
 
     public static void ShowPanel(GUIPANEL panel, object[]? args = null) => GUIPanels.instance.ShowGuiPanelAsync(panel, args, null, null);
 }

@@ -85,9 +85,9 @@ public abstract partial class MovementController
         slope = slope.Normalized;
         Movement = new Vector3(rest.X, slope.Y * rest.Z, slope.Z * rest.Z) + upToRamp;
 
-        var layer = Level.GetLayer(Position.Y + Movement.Y);
+        var layer = LevelController.GetLayer(Position.Y + Movement.Y);
         if (layer > CurrentLayer)
-            Dolly.TriggerY(Level.GetLayerYPos(layer), false);
+            Dolly.TriggerY(LevelController.GetLayerYPos(layer), false);
     }
 
     public void CheckCollectableHit(Hit hit)

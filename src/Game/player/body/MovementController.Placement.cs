@@ -50,7 +50,7 @@ public abstract partial class MovementController
             return;
         }
 
-        Run(GameUtil.TransitionToPosition(MyTransform, landing, transitionDuration));
+        GameUtil.TransitionToPosition(MyTransform, landing, transitionDuration);
         if (setDefaultMovementState)
             CallLater(nameof(SetDefaultMovementState), transitionDuration);
     }
@@ -62,7 +62,7 @@ public abstract partial class MovementController
         if (transitionDuration <= 0)
             Position = target;
         else
-            Run(GameUtil.TransitionToPosition(MyTransform, target, transitionDuration));
+            GameUtil.TransitionToPosition(MyTransform, target, transitionDuration);
     }
 
     float FindGroundBelow()

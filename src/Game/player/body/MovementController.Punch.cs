@@ -50,7 +50,7 @@ public abstract partial class MovementController
                 continue;
 
             var z = coin.Transform.Position.Z + Config.destructionCoinSettings.CoinSpawnDistance + SpilledCoinGap * i;
-            Level.FlyCoinToPosition(coin, new Vector3(LaneX(Level.GetRandomLane()), GroundHeight, z), 0, true);
+            Level.FlyCoinToPosition(coin, new Vector3(LaneX(LevelController.GetRandomLane()), GroundHeight, z), 0, true);
         }
     }
 
@@ -65,6 +65,6 @@ public abstract partial class MovementController
             return;
 
         var seconds = Characters.GetAnimationClip(character, Enums.AnimationClipType.Hit).Length + WeaponLingerSeconds;
-        Run(GameUtil.DisableObjectAfterDuration(weapon.SceneObject, seconds));
+        GameUtil.DisableObjectAfterDuration(weapon.SceneObject, seconds);
     }
 }

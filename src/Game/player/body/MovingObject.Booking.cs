@@ -35,13 +35,13 @@ public abstract partial class MovingObject
         if (FreeDistance() >= Level.MinimumDistanceAvailable)
         {
             if (WaitScreenVisible)
-                ShowWaitScreen(false, LoadingScreenBase.Reason.NotEnoughDistanceAvailable);
+                ShowWaitScreen(false, LoadingScreenReason.NotEnoughDistanceAvailable);
             return true;
         }
 
         if (!WaitScreenVisible)
         {
-            ShowWaitScreen(true, LoadingScreenBase.Reason.NotEnoughDistanceAvailable);
+            ShowWaitScreen(true, LoadingScreenReason.NotEnoughDistanceAvailable);
         }
         else if (!Level.RunEnding && Level.LastBlockPosZ() - Position.Z < Level.MinimumDistanceAvailable
             && !Level.WaitingToEnterJunctionNoActiveCheck())
@@ -70,12 +70,12 @@ public abstract partial class MovingObject
         switch (Stats.PlayMode)
         {
             case Enums.PLAYMODE.mission:
-                Stats.Add(RUNTIMESTAT.MissionDistanceRan, metres);
+                RuntimeStatisticsBase.Add(RUNTIMESTAT.MissionDistanceRan, metres);
                 if (Stats.MissionType == Enums.MissionType.Run)
                     UpdateRunMission();
                 break;
             case Enums.PLAYMODE.free_run:
-                Stats.Add(RUNTIMESTAT.FreeRunDistanceRunned, metres);
+                RuntimeStatisticsBase.Add(RUNTIMESTAT.FreeRunDistanceRunned, metres);
                 if (Hud.Exists)
                     Hud.UpdateFreeRunTarget(Stats.GetValue(RUNTIMESTAT.FreeRunDistanceRunned));
                 break;
@@ -99,7 +99,7 @@ public abstract partial class MovingObject
 
     void BookSeconds(int seconds)
     {
-        Stats.Add(RUNTIMESTAT.SecondsRunned, seconds);
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.SecondsRunned, seconds);
         Progress.TryAddDailyMissionProgress(Enums.DailyMissionType.Run_Time, 0, 1);
         if (Stats.MissionType == Enums.MissionType.Refill_Timed && !Meters.IsEnergyPaused(Enums.EnergyType.Mission_Refill_Timed_Radial))
             UpdateTimedMission();

@@ -61,7 +61,7 @@ internal sealed class Shockwave(MovementController body, float range)
                 spared.EnableColliders(true);
         }
 
-        if (effect.Exists && effect.MyPoolItem.IsValid)
+        if (effect.Exists && effect.MyPoolItem.IsValid())
             effect.Stop();
     }
 

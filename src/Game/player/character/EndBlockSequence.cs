@@ -33,7 +33,7 @@ internal sealed class EndBlockSequence(MainCharacterController character, Enums.
             yield return Wait.Frame;
 
         ClearWorld();
-        var entrance = Level.SiteTemplateForFog.Site == design.Site ? null : QueueEntrance(design.Site);
+        var entrance = Level.SiteTemplateForFog!.site == design.Site ? null : QueueEntrance(design.Site);
         var end = Queue(design);
         yield return Wait.Frame;
 
@@ -70,7 +70,7 @@ internal sealed class EndBlockSequence(MainCharacterController character, Enums.
         character.MyTransform.Position = Vector3.Up * GroundHeight;
         Mode.WarpToLane(Enums.LANE.Middle, 0);
         Mode.AdjustCameraToLane(Enums.LANE.Middle);
-        Level.MyJobQueue.AddJob(new JobQueueJobs.LevelController_CheckActivesForPooling(true, true), 0);
+        Level.MyJobQueue.AddToQueue(new JobQueueJobs.LevelController_CheckActivesForPooling(true, true));
         Mode.ControlState = Enums.CONTROLSTATE.NoControl;
         for (var i = 0; i < Level.PowerupSpawnLimits.Length; i++)
             Level.PowerupSpawnLimits[i].LimitWorldPosZ = float.PositiveInfinity;
@@ -78,11 +78,11 @@ internal sealed class EndBlockSequence(MainCharacterController character, Enums.
 
     static BlockPromise? QueueEntrance(Enums.Site site)
     {
-        var from = Level.SiteTemplateForFog;
-        var design = from.TransitionBlocks.Blocks.FirstOrDefault(block => block.TargetSite == site && !block.IsJunction);
+        var from = Level.SiteTemplateForFog!;
+        var design = from.TransitionBlocks.Blocks.FirstOrDefault(block => block.TargetSite == site && !block.IsJunction());
         if (design is null)
         {
-            Log.WriteError("No non junction forced transition found from " + from.Site + " to " + site);
+            Log.WriteError("No non junction forced transition found from " + from.site + " to " + site);
             return null;
         }
 
@@ -97,9 +97,9 @@ internal sealed class EndBlockSequence(MainCharacterController character, Enums.
     {
         var promise = new BlockPromise(design);
         JobQueueJobs.LevelController_ActivateBlock.PositionBlock(promise, Enums.MovementDirection.Forward);
-        Level.MyJobQueue.AddJob(new JobQueueJobs.LevelController_InstantiateBlock(promise, false), 0);
-        Level.MyJobQueue.AddJob(new JobQueueJobs.LevelController_ActivateBlock(promise, Enums.MovementDirection.Forward), 0);
-        Level.NewBlockQueued(promise);
+        Level.MyJobQueue.AddToQueue(new JobQueueJobs.LevelController_InstantiateBlock(promise, false));
+        Level.MyJobQueue.AddToQueue(new JobQueueJobs.LevelController_ActivateBlock(promise, Enums.MovementDirection.Forward));
+        Level.NewBlockQueued(promise, Enums.MovementDirection.Forward);
         return promise;
     }
 

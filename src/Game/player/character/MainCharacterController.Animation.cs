@@ -11,7 +11,7 @@ public partial class MainCharacterController
     /// <summary>Plays a state and returns the length of the named clip.</summary>
     public float PlayAnimation(string stateName, string clipName)
     {
-        MyAnimator.Play(stateName, 0, 0);
+        MyAnimator.Play(stateName);
         return MyAnimator.GetAnimationClipLength(clipName);
     }
 
@@ -80,7 +80,7 @@ public partial class MainCharacterController
     }
 
     internal void ApplyClipOverrides(Dictionary<string, AnimationClip> overrides) =>
-        MyAnimator.Controller = MyAnimator.Controller!.WithOverrides(overrides);
+        MyAnimator.Controller = MyAnimator.Controller!.WithOverrides(overrides.Select(entry => (entry.Key, (AnimationClip?)entry.Value)));
 
     static void SetOnlyTrigger(Animator? animator, int triggerId)
     {

@@ -76,7 +76,7 @@ public partial class MainCharacterController
         else if (situation == EndGameSituation.Collision)
             ActiveController.CollisionDeath();
         State = CharacterState.Dead;
-        if (ResLoad.instance.Features.AutoResumeRun)
+        if (Settings.instance.features.AutoResumeRun)
             CallLater(nameof(AutoResumeRun), AutoResumeDelay);
         else
             CallLater(nameof(ShowContinueRunPanel), ContinueOfferDelay);

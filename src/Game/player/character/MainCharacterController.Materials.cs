@@ -85,9 +85,9 @@ public partial class MainCharacterController
         materials = originalMaterials = null;
         var material = accessory switch
         {
-            Enums.AccessoryType.Cape => model.capeMat,
-            Enums.AccessoryType.Crown => model.goldenMat,
-            _ => ResLoadBase.InstantiateMaterial(model.defaultMat),
+            Enums.AccessoryType.Cape => model.capeMat!,
+            Enums.AccessoryType.Crown => model.goldenMat!,
+            _ => ResLoadBase.InstantiateMaterial(model.defaultMat!),
         };
         ReplaceMaterial(MainModel, material);
     }

@@ -95,10 +95,10 @@ public partial class MainCharacterController
         WarpToPos(target, cell.Row, cell.Col);
     }
 
-    void WarpAhead(Vector3 from, int col, float z)
+    void WarpAhead(Vector3 start, int col, float z)
     {
         var target = PathSliceBuilder.WorldPositionFromRowCol(ContinueRow, col, z);
-        if (Physics.Raycast(from with { Y = target.Y }, Vector3.Forward, out var trigger, z - from.Z + 1, Gval.LayerMask_Trigger))
+        if (Physics.Raycast(start with { Y = target.Y }, Vector3.Forward, z - start.Z + 1, out var trigger, Gval.LayerMask_Trigger))
         {
             z = trigger.Point.Z - GapBeforeTrigger;
             col = FreestColumn(z - 1, false, out _);

@@ -55,7 +55,7 @@ public partial class MainCharacterController
         var paint = ResLoadBase.InstantiateMaterial(vehicle.GetInChildren<MeshRenderer>(true)!.Material!);
         paint.MainTexture = ModelAsset.scooterTexture;
         ReplaceMaterial(vehicle, paint);
-        if (Level.Exists && Level.SceneDirectionalLight is { Exists: true } sun)
+        if (Level.Exists && Level.SceneDirectionalLight.Exists && Level.SceneDirectionalLight.Get<Light>() is { } sun)
         {
             Illuminate(paint, new Vector4(sun.Transform.Forward, 0), sun.Color * sun.Intensity, Lighting.AmbientColor * Lighting.AmbientIntensity);
         }
@@ -105,7 +105,7 @@ public partial class MainCharacterController
             AnimatorExtensions.ClearLists();
 
             // A controller starts in its idle state, and no change of movement state need follow to get the legs going.
-            MyAnimator.Play("Run", 0, 0);
+            MyAnimator.Play("Run");
         }
 
         ActiveController.SetForwardRotation();

@@ -91,7 +91,7 @@ public partial class MainCharacterController
 
     internal static void PlayWinMusic()
     {
-        if (AudioSystem.instance.MusicEnabled)
+        if (Progress.isMusicEnabled)
             AudioSystem.instance.playBackgroundMusic(BackgroundMusic.Win_Loop, WinMusicFadeSeconds, ".wav");
     }
 
@@ -99,7 +99,7 @@ public partial class MainCharacterController
 
     static void ShowLastStar()
     {
-        if (GUIPanels.instance.GetPanel(GUIPANEL.UiCanvas_MissionTargetReched) is UiCanvas_MissionTargetReched panel)
+        if (GUIPanels.instance.GetInstance(GUIPANEL.UiCanvas_MissionTargetReched) is UiCanvas_MissionTargetReched panel)
         {
             panel.MissionCompleted();
             ShowStars(new AsyncLoad?[2], []);
@@ -114,9 +114,9 @@ public partial class MainCharacterController
     [
         stars switch
         {
-            1 => ResLoad.instance.GetImageAsync(ResLoad.Images.Icon_Star),
-            2 => ResLoad.instance.GetImageAsync(ResLoad.Images.Icon_2Stars),
-            StarsToWin => ResLoad.instance.GetImageAsync(ResLoad.Images.Icon_3Stars),
+            1 => ResLoad.GetImageAsync(ResLoad.Images.Icon_Star),
+            2 => ResLoad.GetImageAsync(ResLoad.Images.Icon_2Stars),
+            StarsToWin => ResLoad.GetImageAsync(ResLoad.Images.Icon_3Stars),
             _ => null,
         },
         LoadTemplateAsync("Prefabs/Menu/Templates/MissionTargetInfos/MissionType_" + Stats.MissionType),

@@ -113,7 +113,7 @@ public partial class MainCharacterController : Component
 
         next.EnableController(changeDistance);
         if (changeCurveSettings)
-            CurveController.instance.ChangeCurveSettings(next.GetCurveSettings());
+            CurveController.Instance.ChangeCurveSettings(next.GetCurveSettings());
     }
 
     public void Continue() => ActiveController.Continue();

@@ -35,7 +35,7 @@ internal sealed class VictorySequence(MainCharacterController character)
             yield return wait;
 
         ShowPanel(GUIPANEL.UiCanvas_GameOver);
-        while (GUIPanels.instance.IsPanelLoading(GUIPANEL.UiCanvas_GameOver))
+        while (GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_GameOver) && !GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_GameOver))
             yield return Wait.Frame;
         UIController.instance.EnableDisableResources(false);
     }
@@ -117,7 +117,7 @@ internal sealed class VictorySequence(MainCharacterController character)
         Dolly.TriggerY(GroundHeight, false);
         runner.CurrentLane = endLane;
         runner.AdjustCameraToLane(endLane);
-        Run(GameUtil.TransitionToPosition(body, spot, delay));
+        GameUtil.TransitionToPosition(body, spot, delay);
         yield return Wait.Seconds(delay);
 
         if (FirstPersonSkill.FirstPersonActive)

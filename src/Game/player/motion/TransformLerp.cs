@@ -5,10 +5,10 @@ public class TransformLerp : Component
 {
     public Vector3 StartPosition;
     public Vector3 EndPosition;
-    public Curve PositionCurve = Curve.EaseInOut(0, 0, 1, 1);
+    public Curve PositionCurve = Curve.EaseInOut();
     public Vector3 StartScale;
     public Vector3 EndScale;
-    public Curve ScaleCurve = Curve.EaseInOut(0, 0, 1, 1);
+    public Curve ScaleCurve = Curve.EaseInOut();
 
     public void DoProgress(float progress)
     {

@@ -18,9 +18,9 @@ public partial class BasicRunnerController
         var currentYSpeed = 0f;
         while (MyTransform.Exists && !Level.RunEnding)
         {
-            var layer = Level.GetLayer(Position.Y);
+            var layer = LevelController.GetLayer(Position.Y);
             if (layer < CurrentLayer)
-                Dolly.TriggerY(Level.GetLayerYPos(layer), false);
+                Dolly.TriggerY(LevelController.GetLayerYPos(layer), false);
 
             if (DropInProgress || GlideInProgress)
             {

@@ -103,13 +103,13 @@ public partial class BasicRunnerController
         if (MovementState is not (Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling))
             ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp) ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
 
-        CurrentLayer = Level.GetLayer(ground.Point.Y);
+        CurrentLayer = LevelController.GetLayer(ground.Point.Y);
         Position = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;
         if (IsOnLayer(ground.Collider, Gval.layer_Obstacle))
             LiftOnto(ground.Collider);
         if (!IsOnRamp)
             Movement.Y = 0;
-        Dolly.TriggerY(Level.GetLayerYPos(CurrentLayer), false);
+        Dolly.TriggerY(LevelController.GetLayerYPos(CurrentLayer), false);
     }
 
     void LandOnSweptObstacles()

@@ -56,7 +56,7 @@ public partial class BasicRunnerController
         if (!obstacle.Exists || obstacle.RampCollider.Exists)
             return;
 
-        var toEdge = obstacle.MyCollider.Bounds.Size.X * (crossing.StartX > crossing.EndX ? -0.5f : 0.5f);
+        var toEdge = hit.Collider.Bounds.Size.X * (crossing.StartX > crossing.EndX ? -0.5f : 0.5f);
         StartNearMissTracking(obstacle, hit.Point + Vector3.Right * toEdge);
     }
 }

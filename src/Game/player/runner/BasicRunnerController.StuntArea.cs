@@ -124,7 +124,7 @@ public partial class BasicRunnerController
     {
         var timing = InStuntArea == Enums.InStuntAreaState.WaitingForLateAnalytics && jumped ? LateJumpPercent() : 0;
         MarkStuntTriggerUsed();
-        Analytics.Stunt(stuntAreaBlock, timing, new Vector3(StuntAreaX, Level.CurrentGroundY, (StuntAreaStart + StuntAreaEnd) / 2));
+        Analytics.Instance.Stunt(stuntAreaBlock, timing, new Vector3(StuntAreaX, Level.CurrentGroundY, (StuntAreaStart + StuntAreaEnd) / 2));
     }
 
     int LateJumpPercent()
@@ -142,7 +142,7 @@ public partial class BasicRunnerController
     void MarkStuntTriggerUsed()
     {
         if (currentStuntTrigger.Exists)
-            currentStuntTrigger.used = true;
+            currentStuntTrigger.used = 1;
         else
             Log.WriteError("currentStuntTrigger was null");
     }

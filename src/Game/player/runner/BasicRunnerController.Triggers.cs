@@ -26,7 +26,7 @@ public partial class BasicRunnerController
             return;
 
         CollidedOnThisFrame = true;
-        var height = laneObject.MyBlock.MyBlockTemplate.GetHeightChange();
+        var height = laneObject.MyBlock!.MyBlockTemplate.GetHeightChange();
         EndRunningStunt();
         var length = lanePieceCountForTransition * Gval.LanePieceLength;
         Run(PerformLaneHeightChange(targetSite, Enums.LANE.Middle, targetLane, height, length, edgeZPosition, laneObject));
@@ -34,7 +34,7 @@ public partial class BasicRunnerController
 
     public Routine PerformLaneHeightChange(
         Enums.Site targetSite, Enums.LANE currentLane, Enums.LANE targetLane, float height, float length, float edgeZPosition, LaneObject laneObject) =>
-        new LaneHeightChange(this, laneObject.MyBlock, targetSite, targetLane, height, length, edgeZPosition).Perform();
+        new LaneHeightChange(this, laneObject.MyBlock!, targetSite, targetLane, height, length, edgeZPosition).Perform();
 
     public Transform? FindVisiblityBlocker(Block block)
     {

@@ -64,7 +64,7 @@ internal sealed class LaneHeightChange(
         };
         rampStartY = BottomHeight;
         body.SetY(rampStartY);
-        Level.ChangeGroundYPos(heightChange);
+        LevelController.ChangeGroundYPos(heightChange);
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
@@ -87,7 +87,7 @@ internal sealed class LaneHeightChange(
         if (design.EndOfRoad)
             yield break;
 
-        foreach (var wait in WaitBehindScreen(Level.AllBlocksActivated, LoadingScreenBase.Reason.HeightChangePreChangeSite))
+        foreach (var wait in WaitBehindScreen(Level.AllBlocksActivated, LoadingScreenReason.HeightChangePreChangeSite))
             yield return wait;
     }
 
@@ -148,8 +148,8 @@ internal sealed class LaneHeightChange(
 
         var waits = design.EndOfRoad
             ? WaitBehindScreen(
-                () => Level.LastActiveBlockPosZ() - currentPosition.Z >= RoadNeededAhead, LoadingScreenBase.Reason.HeightChangeNotEnoughDistance)
-            : WaitBehindScreen(() => !changeSiteJob.ChangeSiteOngoing, LoadingScreenBase.Reason.HeightChangeChangeSiteOngoing);
+                () => Level.LastActiveBlockPosZ() - currentPosition.Z >= RoadNeededAhead, LoadingScreenReason.HeightChangeNotEnoughDistance)
+            : WaitBehindScreen(() => !changeSiteJob.ChangeSiteOngoing, LoadingScreenReason.HeightChangeChangeSiteOngoing);
         foreach (var wait in waits)
             yield return wait;
 
@@ -183,7 +183,7 @@ internal sealed class LaneHeightChange(
             visibilityMat.Color = visibilityMat.Color with { A = alpha };
     }
 
-    static IEnumerable<Wait> WaitBehindScreen(Func<bool> isReady, LoadingScreenBase.Reason reason)
+    static IEnumerable<Wait> WaitBehindScreen(Func<bool> isReady, LoadingScreenReason reason)
     {
         if (isReady())
             yield break;

@@ -111,7 +111,7 @@ public abstract class BalloonSwingController : MovementController
     {
         CurrentLayer = Enums.LAYER.Middle;
         PreviousLane = Enums.LANE.Middle;
-        Position = new Vector3(LaneX(Enums.LANE.Middle), Level.GetLayerYPos(Enums.LAYER.Middle), Position.Z);
+        Position = new Vector3(LaneX(Enums.LANE.Middle), LevelController.GetLayerYPos(Enums.LAYER.Middle), Position.Z);
         MyTransform.Rotation = Quaternion.LookRotation(Vector3.Forward, Vector3.Down);
         BasePosition = NextPosition = CurrentPosition = Vector3.Down * Rope;
         RopeObject.SetActive(true);

@@ -7,7 +7,7 @@ public partial class SuperHeroController
     [NotCopied] public ObjectPool.ItemReference[] coins = [];
     public Block? coinHolderBlock;
 
-    static ObjectPool CoinPool => Level.DictObjectPools[Enums.LaneObjectType.Collectable_Coin];
+    static ObjectPool CoinPool => Level.DictObjectPools.Get((short)Enums.LaneObjectType.Collectable_Coin)!;
 
     public void CreateCoins()
     {
@@ -27,8 +27,8 @@ public partial class SuperHeroController
 
         foreach (var coin in coins.Concat(coinHolderBlock.ExtraCollectables ?? []).ToArray())
         {
-            if (coin.IsValid)
-                ReturnUncollectedCoinToPool(coin.Item, CoinPool);
+            if (coin.IsValid())
+                ReturnUncollectedCoinToPool(coin.Item!, CoinPool);
         }
 
         Tools.Destroy(coinHolderBlock.SceneObject);
@@ -36,14 +36,14 @@ public partial class SuperHeroController
 
     public void ReturnUncollectedCoinToPool(ObjectPool.ObjectPoolItem coinItem, ObjectPool coinPool)
     {
-        var collectable = coinItem.Transform.Get<Collectable>()!;
+        var collectable = coinItem.MyTransform.Get<Collectable>()!;
         collectable.SetMaterial(Level.CoinMaterial);
         collectable.Doubled = false;
-        var laneObject = coinItem.Transform.Get<LaneObject>()!;
-        laneObject.MyBlock = null!;
+        var laneObject = coinItem.MyTransform.Get<LaneObject>()!;
+        laneObject.MyBlock = null;
         laneObject.isExtraCollectable = false;
         laneObject.MyPoolItem = null;
-        coinPool.ReturnItem(coinItem, true);
+        coinPool.ReturnToPool(coinItem, true);
     }
 
     /// <summary>The x of each coin of an endless trail that keeps swerving between the middle lane and the outer ones.</summary>
@@ -74,16 +74,16 @@ public partial class SuperHeroController
     ObjectPool.ItemReference PlaceCoin(Vector3 position, bool worthTen)
     {
         var reference = CoinPool.TakeItemReference(true);
-        var item = reference.Item;
-        item.Transform.Position = position;
-        var laneObject = item.Transform.Get<LaneObject>()!;
+        var item = reference.Item!;
+        item.MyTransform.Position = position;
+        var laneObject = item.MyTransform.Get<LaneObject>()!;
         laneObject.Enabled = false;
         laneObject.isExtraCollectable = true;
         laneObject.MyPoolItem = item;
-        laneObject.MyBlock = coinHolderBlock!;
+        laneObject.MyBlock = coinHolderBlock;
         item.FixPositionInPool();
         if (worthTen)
-            item.Transform.Get<Collectable>()!.SetMaterial(Level.CoinMaterial10x);
+            item.MyTransform.Get<Collectable>()!.SetMaterial(Level.CoinMaterial10x);
         return reference;
     }
 }

@@ -97,7 +97,7 @@ public partial class SuperHeroController : MovementController
     public class SuperHeroSettings : MovementSettings
     {
         public float LaneChangeDuration = 1;
-        public Curve LaneChangeMovementCurve = Curve.Linear(0, 0, 1, 1);
+        public Curve LaneChangeMovementCurve = Curve.Linear();
         public float CoinsDistanceFromStart = 100;
         public float CoinsGap = 5;
         public float CoinsDistanceFromEnd = 20;

@@ -10,7 +10,7 @@ internal sealed partial class SuperHeroFlight
 
     IEnumerable<Wait> ReturnToEarth()
     {
-        CurveController.instance.SetOverrideFogSettings(false, Color.White, 0, 0);
+        CurveController.Instance.SetOverrideFogSettings(false, Color.White, 0, 0);
         Level.ChangeToRunBackground();
         Rig.ActivateMiddleCamera();
         BendWorldFor(character.BasicRunner);
@@ -18,7 +18,7 @@ internal sealed partial class SuperHeroFlight
         hero.ReturnCoins();
         var load = LoadTemplateAsync("Prefabs/Effects/Effect_SuperHero_Landing_Land");
         if (!NewRoadIsReady)
-            ShowWaitScreen(true, LoadingScreenBase.Reason.SuperHeroWaitBlocksToActivate);
+            ShowWaitScreen(true, LoadingScreenReason.SuperHeroWaitBlocksToActivate);
         while (!NewRoadIsReady)
             yield return Wait.Frame;
 
@@ -29,12 +29,12 @@ internal sealed partial class SuperHeroFlight
         landingEffect = TemplateOf(load) is { } template ? Template.Copy(template) : null;
         landingEffect?.SetActive(false);
         if (WaitScreenVisible)
-            ShowWaitScreen(false, LoadingScreenBase.Reason.SuperHeroWaitBlocksToActivate);
+            ShowWaitScreen(false, LoadingScreenReason.SuperHeroWaitBlocksToActivate);
         body.Position = Vector3.Up * Level.CurrentGroundY;
         hero.SetTriggerWithCape(MovementController.SuperHeroLandId);
         Dolly.TriggerAll(true);
         ShowMissionObject(true);
-        CurveController.instance.ChangeCurveSettings(character.BasicRunner.GetCurveSettings());
+        CurveController.Instance.ChangeCurveSettings(character.BasicRunner.GetCurveSettings());
         yield return Wait.Frame;
     }
 

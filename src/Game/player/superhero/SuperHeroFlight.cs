@@ -80,7 +80,7 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
     IEnumerable<Wait> ApproachPickUp(float speed)
     {
         var activator = character.GameModeActivator!;
-        var launchPoint = activator.ActivatorBone.Position;
+        var launchPoint = activator.ActivatorBone!.Position;
         hero.AdjustCameraToLane(ClosestLane(launchPoint.X));
         while (Vector3.Distance(body.Position, launchPoint) >= ArrivalDistance)
         {
@@ -108,7 +108,7 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
 
     IEnumerable<Wait> EnterSpace()
     {
-        CurveController.instance.SetOverrideFogSettings(true, Color.White, SpaceFogStart, SpaceFogDensity);
+        CurveController.Instance.SetOverrideFogSettings(true, Color.White, SpaceFogStart, SpaceFogDensity);
         Level.ChangeToSpaceBackground();
         landingJob = Level.StartSuperHeroLanding();
         BendWorldFor(hero);
@@ -189,10 +189,10 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
     {
         if (!landingJob.IsDone)
         {
-            ShowWaitScreen(true, LoadingScreenBase.Reason.SuperHeroWaitJob);
+            ShowWaitScreen(true, LoadingScreenReason.SuperHeroWaitJob);
             while (!landingJob.IsDone)
                 yield return Wait.Frame;
-            ShowWaitScreen(false, LoadingScreenBase.Reason.SuperHeroWaitJob);
+            ShowWaitScreen(false, LoadingScreenReason.SuperHeroWaitJob);
         }
 
         JobQueueJobs.RestartLevelGeneration.PausedState1 = false;
@@ -211,8 +211,8 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
 
     static void BendWorldFor(MovementController mode)
     {
-        CurveController.instance.ChangeCurveSettings(mode.GetCurveSettings());
-        CurveController.instance.CurveStrength = 1;
+        CurveController.Instance.ChangeCurveSettings(mode.GetCurveSettings());
+        CurveController.Instance.CurveStrength = 1;
     }
 
     static void BlendBackdrop(float progress)

@@ -23,7 +23,7 @@ public class SuperHeroLanding : JobQueue.JobBase
                 State = 2;
                 return UPDATE_STATUS.CallAgain;
             default:
-                jobQueue.AddJob(new RestartLevelGeneration(), RestartRandomStream);
+                jobQueue.AddToQueue(new RestartLevelGeneration { RandomIndex = RestartRandomStream });
                 RestartLevelGenerationDone.Done = false;
                 return UPDATE_STATUS.Done;
         }

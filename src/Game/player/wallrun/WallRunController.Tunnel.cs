@@ -54,7 +54,7 @@ public partial class WallRunController
     {
         var reach = 2 * Movement.Z + 2;
         var from = ActiveRadius > 0 ? Position + LocalCenter + Vector3.Forward * reach * ActiveRadius : Vector3.Zero;
-        if (Physics.Linecast(from, from + Vector3.Forward * 10 * reach, out var hit, Physics.AllLayers)
+        if (Physics.Linecast(from, from + Vector3.Forward * 10 * reach, out var hit)
             && IsOnLayer(hit.Collider, Gval.layer_Trigger) && hit.Collider.Get<LevelTrigger>() is { } trigger)
             incomingTrigger = trigger.TargetGameMode == Enums.GameMode.WallRunMidWall;
     }
