@@ -9,9 +9,17 @@ public sealed partial class Shape
 
     const float CutTolerance = 0.01f;
 
-    /// <summary>Darkens everything drawn so far towards the ground, which seats it there.</summary>
-    public Shape Grounded(float height = 2f, float strength = 0.22f, float groundY = 0f) =>
-        Recolor((position, color) => color.Darker(strength * color.A * Math.Clamp(1f - (position.Y - groundY) / height, 0f, 1f)));
+    /// <summary>Darkens everything drawn so far towards the ground, which seats it there. Floors and lamps keep their colours.</summary>
+    public Shape Grounded(float height = 2f, float strength = 0.2f, float groundY = 0f)
+    {
+        foreach (ref var corner in CollectionsMarshal.AsSpan(corners))
+        {
+            float nearness = Maths.Clamp01(1f - (corner.Position.Y - groundY) / height);
+            corner.Color = corner.Color.Darker(strength * nearness * corner.Color.A * Maths.Clamp01(1f - corner.Normal.Y));
+        }
+
+        return this;
+    }
 
     /// <summary>Repaints every corner drawn so far, by its position and its present colour.</summary>
     public Shape Recolor(Func<Vector3, Color, Color> paint)
