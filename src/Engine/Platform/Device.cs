@@ -8,6 +8,8 @@ public static class Device
     public static TimeProvider Clock => Services.Clock;
     public static string DataFolder => Services.DataFolder;
     public static string Version => Services.Version;
+    public static string SystemLanguage => Services.SystemLanguage;
+
     public static string? SettingsJson => Services.SettingsJson;
     public static IAnalytics Analytics => Services.Analytics;
     public static IRewardedVideo Video => Services.Video;

@@ -7,6 +7,9 @@ public sealed record PlatformServices
     public string DataFolder { get; init; } = "";
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>The English name of the user's language.</summary>
+    public string SystemLanguage { get; init; } = "English";
+
     /// <summary>Overrides of feature switches and deployment settings by field name, or null.</summary>
     public string? SettingsJson { get; init; }
 

@@ -13,7 +13,7 @@ public sealed class Material : Asset
         Color = Color.White;
     }
 
-    public Shader Shader { get; }
+    public Shader Shader { get; set; }
     public BlendMode Blend { get; set; }
     public bool DoubleSided { get; set; }
 

@@ -83,7 +83,7 @@ public class ApplicationReload : Component
 
     static bool LoadFirstScene(int calls)
     {
-        Scenes.Load(0);
+        Scenes.LoadFirst();
         return true;
     }
 

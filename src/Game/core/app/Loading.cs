@@ -36,7 +36,7 @@ public class Loading : LoadingBase
 
         // The database thread marks the job done before the main thread has applied the save, so wait for the latter.
         var (seconds, frames) = (0f, 0);
-        while (!read.HandedBack)
+        while (!read.Completed)
         {
             seconds += Time.UnscaledDelta;
             if (++frames > StuckFrames && seconds >= StuckSeconds)

@@ -82,6 +82,7 @@ public partial class Main
 
         // The menu stands in the streets, so only there can the runner simply turn and go.
         var run = RuntimeStatisticsValues;
+        run.ClearRunBonus();
         var isScripted = run.PlayMode == Enums.PLAYMODE.mission && GameUtil.GetCurrentMission is { PredefinedBlocks.Length: > 0 };
         run.levelStartingSite = isScripted ? Enums.Site.Gubville_Streets : GetRandomStartingSite();
         run.levelStartType = run.levelStartingSite == Enums.Site.Gubville_Streets
@@ -143,7 +144,7 @@ public partial class Main
 
         // A locked character gets the better value: it is the lure of a one-run unlock.
         var bonus = ResLoad.instance.generalConfigsAsset.runBonuses[chosen.RunBonusIndex];
-        run.CurrentRunBonus.RunBounusType = bonus.BonusType;
+        run.CurrentRunBonus.RunBounusType = bonus.RunBonusType;
         run.CurrentRunBonus.RunBonusValue = DataHandler.instance.IsCharacterUnlocked(selected) ? bonus.BasicValue : bonus.ImprovedValue;
     }
 }

@@ -81,8 +81,8 @@ public abstract partial class MainBase : Component
             ActiveCamera = LoadingBase._instance.MyMainCamera.Get<Camera>();
 
         // Going back to the menu kills every routine of the shared scheduler.
-        skillExecuter.Scheduler = Scheduler.Shared;
-        skillExecuterNoKill.Scheduler = new Scheduler();
+        skillExecuter.scheduler = Scheduler.Shared;
+        skillExecuterNoKill.scheduler = new Scheduler();
 
         Gval.shader_id_customTime = ShaderGlobals.Id("_CustomTime");
         RandomGenerator = new MersenneTwister((uint)Tools.getSecondsSinceEpoch());

@@ -26,7 +26,7 @@ public partial class ResLoad
     public void LinkValuesFromGeneralConfigs()
     {
         foreach (var stunt in characterInfoAsset.Characters.SelectMany(character => character.Stunts))
-            stunt.StuntLevels = GeneralConfigs.FindStuntPrices(stunt.StuntType);
+            stunt.StuntLevels = GeneralConfigs.FindStuntPrices(stunt.StuntType) ?? stunt.StuntLevels;
 
         LinkSiteWeights();
         MainBase.DummyEventSystemInstance.DragThreshold = GeneralConfigs.swipeSettings.UiPixelDragThreshold;

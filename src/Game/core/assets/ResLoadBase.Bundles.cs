@@ -79,10 +79,11 @@ public partial class ResLoadBase
 
     public static SceneLoad LoadBundledSceneAsync(string name) => Scenes.LoadAsync(ScenePath(name));
 
-    /// <summary>The asset as that type, or null. A template can be asked for as its root transform.</summary>
+    /// <summary>The asset as that type, or null. A template can be asked for as its root transform, or as another component of its root.</summary>
     internal static object? As(Type type, object? asset) => asset switch
     {
         SceneObject template when type == typeof(Transform) => template.Transform,
+        SceneObject template when type.IsAssignableTo(typeof(Component)) => template.GetAll<Component>().FirstOrDefault(type.IsInstanceOfType),
         _ => type.IsInstanceOfType(asset) ? asset : null,
     };
 
@@ -97,7 +98,7 @@ public partial class ResLoadBase
     }
 
     static T? Load<T>(string fullPath)
-        where T : class => (T?)As(typeof(T), asyncLoadQueue.myBundle?.Load<object>(fullPath));
+        where T : class => (T?)As(typeof(T), asyncLoadQueue.myBundle?.Load(fullPath));
 
     static AsyncLoad Typed<T>(AsyncLoad load)
     {

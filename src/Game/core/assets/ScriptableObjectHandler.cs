@@ -49,7 +49,7 @@ public static class ScriptableObjectHandler
 
     public static GLOBALTYPE GetGlobalType(DataAsset? asset) => asset switch
     {
-        CharacterInfoAsset character => character.MyGlobalType,
+        CharacterInfoAssetBase character => character.MyGlobalType,
         Skills.ItemAsset item => item.globalType,
         _ => GLOBALTYPE.None,
     };

@@ -12,8 +12,8 @@ public partial class LoadingBase
 
         try
         {
-            if (HandleLog_SendToServer(entry.Text, entry.StackTrace, entry.Level) && entry.Level == LogLevel.Error)
-                Log.WriteAsException(entry.Text);
+            if (HandleLog_SendToServer(entry.Message, entry.StackTrace, entry.Level) && entry.Level == LogLevel.Error)
+                Log.WriteAsException(entry.Message);
         }
         finally
         {

@@ -25,7 +25,7 @@ public static partial class Tools
     /// <summary>On a hit, moves the position down to it.</summary>
     public static bool raycastDown(ref Vector3 pos, float rayLen, int layerMask)
     {
-        if (!Physics.Raycast(pos, Vector3.Down, out var hit, rayLen, layerMask))
+        if (!Physics.Raycast(pos, Vector3.Down, rayLen, out var hit, layerMask))
             return false;
 
         pos = hit.Point;

@@ -10,24 +10,22 @@ public sealed class MultiPrefabLoader(int count)
     public readonly AsyncLoad?[] resourceRequests = new AsyncLoad?[count];
     public readonly Int16SmallDictionary<AsyncLoad> ongoingLoads = new(count);
 
-    static ThemeInfoAsset Themes => ResLoad.instance.themeInfoAsset;
-
     public void LoadTerrain(short index, short assetIndex, Enums.Site site)
     {
         if (NeedsRequest(index, assetIndex, ResLoad.GetSiteTerrainCached(site, assetIndex)))
-            Request(index, assetIndex, Themes.GetSiteTerrainPath(site, assetIndex));
+            Request(index, assetIndex, ThemeInfoAsset.GetSiteTerrainPath(site, assetIndex));
     }
 
     public void LoadLanePart(short index, short assetIndex, Enums.Site site)
     {
         if (NeedsRequest(index, assetIndex, ResLoad.GetLanePartCached(site, assetIndex)))
-            Request(index, assetIndex, Themes.GetSiteLanePartPath(site, assetIndex));
+            Request(index, assetIndex, ThemeInfoAsset.GetSiteLanePartPath(site, assetIndex));
     }
 
     public void LoadProp(int index, Enums.Site site, Enums.LaneObjectType objectType)
     {
         if (NeedsRequest(index, (short)objectType, ResLoad.GetPropCached(site, objectType)))
-            Request(index, (short)objectType, Themes.GetPropPath(site, objectType));
+            Request(index, (short)objectType, ThemeInfoAsset.GetPropPath(site, objectType));
     }
 
     public Transform? LoadDoneTerrain(short index, short assetIndex, Enums.Site site)
