@@ -1,0 +1,112 @@
+using static GubboRun.Game.UiContext;
+
+namespace GubboRun.Game;
+
+/// <summary>
+/// Teaches the moves during a run by freezing it under a hint or a card. It lives on the application object only while there is
+/// something left to teach.
+/// </summary>
+public partial class TutorialSystem : Component
+{
+    const string AssetPath = "XFiles/TutorialAsset";
+
+    public static TutorialSystem? instance;
+
+    public TutorialAsset? tutorialAsset;
+    public UiCanvas_Tutorial? tutorialCanvas;
+
+    /// <summary>The gesture that the frozen run waits for, if any.</summary>
+    public Enums.SWIPETYPE waitForSwipe;
+
+    /// <summary>Real seconds before the awaited gesture is accepted.</summary>
+    public float minimumDisplayTimeLeft;
+
+    /// <summary>The trigger that started the current wait.</summary>
+    public GLOBALTYPE triggerType;
+
+    public int tutorialId = 1;
+
+    /// <summary>A card is open, and the run waits for it to close.</summary>
+    public bool waitForTutorialPanel;
+
+    static bool ScreenIsOpenOrLoading => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial);
+
+    public static TutorialSystem GetOrCreateInstance() => instance.Exists ? instance! : Main.instance.SceneObject.Add<TutorialSystem>();
+
+    public void GetTutorialPanel()
+    {
+        tutorialCanvas = Panels.GetInstance<UiCanvas_Tutorial>();
+        if (tutorialCanvas is not null)
+            return;
+
+        if (ScreenIsOpenOrLoading)
+            Log.WriteError("Tried to get tutorial panel but load was still ongoing, should wait for load to end before calling this");
+        else
+            tutorialCanvas = (UiCanvas_Tutorial)Panels.ShowGUIPanel(GUIPANEL.UiCanvas_Tutorial);
+    }
+
+    public void TriggerTutorialDone(GLOBALTYPE trigger)
+    {
+        if (CountTrigger(trigger) is not { tutorialEnd: true })
+            return;
+
+        Saved.setIntFlag(IntValueFlag.TutorialDone, true);
+
+        // Under an open card the system has to stay to thaw the run. It goes when the card closes.
+        if (!waitForTutorialPanel)
+            Done();
+    }
+
+    public void CancelAllTutorials()
+    {
+        stuntTutorialHandle.Kill();
+        stuntTutorialHandle = default;
+        if (!glideTutorialHandle.IsValid)
+            return;
+
+        glideTutorialHandle.Kill();
+        glideTutorialHandle = default;
+        ForgetGesture();
+    }
+
+    public void Done()
+    {
+        Destroy();
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists)
+            Log.WriteError("Multiple instances of TutorialSystem");
+        instance = this;
+        tutorialAsset = UiAssets.LoadData<TutorialAsset>(AssetPath);
+        tutorialAsset?.ResetCounts();
+    }
+
+    protected override void OnFrame()
+    {
+        if (waitForSwipe != Enums.SWIPETYPE.None)
+            AwaitGesture();
+        else if (waitForTutorialPanel)
+            AwaitCardClosed();
+    }
+
+    protected override void OnDestroy() => CancelAllTutorials();
+
+    static void OpenScreen(UiCanvas_Tutorial.TutorialType type) =>
+        Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_Tutorial, UiCanvas_Tutorial.GetArgs(type));
+
+    /// <summary>Counts a trigger, and reports and returns its step if that is complete.</summary>
+    TutorialAsset.TutorialState? CountTrigger(GLOBALTYPE trigger)
+    {
+        tutorialAsset?.IncreaseTutorialCount(tutorialId, trigger);
+        if (tutorialAsset is null || tutorialAsset.TutorialDoneCount(tutorialId, trigger) == 0)
+            return null;
+
+        var step = tutorialAsset.FindTutorial(tutorialId, trigger);
+        Analytics.Instance.TutorialStepDone(step.tutorialId, step.stepId);
+        return step;
+    }
+}
