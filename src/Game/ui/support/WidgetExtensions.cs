@@ -42,6 +42,13 @@ public static class WidgetExtensions
 
     public static void SetFill(this Image image, float amount) => image.Material!.SetFloat(FillAmount, amount);
 
+    public static void Restart(this ClipPlayer player)
+    {
+        player.Stop();
+        player.Rewind();
+        player.Play();
+    }
+
     /// <summary>Lets a button be pressed, or greys it and makes it deaf.</summary>
     public static void SetAvailable(this InputListener button, bool available, Material greyscale)
     {

@@ -1,0 +1,115 @@
+using static GubboRun.Game.UiContext;
+
+namespace GubboRun.Game;
+
+/// <summary>The pause menu, which holds time still and counts down before the run goes on. It also drives the quit menu.</summary>
+public class UiCanvas_PauseMenu : GUIPanel
+{
+    const string DigitClip = "appear_timer";
+
+    public InputListener SkipTimerRect = null!;
+    public RectTransform PauseLayout = null!;
+    public Label ContinueRunTimerText = null!;
+    public ClipPlayer ContinueRunTimerAnim = null!;
+    public float AutomaticContinueTime = 3f;
+
+    bool continueClicked;
+    float continueRunTimer;
+    int ceiledContinueTimer;
+    float elapsedAnimTime;
+
+    bool IsPauseMenu => panelType == GUIPANEL.UiCanvas_PauseMenu;
+
+    public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
+    {
+        if (IsPauseMenu)
+        {
+            TopBar.PauseButton.Hide();
+            Main.SetTimescale(0f, true);
+        }
+
+        ResizableContent!.Get<Animator>()!.UseUnscaledTime = true;
+    }
+
+    public override void closeButton_Clicked()
+    {
+        if (isClosing)
+            return;
+
+        if (continueClicked || !LevelController.instance.Exists || RunIsEnding)
+        {
+            Panels.CloseGUIPanel(GUIPANEL.UiCanvas_PauseMenu);
+            return;
+        }
+
+        SetCountingDown(true);
+        continueRunTimer = AutomaticContinueTime;
+        ShowDigit((int)AutomaticContinueTime);
+    }
+
+    /// <summary>Stops the countdown and shows the buttons again.</summary>
+    public void ResetPanel() => SetCountingDown(false);
+
+    protected override void closing()
+    {
+        if (IsPauseMenu && !Flag(GeneralConfigsAsset.BOOLEANFLAGS.CanPauseDuringStunt))
+            Player?.BasicRunner.StuntAreaExpired(true, true, false);
+    }
+
+    protected override void destroyed()
+    {
+        if (!IsPauseMenu || Main.instance.menuIsLoading)
+            return;
+
+        if (!Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
+            Main.SetTimescale(1f, true);
+        if (Panels.isPanelActive(GUIPANEL.UiCanvas_GamePlay) && LevelController.instance.Exists && !RunIsEnding)
+            TopBar.PauseButton.Show();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsPauseMenu)
+            return;
+
+        if (Time.Scale > 0f && !GameUtil.SlowMotionHandle.IsValid && !isClosing)
+        {
+            Log.WriteError($"Timescale was >0f while pause menu active {Time.Scale} activePanels {Panels.ActivePanelsDebug()}");
+            Main.SetTimescale(0f, true);
+        }
+        else if (continueClicked)
+        {
+            CountDown();
+        }
+    }
+
+    void SetCountingDown(bool counting)
+    {
+        continueClicked = counting;
+        PauseLayout.SetShown(!counting);
+        ContinueRunTimerText.SetShown(counting);
+        SkipTimerRect.Enabled = counting;
+    }
+
+    void CountDown()
+    {
+        elapsedAnimTime += Time.UnscaledDelta;
+        continueRunTimer -= Time.UnscaledDelta;
+        if (Maths.CeilToInt(continueRunTimer) != ceiledContinueTimer)
+            ShowDigit(Maths.CeilToInt(continueRunTimer));
+
+        // Game time stands still, so the digit's clip is moved on by hand.
+        ContinueRunTimerAnim.Sample(elapsedAnimTime);
+        if (continueRunTimer <= 0f)
+            closeButton_Clicked();
+    }
+
+    void ShowDigit(int seconds)
+    {
+        ceiledContinueTimer = seconds;
+        elapsedAnimTime = 0f;
+        ContinueRunTimerText.Text = Number(seconds);
+        ContinueRunTimerAnim.Stop();
+        ContinueRunTimerAnim.Play(DigitClip);
+    }
+}
