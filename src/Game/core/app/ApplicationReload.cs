@@ -157,7 +157,7 @@ public class ApplicationReload : Component
             return false;
         }
 
-        if (!database.allJobsDone())
+        if (!database.allJobsDone)
             return false;
 
         if (database.Exists && database.SceneObject.ActiveSelf)

@@ -20,10 +20,10 @@ public partial class Main
 
         OverrideGameStateOnMenuLoadedArg = arg;
         var level = LevelController.instance;
-        if (level.Exists && level.InitializeCoroutine.IsValid)
+        if (level.Exists && level.InitializeCoroutine is { } setUp)
         {
-            level.InitializeCoroutine.Kill();
-            level.InitializeCoroutine = default;
+            setUp.Kill();
+            level.InitializeCoroutine = null;
         }
 
         loadMenu();
