@@ -6,6 +6,7 @@ namespace GubboRun.Game;
 public class NotificationListener : Component
 {
     const string BadgePath = "Prefabs/GUI/NotificationObject";
+    const int UpperRightAnchor = 2;
 
     public bool tutorialRelated;
     public Loc.ID notificationEventToListen;
@@ -104,12 +105,14 @@ public class NotificationListener : Component
         }
     }
 
-    Transform AddBadge(ResLoad.LoadedImages image) =>
-        notificationObject = Tools.addNotificationObject(BadgePath, targetObject!, TextAlignment.TopRight, ResLoad.GetLoadedImage(image));
+    Transform? AddBadge(ResLoad.LoadedImages image) =>
+        notificationObject = Tools.addNotificationObject(BadgePath, targetObject!, UpperRightAnchor, ResLoad.GetLoadedImage(image))?.Transform;
 
     void AddLabelledBadge(ResLoad.LoadedImages image, string text)
     {
-        var badge = AddBadge(image);
+        if (AddBadge(image) is not { } badge)
+            return;
+
         badge.LocalScale += notificationScaleDiff;
         badge.GetChild(0).Get<Label>()!.Text = text;
     }

@@ -85,7 +85,7 @@ public partial class EventHandler
 
     static void BuyMissingAmount(GLOBALTYPE resource)
     {
-        var levels = Loader.missionFixesAsset.RepairableLevels;
+        var levels = Loader.MissionFixesAsset.RepairableLevels;
         var level = Data.GetMissionFixedDoneCount();
         if (level >= levels.Length)
             return;

@@ -29,7 +29,7 @@ public partial class EventHandler
         OnNumber(Event_OpenPanel, OpenScreen);
         On(Event_ClosePanel, CloseScreen);
         OnNumber(Button_Panel_CloseButton_Clicked, PressCloseButton);
-        On(Button_CloseApplication, () => Main.instance.quit());
+        On(Button_CloseApplication, () => MainBase.quit());
         On(Button_VirtualBackButton, () => Main.instance.handleEscapeButton());
         On(Button_Popup_OK, () => Open<UiCanvas_Popup>()?.PopupOkClicked(true));
         On(Button_ClosePopupClicked, () => Open<UiCanvas_Popup>()?.ClosePopupClicked());

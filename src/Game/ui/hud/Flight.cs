@@ -36,7 +36,7 @@ sealed class Flight
         foreach (var collider in flyer.GetAllInChildren<Collider>())
             collider.Enabled = false;
         if (flyer.Get<Collectable>() is { } collectable && collectable.distanceShine.Exists)
-            collectable.distanceShine!.SetActive(false);
+            collectable.distanceShine.Hide();
     }
 
     public void PlaceBesideStart(Vector3 offset) => Place(start + offset);

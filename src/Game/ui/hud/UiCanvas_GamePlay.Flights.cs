@@ -2,7 +2,7 @@ namespace GubboRun.Game;
 
 public partial class UiCanvas_GamePlay
 {
-    const int FlightRandomStream = 4;
+    const byte FlightRandomStream = 4;
     const float ShortestFadeSeconds = 0.01f;
     const float InstantFadeRate = 10000f;
 
@@ -70,7 +70,7 @@ public partial class UiCanvas_GamePlay
     {
         var index = (int)curve - 1;
         if (index < 0 || index >= FlightAnimationCurves.Length)
-            index = LevelController.instance.RandomInt(0, FlightAnimationCurves.Length - 1, FlightRandomStream);
+            index = LevelController.RandomInt(0, FlightAnimationCurves.Length - 1, FlightRandomStream);
         return FlightAnimationCurves[index];
     }
 }

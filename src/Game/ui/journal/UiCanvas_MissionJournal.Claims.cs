@@ -56,7 +56,7 @@ public partial class UiCanvas_MissionJournal
             if (claimed && CurrentCell is { rewardType: not GLOBALTYPE.None, skipReward: false } cell)
             {
                 cell.RewardAnimation?.Play();
-                yield return Wait.Seconds(cell.RewardAnimation?.Length ?? PlainRewardDelay);
+                yield return Wait.Seconds(cell.RewardAnimation?.Length() ?? PlainRewardDelay);
                 ShowClaimedRewardPopup(missionsClaimedCount);
             }
 

@@ -50,7 +50,7 @@ public partial class GUIPanelsBase
 
     protected Transform CreateUnderRoot(Transform template) => Template.Copy(template, template.Position, Quaternion.Identity, RuntimeUI);
 
-    static string TemplatePath(GUIPANEL panel) => SettingsBase.instance.generalAssetsSettings.ResourcesPathMenuPanels + panel;
+    static string TemplatePath(GUIPANEL panel) => Settings.instance.generalAssetsSettings.ResourcesPathMenuPanels + panel;
 
     static Transform LoadTemplate(GUIPANEL panel) => UiAssets.Load(TemplatePath(panel), PanelResourcesIndex);
 
@@ -83,7 +83,7 @@ public partial class GUIPanelsBase
                 yield return Wait.For(preparation);
             PanelInstantiated(request.panel, screen, request.args, request.linkedLoads, request.id);
         }
-        else if (!ResLoad.instance.ExpectResourceLoadFail())
+        else if (!ResLoadBase.ExpectResourceLoadFail())
         {
             Log.WriteError($"Panel load failed {(int)request.panel} {request.panel}");
         }
@@ -170,11 +170,11 @@ public partial class GUIPanelsBase
         if (showDebugs)
             EngineLog.Info("addPanelCloser");
 
-        var catcher = RectTransform.Create($"{panelType}Destroyer", parent);
+        var catcher = parent.SceneObject.AddChild<RectTransform>($"{panelType}Destroyer").Transform;
         catcher.SiblingIndex = 0;
         catcher.LocalPosition = Vector3.Zero;
         catcher.LocalScale = new Vector3(TapCatcherScale, TapCatcherScale, 1f);
-        catcher.SceneObject.Add<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        catcher.SceneObject.Add<Image>(static image => (image.Color, image.IsHitTarget) = (Color.Clear, true));
         catcher.SceneObject.Add<InputListener>().SetArgs(((int)panelType).ToString(CultureInfo.InvariantCulture), Loc.ID.ButtonClose_UICanvas);
     }
 }

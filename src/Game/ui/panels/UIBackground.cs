@@ -3,8 +3,6 @@ namespace GubboRun.Game;
 /// <summary>A shared background. It draws as an overlay, or through its own camera when a model must stand in front of it.</summary>
 public class UIBackground : Component
 {
-    const float PlaneDistance = 10f;
-
     public Transform PanelCamera = null!;
     public Vector3 panelCameraPos;
 
@@ -14,14 +12,14 @@ public class UIBackground : Component
 
         var canvas = Get<Canvas>()!;
         canvas.Camera = PanelCamera.Get<Camera>();
-        canvas.PlaneDistance = PlaneDistance;
+        canvas.Mode = CanvasMode.Camera;
         PanelCamera.Show();
         Rebuild();
     }
 
     public void ChangeToOverlayCamera()
     {
-        Get<Canvas>()!.Camera = null;
+        Get<Canvas>()!.Mode = CanvasMode.Overlay;
         PanelCamera.Hide();
         Rebuild();
     }

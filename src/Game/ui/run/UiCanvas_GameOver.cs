@@ -30,7 +30,7 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     static bool LeaderboardIsUp => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Leaderboards);
 
-    bool MissionWon => playmode == Enums.PLAYMODE.mission && RunStats.StarsGained > 0;
+    bool MissionWon => playmode == Enums.PLAYMODE.mission && RuntimeStatisticsBase.Get(RUNTIMESTAT.StarsGained) > 0;
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {

@@ -29,13 +29,13 @@ public class LocalizationUIElement : Component
 
     public float fontSize
     {
-        get => richTextUIComponent?.FontSize ?? richTextComponent?.FontSize ?? 0f;
+        get => richTextUIComponent?.FontSize ?? richTextComponent?.Size ?? 0f;
         set
         {
             if (richTextUIComponent is not null)
                 richTextUIComponent.FontSize = value;
             else
-                richTextComponent?.FontSize = value;
+                richTextComponent?.Size = value;
         }
     }
 

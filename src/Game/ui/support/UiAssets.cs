@@ -3,23 +3,21 @@ namespace GubboRun.Game;
 /// <summary>How the screens load their templates and pictures.</summary>
 static class UiAssets
 {
-    const string TemplateExtension = ".prefab";
-    const string DataExtension = ".asset";
-    const string Folder = "assets/project_assets/bundleresources/";
+    const string Folder = ResLoad.projectBundleResourcesPath;
     const byte Cost = 1;
 
-    public static Transform Load(string path) => ResLoad.instance.LoadBundleAsset<SceneObject>(path, TemplateExtension, Folder)!.Transform;
+    public static Transform Load(string path) => ResLoad.LoadBundleAsset<SceneObject>(path, ResLoadBase.PrefabExtension, Folder)!.Transform;
 
     public static Transform Load(string path, int resourcesIndex) =>
-        ResLoad.instance.LoadBundleAsset<SceneObject>(path, TemplateExtension, resourcesIndex)!.Transform;
+        ResLoadBase.LoadBundleAsset<SceneObject>(path, ResLoadBase.PrefabExtension, resourcesIndex)!.Transform;
 
     public static T? LoadData<T>(string path)
-        where T : DataAsset => ResLoad.instance.LoadBundleAsset<T>(path, DataExtension, Folder);
+        where T : DataAsset => ResLoad.LoadBundleAsset<T>(path, ResLoadBase.DataExtension, Folder);
 
-    public static AsyncLoad LoadAsync(string path) => ResLoad.instance.LoadBundleAssetAsync(path, TemplateExtension, Folder, Cost);
+    public static AsyncLoad LoadAsync(string path) => ResLoad.RequestTemplate(path);
 
     public static AsyncLoad LoadAsync(string path, int resourcesIndex) =>
-        ResLoad.instance.LoadBundleAssetAsync(path, TemplateExtension, resourcesIndex, Cost);
+        ResLoadBase.LoadBundleAssetAsync(path, ResLoadBase.PrefabExtension, resourcesIndex, Cost);
 
     /// <summary>A load that is already over and brought nothing, to fill an unused place among a popup's pictures.</summary>
     public static AsyncLoad EmptyLoad() => new("", Cost) { started = 2 };

@@ -47,7 +47,7 @@ static class UiContext
     /// <summary>True once for each time that the rate-me screen has become due.</summary>
     public static bool TakeRateMeRequest()
     {
-        if (Saved.getIntFlag(IntValueFlag.ShowRateMe) != 1)
+        if (!Saved.getIntFlag(IntValueFlag.ShowRateMe))
             return false;
 
         Saved.setIntFlag(IntValueFlag.ShowRateMe, false);

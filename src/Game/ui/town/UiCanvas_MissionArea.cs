@@ -36,7 +36,7 @@ public class UiCanvas_MissionArea : GUIPanel
 
     public void UpdateResourceView()
     {
-        var levels = Loader.missionFixesAsset.RepairableLevels;
+        var levels = Loader.MissionFixesAsset.RepairableLevels;
         var done = Data.GetMissionFixedDoneCount();
         var index = Math.Min(done, levels.Length - 1);
         var level = levels[index];

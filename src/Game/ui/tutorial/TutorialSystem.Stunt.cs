@@ -22,7 +22,7 @@ public partial class TutorialSystem
         var lane = LevelController.GetClosestLane(runner.MyTransform.Position.X);
         runner.MyTransform.SetX(LevelController.GetLaneXPos(lane, 1));
         runner.CurrentLane = lane;
-        runner.AlignCameraToLane(lane);
+        runner.AdjustCameraToLane(lane);
     }
 
     static void BlockMovement(BasicRunnerController runner)
