@@ -22,7 +22,7 @@ public partial class GeneralConfigsAsset
         if (group.missionsAsset.Exists)
             loader.missionsAsset = group.missionsAsset;
         if (group.missionIndexes.missionIndexes.Length > 0)
-            loader.missionsAsset = Reorder(group.missionsAsset ?? loader.missionsAssetOriginal, group.missionIndexes.missionIndexes);
+            loader.missionsAsset = Reorder(group.missionsAsset ?? loader.missionsAssetOriginal!, group.missionIndexes.missionIndexes);
         ApplyBlockOverrides(group.blockOverrides, loader);
     }
 

@@ -103,7 +103,7 @@ public partial class DataHandler
             return;
 
         GUIPanels.instance.ShowGUIPanel(GUIPANEL.UiCanvas_MissionRewards);
-        OpenPanel<UiCanvas_MissionRewards>(GUIPANEL.UiCanvas_MissionRewards)
+        OpenPanel<UiCanvas_MissionRewards>()
             ?.Setup(UiCanvas_MissionRewards.ChestClaimType.ExtraChest, reward.RewardType, contents);
     }
 
@@ -117,7 +117,7 @@ public partial class DataHandler
         else if (isChest)
         {
             Value[] contents = OpenChest(reward.RewardType, CHEST_GAIN_REASON.mission_reward);
-            OpenPanel<UiCanvas_MissionJournal>(GUIPANEL.UiCanvas_MissionJournal)?.previousClaimRewards = contents;
+            OpenPanel<UiCanvas_MissionJournal>()?.previousClaimRewards = contents;
         }
         else
         {

@@ -39,7 +39,7 @@ public partial class DataHandler
         userData.setInt(IntValues.LoginCalendarLastClaimDate, Tools.getSecondsSinceEpochFromOnlyFullDays());
         userData.setIntFlag(IntValueFlag.LoginRewardCollected, true);
         userData.modifyInt(IntValues.LoginRewardsClaimed, 1);
-        OpenPanel<UiCanvas_LoginCalendar>(GUIPANEL.UiCanvas_LoginCalendar)?.SetRewards(reward, chestContents);
+        OpenPanel<UiCanvas_LoginCalendar>()?.SetRewards(reward, chestContents);
         return chestContents;
     }
 }

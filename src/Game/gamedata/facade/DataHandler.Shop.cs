@@ -34,7 +34,7 @@ public partial class DataHandler
         if (!grantedAny)
             return;
 
-        if (OpenPanel<UiCanvas_Shop>(GUIPANEL.UiCanvas_Shop) is { } shop)
+        if (OpenPanel<UiCanvas_Shop>() is { } shop)
             shop.ShowBoughtPurchase(rewards, chestContents.Length == 0 ? null : chestContents);
         else
             Log.WriteError("The shop is not open to show the purchase");

@@ -74,7 +74,7 @@ public partial class DataHandler : DataHandlerBase
 
         if (panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
         {
-            OpenPanel<UiCanvas_PauseMenu>(GUIPANEL.UiCanvas_PauseMenu)?.ResetPanel();
+            OpenPanel<UiCanvas_PauseMenu>()?.ResetPanel();
             return;
         }
 
@@ -139,5 +139,5 @@ public partial class DataHandler : DataHandlerBase
 
     static bool HasFlag(GeneralConfigsAsset.BOOLEANFLAGS flag) => Config.CheckFlag(flag);
 
-    static T? OpenPanel<T>(GUIPANEL panel) where T : GUIPanelBase => GUIPanels.FindOpen<T>(panel);
+    static T? OpenPanel<T>() where T : GUIPanelBase => GUIPanels.instance.GetInstance<T>();
 }

@@ -103,7 +103,7 @@ public class RuntimeStatistics : RuntimeStatisticsBase
 
     public bool IsCurrentMissionFixedLength() =>
         PlayedMission(-1) is { } mission
-        && LevelController.instance.CurrentSiteUsesPredefinedBlocks
+        && LevelController.instance.CurrentSiteTemplate.predefinedBlocksUsed == Enums.UsingPredefinedBlocks.Yes
         && (mission.Flags & Enums.MissionFlags.DontLoopPredefinedBlocks) == 0
         && mission.EndBlock == 0
         && MissionType is Enums.MissionType.Run or Enums.MissionType.Refill_Timed;

@@ -24,14 +24,14 @@ public partial class MissionFixes
             return null;
 
         string path = "Prefabs/Effects/Repairables/" + repairEffect;
-        if (ResLoad.LoadBundleAsset<Transform>(path, ".prefab", ResLoad.projectBundleResourcesPath) is not { } template)
+        if (ResLoad.LoadBundleAsset<Transform>(path, ResLoadBase.PrefabExtension, ResLoad.projectBundleResourcesPath) is not { } template)
             return null;
 
         var effect = PlaceInTown(template).Get<EffectPlayer>()!;
         PlayRepairEffectAudio(repairEffect);
         effect.Transform.Position += effect.PositionOffset + repairObj.effectOffsetPos;
         effect.Transform.LocalRotation = Quaternion.Identity;
-        effect.Play();
+        effect.Play(null, null, 0);
         return effect;
     }
 

@@ -34,7 +34,7 @@ public partial class MissionFixes
     Routine BuildSequence(RepairableObject appearObj, RepairableObject? disappearObj)
     {
         var screen = TownScreen;
-        screen?.hide();
+        screen?.SceneObject.SetActive(false);
         appearObj.SceneObject.SetActive(false);
         yield return Wait.Frame;
 
@@ -47,7 +47,7 @@ public partial class MissionFixes
         if (appearObj.stageID == GeneratorStageId)
             appearObj.myAnimator.SetBool("IdleLoop", false);
         if (screen.Exists)
-            screen.show();
+            screen.SceneObject.SetActive(true);
     }
 
     /// <summary>Starts each step when it is reached, and gives the seconds that it takes.</summary>
@@ -84,7 +84,7 @@ public partial class MissionFixes
         {
             float disappearSeconds = replaced.PlayDisppearAnim();
             if (replaced.disableAfterDisappear)
-                Play(GameUtil.DisableObjectAfterDuration(replaced.SceneObject, disappearSeconds));
+                GameUtil.DisableObjectAfterDuration(replaced.SceneObject, disappearSeconds);
         }
 
         if (stage.stageID is OcularStageId or IndicatorStageId)
@@ -108,7 +108,7 @@ public partial class MissionFixes
     Routine EndSequence()
     {
         var screen = TownScreen;
-        screen?.hide();
+        screen?.SceneObject.SetActive(false);
         var generator = StageOf(Stage.Stage_14_Computer_Generator_and_Wiring);
         generator?.StopAnimating();
         yield return Wait.Frame;
@@ -135,7 +135,7 @@ public partial class MissionFixes
         yield return Wait.Seconds(FinalLookSeconds);
         if (screen.Exists)
         {
-            screen.show();
+            screen.SceneObject.SetActive(true);
             screen.UpdateResourceView();
         }
     }

@@ -27,7 +27,7 @@ public partial class MissionFixes : Component
 
     static CameraController Rig => CameraController.instance;
 
-    static UiCanvas_MissionArea? TownScreen => GUIPanels.FindOpen<UiCanvas_MissionArea>(GUIPANEL.UiCanvas_MissionArea);
+    static UiCanvas_MissionArea? TownScreen => GUIPanels.instance.GetInstance<UiCanvas_MissionArea>();
 
     static bool HasUnclaimedMissions => DataHandler.instance.GetCompletedMissionsCount() != DataHandler.instance.GetClaimedMissionsCount();
 
@@ -81,7 +81,7 @@ public partial class MissionFixes : Component
     public void CheckRepairablesAnims(bool animate, RepairableObject? disappearObj)
     {
         if (!CheckRepairables(animate, disappearObj))
-            TownScreen?.show();
+            TownScreen?.SceneObject.SetActive(true);
     }
 
     /// <summary>Buys the next level and plays its building.</summary>

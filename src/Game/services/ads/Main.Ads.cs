@@ -11,9 +11,9 @@ public partial class Main
         var unrewarded = currentAdToWatch?.adPlacement;
         currentAdToWatch = null;
         if (unrewarded == AdPlacement.continue_run)
-            GUIPanels.FindOpen<UiCanvas_ContinueRun>(GUIPANEL.UiCanvas_ContinueRun)?.AdClosedButNotWatched();
+            GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()?.AdClosedButNotWatched();
         else if (unrewarded is AdPlacement.forcedAd_runEnd or AdPlacement.forcedAd_missionComplete)
-            GUIPanels.FindOpen<UiCanvas_GameOver>(GUIPANEL.UiCanvas_GameOver)?.ForcedAdClosed(unrewarded.Value);
+            GUIPanels.instance.GetInstance<UiCanvas_GameOver>()?.ForcedAdClosed(unrewarded.Value);
     }
 
     public override void RewardUserWatchingAd(bool sendAnalytics)
@@ -40,29 +40,29 @@ public partial class Main
         switch (placement)
         {
             case AdPlacement.continue_run:
-                GUIPanels.FindOpen<UiCanvas_ContinueRun>(GUIPANEL.UiCanvas_ContinueRun)?.AdWatched();
+                GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()?.AdWatched();
                 break;
             case AdPlacement.chest_timer:
                 OpenChestForAd();
                 break;
             case AdPlacement.wheel_of_fortune:
                 DataHandler.instance.AddSpins(ResLoad.instance.GeneralConfigs.WheelOfFortune.extraSpinsFromAd);
-                GUIPanels.FindOpen<UiCanvas_WheelOfFortune>(GUIPANEL.UiCanvas_WheelOfFortune)?.CheckSpinAvailability();
+                GUIPanels.instance.GetInstance<UiCanvas_WheelOfFortune>()?.CheckSpinAvailability();
                 break;
             case AdPlacement.single_run_character:
-                GUIPanels.FindOpen<UiCanvas_SingleRunUnlock>(GUIPANEL.UiCanvas_SingleRunUnlock)?.AdWatched();
+                GUIPanels.instance.GetInstance<UiCanvas_SingleRunUnlock>()?.AdWatched();
                 break;
             case AdPlacement.out_of_coins or AdPlacement.save_bonus:
-                GUIPanels.FindOpen<UiCanvas_Popup>(GUIPANEL.UiCanvas_Popup)?.AdWatched();
+                GUIPanels.instance.GetInstance<UiCanvas_Popup>()?.AdWatched();
                 break;
             case AdPlacement.double_coins or AdPlacement.double_energy:
-                GUIPanels.FindOpen<UiCanvas_GameOver>(GUIPANEL.UiCanvas_GameOver)?.AdWatched(placement);
+                GUIPanels.instance.GetInstance<UiCanvas_GameOver>()?.AdWatched(placement);
                 break;
             case AdPlacement.free_shop_item:
-                GUIPanels.FindOpen<UiCanvas_Shop>(GUIPANEL.UiCanvas_Shop)?.AdWatched();
+                GUIPanels.instance.GetInstance<UiCanvas_Shop>()?.AdWatched();
                 break;
             case AdPlacement.forcedAd_runEnd or AdPlacement.forcedAd_missionComplete:
-                GUIPanels.FindOpen<UiCanvas_GameOver>(GUIPANEL.UiCanvas_GameOver)?.ForcedAdClosed(placement);
+                GUIPanels.instance.GetInstance<UiCanvas_GameOver>()?.ForcedAdClosed(placement);
                 break;
             default:
                 Log.WriteError($"Unknow AdType {placement:D}");
@@ -73,7 +73,7 @@ public partial class Main
     static void OpenChestForAd()
     {
         DataHandler.instance.SkipChestTimer();
-        if (GUIPanels.FindOpen<UiCanvas_AvailableChests>(GUIPANEL.UiCanvas_AvailableChests) is not { } screen)
+        if (GUIPanels.instance.GetInstance<UiCanvas_AvailableChests>() is not { } screen)
             return;
 
         Analytics.Instance.ChestOpened(DataHandler.instance.GetSlotChestType(0), Analytics.CHEST_OPEN_REASON.timer_skipped_ad);

@@ -59,14 +59,14 @@ public abstract partial class MainBase
     {
         Time.Scale = 0;
         if (AudioSystem.instance.Exists)
-            AudioSystem.instance.pauseSounds(true);
+            AudioSystem.instance.pauseSounds();
     }
 
     public void AdEnded()
     {
         Time.Scale = 1;
         if (AudioSystem.instance.Exists)
-            AudioSystem.instance.pauseSounds(false);
+            AudioSystem.instance.unpauseSounds();
     }
 
     public void FailedToStartAd(bool clearCurrentAd, bool sendAnalytics, int errorCode, string errorMsg)

@@ -44,8 +44,9 @@ public abstract class SettingsBase : Component
 
     public void langIndexChanged(int index)
     {
-        Loc.loadLang(index);
-        SetSettingDevice(Database.KeyValueDevice.Lang, Loc.getLoadedLangName(), saveAsync: true);
+        var texts = Loc.instance!;
+        texts.loadLang(index);
+        SetSettingDevice(Database.KeyValueDevice.Lang, texts.getLangName(texts.loadedLang), saveAsync: true);
         foreach (var element in SceneObject.FindComponents<LocalizationUIElement>())
             element.refresh(false);
     }
