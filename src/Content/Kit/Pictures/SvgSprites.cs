@@ -20,11 +20,8 @@ public sealed class SvgSprites : IContentModule
 
     public void Register(ContentRegistry registry)
     {
-        foreach (string file in EmbeddedFiles.Under("Sprites/"))
-        {
-            string name = Path.GetFileNameWithoutExtension(file);
-            registry.Sprite(name, () => Render(name, EmbeddedFiles.ReadText(file)));
-        }
+        foreach (string name in Drawings.SpriteNames)
+            registry.Sprite(name, () => Render(name, Drawings.Read(name)));
     }
 
     static Vector4 ReadBorder(string drawing)
