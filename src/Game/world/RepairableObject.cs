@@ -100,15 +100,9 @@ public class RepairableObject : Component
 
     protected override void OnCreate()
     {
-        var clipOverrides = new Dictionary<string, AnimationClip>();
-        foreach (var (state, clip) in new[] { (Appear, appearClip), (Disappear, disappearClip), (IdleLoop, idleLoopClip), (IdleEnd, idleEndClip) })
-        {
-            if (clip.Exists)
-                clipOverrides[state] = clip;
-        }
-
         myAnimator = Get<Animator>()!;
-        myAnimator.Controller = myAnimator.Controller!.WithOverrides(clipOverrides);
+        myAnimator.Controller = myAnimator.Controller!.WithOverrides(
+            (Appear, appearClip), (Disappear, disappearClip), (IdleLoop, idleLoopClip), (IdleEnd, idleEndClip));
         hasDisappeared = false;
     }
 

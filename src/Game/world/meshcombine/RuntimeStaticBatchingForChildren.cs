@@ -5,9 +5,9 @@ public class RuntimeStaticBatchingForChildren : Component
 {
     public Transform MyTransform = null!;
 
-    public void StaticBatchObjects() => Batch(MyTransform.Children.Select(ModelOf));
+    public void StaticBatchObjects() => Batch(MyTransform.Children.ToArray().Select(ModelOf));
 
-    public void StaticBatchObjectsAdvanced() => Batch(MyTransform.Children.SelectMany(static child =>
+    public void StaticBatchObjectsAdvanced() => Batch(MyTransform.Children.ToArray().SelectMany(static child =>
         child.Get<RuntimeStaticBatchGroup>()?.groups.SelectMany(static group => group.objects) ?? [ModelOf(child)]));
 
     protected override void OnCreate() => MyTransform = Transform;

@@ -1,0 +1,139 @@
+namespace GubboRun.Game;
+
+/// <summary>Owns the rendering camera and every virtual camera. One of those is active at a time, and the brain blends between them.</summary>
+public partial class CameraController : Component
+{
+    public static CameraController instance = null!;
+
+    public Camera mainCamera = null!;
+    public TargetFollower runningCameraDolly = null!;
+    public MenuCameras menuCameras = null!;
+
+    public VirtualCamera Middle = null!;
+    public VirtualCamera Right = null!;
+    public VirtualCamera Left = null!;
+    public VirtualCamera LookUp = null!;
+    public VirtualCamera LookDown = null!;
+    public VirtualCamera LookAtDistance = null!;
+    public VirtualCamera WallRunMiddle = null!;
+    public VirtualCamera WallRunRight = null!;
+    public VirtualCamera WallRunLeft = null!;
+    public VirtualCamera FirstPersonRunning = null!;
+    public VirtualCamera FirstPersonSliding = null!;
+    public VirtualCamera SuperHeroLandingMiddle = null!;
+    public VirtualCamera SuperHeroLandingRight = null!;
+    public VirtualCamera SuperHeroLandingLeft = null!;
+
+    public BlendSet cutAllBlends = null!;
+    public BlendSet defaultCustomBlends = null!;
+    public VirtualCamera? ActiveCamera;
+    public VirtualCamera? PrevCamera;
+    public CameraBrain camrigBrain = null!;
+
+    /// <summary>Where the first-person cameras stood at creation, which is their offset from the player.</summary>
+    public Vector3 FirstPersonRunningPos;
+    public Vector3 FirstPersonSlidingPos;
+
+    public Material mainCamOriginalBgMat = null!;
+    public SceneObject runBackground = null!;
+    public SceneObject spaceBackground = null!;
+    public TransformLerp earthPreparationLerp = null!;
+    public TransformLerp spacePreparationLerp = null!;
+    public TransformLerp earthMovementLerp = null!;
+
+    public int lowPrio = int.MinValue;
+    public int highPrio = int.MaxValue;
+
+    VirtualCamera[] GameCameras =>
+    [
+        Middle, Right, Left, LookUp, LookDown, LookAtDistance, WallRunMiddle, WallRunRight, WallRunLeft,
+        FirstPersonRunning, FirstPersonSliding, SuperHeroLandingMiddle, SuperHeroLandingRight, SuperHeroLandingLeft,
+    ];
+
+    public void SetCameraActive(VirtualCamera targetCamera)
+    {
+        if (targetCamera == ActiveCamera)
+            return;
+
+        if (ActiveCamera.Exists)
+        {
+            RetirePrevious();
+            PrevCamera = ActiveCamera;
+            PrevCamera.Priority = lowPrio;
+        }
+
+        targetCamera.SceneObject.SetActive(true);
+        targetCamera.Priority = highPrio;
+        ActiveCamera = targetCamera;
+    }
+
+    public void EnableMenuCameras() => menuCameras.SceneObject.SetActive(true);
+
+    public void DisableMenuCameras() => menuCameras.SceneObject.SetActive(false);
+
+    /// <summary>Switches off every camera but the three of the lanes.</summary>
+    public void DisableAllCameras()
+    {
+        ResetPriority();
+        foreach (var camera in GameCameras)
+        {
+            if (!IsLaneCamera(camera))
+                camera.SceneObject.SetActive(false);
+        }
+        DisableMenuCameras();
+    }
+
+    public void ResetPriority()
+    {
+        foreach (var camera in GameCameras)
+            camera.Priority = lowPrio;
+        if (menuCameras.SceneObject.ActiveSelf)
+            menuCameras.ResetPriority();
+    }
+
+    public float GetDefaultBlendDuration() => camrigBrain.DefaultBlend;
+
+    public float GetBlendDuration(VirtualCamera fromCamera, VirtualCamera toCamera) => camrigBrain.BlendSeconds(fromCamera.Name, toCamera.Name);
+
+    public void SetMainCameraClearFlags(ClearMode flags) => mainCamera.ClearMode = flags;
+
+    public void AddLayerToCullingMask(int layer) => mainCamera.CullingMask |= 1 << layer;
+
+    public void RemoveLayerFromCullingMask(int layer) => mainCamera.CullingMask &= ~(1 << layer);
+
+    /// <summary>Culls by a box around the camera instead of by its view.</summary>
+    public void SetNewCullingMatrixSize(float size) => mainCamera.CullingMatrix =
+        mainCamera.WorldToCamera * Matrix4x4.CreateTranslation(Vector3.Forward * (-size / 2f)) * Camera.Ortho(-size, size, -size, size, 0.001f, size);
+
+    public void ResetCullingMatrix() => mainCamera.ResetCullingMatrix();
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists)
+            Log.WriteError("Multiple instances of CameraController");
+        instance = this;
+
+        camrigBrain = Transform.GetChild(0).Get<CameraBrain>()!;
+        if (!camrigBrain.Exists)
+            Log.WriteError("CamrigBrain not found from " + Tools.getFullPath(Transform.GetChild(0)));
+
+        FirstPersonRunningPos = FirstPersonRunning.Transform.Position;
+        FirstPersonSlidingPos = FirstPersonSliding.Transform.Position;
+        mainCamOriginalBgMat = runBackground.Transform.GetChild(0).Get<MeshRenderer>()!.Material!;
+        DisableAllCameras();
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (PrevCamera.Exists && !PrevCamera.IsLive)
+            RetirePrevious();
+    }
+
+    bool IsLaneCamera(VirtualCamera camera) => camera == Left || camera == Middle || camera == Right;
+
+    void RetirePrevious()
+    {
+        if (PrevCamera.Exists && PrevCamera != ActiveCamera && !IsLaneCamera(PrevCamera))
+            PrevCamera.SceneObject.SetActive(false);
+    }
+}
