@@ -1,0 +1,41 @@
+namespace GubboRun.Game.Tests;
+
+public class GeometryTests
+{
+    [Theory]
+    [InlineData(0.2, 0)]
+    [InlineData(0.25, 2)]
+    [InlineData(1.0, 2)]
+    public void AWeightOfZeroIsSkipped(double draw, int expected) => Assert.Equal(expected, Tools.PickByWeight([1f, 0f, 3f], draw));
+
+    [Fact]
+    public void SegmentsCrossOnlyAwayFromTheirEnds()
+    {
+        Assert.True(Math2D.findIntersection_LineSegments(0, 0, 4, 0, 1, -1, 1, 3, out var point, 0.2f));
+        Assert.Equal(new Vector2(1, 0), point);
+        Assert.False(Math2D.findIntersection_LineSegments(0, 0, 4, 0, 1, -1, 1, 3, out _, 0.3f));
+        Assert.False(Math2D.findIntersection_LineSegments(0, 0, 4, 0, 0, 1, 4, 1, out _, 0f));
+    }
+
+    [Fact]
+    public void BoundsGrowAroundTransformedBoxes()
+    {
+        var bounds = default(Math3D.BoundsCalculator);
+        bounds.ResetBounds();
+        var empty = bounds;
+        empty.Finish();
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (empty.GetCenter(), empty.GetSize()));
+
+        bounds.AddPointsFromBounds(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0, 0, 10), new Bounds(Vector3.UnitX, new Vector3(1, 2, 3)));
+        bounds.Finish();
+        Assert.Equal((new Vector3(2, 0, 10), new Vector3(2, 4, 6)), (bounds.GetCenter(), bounds.GetSize()));
+    }
+
+    [Theory]
+    [InlineData(2f, 1f, 10f)]
+    [InlineData(1f, -1f, 5f)]
+    [InlineData(1f, -4f, 2f)]
+    [InlineData(1f, 2f, 0f)]
+    public void AShotMeetsItsTargetAtTheEarliestTime(float shotSpeed, float targetSpeed, float expected) =>
+        Assert.Equal(expected, Tools.FirstOrderInterceptTime(shotSpeed, new Vector3(10, 0, 0), new Vector3(targetSpeed, 0, 0)), 0.001f);
+}

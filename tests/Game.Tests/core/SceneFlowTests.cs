@@ -1,0 +1,93 @@
+using GubboRun.Playtest;
+
+namespace GubboRun.Game.Tests;
+
+public class SceneFlowTests
+{
+    static GAMESTATE State => Main.instance.RuntimeStatisticsValues.GameState;
+
+    [Fact]
+    public void TwentyTripsToTheLevelLeaveNoObjectsBehind() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+
+        var counts = new List<int>();
+        for (var trip = 0; trip < 20; trip++)
+        {
+            EnterLevel(game);
+            game.StepSeconds(1f + trip % 4);
+            game.PressBack();
+            game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+            game.Tap(Loc.ID.Button_BackToMenu);
+            game.ReachHome();
+            game.StepSeconds(3f);
+            counts.Add(SceneObject.FindComponents<Transform>(includeInactive: true).Count());
+        }
+
+        Assert.Equal(GAMESTATE.MainMenu, State);
+        Assert.True(counts[10..].Max() <= counts[..10].Max(), "Objects after each trip: " + string.Join(", ", counts));
+    });
+
+    [Fact]
+    public void AMenuLoadEndsOnWhatItWasAskedFor() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+
+        Main.instance.loadMenuMissionCompleted();
+        WaitForMenu(game);
+        Assert.Equal((GUIPANEL.UiCanvas_MissionJournal, false), (game.TopScreen, game.IsOpen(GUIPANEL.UiCanvas_Home)));
+
+        Main.instance.loadMenu("", GAMESTATE.RestartMission);
+        WaitForMenu(game);
+        Assert.Equal(GUIPANEL.UiCanvas_CharacterSelect, game.TopScreen);
+
+        game.ExpectError("Invalid override argument on menu loaded. Arg was: '29'");
+        Main.instance.loadMenu("29", GAMESTATE.MenuWithoutHome);
+        WaitForMenu(game);
+        Assert.True(game.IsOpen(GUIPANEL.UiCanvas_Home));
+        Assert.Single(game.SeenErrors);
+
+        Main.instance.loadMenu("1", GAMESTATE.Game);
+        game.WaitUntil(() => State == GAMESTATE.Game);
+        game.ExpectError("Bad GameState to enter level 4 Game");
+        Main.instance.loadLevel();
+        game.StepSeconds(1f);
+        Assert.Equal((GAMESTATE.Game, GAMESTATE.MainMenu), (State, Main.instance.OverrideGameStateOnMenuLoaded));
+    });
+
+    [Fact]
+    public void TheBackKeyAsksBeforeQuittingAndTogglesThePauseMenu() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+        Assert.Equal(GUIPANEL.UiCanvas_QuitMenu, GoBack(game));
+        Assert.Equal(GUIPANEL.UiCanvas_Home, GoBack(game));
+
+        EnterLevel(game);
+        game.StepSeconds(4f);
+        Assert.Equal((GUIPANEL.UiCanvas_PauseMenu, 0f), (GoBack(game), Time.Scale));
+        GoBack(game);
+        game.WaitUntil(() => Time.Scale == 1f && !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu), 5f);
+    });
+
+    static GUIPANEL GoBack(GameSession game)
+    {
+        game.PressBack();
+        game.Settle();
+        return game.TopScreen;
+    }
+
+    static void EnterLevel(GameSession game)
+    {
+        EventHandler.instance.eventReceived(Loc.ID.Button_StartGame, "1");
+        game.WaitUntil(() => State == GAMESTATE.Game && LevelController.instance.InitializeDone && game.IsOpen(GUIPANEL.UiCanvas_GamePlay));
+    }
+
+    static void WaitForMenu(GameSession game)
+    {
+        game.WaitUntil(() => !Main.instance.menuIsLoading);
+        game.Settle();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text;
+using GubboRun.Playtest;
+
+namespace GubboRun.Game.Tests;
+
+public class ServerOverrideTests
+{
+    const string Served = """
+        { "Changed": 9999, "ConfigVersionName": "b", "AbTestGroups": [{ "groupName": "low", "percentageOfUsers": 30 }, { "percentageOfUsers": 30 }] }
+        """;
+
+    [Fact]
+    public void OnlyANewerReadableOverrideReplacesTheBundlesAsset() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+        var assets = ResLoad.instance;
+        var bundled = assets.GeneralConfigs;
+
+        game.ExpectError("asset json deserialize fail");
+        game.ExpectError("property not found Nothing");
+        Override(Served, version: 3);
+        Override("""{ "Changed": -1 }""");
+        Override("{ broken");
+        assets.OverrideAsset("Nothing", 4, [1]);
+        game.Step();
+        Assert.Same(bundled, assets.GeneralConfigs);
+        Assert.Equal(2, game.SeenErrors.Count);
+
+        Override(Served);
+        Assert.Equal(("b", "override " + bundled.Name), (assets.GeneralConfigs.ConfigVersionName, assets.GeneralConfigsOriginal!.Name));
+
+        Override("");
+        Assert.Equal((bundled, bundled), (assets.GeneralConfigs, assets.GeneralConfigsOriginal));
+    });
+
+    [Fact]
+    public void AGroupFollowsTheUserIdAndNeverTouchesTheOriginal() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+        var assets = ResLoad.instance;
+        Override(Served);
+        var original = assets.GeneralConfigs;
+
+        // Read as unsigned, -1 falls in bucket 15.
+        foreach (var (userId, expected) in new[] { (-1L, "1.0.0.b low"), (4530L, "1.0.0.b group1"), (4560L, "1.0.0.b control") })
+        {
+            MainBase.UserDataInstance.setLong(LongValues.PluginUserId2, userId);
+            assets.ApplyAbTests();
+
+            Assert.Equal(expected, game.Analytics.UserProperties["config_number"]);
+            Assert.Equal(userId != 4560, assets.GeneralConfigs.AbTestApplied);
+            Assert.False(original.AbTestApplied);
+        }
+    });
+
+    [Fact]
+    public void SitesWithoutATemplateAreSkipped() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+        game.ExpectError("Block not found 999");
+
+        Assert.Null(ResLoad.instance.SiteTemplates[(int)Enums.Site.Highway_Reserved_2]);
+        Assert.Null(ResLoad.instance.FindBlockTemplate((Enums.BlockIdentifier)999));
+    });
+
+    static void Override(string json, short version = 4) => ResLoad.instance.OverrideAsset("GeneralConfigs", version, Encoding.UTF8.GetBytes(json));
+}
