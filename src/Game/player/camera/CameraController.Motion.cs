@@ -34,7 +34,7 @@ public partial class CameraController
         for (var i = 0; i < loads.Length; i++)
         {
             if (camrigSignalSources[i] is null)
-                loads[i] = ResLoad.instance.LoadBundleAssetAsync(SignalFolder + (CameraShakeType)i, ".asset");
+                loads[i] = ResLoad.LoadBundleAssetAsync(SignalFolder + (CameraShakeType)i, ResLoad.DataExtension, ResLoad.projectBundleResourcesPath, 1);
         }
 
         for (var i = 0; i < loads.Length; i++)

@@ -30,7 +30,7 @@ public class ShadowController : Component
     {
         var level = LevelController.instance;
         if (level.Exists && level.MainCharacterController.Exists)
-            Transform.Position = level.MainCharacterController.Transform.Position with { Y = level.GetGroundYPos };
+            Transform.Position = level.MainCharacterController.Transform.Position with { Y = LevelController.GetGroundYPos };
     }
 
     protected override void OnAfterFrame()

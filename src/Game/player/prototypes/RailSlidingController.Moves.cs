@@ -1,4 +1,5 @@
 using Enums;
+using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
@@ -16,7 +17,7 @@ public partial class RailSlidingController
     {
         LaneChangeInProgress = true;
         CurrentLane = nextLane;
-        var (startX, endX, startTime) = (Transform.Position.X, Level.GetLaneXPos(nextLane, 1), Time.Now);
+        var (startX, endX, startTime) = (Transform.Position.X, LevelController.GetLaneXPos(nextLane, 1), Time.Now);
         while (!StepSideways(startX, endX, startTime, Settings.LaneChangeDuration))
             yield return Wait.Frame;
 
@@ -54,9 +55,9 @@ public partial class RailSlidingController
 
         while (Transform.Position.Y > 0f)
         {
-            var layer = Level.GetLayer(Transform.Position.Y);
+            var layer = LevelController.GetLayer(Transform.Position.Y);
             if (layer < CurrentLayer)
-                Level.RunningCameraDolly.TriggerY(Level.GetLayerYPos(layer), false);
+                Level.RunningCameraDolly.TriggerY(LevelController.GetLayerYPos(layer), false);
             Fall();
             yield return Wait.Frame;
         }
@@ -64,7 +65,7 @@ public partial class RailSlidingController
         Movement.Y = -Transform.Position.Y;
         CurrentLayer = LAYER.Bottom;
         ChangeMovementState(MOVEMENTSTATE.Running);
-        Level.RunningCameraDolly.TriggerY(Level.GetLayerYPos(LAYER.Bottom), false);
+        Level.RunningCameraDolly.TriggerY(LevelController.GetLayerYPos(LAYER.Bottom), false);
     }
 
     /// <summary>Squashes the body, holds it low and stretches it back. A jump or a drop ends it, and restores the height itself.</summary>

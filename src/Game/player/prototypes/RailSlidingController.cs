@@ -1,4 +1,5 @@
 using Enums;
+using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
@@ -127,7 +128,7 @@ public partial class RailSlidingController : PrototypeMovementController
         if (MovementState == MOVEMENTSTATE.Dropping)
         {
             Scheduler.Shared.Kill(DropTag);
-            CurrentLayer = Level.GetLayer(ground.Point.Y);
+            CurrentLayer = LevelController.GetLayer(ground.Point.Y);
             Level.RunningCameraDolly.TriggerAll(false);
         }
         Transform.Position = Transform.Position with { Y = ground.Point.Y } + GroundCheckDif;
@@ -143,7 +144,7 @@ public partial class RailSlidingController : PrototypeMovementController
     protected override void OnEnable()
     {
         PreviousLane = LANE.Middle;
-        Transform.Position = Transform.Position with { X = Level.GetLaneXPos(LANE.Middle, 1) };
+        Transform.Position = Transform.Position with { X = LevelController.GetLaneXPos(LANE.Middle, 1) };
     }
 
     protected override void OnStart()
@@ -166,6 +167,6 @@ public partial class RailSlidingController : PrototypeMovementController
         if (!LaneChangeInProgress)
             return;
         LaneChangeInProgress = false;
-        CurrentLane = PreviousLane = Level.GetClosestLane(Transform.Position.X);
+        CurrentLane = PreviousLane = LevelController.GetClosestLane(Transform.Position.X);
     }
 }

@@ -1,4 +1,5 @@
 using Enums;
+using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
@@ -80,7 +81,7 @@ public class RoofSwingController : PrototypeMovementController
 
     public void ChangeLane(LANE nextLane)
     {
-        Scheduler.Shared.Run(PerformLaneChange(Level.GetLaneXPos(nextLane, 1)));
+        Scheduler.Shared.Run(PerformLaneChange(LevelController.GetLaneXPos(nextLane, 1)));
         PreviousLane = nextLane;
     }
 
@@ -127,7 +128,7 @@ public class RoofSwingController : PrototypeMovementController
     {
         CurrentLayer = LAYER.Middle;
         PreviousLane = LANE.Middle;
-        Transform.Position = new Vector3(Level.GetLaneXPos(LANE.Middle, 1), Level.GetLayerYPos(LAYER.Middle), Transform.Position.Z);
+        Transform.Position = new Vector3(LevelController.GetLaneXPos(LANE.Middle, 1), LevelController.GetLayerYPos(LAYER.Middle), Transform.Position.Z);
     }
 
     protected override void OnStart()

@@ -31,7 +31,7 @@ public class DoubleCoinsSkill : TimedPowerUpSkill
     protected override Routine Run(SkillActivation activation)
     {
         ComputeDuration(activation);
-        ResLoad.instance.GetLaneObject(Enums.Site.None, Enums.LaneObjectType.Collectable_DoubleCoins, false, 0);
+        ResLoad.GetLaneObject(Enums.Site.None, Enums.LaneObjectType.Collectable_DoubleCoins, false, 0);
         yield return Wait.Frame;
         ShowIndicator();
         yield return Wait.Frame;

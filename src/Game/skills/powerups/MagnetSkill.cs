@@ -20,7 +20,7 @@ public class MagnetSkill : TimedPowerUpSkill
     protected override Routine Run(SkillActivation activation)
     {
         ComputeDuration(activation);
-        var load = ResLoad.instance.GetLaneObjectAsync(Enums.Site.None, Enums.LaneObjectType.Collectable_Magnet3D, false, 0);
+        var load = ResLoad.GetLaneObjectAsync(Enums.Site.None, Enums.LaneObjectType.Collectable_Magnet3D, false, 0);
         while (!load.isDone)
             yield return Wait.Frame;
 

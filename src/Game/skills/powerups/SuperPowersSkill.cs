@@ -20,7 +20,7 @@ public class SuperPowersSkill : TimedPowerUpSkill
     protected override Routine Run(SkillActivation activation)
     {
         ComputeDuration(activation);
-        ResLoad.instance.GetLaneObject(Enums.Site.None, Enums.LaneObjectType.Collectable_SuperPowers, false, 0);
+        ResLoad.GetLaneObject(Enums.Site.None, Enums.LaneObjectType.Collectable_SuperPowers, false, 0);
         yield return Wait.Frame;
 
         ShowIndicator();

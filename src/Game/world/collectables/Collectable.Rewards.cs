@@ -93,7 +93,7 @@ public partial class Collectable
     {
         RuntimeStatisticsBase.Add(RUNTIMESTAT.CountPowerCollected, 1);
         Meters.AddToEnergyValue(EnergyType.Power, 1);
-        Level.CheckHidableCollectablesVisibility(Transform);
+        Level.CheckHidableCollectablesVisibility(SceneObject);
         return new HudFlight(Transform, UIController.instance.UIResourceCanvas.FlyTarget_Power);
     }
 
@@ -106,8 +106,8 @@ public partial class Collectable
 
     void ReportPickUp()
     {
-        if (ResLoad.instance.IsLaneObjectPowerUp(CollectableType))
-            Analytics.Instance.PowerupCollected(GetInParent<Block>(), CollectableType, Transform.Position);
+        if (ResLoad.IsLaneObjectPowerUp(CollectableType))
+            Analytics.Instance.PowerupCollected(GetInParent<Block>(), (int)CollectableType, Transform.Position);
         if (IsMissionTarget)
             Analytics.Instance.MissionGoalCollected(GetInParent<Block>(), Transform.Position);
     }

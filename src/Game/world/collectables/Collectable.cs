@@ -57,7 +57,7 @@ public partial class Collectable : Component
         {
             PlayPickUp(laneObject);
             if (laneObject.moveTowardsTarget is { } mover)
-                mover.expectToBeKilled = 1;
+                mover.expectToBeKilled = true;
             laneObject.AboutToReturnToPool(laneObject.MyBlock.Exists ? laneObject.MyBlock : GetInParent<Block>());
             if (!doFlyAnimation)
                 item.ReturnToPool(true);
@@ -95,7 +95,7 @@ public partial class Collectable : Component
         }
 
         distanceShine = Level.PlayEffectUnpooled(
-            ResLoad.EffectPrefabs.Effect_PowerUp_LongDistance_Shine_Yellow, Transform.Position, null, null, float.MaxValue);
+            ResLoad.EffectPrefabs.Effect_PowerUp_LongDistance_Shine_Yellow, Transform.Position, null, null, float.MaxValue)!;
         distanceShine.Transform.SetParent(Transform);
         distanceShine.Transform.LocalPosition = Vector3.Zero;
     }

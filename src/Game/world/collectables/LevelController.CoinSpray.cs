@@ -30,7 +30,7 @@ public partial class LevelController
 
             // On a slope between two heights a coin would hang in the air or lie under the road.
             var block = GetBlockFromPositionZ(target.Z, false);
-            if (!block.Exists || block.MyBlockInfo.BlockType is Enums.BlockType.LowLaneEntrance or Enums.BlockType.HighLaneEntrance)
+            if (!block.Exists || block.MyBlockTemplate.BlockType is Enums.BlockType.LowLaneEntrance or Enums.BlockType.HighLaneEntrance)
             {
                 coin.Get<Collectable>()!.TryReturningToPool(false);
                 continue;

@@ -55,7 +55,7 @@ public partial class LaneObject
         if (SceneObject.Layer == Gval.layer_Collectable && ObjectType != LaneObjectType.Collectable_SuperHero)
             Enabled = false;
 
-        if (!MyBlock.Exists || MyBlock.Status != Block.BlockStatus.Active)
+        if (!MyBlock.Exists || MyBlock.MyStatus != ObjectStatus.Active)
             return;
 
         updatePaused = MyBlock.AlternativeRoute;

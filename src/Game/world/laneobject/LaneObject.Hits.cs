@@ -79,9 +79,9 @@ public partial class LaneObject
         {
             PushBack(runner, contactZ);
         }
-        else if (MyBlock.Exists && MyBlock.Status != Block.BlockStatus.Active)
+        else if (MyBlock.Exists && MyBlock.MyStatus != ObjectStatus.Active)
         {
-            Log.WriteError($"Full hit to object in not active block {MyBlock.Status} {Path}");
+            Log.WriteError($"Full hit to object in not active block {MyBlock.MyStatus} {Path}");
             Player.MoveToSafeLane(false, false);
         }
         else if (CanBeDestroyed)

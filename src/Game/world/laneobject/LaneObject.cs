@@ -144,7 +144,7 @@ public partial class LaneObject : Component
     {
         if (moveTowardsTarget is not { } mover)
             return;
-        mover.cleaned = 0;
+        mover.cleaned = false;
         mover.HandleDestroyComponent();
         moveTowardsTarget = null;
     }

@@ -44,8 +44,8 @@ public partial class MissionObject
         LaneChangeInProgress = true;
         yield return Wait.Frame;
 
-        var startX = Level.GetLaneXPos(currentLane, 1);
-        var endX = Level.GetLaneXPos(lane, 1);
+        var startX = LevelController.GetLaneXPos(currentLane, 1);
+        var endX = LevelController.GetLaneXPos(lane, 1);
         animator.SetTrigger(endX <= startX ? "ChangeLaneLeft" : "ChangeLaneRight");
         var duration = 2f * settings.LaneChangeDuration;
         for (var elapsed = 0f; elapsed < duration;)
@@ -73,7 +73,7 @@ public partial class MissionObject
 
         var progress = 0f;
         var risen = 0f;
-        while (progress < 1f && Transform.Position.Y > Level.GetLayerYPos(LAYER.Bottom))
+        while (progress < 1f && Transform.Position.Y > LevelController.GetLayerYPos(LAYER.Bottom))
         {
             var height = JumpExaggeration * settings.JumpHeight * settings.JumpCurve.Evaluate(progress);
             Movement.Y += height - risen;

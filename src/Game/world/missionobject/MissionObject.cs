@@ -198,13 +198,13 @@ public partial class MissionObject : Component
         else if (heightModifierFromRaycast >= 0.001f)
             heightModifierFromRaycast *= fallingSpeed;
 
-        targetPos = new Vector3(targetLaneX, heightModifier + heightModifierFromRaycast + Level.GetGroundYPos, z);
+        targetPos = new Vector3(targetLaneX, heightModifier + heightModifierFromRaycast + LevelController.GetGroundYPos, z);
         Transform.Position = Vector3.Lerp(Transform.Position, targetPos, Maths.Clamp01((stride + speed) * Time.Delta));
     }
 
     void FollowGround(Hit? ground)
     {
-        groundPosY = ground?.Point.Y ?? Level.GetLayerYPos(LAYER.Bottom);
+        groundPosY = ground?.Point.Y ?? LevelController.GetLayerYPos(LAYER.Bottom);
         if (JumpInProgress)
             return;
 
