@@ -17,7 +17,7 @@ static class InitScene
         // The level finds the dollies as children 0 and 1.
         CameraRig.BuildDollies(root);
 
-        var settings = AddSettings(root);
+        var settings = root.AddChild("Settings").Add<Settings>(DataContent.Wire);
         var assets = AddResLoad(root);
         var main = AddMain(root);
         var data = root.AddChild("DataHandler").Add<DataHandler>();
@@ -38,29 +38,9 @@ static class InitScene
         TopBar.Build(scene);
     }
 
-    static Settings AddSettings(SceneObject root) => root.AddChild("Settings").Add<Settings>(settings =>
-    {
-        settings.featuresAssetBase = Data<FeatureOnOff>("Features");
-        settings.generalAssetsSettings = Data<GeneralAssetsSettings>("GeneralAssetsSettings");
-    });
-
     static ResLoad AddResLoad(SceneObject root) => root.Add<ResLoad>(assets =>
     {
-        assets.globalTypeInfoAsset = Data<GlobalTypeInfoAsset>("GlobalTypeInfos");
-        assets.GeneralConfigs = Data<GeneralConfigsAsset>("GeneralConfigs");
-        assets.saveValueLimitsAsset = Data<SaveValueLimitsAsset>("SaveValueLimits");
-        assets.spritesLinkerAsset = Data<SpritesLinkerAsset>("SpritesLinker");
-        assets.characterInfoAsset = Data<CharacterInfoAsset>("Characters");
-        assets.laneObjectInfoAsset = Data<LaneObjectInfoAsset>("LaneObjects");
-        assets.MissionFixesAsset = Data<MissionFixesAsset>("MissionFixes");
-        assets.themeInfoAsset = Data<ThemeInfoAsset>("Themes");
-        assets.missionsAsset = Data<MissionsAsset>("Missions");
-        assets.missionsInfoAsset = Data<MissionsInfoAsset>("MissionsInfo");
-        assets.dailyMissionsAsset = Data<DailyMissionsAsset>("DailyMissions");
-        assets.currenciesAsset = Data<CurrenciesAsset>("Currencies");
-        assets.accessoriesAsset = Data<AccessoriesAsset>("Accessories");
-        assets.audioBase = Data<AudioBaseAsset>("AudioBase");
-
+        DataContent.Wire(assets);
         Shader[] worldShaders = [Shader.Lit, Shader.Character, Shader.Unlit, Shader.Backdrop];
         assets.ShaderWarmup.ShaderInfos = [.. worldShaders.Select(shader => new ShaderWarmup.ShaderInfo { Shader = shader })];
     });
@@ -98,7 +78,4 @@ static class InitScene
         for (var i = 0; i < EffectSources; i++)
             effects.AddChild("Effect").Add<SoundSource>();
     });
-
-    static T Data<T>(string name)
-        where T : Asset => Catalog.Data<T>("XFiles/" + name);
 }

@@ -37,8 +37,8 @@ static class MenuScene
     {
         var sun = scene.Add("Directional Light");
         sun.Transform.EulerAngles = new Vector3(48f, 205f, 0f);
-        sun.Add<Light>(light => (light.Color, light.Intensity) = (Color.Hex("#fff1d6"), 0.45f));
-        scene.Entering += () => (Lighting.AmbientColor, Lighting.AmbientIntensity) = (new Color(0.72f, 0.72f, 0.8f, 1f), 1f);
+        sun.Add<Light>(light => (light.Color, light.Intensity) = (Color.Hex("#fff1d6"), 0.32f));
+        scene.Entering += () => (Lighting.AmbientColor, Lighting.AmbientIntensity) = (new Color(0.78f, 0.77f, 0.82f, 1f), 1f);
         return sun.Transform;
     }
 
