@@ -71,7 +71,8 @@ static class InitScene
     {
         audio.fadeTime = 0.75f;
         audio.mixer = new SoundMixer();
-        audio.musicSource = root.AddChild("Music").Add<SoundSource>(music => (music.Loop, music.Volume, music.Mixer) = (true, 0.6f, audio.mixer));
+        audio.musicSource =
+            root.AddChild("Music").Add<SoundSource>(music => (music.Loop, music.Volume, music.Mixer) = (true, 0.6f, audio.mixer));
 
         var effects = root.AddChild("Effects");
         audio.effectSourcesParent = effects.Transform;

@@ -22,7 +22,9 @@ public class ErrorReportTests
         game.Step();
         var reports = Reports(game);
         Assert.Equal((10, 11), (reports.Count, game.SeenErrors.Count));
-        Assert.Equal(["worker fault", "Exception: InvalidOperationException: thrown fault", "fault 0"], reports[..3].Select(report => report["message"]));
+        Assert.Equal(
+            ["worker fault", "Exception: InvalidOperationException: thrown fault", "fault 0"],
+            reports[..3].Select(report => report["message"]));
         Assert.Equal(("mL0 q0", "UiCanvas_Home"), (reports[9]["metadata_loading"], reports[9]["metadata_panels"]));
         Assert.Equal(reports[8]["problem_id"], reports[9]["problem_id"]);
         Assert.NotEqual(reports[0]["problem_id"], reports[9]["problem_id"]);

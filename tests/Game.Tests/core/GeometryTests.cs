@@ -26,7 +26,9 @@ public class GeometryTests
         empty.Finish();
         Assert.Equal((Vector3.Zero, Vector3.Zero), (empty.GetCenter(), empty.GetSize()));
 
-        bounds.AddPointsFromBounds(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0, 0, 10), new Bounds(Vector3.UnitX, new Vector3(1, 2, 3)));
+        bounds.AddPointsFromBounds(
+            Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0, 0, 10),
+            new Bounds(Vector3.UnitX, new Vector3(1, 2, 3)));
         bounds.Finish();
         Assert.Equal((new Vector3(2, 0, 10), new Vector3(2, 4, 6)), (bounds.GetCenter(), bounds.GetSize()));
     }

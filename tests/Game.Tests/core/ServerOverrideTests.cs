@@ -66,5 +66,6 @@ public class ServerOverrideTests
         Assert.Null(ResLoad.instance.FindBlockTemplate((Enums.BlockIdentifier)999));
     });
 
-    static void Override(string json, short version = 4) => ResLoad.instance.OverrideAsset("GeneralConfigs", version, Encoding.UTF8.GetBytes(json));
+    static void Override(string json, short version = 4) =>
+        ResLoad.instance.OverrideAsset("GeneralConfigs", version, Encoding.UTF8.GetBytes(json));
 }

@@ -11,7 +11,8 @@ public class StartUpTests
     {
         using var game = GameSession.Start();
         var bar = new List<float>();
-        game.AfterFrame = () => bar.AddRange(SceneObject.FindComponent<Loading>() is { LoadingSlider.Exists: true } loader ? [loader.LoadingSlider.Value] : []);
+        game.AfterFrame =
+            () => bar.AddRange(SceneObject.FindComponent<Loading>() is { LoadingSlider.Exists: true } loader ? [loader.LoadingSlider.Value] : []);
         game.ReachHome();
 
         Assert.Equal(bar.Order(), bar);

@@ -26,7 +26,8 @@ public class TextToolsTests
     [InlineData(0.1f, 3, "0.100")]
     [InlineData(-0.5f, 1, "-0.5")]
     [InlineData(3.999f, 0, "3")]
-    public void FloatsAreCutNotRounded(float value, byte decimals, string expected) => Assert.Equal(expected, DataUtils.floatToString(value, decimals));
+    public void FloatsAreCutNotRounded(float value, byte decimals, string expected) =>
+        Assert.Equal(expected, DataUtils.floatToString(value, decimals));
 
     [Theory]
     [InlineData("123", "123")]
@@ -55,7 +56,9 @@ public class TextToolsTests
         using var host = new HeadlessHost();
         Assert.Equal((true, 1_002_003), (Tools.generateApplicationVersionInt("1.2.3", out var good), good));
         Assert.Equal((false, 1_999_000), (Tools.generateApplicationVersionInt("1.2000.x", out var bad), bad));
-        Assert.Equal(["int parse failed at pos 2 string 1.2000.x", "version octet is too big 2000 pos 1 string 1.2000.x"], host.TakeErrors());
+        Assert.Equal(
+            ["int parse failed at pos 2 string 1.2000.x", "version octet is too big 2000 pos 1 string 1.2000.x"],
+            host.TakeErrors());
     });
 
     [Fact]
@@ -66,7 +69,9 @@ public class TextToolsTests
         Assert.Equal(["", "a", "", "b"], pieces);
 
         Assert.Equal(("Home", "Home"), ("UiCanvas_Home".RemovePrefix("UiCanvas_"), "Home".RemovePrefix("Home")));
-        Assert.Equal(("art/ui/", "a.png", ".png"), (Tools.ParseFolderFromFilePath("art/ui/a.png"), Tools.ParseFileName("art/ui/a.png"), Tools.ParseFileExtension("ui.png")));
+        Assert.Equal(
+            ("art/ui/", "a.png", ".png"),
+            (Tools.ParseFolderFromFilePath("art/ui/a.png"), Tools.ParseFileName("art/ui/a.png"), Tools.ParseFileExtension("ui.png")));
         Assert.Equal("bÅsa€", Tools.sanitizeRichTextInputText("<b>Åsa 😀+€"));
         Assert.Equal("1.99", Tools.parsePrice("1,99 €"));
         Assert.Equal("<color=#FF7F00>x</color>", Tools.changeStringColor("x", new Color(1f, 0.5f, 0f, 1f)));

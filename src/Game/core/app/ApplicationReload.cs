@@ -2,7 +2,9 @@ using Network;
 
 namespace GubboRun.Game;
 
-/// <summary>Restarts the game inside the running process: takes the managers down one step a frame and loads the first scene again.</summary>
+/// <summary>
+/// Restarts the game inside the running process: takes the managers down one step a frame and loads the first scene again.
+/// </summary>
 public class ApplicationReload : Component
 {
     const float PingTimeoutSeconds = 5f;

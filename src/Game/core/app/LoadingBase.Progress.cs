@@ -77,7 +77,8 @@ public partial class LoadingBase
         Info(LoadProgress.MainMenuActivated).estimatedMillis = 1000;
     }
 
-    protected ref LoadProgressInfo Info(LoadProgress step) => ref loadInfos[step is > LoadProgress.Start and < LoadProgress.Done ? (int)step : 0];
+    protected ref LoadProgressInfo Info(LoadProgress step) =>
+        ref loadInfos[step is > LoadProgress.Start and < LoadProgress.Done ? (int)step : 0];
 
     protected override void OnFrame()
     {

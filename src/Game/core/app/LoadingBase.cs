@@ -97,7 +97,9 @@ public partial class LoadingBase : Component
         holder.KeepAcrossScenes();
     }
 
-    /// <summary>A stage that cannot go on asks the application to quit. No later stage may run then: it could open a session on an empty store.</summary>
+    /// <summary>
+    /// A stage that cannot go on asks the application to quit. No later stage may run then: it could open a session on an empty store.
+    /// </summary>
     Routine StartUp()
     {
         if (!fastStartup)
@@ -108,7 +110,8 @@ public partial class LoadingBase : Component
         if (LoadingSlider.Exists)
             LoadingSlider.SceneObject.SetActive(true);
 
-        Routine[] stages = [OpenDatabase(bundles), LoadInitScene(), LoadFeaturesAndTexts(), LoadSavedProgress(), Connect(), OpenMenu(), Finish()];
+        Routine[] stages =
+            [OpenDatabase(bundles), LoadInitScene(), LoadFeaturesAndTexts(), LoadSavedProgress(), Connect(), OpenMenu(), Finish()];
         foreach (var stage in stages)
         {
             while (stage.MoveNext())

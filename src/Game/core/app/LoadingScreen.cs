@@ -9,7 +9,9 @@ public class LoadingScreen : LoadingScreenBase
     {
         base.GetLongTransparentLoadingScreenDebug(text);
         var level = LevelController.instance;
-        var changingHeight = level.Exists && level.MainCharacterController.Exists && level.MainCharacterController.BasicRunner.LaneHeightChangeInProgress;
-        text.Append(" ChangeSite ").Append(JobQueueJobs.LevelController_ChangeSite.ChangeSiteOngoingCount).Append(" heightChange ").Append(changingHeight ? 1 : 0);
+        var changingHeight =
+            level.Exists && level.MainCharacterController.Exists && level.MainCharacterController.BasicRunner.LaneHeightChangeInProgress;
+        text.Append(" ChangeSite ").Append(JobQueueJobs.LevelController_ChangeSite.ChangeSiteOngoingCount);
+        text.Append(" heightChange ").Append(changingHeight ? 1 : 0);
     }
 }

@@ -45,7 +45,8 @@ public class LoadingScreenBase : Component
         LoadingCanvas.SetActive(show);
     }
 
-    public void LerpLoadingDarken(float from, float to, float seconds, bool hideWhenDone) => LerpLoadingDarken(from, to, seconds, hideWhenDone, Black);
+    public void LerpLoadingDarken(float from, float to, float seconds, bool hideWhenDone) =>
+        LerpLoadingDarken(from, to, seconds, hideWhenDone, Black);
 
     /// <summary>Fades the darkness in unscaled time, replacing any fade that runs.</summary>
     public void LerpLoadingDarken(float from, float to, float seconds, bool hideWhenDone, Color color)
@@ -85,7 +86,8 @@ public class LoadingScreenBase : Component
         return true;
     }
 
-    protected virtual void GetLongTransparentLoadingScreenDebug(StringBuilder text) => text.Append("Long loading screen ").Append(loadingScreenReason);
+    protected virtual void GetLongTransparentLoadingScreenDebug(StringBuilder text) =>
+        text.Append("Long loading screen ").Append(loadingScreenReason);
 
     protected override void OnCreate() => _instance = this;
 

@@ -113,7 +113,8 @@ public partial class Main
     {
         var data = DataHandler.instance;
         var justUnlocked = UiCanvas_Home.characterUnlockedInPreviousMission;
-        if (justUnlocked != Enums.Character.None && ResLoad.instance.generalConfigsAsset.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.SimplifiedUIFlow))
+        var isSimplified = ResLoad.instance.generalConfigsAsset.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.SimplifiedUIFlow);
+        if (isSimplified && justUnlocked != Enums.Character.None)
             data.SelectedCharacter = justUnlocked;
 
         UiCanvas_Home.characterUnlockedInPreviousMission = Enums.Character.None;
@@ -174,7 +175,8 @@ public partial class Main
         return (GUIPANEL)next;
     }
 
-    static bool TryParseNumber(string text, out int number) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+    static bool TryParseNumber(string text, out int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 
     /// <summary>Returns the screen that the menu load should wait for.</summary>
     GUIPANEL OpenFirstScreen(string arg) => OverrideGameStateOnMenuLoaded switch

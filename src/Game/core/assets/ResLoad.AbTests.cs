@@ -2,7 +2,9 @@ namespace GubboRun.Game;
 
 public partial class ResLoad
 {
-    /// <summary>Puts the player in a test group, the same one every time, and switches to a configuration with that group's values.</summary>
+    /// <summary>
+    /// Puts the player in a test group, the same one every time, and switches to a configuration with that group's values.
+    /// </summary>
     public void ApplyAbTests()
     {
         missionsAssetOriginal ??= missionsAsset;

@@ -27,7 +27,8 @@ public partial class ResLoad
         return sprite;
     }
 
-    public static AsyncLoad? GetImageWithGlobalTypeAsync(GLOBALTYPE globalType) => ImageOf(globalType) is { } image ? GetImageAsync(image) : null;
+    public static AsyncLoad? GetImageWithGlobalTypeAsync(GLOBALTYPE globalType) =>
+        ImageOf(globalType) is { } image ? GetImageAsync(image) : null;
 
     public static Sprite? GetLoadedImage(LoadedImages imageName) =>
         imageName != LoadedImages.None && instance.Exists ? instance._getLoadedImage(imageName) : null;

@@ -62,7 +62,8 @@ public partial class ResLoad
     public static Transform? GetLaneObjectCached(Enums.Site site, Enums.LaneObjectType type, bool usesSharedAsset, int assetIndex) =>
         instance.DictSiteToDictLaneObjectPrefab.Get((short)site)?.GetValueOrDefault(LaneObjectKey(type, usesSharedAsset, assetIndex));
 
-    public static void AddLaneObjectCached(Enums.Site site, Enums.LaneObjectType type, bool usesSharedAsset, int assetIndex, Transform? prefab) =>
+    public static void AddLaneObjectCached(
+        Enums.Site site, Enums.LaneObjectType type, bool usesSharedAsset, int assetIndex, Transform? prefab) =>
         CacheOf(instance.DictSiteToDictLaneObjectPrefab, site, () => new(30))[LaneObjectKey(type, usesSharedAsset, assetIndex)] = prefab;
 
     public static Transform? GetSiteTerrainCached(Enums.Site site, int assetIndex) =>
@@ -71,7 +72,8 @@ public partial class ResLoad
     public static void AddSiteTerrainCached(Enums.Site site, int assetIndex, Transform? prefab) =>
         CacheOf(instance.DictToTerrainPiecePrefab, site, () => new(PiecesPerSite)).Set(assetIndex, prefab);
 
-    public static Transform? GetLanePartCached(Enums.Site site, int assetIndex) => instance.DictToLanePartPrefab.Get((short)site)?.Get(assetIndex);
+    public static Transform? GetLanePartCached(Enums.Site site, int assetIndex) =>
+        instance.DictToLanePartPrefab.Get((short)site)?.Get(assetIndex);
 
     public static void AddLanePartCached(Enums.Site site, int assetIndex, Transform? prefab) =>
         CacheOf(instance.DictToLanePartPrefab, site, () => new(PiecesPerSite)).Set(assetIndex, prefab);
@@ -84,7 +86,8 @@ public partial class ResLoad
 
     public static string GetEffectPrefabPath(EffectPrefabs t) => "Prefabs/Effects/" + t;
 
-    public static Transform? GetRepairableObject(Enums.RepairableType repairableType) => LoadTemplate("Prefabs/Repairables/" + repairableType);
+    public static Transform? GetRepairableObject(Enums.RepairableType repairableType) =>
+        LoadTemplate("Prefabs/Repairables/" + repairableType);
 
     /// <summary>Requests a template from the project folder.</summary>
     public static AsyncLoad RequestTemplate(string path) => LoadBundleAssetAsync(path, PrefabExtension, projectBundleResourcesPath, 1);

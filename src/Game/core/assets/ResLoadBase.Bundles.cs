@@ -79,7 +79,9 @@ public partial class ResLoadBase
 
     public static SceneLoad LoadBundledSceneAsync(string name) => Scenes.LoadAsync(ScenePath(name));
 
-    /// <summary>The asset as that type, or null. A template can be asked for as its root transform, or as another component of its root.</summary>
+    /// <summary>
+    /// The asset as that type, or null. A template can be asked for as its root transform, or as another component of its root.
+    /// </summary>
     internal static object? As(Type type, object? asset) => asset switch
     {
         SceneObject template when type == typeof(Transform) => template.Transform,

@@ -18,7 +18,8 @@ public class ScreenCapture : Component
     static void Save(Texture picture, string extension)
     {
         var folder = Directory.CreateDirectory(Path.Combine(Device.DataFolder, "Captures"));
-        var path = Path.Combine(folder.FullName, "ScreenCapture_" + Time.LocalNow.ToString("HHmmss_FFF", CultureInfo.InvariantCulture) + extension);
+        var path =
+            Path.Combine(folder.FullName, "ScreenCapture_" + Time.LocalNow.ToString("HHmmss_FFF", CultureInfo.InvariantCulture) + extension);
         var asJpeg = extension.Equals(".jpg", StringComparison.OrdinalIgnoreCase);
         File.WriteAllBytes(path, Bundles.LoadBuiltIn<ImageEncoder>(nameof(ImageEncoder))!.Encode(picture, asJpeg));
         Log.WriteDebug("Screen capture saved to " + path);

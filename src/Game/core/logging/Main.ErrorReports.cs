@@ -4,7 +4,8 @@ namespace GubboRun.Game;
 
 public partial class Main
 {
-    protected override void SendErrorMessageToServerImpl(int problemId, string message, string stackTrace, List<string> names, List<string> values)
+    protected override void SendErrorMessageToServerImpl(
+        int problemId, string message, string stackTrace, List<string> names, List<string> values)
     {
         if (Analytics.Instance.Exists)
             Analytics.Instance.ErrorMessage(problemId, message, stackTrace, names, values);
@@ -35,7 +36,8 @@ public partial class Main
 
     string DescribeProgress()
     {
-        var mission = GameUtil.GetCurrentMission is { } current ? $" m{RuntimeStatisticsValues.CurrentMissionIndex} mc{current.completion}" : "";
+        var mission =
+            GameUtil.GetCurrentMission is { } current ? $" m{RuntimeStatisticsValues.CurrentMissionIndex} mc{current.completion}" : "";
         return $"t{(int)Time.RealSeconds} sc{UserDataInstance.getInt(IntValues.SessionCount)}{mission} c{DataHandler.instance.SelectedCharacter:D}";
     }
 }

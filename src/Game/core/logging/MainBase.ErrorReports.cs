@@ -56,7 +56,8 @@ public abstract partial class MainBase
 
     protected static char Bit(bool value) => value ? '1' : '0';
 
-    protected abstract void SendErrorMessageToServerImpl(int problemId, string message, string stackTrace, List<string> names, List<string> values);
+    protected abstract void SendErrorMessageToServerImpl(
+        int problemId, string message, string stackTrace, List<string> names, List<string> values);
 
     /// <summary>Sets the game's own metadata; whatever it appends goes in front of the loading state.</summary>
     protected virtual void SetCustomMetadata(StringBuilder loading)

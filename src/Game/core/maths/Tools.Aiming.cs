@@ -39,7 +39,8 @@ public static partial class Tools
     }
 
     /// <summary>A velocity towards the nearby enemy that lies closest to the current heading.</summary>
-    public static Vector3 autoAimToTarget(List<ObjectGlobalInfo> enemiesList, Vector3 myVelocity, float autoAimMaxAngle, Transform myTransform)
+    public static Vector3 autoAimToTarget(
+        List<ObjectGlobalInfo> enemiesList, Vector3 myVelocity, float autoAimMaxAngle, Transform myTransform)
     {
         var offsets = enemiesList
             .Select(enemy => enemy.Transform.Position - myTransform.Position)

@@ -33,7 +33,8 @@ public static partial class Tools
     }
 
     /// <summary>The width and height of a perspective view at a distance.</summary>
-    public static Vector2 cameraViewportSize(float fow, float aspect, float zOFfset) => 2f * zOFfset * Tan(fow / 2f) * new Vector2(aspect, 1f);
+    public static Vector2 cameraViewportSize(float fow, float aspect, float zOFfset) =>
+        2f * zOFfset * Tan(fow / 2f) * new Vector2(aspect, 1f);
 
     public static Vector2 cameraViewportSize_slow(Camera camera, float zOFfset)
     {
@@ -66,7 +67,8 @@ public static partial class Tools
         return camPos + new Vector3(0f, -altitude, near + height / 2f);
     }
 
-    public static Vector2 spriteViewportSize(Vector3 size, Vector3 lossyScale, Vector2 viewportSize) => (size * lossyScale).AsVector2() / viewportSize;
+    public static Vector2 spriteViewportSize(Vector3 size, Vector3 lossyScale, Vector2 viewportSize) =>
+        (size * lossyScale).AsVector2() / viewportSize;
 
     public static float GetWorldSpaceSizeX(Mesh mesh, Transform meshTransform) => WorldBounds(mesh, meshTransform).GetSize().X;
 

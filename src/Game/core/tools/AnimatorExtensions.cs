@@ -51,7 +51,8 @@ public static class AnimatorExtensions
             animator.ResetTrigger(trigger);
     }
 
-    public static bool ContainsParameter(this Animator animator, string parameterName) => animator.ContainsParameter(Animator.Id(parameterName));
+    public static bool ContainsParameter(this Animator animator, string parameterName) =>
+        animator.ContainsParameter(Animator.Id(parameterName));
 
     public static bool ContainsParameter(this Animator animator, int key)
     {

@@ -10,7 +10,8 @@ public static partial class GameUtil
     public static void TransitionToPosition(Transform transform, Vector3 targetPos, float duration) =>
         Scheduler.Shared.Run(MoveTo(transform, targetPos, duration));
 
-    public static void DisableObjectAfterDuration(SceneObject target, float duration) => Scheduler.Shared.Run(DisableLater(target, duration));
+    public static void DisableObjectAfterDuration(SceneObject target, float duration) =>
+        Scheduler.Shared.Run(DisableLater(target, duration));
 
     public static void DestroyObjUnscaledTime(SceneObject target, float duration) => Scheduler.Shared.Run(DestroyLater(target, duration));
 

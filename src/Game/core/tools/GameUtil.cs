@@ -17,7 +17,8 @@ public static partial class GameUtil
 
     public static TimeSpan GetCurrentTimeSpan() => new(Tools.getTicks() - Tools.TicksEpoch);
 
-    public static float GetBoxColliderHeight(Collider? collider) => TiltedSize(collider) is { } size ? size.Y + LevelController.GetGroundYPos : -1f;
+    public static float GetBoxColliderHeight(Collider? collider) =>
+        TiltedSize(collider) is { } size ? size.Y + LevelController.GetGroundYPos : -1f;
 
     public static float GetBoxColliderLength(Collider? collider) => TiltedSize(collider)?.Z ?? -1f;
 

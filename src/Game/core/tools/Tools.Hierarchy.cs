@@ -55,7 +55,8 @@ public static partial class Tools
 
     public static string getFullPath(SceneObject? obj) => getFullPath(obj?.Transform);
 
-    public static string getFullPath(Transform? tr) => !tr.Exists ? "null" : (tr.Parent is null ? "" : getFullPath(tr.Parent)) + "/" + tr.Name;
+    public static string getFullPath(Transform? tr) =>
+        !tr.Exists ? "null" : (tr.Parent is null ? "" : getFullPath(tr.Parent)) + "/" + tr.Name;
 
     /// <summary>Depth first; the parent itself counts only when no descendant matches.</summary>
     public static Transform? findChildWithTag(Transform parent, string tag)

@@ -61,7 +61,8 @@ public static partial class Tools
     public static string returnColorHexValue(Color textColor) =>
         stringFormat("#{0:X2}{1:X2}{2:X2}", (int)(textColor.R * 255f), (int)(textColor.G * 255f), (int)(textColor.B * 255f));
 
-    public static string changeStringColor(string s, Color textColor) => stringFormat("<color={0}>{1}</color>", returnColorHexValue(textColor), s);
+    public static string changeStringColor(string s, Color textColor) =>
+        stringFormat("<color={0}>{1}</color>", returnColorHexValue(textColor), s);
 
     public static string changeStringColor(string s, Color32 textColor) => changeStringColor(s, (Color)textColor);
 
@@ -80,7 +81,8 @@ public static partial class Tools
     }
 
     /// <summary>Keeps letters, numbers, punctuation and currency signs, so that typed text cannot carry tags.</summary>
-    public static string sanitizeRichTextInputText(string text) => text.All(IsSafeInRichText) ? text : string.Concat(text.Where(IsSafeInRichText));
+    public static string sanitizeRichTextInputText(string text) =>
+        text.All(IsSafeInRichText) ? text : string.Concat(text.Where(IsSafeInRichText));
 
     public static string parsePrice(string stringToParse) => string.Concat(stringToParse.Where("0123456789,.".Contains)).Replace(',', '.');
 

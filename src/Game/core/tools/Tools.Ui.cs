@@ -8,7 +8,8 @@ public static partial class Tools
     /// <summary>What the last <see cref="GraphicsRaycast"/> hit, the front-most first.</summary>
     public static readonly List<UiHit> GraphicsRaycast_list = new(4);
 
-    public static void GraphicsRaycast(Camera? cam, Vector3 inputPos) => UiEvents.Current?.Raycast(inputPos.AsVector2(), GraphicsRaycast_list);
+    public static void GraphicsRaycast(Camera? cam, Vector3 inputPos) =>
+        UiEvents.Current?.Raycast(inputPos.AsVector2(), GraphicsRaycast_list);
 
     public static Vector3 CanvasWorldPosToViewportPoint(Vector3 worldPos, RectTransform sourceCanvasRect)
     {
@@ -17,7 +18,8 @@ public static partial class Tools
     }
 
     /// <summary>The world point that a camera sees behind an object of a canvas.</summary>
-    public static Vector3 canvasObjectToCamera(Transform sourceCanvasObject, RectTransform sourceCanvasRect, Camera targetCam, float zOffset) =>
+    public static Vector3 canvasObjectToCamera(
+        Transform sourceCanvasObject, RectTransform sourceCanvasRect, Camera targetCam, float zOffset) =>
         targetCam.ViewportToWorldPoint(CanvasWorldPosToViewportPoint(sourceCanvasObject.Position, sourceCanvasRect) with { Z = zOffset });
 
     public static Vector2 ViewportPosToCanvasAnchoredPos(RectTransform canvas, Vector3 viewportPos) =>
@@ -48,7 +50,9 @@ public static partial class Tools
         ScrollHorizontally(scrollRect, maxCount > 0 ? posIndex / maxCount : 0f);
     }
 
-    /// <summary>Puts a badge on a corner or an edge of a rectangle. The anchors run from 0 at the upper left to 8 at the lower right.</summary>
+    /// <summary>
+    /// Puts a badge on a corner or an edge of a rectangle. The anchors run from 0 at the upper left to 8 at the lower right.
+    /// </summary>
     public static SceneObject? addNotificationObject(
         string path, RectTransform parent, int anchor = LowerRightAnchor, Sprite? sprite = null, Vector3? size = null)
     {

@@ -14,7 +14,8 @@ public static class stringExtensions
 
     public static StringBuilder ToStringQuoted(this string? me, StringBuilder stringBuilder) => stringBuilder.AppendQuoted(me);
 
-    public static StringBuilder AppendQuoted(this StringBuilder me, string? s) => s is null ? me.Append("null") : me.Append('\'').Append(s).Append('\'');
+    public static StringBuilder AppendQuoted(this StringBuilder me, string? s) =>
+        s is null ? me.Append("null") : me.Append('\'').Append(s).Append('\'');
 
     /// <summary>A prefix that is the whole text stays.</summary>
     public static string RemovePrefix(this string me, string prefix) =>
