@@ -1,0 +1,102 @@
+using static GubboRun.Game.Menus;
+
+namespace GubboRun.Game;
+
+/// <summary>The main menu, drawn over the stage: the two ways to start a run, and the buttons that lead to every other screen.</summary>
+public partial class UiCanvas_Home : GUIPanel
+{
+    const int MissionsBeforeWheel = 2;
+
+    public static bool PanelOpenedFromDailyMissionLocalNotification;
+    public static Enums.Character characterUnlockedInPreviousMission;
+
+    public InputListener MissionButton = null!;
+    public InputListener MissionJournalButton = null!;
+    public InputListener FreeRunButton = null!;
+    public InputListener WheelOfFortuneButton = null!;
+    public InputListener LeaderboardsButton = null!;
+    public InputListener LoginCalendarButton = null!;
+    public InputListener ShopButton = null!;
+    public InputListener SettingsButton = null!;
+    public Label? energyText;
+    public Label? energyTimerText;
+
+    public Enums.Character CharacterToUpgrade { get; set; }
+    public Enums.AccessoryType AccessoryToBeFitted { get; set; }
+
+    public static object?[]? GetArgs(GUIPANEL nextPanel) => nextPanel == GUIPANEL.None ? null : [nextPanel];
+
+    public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
+    {
+        Statistics.PlayerLeaderboardScoreBeforeRun = Progress.Leaderboard_UserScore;
+        if (Progress.GetCompletedMissionsCount() < 1 && Features.showTutorial)
+            HideButtonsFromNewPlayer();
+        else
+            ShowMarksAndHints();
+
+        if (Config.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.TightEnergy))
+            FreeRunButton.Hide();
+        SetCharacterButtonsArgs();
+        if (args is [GUIPANEL nextPanel])
+            Panels.ShowGuiPanelAsync(nextPanel);
+
+        // Otherwise the stage shows them when its animation ends.
+        if (Stage is { AllowInput: true })
+            EnableCharacterButtons(true);
+    }
+
+    public override void show()
+    {
+        CharacterToUpgrade = Progress.SelectedCharacter;
+        if (!PanelActivatedOnce)
+        {
+            CheckFirstShowingAfterBoot();
+            PanelActivatedOnce = true;
+        }
+
+        PanelOpenedFromDailyMissionLocalNotification = false;
+        if (Config.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.SimplifiedUIFlow))
+            MissionJournalButton.Hide();
+        ShowIntroComicOnce();
+    }
+
+    public void ButtonStartFreeRunClicked()
+    {
+        Analytics.Instance.gameStartedFrom = "main_menu";
+        Panels.CloseGUIPanel(GUIPANEL.UiCanvas_Home);
+        StartGame(FreeRunArgument);
+    }
+
+    public void ButtonStartMissionClicked()
+    {
+        SelectMissionWithinCatalogue(Progress.SelectedMissionIndex);
+        if (!TrySpendMissionEnergy())
+            return;
+
+        if (Statistics.GameState == GAMESTATE.MainMenu)
+        {
+            Analytics.Instance.gameStartedFrom = "main_menu";
+            StartGame(MissionArgument);
+        }
+
+        Panels.CloseGUIPanel(GUIPANEL.UiCanvas_Home);
+    }
+
+    public void UpdateEnergyText()
+    {
+        int energy = Progress.GetEnergyAmount();
+        energyText?.Text = $"{energy}/{Config.MissionEnergyMax}";
+        MissionButton.Enabled = energy > 0;
+    }
+
+    public void UpdateEnergyTimerText() => energyTimerText?.SetShown(Progress.GetEnergyAmount() < Config.MissionEnergyMax);
+
+    void HideButtonsFromNewPlayer()
+    {
+        LeaderboardsButton.Hide();
+        WheelOfFortuneButton.Hide();
+        FreeRunButton.Hide();
+        MissionJournalButton.Hide();
+        LoginCalendarButton.Hide();
+    }
+}
