@@ -5,7 +5,6 @@ namespace GubboRun.Game;
 /// <summary>Short ways to the managers, and the few steps that several menu screens share.</summary>
 static class Menus
 {
-    public const string PrefabExtension = ".prefab";
     public const string FreeRunArgument = "1";
     public const string MissionArgument = "2";
     public const int SecondsPerDay = 86400;
@@ -18,11 +17,11 @@ static class Menus
     public static GeneralConfigsAsset Config => ResLoad.instance.GeneralConfigs;
     public static CharacterInfoAsset Characters => ResLoad.instance.characterInfoAsset;
     public static RuntimeStatistics Statistics => Main.instance.RuntimeStatisticsValues;
-    public static FeatureOnOff Features => FeatureOnOff.instance;
+    public static FeatureOnOff Features => Settings.instance.featuresAsset;
     public static MenuCharController? Stage => MainMenuCamera.instance.Exists ? MainMenuCamera.instance.MenuCharacterController : null;
 
     /// <summary>With ads switched off every offer is free, so only a missing video can stand in the way of one.</summary>
-    public static bool CanTakeAdOffer => !Features.showAdsEnabled || Main.instance.IsAdAvailable();
+    public static bool CanTakeAdOffer => !Features.showAdsEnabled || Main.instance.IsAdAvailable;
 
     public static int SecondsToFreeShopItem => Saved.getInt(IntValues.Shop_FreeItemTimer) - Tools.getSecondsSinceEpochNow();
 
@@ -39,15 +38,12 @@ static class Menus
         return isCharacter;
     }
 
-    public static AsyncLoad LoadTemplate(string path) =>
-        ResLoad.LoadBundleAssetAsync(path, PrefabExtension, ResLoad.projectBundleResourcesPath, 1);
-
     /// <summary>Puts a picture into an image once it has loaded, and then shows the image or the given object.</summary>
     public static void LoadImage(ResLoad.Images picture, Image image, SceneObject? thenShow = null) =>
-        ResLoad.instance.myJobQueue.AddJob(new ResLoadJobs.SpriteLoad(ResLoad.GetImageAsync(picture), image, null, thenShow ?? image.SceneObject));
+        ResLoad.instance.myJobQueue.AddToQueue(new ResLoadJobs.SpriteLoad(ResLoad.GetImageAsync(picture), image, null, thenShow ?? image.SceneObject));
 
     public static void LoadHandHint(Transform parent, Vector3 scale, Action<Transform>? created) =>
-        ResLoad.instance.myJobQueue.AddJob(new ResLoadJobs.PrefabLoad(LoadTemplate(HandHintPath), parent, scale, created));
+        ResLoad.instance.myJobQueue.AddToQueue(new ResLoadJobs.PrefabLoad(ResLoad.RequestTemplate(HandHintPath), parent, scale, created));
 
     /// <summary>Shows a reward that has already been paid.</summary>
     public static void ShowRewardPopup(int amount, AsyncLoad? picture) =>
@@ -56,11 +52,11 @@ static class Menus
     public static void ShowCoinsPopup(int amount) => ShowRewardPopup(amount, ResLoad.GetImageAsync(ResLoad.Images.Icon_Coins));
 
     public static void ShowChestOpening(GLOBALTYPE chest, Structs.Value[] contents) => Panels.ShowGuiPanelAsync(
-        GUIPANEL.UiCanvas_MissionRewards, UiCanvas_MissionRewards.GetArgs(UiCanvas_MissionRewards.ClaimType.ExtraChest, chest, contents));
+        GUIPANEL.UiCanvas_MissionRewards, UiCanvas_MissionRewards.GetArgs(UiCanvas_MissionRewards.ChestClaimType.ExtraChest, chest, contents));
 
     public static void WatchVideo(AdPlacement placement) => Main.instance.WatchAd(placement, AdType.video, "");
 
-    public static void OpenStorePage() => Device.Urls.Open(ResLoad.instance.generalAssetsSettings.androidStoreUrl);
+    public static void OpenStorePage() => Device.Urls.Open(Settings.instance.generalAssetsSettings.androidStoreUrl);
 
     public static void StartGame(string playMode) => EventHandler.instance.eventReceived(Loc.ID.Button_StartGame, playMode);
 

@@ -35,7 +35,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
     public override void updateUI(GUIPANELUPDATEACTION updateAction)
     {
-        _adAvailable = Main.instance.IsAdAvailable();
+        _adAvailable = Main.instance.IsAdAvailable;
         AdAvailabilityChanged();
         ChestAvailabilityChanged(Math.Max(0, SecondsLeft));
         ShowQueue(GLOBALTYPE.Chest_Good, GoodChestImage, GoodChestCountText);
@@ -47,7 +47,7 @@ public class UiCanvas_AvailableChests : GUIPanel
     {
         if (!Features.showAdsEnabled)
             SkipTimer(Analytics.CHEST_OPEN_REASON.timer_skipped_ad);
-        else if (Main.instance.IsAdAvailable())
+        else if (Main.instance.IsAdAvailable)
             WatchVideo(AdPlacement.chest_timer);
     }
 
@@ -79,7 +79,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
         UpdateChestTimer();
         checkTimer = _checkInterval;
-        if (Main.instance.IsAdAvailable() == _adAvailable)
+        if (Main.instance.IsAdAvailable == _adAvailable)
             return;
         _adAvailable = !_adAvailable;
         AdAvailabilityChanged();
@@ -96,7 +96,7 @@ public class UiCanvas_AvailableChests : GUIPanel
     static void HandOverChest()
     {
         Panels.ShowGUIPanel(GUIPANEL.UiCanvas_MissionRewards);
-        Panels.GetInstance<UiCanvas_MissionRewards>()?.Setup(UiCanvas_MissionRewards.ClaimType.SlotChest, GLOBALTYPE.None, null);
+        Panels.GetInstance<UiCanvas_MissionRewards>()?.Setup(UiCanvas_MissionRewards.ChestClaimType.SlotChest, GLOBALTYPE.None, null);
     }
 
     void SkipTimer(Analytics.CHEST_OPEN_REASON reason)

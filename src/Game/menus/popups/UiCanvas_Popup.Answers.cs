@@ -73,7 +73,7 @@ public partial class UiCanvas_Popup
 
         if (!Features.showAdsEnabled)
             AdWatched();
-        else if (Main.instance.IsAdAvailable())
+        else if (Main.instance.IsAdAvailable)
             WatchVideo(OfferedAd);
     }
 

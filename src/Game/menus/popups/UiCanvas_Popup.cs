@@ -51,7 +51,7 @@ public partial class UiCanvas_Popup : GUIPanel
 
     Routine LoadAddon(Action<PopupAddon> fill)
     {
-        var load = LoadTemplate(AddonFolder + PopupTypeSet);
+        var load = ResLoad.RequestTemplate(AddonFolder + PopupTypeSet);
         while (!load.isDone)
             yield return Wait.Frame;
         if (load.transform?.Get<PopupAddon>() is not { } template)
@@ -84,6 +84,6 @@ public partial class UiCanvas_Popup : GUIPanel
     {
         // In a run the bar's energy counter is hidden and stands still, so the time must be worked out anew.
         var bar = UIController.instance;
-        addon.GetInChildren<TimerUpdater>(includeInactive: true)?.SetTimeSource(IsInRun ? bar.CalcEnergyRestoreTime : bar.GetEnergyRestoreTime);
+        addon.GetInChildren<TimerUpdater>(includeInactive: true)?.SetExternalTimerPasser(IsInRun ? bar.CalcEnergyRestoreTime : bar.GetEnergyRestoreTime);
     }
 }

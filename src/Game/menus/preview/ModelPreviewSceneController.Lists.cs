@@ -156,7 +156,7 @@ public partial class ModelPreviewSceneController
         if (indexNeedLoad >= ListNeedLoad.Count || ListLoading.Count >= MaxLoadsInFlight)
             return false;
         var entry = ListNeedLoad[indexNeedLoad++];
-        entry.AsyncLoad = Menus.LoadTemplate(entry.Path);
+        entry.AsyncLoad = ResLoad.RequestTemplate(entry.Path);
         ListLoading.Enqueue(entry);
         return true;
     }
@@ -186,7 +186,7 @@ public partial class ModelPreviewSceneController
         {
             if (component is LaneObject or LevelTrigger or Collectable)
                 component.Enabled = false;
-            if (component is Collectable { laneObjectType: Enums.LaneObjectType.Collectable_Coin })
+            if (component is Collectable { CollectableType: Enums.LaneObjectType.Collectable_Coin })
                 ShareCoinMaterial(component.Transform.GetChild(0).Get<MeshRenderer>());
         }
     }

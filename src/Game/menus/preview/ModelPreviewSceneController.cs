@@ -111,8 +111,8 @@ public partial class ModelPreviewSceneController : Component
     void CombineAsBlock(Transform root)
     {
         var block = root.SceneObject.Add<Block>();
-        block.blockTemplate = emptyDesign;
-        block.myTransform = root;
+        block.MyBlockTemplate = emptyDesign;
+        block.MyTransform = root;
         MeshCombiner.CombineMeshes(new MeshCombiner.CombineGroupList(root));
     }
 

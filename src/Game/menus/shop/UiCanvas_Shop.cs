@@ -29,7 +29,7 @@ public partial class UiCanvas_Shop : GUIPanel
 
         if (SecondsToFreeShopItem <= 0 || !Features.showAdsEnabled)
             ClaimFreeItem();
-        else if (Main.instance.IsAdAvailable())
+        else if (Main.instance.IsAdAvailable)
             WatchVideo(AdPlacement.free_shop_item);
     }
 

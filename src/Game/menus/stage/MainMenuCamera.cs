@@ -33,7 +33,7 @@ public class MainMenuCamera : Component
         var view = rig.menuCameras.MainMenuCamera;
         view.Enabled = false;
         view.Enabled = true;
-        MainBase.ActiveCamera = rig.MainCamera;
+        MainBase.ActiveCamera = rig.mainCamera;
 
         MenuCharacterController.LoadMenuCharacter();
         MenuCharacterController.SetShown(show);

@@ -15,6 +15,6 @@ public class MenuCameras : Component
     public void ResetPriority()
     {
         foreach (var view in (ReadOnlySpan<VirtualCamera>)[MainMenuCamera, MenuCharacterCamera, MetaSurface, MetaBasement, MetaGenerator])
-            view.Priority = CameraController.lowPrio;
+            view.Priority = CameraController.instance.lowPrio;
     }
 }

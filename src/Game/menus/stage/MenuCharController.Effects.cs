@@ -9,7 +9,8 @@ public partial class MenuCharController
     const short TeleportOutCount = 2;
 
     readonly Dictionary<int, ObjectPool> menuEffectPools = new(2);
-    RoutineHandle menuPrefabLoadHandle;
+
+    public RoutineHandle menuPrefabLoadHandle;
 
     public EffectPlayer? PlayMenuEffect(ResLoad.EffectPrefabs effect, Vector3 pos)
     {
@@ -51,8 +52,8 @@ public partial class MenuCharController
     ResLoadJobs.PopulateObjectPool CreateMenuEffectPool(ResLoad.EffectPrefabs effect, short count)
     {
         var pool = menuEffectPools[(int)effect] = new ObjectPool(effect.ToString(), count);
-        var job = new ResLoadJobs.PopulateObjectPool(null, Menus.LoadTemplate(ResLoad.GetEffectPrefabPath(effect)), pool, null, count, (int)effect, 0);
-        ResLoad.instance.myJobQueue.AddJob(job);
+        var job = new ResLoadJobs.PopulateObjectPool(null, ResLoad.RequestTemplate(ResLoad.GetEffectPrefabPath(effect)), pool, null, count, (int)effect, 0);
+        ResLoad.instance.myJobQueue.AddToQueue(job);
         return job;
     }
 

@@ -100,7 +100,7 @@ public partial class MenuCharController
         body.Root.SceneObject.KeepAcrossScenes();
 
         model.Shadow.Transform.Position = body.Position;
-        model.Shadow.Hide();
+        model.Shadow.Transform.Hide();
         model.Get<ViewPoint>()!.Enabled = false;
         charModels!.Add(model);
     }
@@ -140,7 +140,7 @@ public partial class MenuCharController
         var body = slot.Transform.GetChild(0);
         body.Show();
         body.LocalScale = Vector3.One;
-        body.Get<MainCharacterController>()!.Shadow.Show();
+        body.Get<MainCharacterController>()!.Shadow.Transform.Show();
         PlayMenuEffect(teleportInEffect, slot.Transform.Position);
     }
 }

@@ -31,7 +31,7 @@ public partial class UiCanvas_WheelOfFortune
             Progress.AddSpins(Settings.extraSpinsFromAd);
             CheckSpinAvailability();
         }
-        else if (Main.instance.IsAdAvailable())
+        else if (Main.instance.IsAdAvailable)
         {
             WatchVideo(AdPlacement.wheel_of_fortune);
         }
