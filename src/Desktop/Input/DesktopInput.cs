@@ -5,9 +5,13 @@ namespace GubboRun.Desktop;
 /// <summary>Routes the window's mouse and key events: to the fingers, the back key, a text field, or the video card while it shows.</summary>
 sealed class DesktopInput(GameWindow window, VideoCard videoCard, Func<Steering> steering)
 {
+    /// <summary>X11 reports a key that goes up and at once down again as a repeat. No true repeat comes this soon after a press.</summary>
+    const ulong ShortestRepeatDelayNanoseconds = 100_000_000;
+
     readonly MouseFinger mouse = new(Device.Touches);
-    readonly KeyFingers keys = new(Device.Touches, steering);
+    readonly KeyFingers keys = new(Device.Touches, steering, Device.Clock);
     int backPresses;
+    ulong lastTap;
 
     /// <summary>Raised with the notches that the wheel has turned.</summary>
     public event Action<float>? WheelTurned;
@@ -82,9 +86,11 @@ sealed class DesktopInput(GameWindow window, VideoCard videoCard, Func<Steering>
     {
         if (key.down && key.scancode == SDL_Scancode.SDL_SCANCODE_BACKSPACE)
             UiEvents.Current?.Backspace();
-        if (key.repeat)
+        if (key.repeat && key.timestamp - lastTap > ShortestRepeatDelayNanoseconds)
             return;
 
+        if (key.down)
+            lastTap = key.timestamp;
         if (key.down && key.key == SDL_Keycode.SDLK_ESCAPE)
             backPresses++;
         if (SteeringKeyOf(key.scancode) is not { } steeringKey)

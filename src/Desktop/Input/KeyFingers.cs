@@ -1,22 +1,23 @@
 namespace GubboRun.Desktop;
 
 /// <summary>Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch.</summary>
-public sealed class KeyFingers(TouchRing touches, Func<Steering> steering)
+public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeProvider clock)
 {
     public const int SwipeId = 1, HoldId = 2;
 
     const float SwipePixels = 100f;
-    const double LongestWaitMilliseconds = 150;
+
+    static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(0.15);
 
     /// <summary>Off screen, since a touch that begins on the UI never reaches the runner.</summary>
     static readonly Vector2 Origin = new(-500f, -500f);
 
-    readonly Queue<(SteeringKey Key, bool IsPress, double Milliseconds)> pending = [];
+    readonly Queue<(SteeringKey Key, bool IsPress, long Timestamp)> pending = [];
     (SteeringKey Key, Vector2 Position)? held;
 
-    public void Press(SteeringKey key) => pending.Enqueue((key, true, touches.NowMilliseconds));
+    public void Press(SteeringKey key) => pending.Enqueue((key, true, clock.GetTimestamp()));
 
-    public void Release(SteeringKey key) => pending.Enqueue((key, false, touches.NowMilliseconds));
+    public void Release(SteeringKey key) => pending.Enqueue((key, false, clock.GetTimestamp()));
 
     public void Cancel()
     {
@@ -30,7 +31,7 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering)
         while (pending.TryPeek(out var next))
         {
             var state = next.IsPress ? steering() : Steering.Off;
-            if (state == Steering.Busy && touches.NowMilliseconds - next.Milliseconds < LongestWaitMilliseconds)
+            if (state == Steering.Busy && clock.GetElapsedTime(next.Timestamp) < LongestWait)
                 return;
 
             pending.Dequeue();

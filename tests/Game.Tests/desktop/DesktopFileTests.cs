@@ -1,0 +1,70 @@
+using System.Text.Json;
+using GubboRun.Desktop;
+
+namespace GubboRun.Game.Tests;
+
+public sealed class DesktopFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("gubbo-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void ADataFolderServesOneCopyAtATimeAndMustBeWritable()
+    {
+        using (new DataFolder(folder))
+            Assert.Contains("Another copy", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
+        new DataFolder(folder).Dispose();
+
+        string underAFile = Path.Combine(folder, "game.lock", "saves");
+        Assert.Contains("can't be written", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+    }
+
+    [Theory]
+    [InlineData(null, "can't be read")]
+    [InlineData("{\n\"networking\": tru", "malformed at line 2")]
+    [InlineData("[]", "malformed")]
+    public void ABadSettingsFileIsRefusedInOneLine(string? text, string complaint)
+    {
+        string path = Path.Combine(folder, "settings.json");
+        if (text is not null)
+            File.WriteAllText(path, text);
+
+        string message = Assert.Throws<StartupException>(() => SettingsFile.Read(path)).Message;
+        Assert.Contains(complaint, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void AnalyticsKeepsSetOnceValuesAcrossRestartsAndSurvivesOddValues()
+    {
+        foreach (string day in new[] { "Monday", "Tuesday" })
+        {
+            using var analytics = new AnalyticsFile(folder);
+            analytics.SetUserPropertyOnce("first_day", day);
+            analytics.LogEvent("UNWRITABLE", new Dictionary<string, object?> { ["type"] = typeof(int) });
+            analytics.LogEvent("RUN", new Dictionary<string, object?> { ["fps"] = float.NaN });
+        }
+
+        var records = File.ReadLines(Path.Combine(folder, AnalyticsFile.FileName)).Select(line => JsonDocument.Parse(line).RootElement);
+        Assert.Equal(
+            ["Monday", "RUN", "RUN"],
+            records.Select(record => (record.TryGetProperty("event", out var name) ? name : record.GetProperty("value")).GetString()));
+    }
+
+    [Fact]
+    public void ACappedFileKeepsItsNewestLinesWhole()
+    {
+        string path = Path.Combine(folder, "capped.txt");
+        var file = new CappedFile(path, mostBytes: 100);
+        for (int line = 1000; line < 1100; line++)
+        {
+            file.AppendLine($"line {line}");
+            Assert.InRange(new FileInfo(path).Length, 1, 100);
+        }
+
+        string[] kept = File.ReadAllLines(path);
+        Assert.Equal(Enumerable.Range(1100 - kept.Length, kept.Length).Select(line => $"line {line}"), kept);
+        new CappedFile(Path.Combine(path, "impossible"), 100).AppendLine("is lost without a failure");
+    }
+}
