@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -31,11 +32,11 @@ public class UiCanvas_LoginCalendar : GUIPanel
     static bool IsCycleOver =>
         CycleStart == 0
         || CycleAge >= CycleSeconds
-        || (ClaimCount >= DayCount && (DaysIntoCycle >= DayCount || Progress.GetDaysSinceLastLoginCalendarClaim() > 0));
+        || (ClaimCount >= DayCount && (DaysIntoCycle >= DayCount || Data.GetDaysSinceLastLoginCalendarClaim() > 0));
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
-        UIController.instance.EnableDisableResources(false);
+        TopBar.EnableDisableResources(false);
         ClaimIfDue();
         int lasts = ClaimCount < DayCount ? CycleSeconds : ClaimCount * SecondsPerDay;
         ResetsInTimerText.Text = $"Resets in: {Tools.returnTimeInDaysHoursMinutesSecondsFormat(Math.Max(0, lasts - CycleAge))}";
@@ -63,17 +64,17 @@ public class UiCanvas_LoginCalendar : GUIPanel
         initHandle.Kill();
         initHandle = default;
         if (Main.instance.OverrideGameStateOnMenuLoaded == GAMESTATE.MainMenu)
-            UIController.instance.EnableDisableResources(true);
+            TopBar.EnableDisableResources(true);
     }
 
     void ClaimIfDue()
     {
         if (IsCycleOver)
-            Progress.StartNewLoginCalendarCycle();
+            Data.StartNewLoginCalendarCycle();
         else if (ClaimCount >= DayCount || DaysIntoCycle < ClaimCount)
             return;
 
-        Progress.ClaimLoginCalendarReward();
+        Data.ClaimLoginCalendarReward();
         claimedReward = true;
     }
 
@@ -94,7 +95,7 @@ public class UiCanvas_LoginCalendar : GUIPanel
         var tile = LoginRewardTemplate.CopyUnder(RewardsLayout);
         if (day <= CoinIcons.Length && reward.Type == GLOBALTYPE.Currency_Coins)
             LoadImage(CoinIcons[day - 1], tile.RewardIcon);
-        tile.RewardSumText.Text = Digits(reward.Amount);
+        tile.RewardSumText.Text = Number(reward.Amount);
         ShowDay(tile, day);
         tile.Show();
     }

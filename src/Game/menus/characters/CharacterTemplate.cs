@@ -65,7 +65,7 @@ public class CharacterTemplate : Component
     {
         character = shown;
         foreach (var button in (ReadOnlySpan<InputListener>)[CharacterButton, CharacterSelectButton, UnlockButton, NotEnoughCoinsButton])
-            button.SetArg1(Menus.Digits((int)shown));
+            button.SetArg1(UiContext.Number((int)shown));
     }
 
     internal void ResetOffers()

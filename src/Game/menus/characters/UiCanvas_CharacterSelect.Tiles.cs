@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -55,13 +56,13 @@ public partial class UiCanvas_CharacterSelect
     {
         var character = Slots[slot].BonusCharacter;
         var tile = AddTile(BonusCharacterTemplate, BonusCharactersLayout, character);
-        tile.HiddenBonusGameObject!.Get<InputListener>()!.SetArg1(Digits(slot));
-        if (Progress.IsCharacterUnlocked(character) || Slots[slot].CharacterUnlockedForRun)
+        tile.HiddenBonusGameObject!.Get<InputListener>()!.SetArg1(Number(slot));
+        if (Data.IsCharacterUnlocked(character) || Slots[slot].CharacterUnlockedForRun)
             return;
 
         tile.NewStamp.Show();
         tile.CharacterSelectButtonText.Text = "Unlock";
-        if (Progress.CurrentCoinAmount >= Characters.GetCharacterUnlockPrice(character))
+        if (Data.CurrentCoinAmount >= Characters.GetCharacterUnlockPrice(character))
             tile.CharacterSelectButtonImage.Sprite = GreenCharacterButtonSprite;
     }
 
@@ -104,7 +105,7 @@ public partial class UiCanvas_CharacterSelect
                 continue;
 
             tile.ResetOffers();
-            if (Progress.IsCharacterUnlocked(tile.character))
+            if (Data.IsCharacterUnlocked(tile.character))
                 ShowChoice(tile, characterSelectionChanged);
             else
                 ShowUnlockCondition(tile, index);
@@ -115,7 +116,7 @@ public partial class UiCanvas_CharacterSelect
 
     void ShowChoice(CharacterTemplate tile, bool selectionChanged)
     {
-        bool isChosen = characterSelected && tile.character == Progress.SelectedCharacter;
+        bool isChosen = characterSelected && tile.character == Data.SelectedCharacter;
         tile.SelectedImage.SetShown(isChosen);
         tile.CharacterSelectButton.Show();
         if (isChosen && selectionChanged)
@@ -123,7 +124,7 @@ public partial class UiCanvas_CharacterSelect
         if (isChosen)
             OpenRuntimeBonus("", true);
 
-        if (Progress.IsCharacterUnlocked(tile.character) && CanAffordStuntUpgrade(tile.character))
+        if (Data.IsCharacterUnlocked(tile.character) && CanAffordStuntUpgrade(tile.character))
         {
             tile.CharacterNotificationIcon.Show();
             tile.CharacterSelectButtonImage.Sprite = GreenCharacterButtonSprite;
@@ -142,8 +143,8 @@ public partial class UiCanvas_CharacterSelect
             case Enums.UnlockType.CompleteMissions:
                 tile.ShowCondition($"Mission {unlock.UnlockPriceRuntime + 1}", isPrice: false);
                 break;
-            case Enums.UnlockType.Coins when Progress.CurrentCoinAmount < price:
-                tile.ShowCondition(Digits(price), isPrice: true);
+            case Enums.UnlockType.Coins when Data.CurrentCoinAmount < price:
+                tile.ShowCondition(Number(price), isPrice: true);
                 break;
             case Enums.UnlockType.TimeInSeconds or Enums.UnlockType.Coins:
                 tile.UnlockButton.Show();

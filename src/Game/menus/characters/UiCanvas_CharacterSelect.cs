@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -35,7 +36,7 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
         }
         else
         {
-            MissionNumberText.Text = $"Mission {Progress.SelectedMissionIndex + 1}";
+            MissionNumberText.Text = $"Mission {Data.SelectedMissionIndex + 1}";
             MissionButtonLayout.Show();
         }
 
@@ -53,10 +54,8 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
 
     public override void show()
     {
-        if (!Saved.getIntFlag(IntValueFlag.ShowRateMe))
-            return;
-        Panels.ShowGUIPanel(GUIPANEL.UiCanvas_RateMe);
-        Saved.setIntFlag(IntValueFlag.ShowRateMe, false);
+        if (TakeRateMeRequest())
+            Panels.ShowGUIPanel(GUIPANEL.UiCanvas_RateMe);
     }
 
     public void SelectCharacterClicked(string? arg)
@@ -64,7 +63,7 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
         if (!TryParseCharacter(arg, out var character))
             return;
 
-        if (Progress.IsCharacterUnlocked(character) || IsBonusCharacterUnlockedForTheRun(character))
+        if (Data.IsCharacterUnlocked(character) || IsBonusCharacterUnlockedForTheRun(character))
         {
             Choose(character);
         }
@@ -101,7 +100,7 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
         }
         else if (TrySpendMissionEnergy())
         {
-            if (Statistics.GameState == GAMESTATE.MainMenu)
+            if (RunStats.GameState == GAMESTATE.MainMenu)
                 StartGame(MissionArgument);
             Panels.CloseGUIPanel(GUIPANEL.UiCanvas_Home);
             Panels.CloseGUIPanel(GUIPANEL.UiCanvas_CharacterSelect, destroyBackground: true);
@@ -114,9 +113,9 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
         Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_Home);
 
         // A character lent for one run is given back.
-        if (previousPanel == GUIPANEL.UiCanvas_Home && !Progress.IsCharacterUnlocked(Progress.SelectedCharacter))
+        if (previousPanel == GUIPANEL.UiCanvas_Home && !Data.IsCharacterUnlocked(Data.SelectedCharacter))
         {
-            Progress.SelectedCharacter = Enums.Character.Gubbo;
+            Data.SelectedCharacter = Enums.Character.Gubbo;
             ShowModel(Enums.Character.Gubbo);
         }
     }
@@ -147,7 +146,7 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
 
     void Choose(Enums.Character character)
     {
-        Progress.SelectedCharacter = character;
+        Data.SelectedCharacter = character;
         ShowModel(character);
         if (characterSelected)
             return;
@@ -163,7 +162,7 @@ public partial class UiCanvas_CharacterSelect : GUIPanel
     {
         const int FirstMirroredTile = 2;
         int index = Array.FindIndex(BonusTiles, tile =>
-            !tile.ClickNotificationActiveOrLoading && Progress.IsCharacterUnlocked(tile.character) && tile.SelectButtonClickNotificationHolder.Exists);
+            !tile.ClickNotificationActiveOrLoading && Data.IsCharacterUnlocked(tile.character) && tile.SelectButtonClickNotificationHolder.Exists);
         if (index < 0)
             return;
 

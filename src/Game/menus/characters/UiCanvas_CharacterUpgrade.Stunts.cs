@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -16,7 +17,7 @@ public partial class UiCanvas_CharacterUpgrade
     public void UpgradeStuntClicked(string? arg)
     {
         bool isStunt = TryParse(arg, out int number) && number is > 0 and < (int)Enums.StuntType.COUNT;
-        if (isStunt && Progress.TryUpgradeStunt(currentCharacter, (Enums.StuntType)number))
+        if (isStunt && Data.TryUpgradeStunt(currentCharacter, (Enums.StuntType)number))
             UpdateStuntUpgradeButtons();
     }
 
@@ -38,14 +39,14 @@ public partial class UiCanvas_CharacterUpgrade
     {
         var row = StuntTemplate.CopyUnder(StuntLayout);
         (row.StuntCharacter, row.StuntType) = (character, stunt.StuntType);
-        row.UpgradeStuntButton.SetArg1(Digits((int)stunt.StuntType));
-        row.StuntBuyButton.SetArg1(Digits((int)stunt.StuntType));
+        row.UpgradeStuntButton.SetArg1(Number((int)stunt.StuntType));
+        row.StuntBuyButton.SetArg1(Number((int)stunt.StuntType));
         row.StuntImage.Sprite = ResLoad.GetImage(stunt.StuntImage);
         row.StuntNameText?.Text = stunt.StuntName;
         ShowLevelAndPrice(row);
 
-        bool isOwned = Progress.IsCharacterUnlocked(character);
-        bool isLocked = Progress.GetCharacterStuntLevel(character, stunt.StuntType) <= 0;
+        bool isOwned = Data.IsCharacterUnlocked(character);
+        bool isLocked = Data.GetCharacterStuntLevel(character, stunt.StuntType) <= 0;
         row.StuntBuyButton.SetShown(isOwned);
         row.StuntLevelIndicatorsHolder.SetShown(isOwned);
         row.LockedIcon.SetShown(isLocked);
@@ -62,16 +63,16 @@ public partial class UiCanvas_CharacterUpgrade
     void ShowLevelAndPrice(StuntTemplate row)
     {
         var levels = Characters.GetCharacterStunt(row.StuntCharacter, row.StuntType).StuntLevels;
-        int level = Progress.GetCharacterStuntLevel(row.StuntCharacter, row.StuntType);
+        int level = Data.GetCharacterStuntLevel(row.StuntCharacter, row.StuntType);
         int topLevel = levels.Length - 1;
-        row.StuntLevelText.Text = Digits(Math.Max(1, level));
+        row.StuntLevelText.Text = Number(Math.Max(1, level));
         for (int pip = 0; pip < Math.Min(topLevel, row.StuntLevelIndicators.Length); pip++)
             row.StuntLevelIndicators[pip].Sprite = pip < level ? StuntIndicator_ON : StuntIndicator_OFF;
 
         bool canRise = level < topLevel;
-        bool canAfford = canRise && Progress.CurrentCoinAmount >= levels[level].UpgradePrice;
+        bool canAfford = canRise && Data.CurrentCoinAmount >= levels[level].UpgradePrice;
         if (canRise)
-            row.StuntPriceText.Text = Digits(levels[level].UpgradePrice);
+            row.StuntPriceText.Text = Number(levels[level].UpgradePrice);
         row.StuntPriceLayout.SetShown(canRise);
         row.StuntBuyButtonText.Text = canRise ? "Upgrade" : "Maxed";
         row.StuntBuyButton.SetSprite(canAfford ? GreenButton : GrayButton);

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -23,13 +24,13 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
 
     public Enums.Character currentCharacter { get; private set; }
 
-    bool IsUnlocked => Progress.IsCharacterUnlocked(currentCharacter);
+    bool IsUnlocked => Data.IsCharacterUnlocked(currentCharacter);
 
     public static object?[] GetArgs(int character, int previousPanel, int missionType) => [character, previousPanel, missionType];
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
-        currentCharacter = prevChar = Progress.SelectedCharacter;
+        currentCharacter = prevChar = Data.SelectedCharacter;
         if (args is [int character, int openedFrom, int missionType])
         {
             currentCharacter = (Enums.Character)character;
@@ -42,8 +43,8 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
 
         CharacterBuyButtonText.Text = $"Unlock {Characters.GetCharacterUnlockPrice(currentCharacter)}";
         CharacterBuyButton.SetShown(!IsUnlocked);
-        SelectMissionWithinCatalogue(Progress.GetCompletedMissionsCount());
-        StartMissionButtonMissionNumberText.Text = $"Mission {Progress.SelectedMissionIndex + 1}";
+        SelectFirstUncompletedMission();
+        StartMissionButtonMissionNumberText.Text = $"Mission {Data.SelectedMissionIndex + 1}";
 
         PanelCamera.DetachInPlace();
         ModelCamera.DetachInPlace();
@@ -70,11 +71,11 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
 
     public void UnlockCharacterClicked()
     {
-        if (!Progress.TryToUnlockCharacter(currentCharacter, Analytics.CHARACTER_UNLOCK_REASON.coins))
+        if (!Data.TryToUnlockCharacter(currentCharacter, Analytics.CHARACTER_UNLOCK_REASON.coins))
             return;
         PopulateStunts(currentCharacter);
         CheckUnlockCharacterButtonStatus();
-        Progress.SelectedCharacter = currentCharacter;
+        Data.SelectedCharacter = currentCharacter;
     }
 
     public void RunButton_Clicked()
@@ -82,11 +83,11 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
         if (!IsUnlocked)
             return;
 
-        Progress.SelectedCharacter = currentCharacter;
+        Data.SelectedCharacter = currentCharacter;
         if (!TrySpendMissionEnergy())
             return;
 
-        if (Statistics.GameState == GAMESTATE.MainMenu)
+        if (RunStats.GameState == GAMESTATE.MainMenu)
         {
             Analytics.Instance.gameStartedFrom = "character_screen";
             StartGame(MissionArgument);
@@ -99,12 +100,12 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
     public void OutOfEnergy_StartFreeRunClicked()
     {
         if (IsUnlocked)
-            Progress.SelectedCharacter = currentCharacter;
+            Data.SelectedCharacter = currentCharacter;
     }
 
     public void AdWatched()
     {
-        UIController.instance.UpdateCoinsText(true);
+        TopBar.UpdateCoinsText(true);
         UpdateStuntUpgradeButtons();
     }
 
@@ -169,11 +170,11 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
     {
         if (!IsUnlocked)
         {
-            ShowModel(Progress.SelectedCharacter);
+            ShowModel(Data.SelectedCharacter);
             return;
         }
 
-        Progress.SelectedCharacter = currentCharacter;
+        Data.SelectedCharacter = currentCharacter;
         if (currentCharacter != prevChar)
             Stage?.ResetCharacters();
     }

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -37,7 +38,7 @@ public class UiCanvas_StuntUpgrade : GUIPanel
 
     public void UpgradeStunt()
     {
-        if (!Progress.TryUpgradeStunt(currentCharacter, currentStuntType))
+        if (!Data.TryUpgradeStunt(currentCharacter, currentStuntType))
             return;
         UpdateStuntData(upgraded: true);
         StuntUpgradeAnimation.Play();
@@ -56,9 +57,9 @@ public class UiCanvas_StuntUpgrade : GUIPanel
         if (stunt.StuntType == Enums.StuntType.None)
             return;
 
-        int level = Progress.GetCharacterStuntLevel(currentCharacter, currentStuntType);
+        int level = Data.GetCharacterStuntLevel(currentCharacter, currentStuntType);
         int topLevel = stunt.StuntLevels.Length - 1;
-        bool isOwned = Progress.IsCharacterUnlocked(currentCharacter);
+        bool isOwned = Data.IsCharacterUnlocked(currentCharacter);
         StuntNameText.Text = stunt.StuntName;
         StuntImage.Sprite = ResLoad.GetImage(stunt.StuntImage);
         StuntLevelFillImage.SetFill((float)level / topLevel);
@@ -68,7 +69,7 @@ public class UiCanvas_StuntUpgrade : GUIPanel
 
         if (upgraded)
             return;
-        string character = Progress.GetCharacterString(currentCharacter, Enums.AccessoryType.None);
+        string character = Data.GetCharacterString(currentCharacter, Enums.AccessoryType.None);
         Analytics.Instance.CharacterStuntShown(character, isOwned, currentStuntType.ToString(), level);
     }
 
@@ -86,7 +87,7 @@ public class UiCanvas_StuntUpgrade : GUIPanel
         StuntPriceText.Text = level <= 0 ? $"Unlock {price}" : $"Upgrade {price}";
         UpgradeStuntButton.SetSprite(isOwned ? GreenButton : GrayButton);
         UpgradeStuntButton.Enabled = isOwned;
-        if (isOwned && Progress.IsStuntsAvailable() && Progress.CurrentCoinAmount >= price)
+        if (isOwned && Data.IsStuntsAvailable() && Data.CurrentCoinAmount >= price)
             UpgradeStuntButtonNotificationIcon.Show();
     }
 }

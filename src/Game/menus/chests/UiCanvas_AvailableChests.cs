@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -28,8 +29,8 @@ public class UiCanvas_AvailableChests : GUIPanel
     float checkTimer = _checkInterval;
     ResLoad.Images currentChestSetup;
 
-    static GLOBALTYPE SlotChest => Progress.GetSlotChestType(0);
-    static int SecondsLeft => Progress.ChestTimerOpeningSeconds - Tools.getSecondsSinceEpoch();
+    static GLOBALTYPE SlotChest => Data.GetSlotChestType(0);
+    static int SecondsLeft => Data.ChestTimerOpeningSeconds - Tools.getSecondsSinceEpoch();
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads) => updateUI(GUIPANELUPDATEACTION.Everything);
 
@@ -45,7 +46,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
     public void FreeOpenButtonClicked()
     {
-        if (!Features.showAdsEnabled)
+        if (!AdsEnabled)
             SkipTimer(Analytics.CHEST_OPEN_REASON.timer_skipped_ad);
         else if (Main.instance.IsAdAvailable)
             WatchVideo(AdPlacement.chest_timer);
@@ -53,7 +54,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
     public void BuyOpenButtonClicked()
     {
-        if (Progress.TrySpendCoins(Config.OpenChestInstantlyCost, Analytics.CURRENCY_SINK.skip_chest_timer))
+        if (Data.TrySpendCoins(Config.OpenChestInstantlyCost, Analytics.CURRENCY_SINK.skip_chest_timer))
             SkipTimer(Analytics.CHEST_OPEN_REASON.timer_skipped_coins);
     }
 
@@ -87,7 +88,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
     static void ShowQueue(GLOBALTYPE kind, Image picture, Label countText)
     {
-        int count = Progress.GetChestCount(kind);
+        int count = Data.GetChestCount(kind);
         picture.Color = Color.White.WithAlpha(count > 0 ? 1f : EmptyQueueAlpha);
         countText.Text = count > 0 ? $"{count}x" : "0x";
         countText.Show();
@@ -101,12 +102,12 @@ public class UiCanvas_AvailableChests : GUIPanel
 
     void SkipTimer(Analytics.CHEST_OPEN_REASON reason)
     {
-        Progress.SkipChestTimer();
+        Data.SkipChestTimer();
         Analytics.Instance.ChestOpened(SlotChest, reason);
         OpenSlotChest();
     }
 
-    void AdAvailabilityChanged() => FreeOpenButton.SetAvailable(_adAvailable || !Features.showAdsEnabled, GrayscaleMaterial);
+    void AdAvailabilityChanged() => FreeOpenButton.SetAvailable(_adAvailable || !AdsEnabled, GrayscaleMaterial);
 
     void UpdateChestTimer()
     {
@@ -135,7 +136,7 @@ public class UiCanvas_AvailableChests : GUIPanel
 
         // The next chest in the queue may have moved up, and its timer must be watched too.
         _chestAvailable &= !isRunning;
-        OpenChestInstanlyCostText.Text = Digits(Config.OpenChestInstantlyCost);
+        OpenChestInstanlyCostText.Text = Number(Config.OpenChestInstantlyCost);
         PulseChest(!isRunning);
         ShowChestPicture();
     }

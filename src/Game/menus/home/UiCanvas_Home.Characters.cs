@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -12,7 +13,7 @@ public partial class UiCanvas_Home
         for (int i = 0; i < characterButtons.Length; i++)
         {
             if (ModelOnSlot(i) is { } model)
-                characterButtons[i].SetArg1(Digits((int)model.currentCharacter));
+                characterButtons[i].SetArg1(Number((int)model.currentCharacter));
         }
     }
 
@@ -61,10 +62,10 @@ public partial class UiCanvas_Home
 
         const int Home = (int)GUIPANEL.UiCanvas_Home;
         const int NoMission = (int)Enums.MissionType.None;
-        if (character == Progress.SelectedCharacter)
+        if (character == Data.SelectedCharacter)
             Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_CharacterUpgrade, UiCanvas_CharacterUpgrade.GetArgs((int)character, Home, NoMission));
-        else if (!Characters.IsCopy(character) && !IsSingleRunBonus(character) && Progress.IsCharacterUnlocked(character))
-            PerformCharacterSwap(character, Progress.SelectedCharacter, false);
+        else if (!Characters.IsCopy(character) && !IsSingleRunBonus(character) && Data.IsCharacterUnlocked(character))
+            PerformCharacterSwap(character, Data.SelectedCharacter, false);
         else
             Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs(Home, NoMission, (int)character));
     }
@@ -76,7 +77,7 @@ public partial class UiCanvas_Home
             return;
 
         Gval.PlayerTransform = teleporter.Transform.GetChild(0);
-        Progress.SelectedCharacter = newCharacter;
+        Data.SelectedCharacter = newCharacter;
         SetCharacterButtonsArgs();
     }
 

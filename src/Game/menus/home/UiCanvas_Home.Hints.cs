@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -43,22 +44,22 @@ public partial class UiCanvas_Home
     void ShowMarksAndHints()
     {
         CheckLeaderboardMark();
-        if (Progress.GetCompletedMissionsCount() < MissionsBeforeWheel)
+        if (Data.GetCompletedMissionsCount() < MissionsBeforeWheel)
             WheelOfFortuneButton.Hide();
         else
             CheckWheelHint();
         CheckShopMark();
 
-        if (CanAffordStuntUpgrade(Progress.SelectedCharacter))
+        if (CanAffordStuntUpgrade(Data.SelectedCharacter))
             CharacterNotificationImage.Show();
-        FreeRunNotificationImage.SetShown(Progress.GetEnergyAmount() < 1);
-        Progress.CheckFreeSpinTimer();
-        WheelOfFortuneNotificationImage.SetShown(Progress.GetWheelOfFortuneSpinsLeft() > 0);
+        FreeRunNotificationImage.SetShown(Data.GetEnergyAmount() < 1);
+        Data.CheckFreeSpinTimer();
+        WheelOfFortuneNotificationImage.SetShown(Data.GetWheelOfFortuneSpinsLeft() > 0);
     }
 
     void CheckLeaderboardMark()
     {
-        if (OpensLeaderboardAtStart || !Progress.IsStuntsAvailable() || !Progress.Leaderboard_HaveChallengeEnded())
+        if (OpensLeaderboardAtStart || !Data.IsStuntsAvailable() || !Data.Leaderboard_HaveChallengeEnded())
             return;
         LeaderboardsNotificationIcon.Show();
         RequestHint(IntValues.Hint_Leaderboard_Seen_Count, LeaderboardsHintPositioner, LeaderboardHintSet);
@@ -66,7 +67,7 @@ public partial class UiCanvas_Home
 
     void CheckWheelHint()
     {
-        if (Progress.GetWheelOfFortuneSpinsLeft() > 0)
+        if (Data.GetWheelOfFortuneSpinsLeft() > 0)
             RequestHint(IntValues.Hint_WoF_Seen_Count, WoF_Hint_Positioner);
     }
 

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -33,14 +34,14 @@ public partial class UiCanvas_Home
         int finalPlayerScore = 0;
         if (OpensLeaderboardAtStart || Saved.getInt(IntValues.Time_LeaderboardStart) <= 0)
         {
-            finalPlayerScore = Progress.Leaderboard_UserScore;
-            finalScores = Progress.LeaderboardStartUpCheck(false);
+            finalPlayerScore = Data.Leaderboard_UserScore;
+            finalScores = Data.LeaderboardStartUpCheck(false);
         }
 
         if (Saved.getInt(IntValues.LoginCalendarCycleStart) == 0)
-            Progress.StartNewLoginCalendarCycle();
-        Progress.CheckForExtraFreeSpin();
-        SelectMissionWithinCatalogue(Progress.GetCompletedMissionsCount());
+            Data.StartNewLoginCalendarCycle();
+        Data.CheckForExtraFreeSpin();
+        SelectFirstUncompletedMission();
         if (!LoadingBase.fastStartup)
             GreetPlayer(finalPlayerScore, finalScores);
     }
@@ -51,14 +52,14 @@ public partial class UiCanvas_Home
         {
             LoginCalendarShowed = true;
         }
-        else if (!OpensLeaderboardAtStart || !Progress.IsStuntsAvailable())
+        else if (!OpensLeaderboardAtStart || !Data.IsStuntsAvailable())
         {
             ShowLoginCalendarAutomatically();
         }
         else
         {
             // The leaderboard brings up the calendar when it goes.
-            Statistics.PlayerLeaderboardScoreBeforeRun = finalPlayerScore;
+            RunStats.PlayerLeaderboardScoreBeforeRun = finalPlayerScore;
             int score = finalScores.Length > 0 ? finalPlayerScore : 0;
             Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_Leaderboards, UiCanvas_Leaderboards.GetArgs(score, finalScores, false));
         }

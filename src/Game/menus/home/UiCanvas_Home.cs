@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -28,8 +29,8 @@ public partial class UiCanvas_Home : GUIPanel
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
-        Statistics.PlayerLeaderboardScoreBeforeRun = Progress.Leaderboard_UserScore;
-        if (Progress.GetCompletedMissionsCount() < 1 && Features.showTutorial)
+        RunStats.PlayerLeaderboardScoreBeforeRun = Data.Leaderboard_UserScore;
+        if (Data.GetCompletedMissionsCount() < 1 && Features.showTutorial)
             HideButtonsFromNewPlayer();
         else
             ShowMarksAndHints();
@@ -47,7 +48,7 @@ public partial class UiCanvas_Home : GUIPanel
 
     public override void show()
     {
-        CharacterToUpgrade = Progress.SelectedCharacter;
+        CharacterToUpgrade = Data.SelectedCharacter;
         if (!PanelActivatedOnce)
         {
             CheckFirstShowingAfterBoot();
@@ -69,11 +70,11 @@ public partial class UiCanvas_Home : GUIPanel
 
     public void ButtonStartMissionClicked()
     {
-        SelectMissionWithinCatalogue(Progress.SelectedMissionIndex);
+        Data.SelectedMissionIndex = Math.Min(Data.SelectedMissionIndex, StoryMissions.Length - 1);
         if (!TrySpendMissionEnergy())
             return;
 
-        if (Statistics.GameState == GAMESTATE.MainMenu)
+        if (RunStats.GameState == GAMESTATE.MainMenu)
         {
             Analytics.Instance.gameStartedFrom = "main_menu";
             StartGame(MissionArgument);
@@ -84,12 +85,12 @@ public partial class UiCanvas_Home : GUIPanel
 
     public void UpdateEnergyText()
     {
-        int energy = Progress.GetEnergyAmount();
+        int energy = Data.GetEnergyAmount();
         energyText?.Text = $"{energy}/{Config.MissionEnergyMax}";
         MissionButton.Enabled = energy > 0;
     }
 
-    public void UpdateEnergyTimerText() => energyTimerText?.SetShown(Progress.GetEnergyAmount() < Config.MissionEnergyMax);
+    public void UpdateEnergyTimerText() => energyTimerText?.SetShown(Data.GetEnergyAmount() < Config.MissionEnergyMax);
 
     void HideButtonsFromNewPlayer()
     {

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -17,11 +18,11 @@ public partial class UiCanvas_Leaderboards
         for (float elapsed = 0f; to > from && elapsed < CountUpSeconds; elapsed += Time.Delta)
         {
             int shown = Maths.CeilToInt(elapsed / CountUpSeconds * (to - from) + from);
-            text.Text = Digits(shown == 0 ? 1 : shown);
+            text.Text = Number(shown == 0 ? 1 : shown);
             yield return Wait.Frame;
         }
 
-        text.Text = Digits(to);
+        text.Text = Number(to);
     }
 
     Routine CheckPlayerScore()
@@ -29,9 +30,9 @@ public partial class UiCanvas_Leaderboards
         yield return Wait.Seconds(PauseSeconds);
 
         var row = leaderboardTemplates[playerPositionIndex];
-        int oldScore = Statistics.PlayerLeaderboardScoreBeforeRun;
-        int newScore = finalScores ? oldScore : Progress.Leaderboard_UserScore;
-        Statistics.PlayerLeaderboardScoreBeforeRun = newScore;
+        int oldScore = RunStats.PlayerLeaderboardScoreBeforeRun;
+        int newScore = finalScores ? oldScore : Data.Leaderboard_UserScore;
+        RunStats.PlayerLeaderboardScoreBeforeRun = newScore;
         foreach (var wait in CountUp(row.UserScoreText, oldScore, newScore).Concat(MoveToPlace(row, newScore)))
             yield return wait;
 
@@ -42,7 +43,7 @@ public partial class UiCanvas_Leaderboards
     IEnumerable<Wait> MoveToPlace(LeaderboardRowTemplate row, int score)
     {
         int start = playerPositionIndex;
-        int target = finalScores ? PlaceOf(row.UserScore) : Progress.GetLeaderboardRank() - 1;
+        int target = finalScores ? PlaceOf(row.UserScore) : Data.GetLeaderboardRank() - 1;
         int direction = start > target ? -1 : 1;
         float secondsPerRow = MathF.Min(MaxSecondsPerRow, MaxClimbSeconds / Math.Max(1, Math.Abs(start - target)));
 

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -40,8 +41,8 @@ public partial class UiCanvas_Leaderboards : GUIPanel
             if (args is null && leaderboardSecondsLeft <= 0)
             {
                 // Read first: the check resets the score as it starts the next day.
-                int finalScore = Progress.Leaderboard_UserScore;
-                init(GetArgs(finalScore, Progress.LeaderboardStartUpCheck(false), false), linkedLoads);
+                int finalScore = Data.Leaderboard_UserScore;
+                init(GetArgs(finalScore, Data.LeaderboardStartUpCheck(false), false), linkedLoads);
                 return;
             }
         }
@@ -57,7 +58,7 @@ public partial class UiCanvas_Leaderboards : GUIPanel
 
     public void SetValuesFromLeaderboards()
     {
-        usedOpponents = Progress.ReturnInFinalScoreFormat(Progress.opponents);
+        usedOpponents = Data.ReturnInFinalScoreFormat(Data.opponents);
         int now = Tools.getSecondsSinceEpochNow();
         int start = Saved.getInt(IntValues.Time_LeaderboardStart);
         leaderboardSecondsLeft = Math.Max(0, (start > 0 ? start : now) - now + SecondsPerDay);
@@ -73,7 +74,7 @@ public partial class UiCanvas_Leaderboards : GUIPanel
 
         // The player starts where they last saw themselves, and climbs from there.
         playerPositionIndex = Math.Clamp(Saved.getInt(IntValues.Leaderboard_Previous_Seen_Rank) - 1, 0, leaderboardTemplates.Count);
-        var you = new Structs.OpponentFinalScore("You!", ResLoad.Images.Leaderboard_Avatar_Gubbo, Statistics.PlayerLeaderboardScoreBeforeRun);
+        var you = new Structs.OpponentFinalScore("You!", ResLoad.Images.Leaderboard_Avatar_Gubbo, RunStats.PlayerLeaderboardScoreBeforeRun);
         AddRow(you, playerPositionIndex).player = true;
 
         CheckLeaderboardRows();
@@ -92,14 +93,14 @@ public partial class UiCanvas_Leaderboards : GUIPanel
         bool overResults = Panels.isPanelActive(GUIPANEL.UiCanvas_GameOver);
         Panels.CloseGUIPanel(GUIPANEL.UiCanvas_Leaderboards, destroyBackground: !overResults);
         var below = overResults ? GUIPANEL.UiCanvas_GameOver : GUIPANEL.UiCanvas_Home;
-        UIController.instance.UpdateUI(UIController.UIUpdateType.GUIPanelActivation, below, "");
+        TopBar.UpdateUI(UIController.UIUpdateType.GUIPanelActivation, below, "");
     }
 
     protected override void closing()
     {
         MovePlayerHandle.Kill();
         MovePlayerHandle = default;
-        Saved.setInt(IntValues.Leaderboard_Previous_Seen_Rank, Progress.GetLeaderboardRank());
+        Saved.setInt(IntValues.Leaderboard_Previous_Seen_Rank, Data.GetLeaderboardRank());
     }
 
     protected override void destroyed()
@@ -118,7 +119,7 @@ public partial class UiCanvas_Leaderboards : GUIPanel
         TimeLeftText.Text = "Finished";
 
         // The row must stand for the score that the reward was paid for, which includes the last run.
-        Statistics.PlayerLeaderboardScoreBeforeRun = playerFinalScore = score;
+        RunStats.PlayerLeaderboardScoreBeforeRun = playerFinalScore = score;
     }
 
     LeaderboardRowTemplate AddRow(Structs.OpponentFinalScore entry, int index)
@@ -126,7 +127,7 @@ public partial class UiCanvas_Leaderboards : GUIPanel
         var row = LeaderboardTemplate.CopyUnder(LeaderboardLayout);
         LoadImage(entry.icon, row.UserAvatarImage);
         row.UserNameText.Text = entry.name;
-        row.UserScoreText.Text = Digits(entry.score);
+        row.UserScoreText.Text = Number(entry.score);
         row.UserScore = entry.score;
         leaderboardTemplates.Insert(index, row);
         row.Transform.SiblingIndex = index;
@@ -151,8 +152,8 @@ public partial class UiCanvas_Leaderboards : GUIPanel
 
     void SetRowValues(LeaderboardRowTemplate row, int position)
     {
-        row.RowNumberText.Text = Digits(position + 1);
-        row.RewardAmountText.Text = Digits(Rewards.ElementAtOrDefault(position));
+        row.RowNumberText.Text = Number(position + 1);
+        row.RewardAmountText.Text = Number(Rewards.ElementAtOrDefault(position));
         var color = row.player ? PlayerColor : position % 2 == 1 ? EvenRowColor : OddRowColor;
         row.RewardBG.Color = row.UserScoreBG.Color = row.UserNameBGImage.Color = row.RowNumberBGImage.Color = color;
     }
@@ -171,13 +172,13 @@ public partial class UiCanvas_Leaderboards : GUIPanel
     /// <summary>Ends the final standings, and says whether a popup now shows what they paid.</summary>
     bool ShowRewardGiven()
     {
-        int reward = Rewards.ElementAtOrDefault(PlaceOf(finalScores ? playerFinalScore : Progress.Leaderboard_UserScore));
+        int reward = Rewards.ElementAtOrDefault(PlaceOf(finalScores ? playerFinalScore : Data.Leaderboard_UserScore));
         if (reward > 0)
             ShowCoinsPopup(reward);
 
-        Saved.setInt(IntValues.Leaderboard_Previous_Seen_Rank, Progress.GetLeaderboardRank());
+        Saved.setInt(IntValues.Leaderboard_Previous_Seen_Rank, Data.GetLeaderboardRank());
         finalScores = false;
-        Statistics.PlayerLeaderboardScoreBeforeRun = Progress.Leaderboard_UserScore;
+        RunStats.PlayerLeaderboardScoreBeforeRun = Data.Leaderboard_UserScore;
         return reward > 0;
     }
 }

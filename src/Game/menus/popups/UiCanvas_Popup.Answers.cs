@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -9,7 +10,7 @@ public partial class UiCanvas_Popup
 
     bool okHandled;
 
-    static bool IsInRun => Statistics.GameState == GAMESTATE.Game;
+    static bool IsInRun => RunStats.GameState == GAMESTATE.Game;
 
     AdPlacement OfferedAd => PopupTypeSet switch
     {
@@ -71,7 +72,7 @@ public partial class UiCanvas_Popup
         if (OfferedAd == AdPlacement.None)
             return;
 
-        if (!Features.showAdsEnabled)
+        if (!AdsEnabled)
             AdWatched();
         else if (Main.instance.IsAdAvailable)
             WatchVideo(OfferedAd);
@@ -85,7 +86,7 @@ public partial class UiCanvas_Popup
         if (PopupTypeSet != Enums.PopupType.OutOfCoins)
             return;
 
-        Progress.GiveCurrency(GLOBALTYPE.Currency_Coins, Config.CoinsFromAd, Analytics.CURRENCY_SOURCE.ad_watched, false);
+        Data.GiveCurrency(GLOBALTYPE.Currency_Coins, Config.CoinsFromAd, Analytics.CURRENCY_SOURCE.ad_watched, false);
         ShowCoinsPopup(Config.CoinsFromAd);
         Analytics.Instance.OutOfCoinsPopupPressed("watch");
     }
@@ -117,16 +118,16 @@ public partial class UiCanvas_Popup
     {
         Panels.GetInstance<UiCanvas_CharacterUpgrade>()?.OutOfEnergy_StartFreeRunClicked();
         Panels.CloseAllGUIPanels(GUIPANEL.None, false);
-        switch (Statistics.GameState)
+        switch (RunStats.GameState)
         {
             case GAMESTATE.MainMenu:
                 StartGame(AnyRunArgument);
                 break;
             case GAMESTATE.MissionArea:
-                Main.instance.loadMenu(Digits((int)GUIPANEL.UiCanvas_SingleRunUnlock), GAMESTATE.MainMenu);
+                Main.instance.loadMenu(Number((int)GUIPANEL.UiCanvas_SingleRunUnlock), GAMESTATE.MainMenu);
                 break;
             default:
-                if (Statistics.MissionType != Enums.MissionType.None)
+                if (RunStats.MissionType != Enums.MissionType.None)
                     Analytics.Instance.gameStartedFrom = "free_run";
                 Main.instance.loadMenu(AnyRunArgument, GAMESTATE.Game);
                 break;

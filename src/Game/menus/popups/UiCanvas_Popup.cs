@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -43,10 +44,10 @@ public partial class UiCanvas_Popup : GUIPanel
     protected override void destroyed()
     {
         LoadAddonHandle.Kill();
-        if (PopupTypeSet != Enums.PopupType.ClaimReward || !UIController.instance.Exists)
+        if (PopupTypeSet != Enums.PopupType.ClaimReward || !TopBar.Exists)
             return;
-        UIController.instance.UpdateEnergyText();
-        UIController.instance.UpdateCoinsText(true);
+        TopBar.UpdateEnergyText();
+        TopBar.UpdateCoinsText(true);
     }
 
     Routine LoadAddon(Action<PopupAddon> fill)
@@ -83,7 +84,7 @@ public partial class UiCanvas_Popup : GUIPanel
     static void CountDownToEnergy(PopupAddon addon)
     {
         // In a run the bar's energy counter is hidden and stands still, so the time must be worked out anew.
-        var bar = UIController.instance;
+        var bar = TopBar;
         addon.GetInChildren<TimerUpdater>(includeInactive: true)?.SetExternalTimerPasser(IsInRun ? bar.CalcEnergyRestoreTime : bar.GetEnergyRestoreTime);
     }
 }

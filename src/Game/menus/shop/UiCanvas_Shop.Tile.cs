@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -81,7 +82,7 @@ public partial class UiCanvas_Shop
         // The list may have become shorter since the item was drawn.
         if (PendingIndex >= FreeItems.Length)
             Saved.setInt(IntValues.Shop_FreeItemIndex, NothingPending);
-        if (!Progress.checkFreeItemAvailability())
+        if (!Data.checkFreeItemAvailability())
             return;
 
         if (FreeItems is not [{ itemValues.Length: 1, itemImages.Length: 1 }, ..])

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -12,7 +13,7 @@ public partial class UiCanvas_Shop : GUIPanel
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
-        UIController.instance.SetEnergyVisible(false);
+        TopBar.SetEnergyVisible(false);
         PopulateShop();
     }
 
@@ -27,7 +28,7 @@ public partial class UiCanvas_Shop : GUIPanel
         if (PendingIndex < 0 || FreeItems.Length == 0)
             return;
 
-        if (SecondsToFreeShopItem <= 0 || !Features.showAdsEnabled)
+        if (SecondsToFreeShopItem <= 0 || !AdsEnabled)
             ClaimFreeItem();
         else if (Main.instance.IsAdAvailable)
             WatchVideo(AdPlacement.free_shop_item);
@@ -56,7 +57,7 @@ public partial class UiCanvas_Shop : GUIPanel
     {
         if (!closeAfterPopup)
             return;
-        ShowModel(Progress.SelectedCharacter);
+        ShowModel(Data.SelectedCharacter);
         Stage?.ResetCharacters();
         closeButton_Clicked();
     }
@@ -65,7 +66,7 @@ public partial class UiCanvas_Shop : GUIPanel
 
     protected override void closing()
     {
-        UIController.instance.SetEnergyVisible(true);
+        TopBar.SetEnergyVisible(true);
         Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_Home);
     }
 
@@ -80,9 +81,9 @@ public partial class UiCanvas_Shop : GUIPanel
 
     void ClaimFreeItem()
     {
-        Progress.HandlePurchase(PendingIndex, true, false, Analytics.CURRENCY_SOURCE.shop_free);
+        Data.HandlePurchase(PendingIndex, true, false, Analytics.CURRENCY_SOURCE.shop_free);
         Saved.setInt(IntValues.Shop_FreeItemIndex, NothingPending);
-        Progress.checkFreeItemAvailability();
+        Data.checkFreeItemAvailability();
         if (!AdItem.Exists || !IsShowable(PendingIndex))
             return;
 
@@ -93,7 +94,7 @@ public partial class UiCanvas_Shop : GUIPanel
     void ShowNewCharacter(Enums.Character character)
     {
         closeAfterPopup = true;
-        Progress.SelectedCharacter = character;
+        Data.SelectedCharacter = character;
         AsyncLoad[] icon = [Characters.GetCharacterIconAsync(character)];
         Panels.ShowGUIPopupAsync(Enums.PopupType.ClaimReward, "Character unlocked", Characters.GetCharacterName(character), "", icon, true);
     }

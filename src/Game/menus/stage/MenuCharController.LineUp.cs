@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -67,7 +68,7 @@ public partial class MenuCharController
         for (var character = Enums.Character.None + 1; character < Enums.Character.COUNT; character++)
         {
             int missionsNeeded = Config.characterUnlocks.unlockValues[(int)character - 1].RunsToGetIntoPool;
-            if (character != Progress.SelectedCharacter && Progress.GetCompletedMissionsCount() >= missionsNeeded)
+            if (character != Data.SelectedCharacter && Data.GetCompletedMissionsCount() >= missionsNeeded)
                 candidates.Add(character);
         }
 

@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -26,9 +27,9 @@ public partial class UiCanvas_WheelOfFortune
         {
             Spin();
         }
-        else if (!Features.showAdsEnabled)
+        else if (!AdsEnabled)
         {
-            Progress.AddSpins(Settings.extraSpinsFromAd);
+            Data.AddSpins(Settings.extraSpinsFromAd);
             CheckSpinAvailability();
         }
         else if (Main.instance.IsAdAvailable)
@@ -40,9 +41,9 @@ public partial class UiCanvas_WheelOfFortune
     void Spin()
     {
         int pick = Tools.doRandomSelect([.. Settings.rewards.Select(reward => reward.chanceWeight)]);
-        bool isFirstEver = Progress.GetWoFSpinCount() <= 0;
-        Progress.IncreaseWoFSpinCount();
-        Progress.AddSpins(-1);
+        bool isFirstEver = Data.GetWoFSpinCount() <= 0;
+        Data.IncreaseWoFSpinCount();
+        Data.AddSpins(-1);
         EnableButtons(false);
         wheelSpinHandle = Scheduler.Shared.Run(SpinWheelHandler(isFirstEver ? FirstSpinSegment : pick));
     }
@@ -50,7 +51,7 @@ public partial class UiCanvas_WheelOfFortune
     Routine SpinWheelHandler(int spinID)
     {
         var prize = Settings.rewards[spinID];
-        Progress.GiveCurrency(prize.type, prize.amount, Analytics.CURRENCY_SOURCE.wheel_of_fortune, false);
+        Data.GiveCurrency(prize.type, prize.amount, Analytics.CURRENCY_SOURCE.wheel_of_fortune, false);
         if (!Maths.Approximately(wheelToSpin.Rotation.Z, 0f))
         {
             Animate(BackToRest);
@@ -61,7 +62,7 @@ public partial class UiCanvas_WheelOfFortune
         yield return Wait.Seconds(SpinSeconds);
 
         wheelToSpin.Rotation = Quaternion.Euler(0f, 0f, 360f / Settings.rewards.Length * spinID);
-        ShowRewardPopup(prize.amount, ResLoad.GetImageWithGlobalTypeAsync(prize.type));
+        ShowCollectRewardPopup(prize.amount, ResLoad.GetImageWithGlobalTypeAsync(prize.type));
         wheelSpinHandle = default;
         CheckSpinAvailability();
     }

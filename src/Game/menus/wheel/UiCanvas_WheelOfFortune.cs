@@ -1,4 +1,5 @@
 using static GubboRun.Game.Menus;
+using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game;
 
@@ -26,7 +27,7 @@ public partial class UiCanvas_WheelOfFortune : GUIPanel
     float adCheckTimer;
 
     static GeneralConfigsAsset.WheelOfFortuneSettings Settings => Config.WheelOfFortune;
-    static int SpinsLeft => Progress.GetWheelOfFortuneSpinsLeft();
+    static int SpinsLeft => Data.GetWheelOfFortuneSpinsLeft();
 
     public static object?[] GetArgs(int character, int stuntType) => [character, stuntType];
 
@@ -35,7 +36,7 @@ public partial class UiCanvas_WheelOfFortune : GUIPanel
         for (int i = 0; i < WheelTextsHolder.ChildCount; i++)
         {
             var label = WheelTextsHolder.GetChild(i).GetChild(0).Get<Label>()!;
-            label.Text = Digits(Settings.rewards[i].amount);
+            label.Text = Number(Settings.rewards[i].amount);
             label.Color = i == 0 ? Color.Red : Color.White;
         }
 
@@ -49,7 +50,7 @@ public partial class UiCanvas_WheelOfFortune : GUIPanel
 
     public void CheckSpinAvailability()
     {
-        int elapsed = Progress.CheckFreeSpinTimer();
+        int elapsed = Data.CheckFreeSpinTimer();
         var remaining = TimeSpan.FromSeconds(Settings.freeSpinsDurationMinutes * 60 - elapsed);
         freeSpinTimerText.Text = $"Free spins in {(int)remaining.TotalHours}h {remaining.Minutes}m";
         freeSpinTimerText.SetShown(SpinsLeft < Settings.freeSpinsAmount);
@@ -83,7 +84,7 @@ public partial class UiCanvas_WheelOfFortune : GUIPanel
         holder.SetOffsets(Vector2.Zero, Vector2.Zero);
     }
 
-    protected override void closing() => UIController.instance.UpdateCoinsText(true);
+    protected override void closing() => TopBar.UpdateCoinsText(true);
 
     protected override void destroyed() => wheelSpinHandle.Kill();
 
@@ -106,7 +107,7 @@ public partial class UiCanvas_WheelOfFortune : GUIPanel
         spinButton.Enabled = enable;
         freeSpinText.SetShown(spins > 0);
         adSpinText.SetShown(spins <= 0);
-        spinCountText.Text = Digits(spins);
+        spinCountText.Text = Number(spins);
         spinCountText.Transform.Parent!.SetShown(spins >= SpinsForBadge);
     }
 
