@@ -22,7 +22,8 @@ var command = new RootCommand("Gubbo Run. Steer with the arrow keys, WASD or mou
     settingsFile,
     modelPreview,
 };
-command.SetAction(given => Launcher.Play(new LaunchOptions(given.GetValue(dataFolder)!, given.GetValue(settingsFile), given.GetValue(modelPreview))));
+command.SetAction(given =>
+    Launcher.Play(new LaunchOptions(given.GetValue(dataFolder)!, given.GetValue(settingsFile), given.GetValue(modelPreview))));
 
 var parsed = command.Parse(args);
 if (parsed.Errors is [var error, ..])

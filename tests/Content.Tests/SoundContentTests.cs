@@ -36,7 +36,8 @@ public sealed class SoundContentTests
     public void EveryEffectIsItsOwnSoundAndTheMusicSitsBelowThem()
     {
         const float MusicVolume = 0.6f;
-        float[] effects = [.. Enum.GetValues<AudioEffectClips>().Skip(1).Select(effect => Loudness(Measured($"Audio/Effect/{effect}").Samples))];
+        float[] effects = [.. Enum.GetValues<AudioEffectClips>().Skip(1)
+            .Select(effect => Loudness(Measured($"Audio/Effect/{effect}").Samples))];
 
         Assert.Distinct(effects);
         foreach (var music in Enum.GetValues<BackgroundMusic>().Skip(1))

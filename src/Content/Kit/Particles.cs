@@ -73,7 +73,8 @@ public static class Particles
     public static ParticleEmitter Confetti(this SceneObject parent)
     {
         Color[] colors = [Palette.Coin, Palette.Danger, Palette.Action, Palette.Go, Palette.Title];
-        return parent.Emitter("Confetti", Mesh.Quad, Materials.Unlit, colors, burst: 40, life: (0.7f, 1f), speed: (7f, 15f), size: (0.15f, 0.28f))
+        return parent.Emitter(
+            "Confetti", Mesh.Quad, Materials.Unlit, colors, burst: 40, life: (0.7f, 1f), speed: (7f, 15f), size: (0.15f, 0.28f))
             .With(e => (e.Shape, e.ConeAngle, e.Gravity, e.Drag) = (EmitterShape.Cone, 45f, 5f, 3.5f))
             .With(e => (e.Facing, e.Spin) = (ParticleFacing.Tumbling, (400f, 900f)));
     }
@@ -86,14 +87,16 @@ public static class Particles
 
     /// <summary>An endless flame.</summary>
     public static ParticleEmitter Flame(this SceneObject parent, Xyz direction) =>
-        parent.Emitter("Flame", Dot, Materials.Unlit, [Color.Hex("#fff2a8")], burst: 0, life: (0.2f, 0.35f), speed: (3f, 5f), size: (0.35f, 0.55f))
+        parent.Emitter(
+            "Flame", Dot, Materials.Unlit, [Color.Hex("#fff2a8")], burst: 0, life: (0.2f, 0.35f), speed: (3f, 5f), size: (0.35f, 0.55f))
             .With(e => (e.Shape, e.Direction, e.ConeAngle, e.Radius) = (EmitterShape.Cone, direction, 10f, 0.08f))
             .With(e => (e.EndColor, e.FadeOut) = (Color.Hex("#ff4a2b"), 0.8f))
             .Streaming(60f);
 
     /// <summary>Endless lines that rush towards -Z out of a box.</summary>
     public static ParticleEmitter SpeedLines(this SceneObject parent, Xyz box) =>
-        parent.Emitter("SpeedLines", Streak, Materials.Veil, [Palette.White.Alpha(0.7f)], burst: 0, life: 0.4f, speed: (45f, 65f), size: 0.07f)
+        parent.Emitter(
+            "SpeedLines", Streak, Materials.Veil, [Palette.White.Alpha(0.7f)], burst: 0, life: 0.4f, speed: (45f, 65f), size: 0.07f)
             .With(e => (e.Shape, e.BoxSize, e.Direction) = (EmitterShape.Box, box, -Vector3.UnitZ))
             .With(e => (e.Facing, e.Stretch, e.FadeIn) = (ParticleFacing.Motion, 70f, 0.3f))
             .Streaming(70f);
@@ -106,7 +109,8 @@ public static class Particles
 
     /// <summary>The plain emitter that the presets start from. It lasts as long as its longest-lived particle.</summary>
     public static ParticleEmitter Emitter(
-        this SceneObject parent, string name, Mesh mesh, Material material, Color[] colors, int burst, Spread life, Spread speed, Spread size) =>
+        this SceneObject parent, string name, Mesh mesh, Material material, Color[] colors,
+        int burst, Spread life, Spread speed, Spread size) =>
         parent.AddChild(name).Add<ParticleEmitter>(emitter =>
         {
             emitter.SceneObject.Layer = parent.Layer;

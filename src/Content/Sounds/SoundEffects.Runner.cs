@@ -28,7 +28,8 @@ static partial class SoundEffects
         .Mix(Rumble(0.16f, (3500f, 600f)), gain: 1.2f)
         .Mix(Tone(Hollow, 0.48f, (520f, 170f), vibrato: 0.09f, vibratoHertz: 17f).Decay(0.02f), 0.05f, 0.5f);
 
-    static Signal Concrete() => Rumble(0.45f, (2200f, 500f, 200f)).Mix(Thump(0.26f, (130f, 48f)), gain: 0.6f).Crackling(9, 0.36f, 1500f, 0.5f);
+    static Signal Concrete() =>
+        Rumble(0.45f, (2200f, 500f, 200f)).Mix(Thump(0.26f, (130f, 48f)), gain: 0.6f).Crackling(9, 0.36f, 1500f, 0.5f);
 
     static Signal Metal() => Struck(0.65f, 233f, (1f, 0.8f), (1.58f, 0.6f), (2.76f, 0.7f), (4.07f, 0.4f), (5.4f, 0.3f), (8.9f, 0.15f))
         .Tremolo(13f, 0.3f)

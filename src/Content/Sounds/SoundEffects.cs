@@ -53,7 +53,8 @@ static partial class SoundEffects
         return run;
     }
 
-    static Signal Whoosh(float seconds, Sweep band) => Noise(seconds).BandPass(band, 1.8f).LowPass(5000f).Swell(seconds * 0.35f, seconds * 0.65f);
+    static Signal Whoosh(float seconds, Sweep band) =>
+        Noise(seconds).BandPass(band, 1.8f).LowPass(5000f).Swell(seconds * 0.35f, seconds * 0.65f);
 
     static Signal Thump(float seconds, Sweep pitch) => Tone(Round, seconds, pitch).Decay(0.003f);
 

@@ -5,19 +5,18 @@ sealed class SoundsModule : IContentModule
     public void Register(ContentRegistry r)
     {
         foreach (var effect in Enum.GetValues<AudioEffectClips>().Where(effect => effect != AudioEffectClips.None))
-            r.Sound($"Audio/Effect/{effect}", () => Named(SoundEffects.Make(effect), effect));
+            Add(r, "Effect", effect, () => SoundEffects.Make(effect));
 
-        r.Sound($"Audio/EffectLooping/{AudioEffectLoopingClips.SHL_Fly_Loop}", () => Named(SoundEffects.Flight(), AudioEffectLoopingClips.SHL_Fly_Loop));
-        Add(r, BackgroundMusic.Menu, Music.Menu);
-        Add(r, BackgroundMusic.In_Game_Theme_1, Music.Run);
-        Add(r, BackgroundMusic.Win_Loop, Music.Victory);
+        Add(r, "EffectLooping", AudioEffectLoopingClips.SHL_Fly_Loop, SoundEffects.Flight);
+        Add(r, "Music", BackgroundMusic.Menu, Music.Menu);
+        Add(r, "Music", BackgroundMusic.In_Game_Theme_1, Music.Run);
+        Add(r, "Music", BackgroundMusic.Win_Loop, Music.Victory);
     }
 
-    static void Add(ContentRegistry r, BackgroundMusic music, Func<SoundClip> compose) => r.Sound($"Audio/Music/{music}", () => Named(compose(), music));
-
-    static SoundClip Named(SoundClip clip, Enum name)
+    static void Add(ContentRegistry r, string folder, Enum name, Func<SoundClip> make) => r.Sound($"Audio/{folder}/{name}", () =>
     {
+        var clip = make();
         clip.Name = name.ToString();
         return clip;
-    }
+    });
 }

@@ -57,7 +57,8 @@ sealed unsafe class CanvasPainter
                 bindTexture(batch.Texture ?? Texture.White);
             Clip(batch.Clip, surface, upsideDown);
             long firstByte = batch.FirstQuad * IndexesPerQuad * sizeof(int);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)(batch.QuadCount * IndexesPerQuad), DrawElementsType.UnsignedInt, (void*)firstByte);
+            gl.DrawElements(
+                PrimitiveType.Triangles, (uint)(batch.QuadCount * IndexesPerQuad), DrawElementsType.UnsignedInt, (void*)firstByte);
             stats += new FrameStats(batch.QuadCount * 2, 1);
         }
 

@@ -41,7 +41,8 @@ sealed unsafe class DeviceMesh : IDisposable
         for (uint column = 0; column < InstanceAttributes; column++)
         {
             long offset = firstInstance * sizeof(DrawInstance) + column * sizeof(Vector4);
-            gl.VertexAttribPointer(FirstInstanceAttribute + column, 4, VertexAttribPointerType.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
+            gl.VertexAttribPointer(
+                FirstInstanceAttribute + column, 4, VertexAttribPointerType.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
         }
 
         gl.DrawElementsInstanced(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null, (uint)instanceCount);
@@ -60,7 +61,11 @@ sealed unsafe class DeviceMesh : IDisposable
     {
         var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
         for (int i = 0; i < mesh.VertexCount; i++)
-            vertices[i] = new(mesh.Vertices[i], At(mesh.Normals, i, Vector3.UnitY), At(mesh.Colors, i, Color32.White), At(mesh.Uv1, i, Mesh.Untextured));
+        {
+            vertices[i] = new(
+                mesh.Vertices[i], At(mesh.Normals, i, Vector3.UnitY), At(mesh.Colors, i, Color32.White), At(mesh.Uv1, i, Mesh.Untextured));
+        }
+
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, mesh.VertexCount), BufferUsageARB.StaticDraw);
         ArrayPool<Vertex>.Shared.Return(vertices);

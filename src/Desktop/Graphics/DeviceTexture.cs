@@ -18,7 +18,8 @@ sealed unsafe class DeviceTexture : IDisposable
         Bind();
         var (stored, given) = texture.IsSingleChannel ? (InternalFormat.R8, PixelFormat.Red) : (InternalFormat.Rgba8, PixelFormat.Rgba);
         fixed (byte* pixels = texture.Pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, given, PixelType.UnsignedByte, pixels);
+            gl.TexImage2D(
+                TextureTarget.Texture2D, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, given, PixelType.UnsignedByte, pixels);
 
         bool hasMipmaps = !texture.IsSingleChannel && texture is not RenderTexture;
         if (hasMipmaps)

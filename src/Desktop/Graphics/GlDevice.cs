@@ -131,7 +131,8 @@ sealed class GlDevice : IGraphicsDevice
             gl.Clear(ClearBufferMask.DepthBufferBit | (mode == ClearMode.SolidColor ? ClearBufferMask.ColorBufferBit : 0));
     }
 
-    void Bind(Texture texture) => (texture is RenderTexture target ? targets.Get(target).Picture : textures.Get(texture, texture.Version)).Bind();
+    void Bind(Texture texture) =>
+        (texture is RenderTexture target ? targets.Get(target).Picture : textures.Get(texture, texture.Version)).Bind();
 
     void ReadPixels(int x, int y, int width, int height, Span<byte> into) =>
         gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, into);

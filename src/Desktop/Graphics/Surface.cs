@@ -15,7 +15,8 @@ sealed class Surface : IDisposable
         Picture = new DeviceTexture(gl, new RenderTexture(width, height));
         working = finished = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, finished);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Picture.Handle, 0);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Picture.Handle, 0);
         if (samples > 0)
         {
             working = gl.GenFramebuffer();

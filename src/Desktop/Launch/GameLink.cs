@@ -56,5 +56,6 @@ static class GameLink
 
         MainBase._instance.SetGameState(GAMESTATE.ModelPreview);
         Scenes.Load(PreviewScene);
+        input.WheelTurned += static notches => InputActions.instance.handleMouseScroll(-notches);
     }
 }

@@ -18,5 +18,6 @@ sealed class GameLog : IDisposable
 
     public void Dispose() => EngineLog.Written -= Write;
 
-    void Write(LogEntry entry) => file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+    void Write(LogEntry entry) =>
+        file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
 }

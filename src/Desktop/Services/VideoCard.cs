@@ -47,7 +47,9 @@ sealed class VideoCard(StandInVideo video)
         var dialog = root.AddDialog("VIDEO", 860f, 940f).Named("Dialog");
         dialog.AddInkText("This card stands in for a video.\nWait a moment for your reward.", 44f, 780f).At(0f, 270f);
         dialog.AddTile(Tone.Action, 620f, 330f).At(0f, 10f).AddText("", 200f).Named("Countdown");
-        dialog.AddBar(620f, 48f, Palette.Coin).Named("Fill").With(fill => fill.Material = fill.Material!.Copy()).Holder().Named("Bar").At(0f, -205f);
+        var fill = dialog.AddBar(620f, 48f, Palette.Coin).Named("Fill");
+        fill.Material = fill.Material!.Copy();
+        fill.Holder().Named("Bar").At(0f, -205f);
         dialog.AddButton("SKIP", Tone.Danger, 340f, 130f, default).Named("Skip").At(0f, -340f);
         return root;
     }

@@ -69,8 +69,11 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     lostFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST;
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    minimised = next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    minimised = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    minimised = false;
                     break;
                 default:
                     if (!lostFocus && !minimised)

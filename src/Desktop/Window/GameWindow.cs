@@ -87,7 +87,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         fixed (byte* pixels = icon.Pixels)
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * Texture.BytesPerPixel);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * Texture.BytesPerPixel);
             SDL_SetWindowIcon(window, surface);
             SDL_DestroySurface(surface);
         }

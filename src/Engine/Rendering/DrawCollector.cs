@@ -123,7 +123,8 @@ sealed class DrawCollector
         if (batch.Blend != BlendMode.Opaque)
             return new SortKey(Stage.SeeThrough, batch.Material.Order, -batch.Distance, 0, 0f, item);
 
-        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(solidGroups, (batch.Mesh, batch.Material, batch.Mirrored), out bool known);
+        var look = (batch.Mesh, batch.Material, batch.Mirrored);
+        ref int group = ref CollectionsMarshal.GetValueRefOrAddDefault(solidGroups, look, out bool known);
         if (!known)
         {
             group = nearestOfGroup.Count;

@@ -11,10 +11,12 @@ public static class Models
         target.AddMesh(shape.Build(target.Name, bends: material?.Shader != Shader.Backdrop), material);
 
     /// <summary>Adds a child that shows a mesh, on its parent's layer, and returns the child.</summary>
-    public static SceneObject AddModel(this SceneObject parent, string name, Mesh mesh, Material? material = null, Xyz at = default, Xyz turn = default) =>
+    public static SceneObject AddModel(
+        this SceneObject parent, string name, Mesh mesh, Material? material = null, Xyz at = default, Xyz turn = default) =>
         parent.AddPivot(name, at, turn).AddMesh(mesh, material).SceneObject;
 
-    public static SceneObject AddModel(this SceneObject parent, string name, Shape shape, Material? material = null, Xyz at = default, Xyz turn = default) =>
+    public static SceneObject AddModel(
+        this SceneObject parent, string name, Shape shape, Material? material = null, Xyz at = default, Xyz turn = default) =>
         parent.AddPivot(name, at, turn).AddMesh(shape, material).SceneObject;
 
     /// <summary>Adds an empty child on its parent's layer: a joint, a holder or a marker.</summary>

@@ -16,7 +16,8 @@ public static class Outline
     public static Xy[] Arch(float width, float height, int steps = 6) =>
     [
         (-width / 2f, 0f),
-        .. Enumerable.Range(0, steps + 1).Select(i => (Xy)(Spoke(180f * i / steps - 90f) * width / 2f + new Vector2(0f, height - width / 2f))),
+        .. Enumerable.Range(0, steps + 1)
+            .Select(i => (Xy)(Spoke(180f * i / steps - 90f) * width / 2f + new Vector2(0f, height - width / 2f))),
         (width / 2f, 0f),
     ];
 
@@ -62,7 +63,8 @@ public static class Outline
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    static Vector2[] CornerAt(List<Vector2> points, int i) => [points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]];
+    static Vector2[] CornerAt(List<Vector2> points, int i) =>
+        [points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]];
 
     static float TurnAt(List<Vector2> points, int i)
     {

@@ -58,7 +58,8 @@ public sealed partial class Shape
         for (int i = 0; i < sides; i++)
         {
             int next = (i + 1) % sides;
-            AddFace([Painted(inner[i], inside), Painted(outer[i], outside), Painted(outer[next], outside), Painted(inner[next], inside)], flat: true);
+            AddFace(
+                [Painted(inner[i], inside), Painted(outer[i], outside), Painted(outer[next], outside), Painted(inner[next], inside)], flat: true);
         }
 
         return Place(Pose(centre, TurnTowards(facing)));
@@ -66,7 +67,8 @@ public sealed partial class Shape
 
     /// <summary>A disc that fades out beyond its core (a share of the radius), for a see-through material.</summary>
     public Shape Halo(Color color, Xyz centre, Xy radius, Side facing = Side.Front, float core = 0f, int sides = 16) =>
-        Disc(color, centre, radius.Vector * core, facing, sides).Ring(color, color.Alpha(0f), centre, radius.Vector * core, radius, facing, sides);
+        Disc(color, centre, radius.Vector * core, facing, sides)
+            .Ring(color, color.Alpha(0f), centre, radius.Vector * core, radius, facing, sides);
 
     /// <summary>A soft round shadow just above the ground, for <see cref="Materials.Shadow"/>.</summary>
     public Shape Shadow(Xy radius, Xyz at = default, float strength = 0.32f) =>
@@ -87,7 +89,8 @@ public sealed partial class Shape
         static Vector2 Inwards(Vector2 edge) => Unit(new Vector3(edge.Y, -edge.X, 0f)).AsVector2();
         return [.. outline.Select((point, i) =>
         {
-            Vector2 before = Inwards(point - outline[(i + outline.Length - 1) % outline.Length]), after = Inwards(outline[(i + 1) % outline.Length] - point);
+            Vector2 before = Inwards(point - outline[(i + outline.Length - 1) % outline.Length]);
+            Vector2 after = Inwards(outline[(i + 1) % outline.Length] - point);
             return point + (before + after) * distance / MathF.Max(0.25f, 1f + Vector2.Dot(before, after));
         })];
     }

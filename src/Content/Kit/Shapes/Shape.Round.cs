@@ -47,14 +47,16 @@ public sealed partial class Shape
     }
 
     /// <summary>A ring that lies flat about the Y axis. A part of one starts at +Z and runs towards +X.</summary>
-    public Shape Torus(Paint paint, Xyz centre, float radius, float thickness, Xyz turn = default, int sides = 16, int tubeSides = 6, float degrees = 360f)
+    public Shape Torus(
+        Paint paint, Xyz centre, float radius, float thickness, Xyz turn = default, int sides = 16, int tubeSides = 6, float degrees = 360f)
     {
         AddRevolved(Arc(new Vector2(radius, 0f), thickness, -180f, 180f, tubeSides), sides, degrees);
         return Finish(paint, centre, turn);
     }
 
     /// <summary>Turns a profile of (radius, height) points about the Y axis. Going upwards shows the outside, downwards the inside.</summary>
-    public Shape Lathe(Paint paint, Xyz at, ReadOnlySpan<Xy> profile, int sides = 12, Xyz turn = default, Xyz? scale = null, float degrees = 360f)
+    public Shape Lathe(
+        Paint paint, Xyz at, ReadOnlySpan<Xy> profile, int sides = 12, Xyz turn = default, Xyz? scale = null, float degrees = 360f)
     {
         AddProfile(profile, sides, degrees);
         return Finish(paint, Matrix4x4.CreateScale(scale ?? 1) * Pose(at, turn));
@@ -147,8 +149,8 @@ public sealed partial class Shape
         for (int i = 0; i < normals.Length; i++)
             normals[i] = Unit(new Vector3(profile[i + 1].Y - profile[i].Y, profile[i].X - profile[i + 1].X, 0f)).AsVector2();
 
-        Vector2 Shared(int own, int neighbour) => neighbour >= 0 && neighbour < normals.Length && Vector2.Dot(normals[own], normals[neighbour]) > CreaseCosine
-            ? Vector2.Normalize(normals[own] + normals[neighbour])
+        Vector2 Shared(int own, int next) => next >= 0 && next < normals.Length && Vector2.Dot(normals[own], normals[next]) > CreaseCosine
+            ? Vector2.Normalize(normals[own] + normals[next])
             : normals[own];
 
         for (int i = 0; i < normals.Length; i++)

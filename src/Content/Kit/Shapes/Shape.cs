@@ -153,7 +153,11 @@ public sealed partial class Shape
         {
             var face = CollectionsMarshal.AsSpan(corners).Slice(finishedCorners, faces[finishedFaces]);
             foreach (ref var corner in face)
-                (corner.Position, corner.Normal) = (Vector3.Transform(corner.Position, toShape), Unit(Vector3.TransformNormal(corner.Normal, forNormals)));
+            {
+                corner.Position = Vector3.Transform(corner.Position, toShape);
+                corner.Normal = Unit(Vector3.TransformNormal(corner.Normal, forNormals));
+            }
+
             if (mirrors)
                 face.Reverse();
         }

@@ -8,7 +8,8 @@ public static class Instruments
 {
     public static Signal Marimba(Sweep pitch, float seconds) => Signal.Struck(seconds + 0.3f, pitch, (1f, 1f), (4f, 0.2f), (9.2f, 0.04f));
 
-    public static Signal Bell(Sweep pitch, float seconds) => Signal.Struck(seconds, pitch, (1f, 1f), (2f, 0.3f), (3.01f, 0.14f), (5.4f, 0.05f));
+    public static Signal Bell(Sweep pitch, float seconds) =>
+        Signal.Struck(seconds, pitch, (1f, 1f), (2f, 0.3f), (3.01f, 0.14f), (5.4f, 0.05f));
 
     public static Signal Keys(Sweep pitch, float seconds) => Signal.Tone(Waveform.Round, seconds + 0.2f, pitch).Decay(0.008f);
 
@@ -28,8 +29,8 @@ public static class Instruments
 
     public static Signal Kick() => Signal.Tone(Waveform.Sine, 0.2f, (150f, 52f, 44f)).Decay(0.002f);
 
-    public static Signal Snare() =>
-        Signal.Noise(0.17f).BandPass((2600f, 1700f), 0.7f).Decay(0.002f).Mix(Signal.Tone(Waveform.Sine, 0.1f, (230f, 170f)).Decay(), gain: 0.45f);
+    public static Signal Snare() => Signal.Noise(0.17f).BandPass((2600f, 1700f), 0.7f).Decay(0.002f)
+        .Mix(Signal.Tone(Waveform.Sine, 0.1f, (230f, 170f)).Decay(), gain: 0.45f);
 
     public static Signal Woodblock() => Signal.Struck(0.07f, 880f, (1f, 1f), (2.6f, 0.4f));
 

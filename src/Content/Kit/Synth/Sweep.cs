@@ -1,6 +1,6 @@
 namespace GubboRun.Content;
 
-/// <summary>A frequency in hertz over the length of a sound: one number, a note such as "C5", or two or three points to slide through.</summary>
+/// <summary>Hertz over the length of a sound: a number, a note such as "C5", or two or three points to slide through.</summary>
 public readonly record struct Sweep(float Start, float Middle, float End)
 {
     public static implicit operator Sweep(float hertz) => new(hertz, hertz, hertz);
@@ -12,5 +12,6 @@ public readonly record struct Sweep(float Start, float Middle, float End)
     public static implicit operator Sweep((float Start, float Middle, float End) hertz) => new(hertz.Start, hertz.Middle, hertz.End);
 
     /// <summary>Slides evenly in pitch, which is how the ear hears it.</summary>
-    public float At(float share) => share < 0.5f ? Start * MathF.Pow(Middle / Start, share * 2f) : Middle * MathF.Pow(End / Middle, share * 2f - 1f);
+    public float At(float share) =>
+        share < 0.5f ? Start * MathF.Pow(Middle / Start, share * 2f) : Middle * MathF.Pow(End / Middle, share * 2f - 1f);
 }

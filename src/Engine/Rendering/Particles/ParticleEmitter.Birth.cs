@@ -69,7 +69,8 @@ public sealed partial class ParticleEmitter
 
             float born = clock - seconds * i / count;
             var color = Colors[(int)(NextShare() * Colors.Length)];
-            particles.Add(new Particle(born, Lifetime.At(NextShare()), origin, velocity, size, Angle.At(NextShare()), Spin.At(NextShare()), color));
+            particles.Add(
+                new Particle(born, Lifetime.At(NextShare()), origin, velocity, size, Angle.At(NextShare()), Spin.At(NextShare()), color));
         }
     }
 

@@ -124,5 +124,6 @@ public sealed partial class ParticleEmitter : Renderer
         particles.RemoveRange(kept, particles.Count - kept);
     }
 
-    readonly record struct Particle(float Born, float Lifetime, Vector3 Origin, Vector3 Velocity, float Size, float Angle, float Spin, Color Color);
+    readonly record struct Particle(
+        float Born, float Lifetime, Vector3 Origin, Vector3 Velocity, float Size, float Angle, float Spin, Color Color);
 }
