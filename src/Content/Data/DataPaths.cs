@@ -20,5 +20,5 @@ public static class DataPaths
     public const string DailyMissions = "XFiles/DailyMissions";
     public const string Repairs = "XFiles/MissionFixes";
 
-    public static string CharacterModel(Enums.Character character) => $"XFiles/CharacterModels/{character}";
+    public static string CharacterModel(Enums.Character character) => $"XFiles/Characters/{character}";
 }

@@ -41,6 +41,7 @@ static class InitScene
     static ResLoad AddResLoad(SceneObject root) => root.Add<ResLoad>(assets =>
     {
         DataContent.Wire(assets);
+
         Shader[] worldShaders = [Shader.Lit, Shader.Character, Shader.Unlit, Shader.Backdrop];
         assets.ShaderWarmup.ShaderInfos = [.. worldShaders.Select(shader => new ShaderWarmup.ShaderInfo { Shader = shader })];
     });

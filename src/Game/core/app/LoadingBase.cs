@@ -148,6 +148,9 @@ public partial class LoadingBase : Component
 
         LoadDone(LoadProgress.LoadDatabase1);
         yield return Run(database.load2());
+        if (MainBase.quitting)
+            yield break;
+
         LoadDone(LoadProgress.LoadDatabase2);
         yield return Wait.For(bundles);
     }

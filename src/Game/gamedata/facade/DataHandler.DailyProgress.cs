@@ -70,8 +70,8 @@ public partial class DataHandler
         {
             image = Dailies.GetImageEnum(slot),
             text = $"{progress}/{target}",
-            showOkMark = completed,
-            showGlow = completed,
+            showOkMark = Convert.ToByte(completed),
+            showGlow = Convert.ToByte(completed),
         });
         if (completed)
             hud.ShowDailyMissionRewards(Dailies.GetPoolIndex(slot));

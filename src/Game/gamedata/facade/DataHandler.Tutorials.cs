@@ -12,14 +12,14 @@ public partial class DataHandler
         if (userData.getIntFlag(IntValueFlag.TutorialDone))
             return true;
 
-        EnsureTutorialSystem();
+        TutorialSystem.GetOrCreateInstance();
         return false;
     }
 
     public void CheckGlideTutorial()
     {
         if (!userData.getIntFlag(IntValueFlag.GlideTutorialDone))
-            EnsureTutorialSystem().StartGlideTutorial();
+            TutorialSystem.GetOrCreateInstance().StartGlideTutorial();
     }
 
     public void GlideTutorialDone(bool done) => userData.setIntFlag(IntValueFlag.GlideTutorialDone, done);
@@ -48,7 +48,4 @@ public partial class DataHandler
         if (!userData.getIntFlag(IntValueFlag.RateMeYesClicked) && Config.RateMeCheckMissionsCompleted.Contains(GetCompletedMissionsCount()))
             userData.setIntFlag(IntValueFlag.ShowRateMe, true);
     }
-
-    static TutorialSystem EnsureTutorialSystem() =>
-        TutorialSystem.instance.Exists ? TutorialSystem.instance : Main.instance.SceneObject.Add<TutorialSystem>();
 }
