@@ -56,7 +56,7 @@ public partial class MissionFixes
         if (CheckMetaCamera())
         {
             groundAnimator.PlayAppearAnim();
-            yield return Rig.GetBlendTime(SurfaceCamera, BasementCamera);
+            yield return Rig.camrigBrain.BlendSeconds(SurfaceCamera, BasementCamera);
         }
 
         if (stage.stageID == GeneratorStageId)
@@ -101,7 +101,7 @@ public partial class MissionFixes
     static float LookAtGenerator()
     {
         Rig.ActivateMetaGeneratorCamera();
-        return Rig.GetBlendTime(BasementCamera, GeneratorCamera);
+        return Rig.camrigBrain.BlendSeconds(BasementCamera, GeneratorCamera);
     }
 
     /// <summary>After the last level the generator starts, and its power runs through the computer and up to the roof.</summary>
@@ -125,7 +125,7 @@ public partial class MissionFixes
         Rig.AddOffset(Vector3.Back * PullBackMetres, PullBackSeconds);
         yield return Wait.Seconds(PullBackSeconds);
         Rig.ActivateMetaSurfaceCamera();
-        yield return Wait.Seconds(Rig.GetBlendTime(BasementCamera, SurfaceCamera));
+        yield return Wait.Seconds(Rig.camrigBrain.BlendSeconds(BasementCamera, SurfaceCamera));
         foreach (var stage in HousePowerOrder)
         {
             StageOf(stage)?.SetPoweredUp();
