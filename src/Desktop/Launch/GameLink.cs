@@ -1,4 +1,5 @@
 using GubboRun.Content;
+using Lumora.Input;
 
 namespace GubboRun.Desktop;
 
