@@ -71,7 +71,7 @@ public sealed class Camera : Component
         set => customProjection = value;
     }
 
-    /// <summary>World to clip space of the volume outside which nothing is drawn.</summary>
+    /// <summary>Kept for code that widens the culled volume to allow for the bend. Culling does that itself, and ignores this.</summary>
     public Matrix4x4 CullingMatrix
     {
         get => customCulling ?? WorldToCamera * Projection;
