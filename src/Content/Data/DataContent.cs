@@ -25,7 +25,8 @@ public sealed class DataContent : IContentModule
         r.Json<GlobalTypeInfoAsset>(DataPaths.GlobalTypes, "Data/GlobalTypes.json", asset => asset.infos = Spread(
             asset.infos, (int)GLOBALTYPE.COUNT, row => (int)row.myGlobalType, i => new() { myGlobalType = (GLOBALTYPE)i }));
         r.Json<LaneObjectInfoAsset>(DataPaths.LaneObjects, "Data/LaneObjects.json", asset => asset.infos = Spread(
-            asset.infos, (int)Enums.LaneObjectType.COUNT, row => (int)row.LaneObjectType, i => new() { LaneObjectType = (Enums.LaneObjectType)i }));
+            asset.infos, (int)Enums.LaneObjectType.COUNT, row => (int)row.LaneObjectType,
+            i => new() { LaneObjectType = (Enums.LaneObjectType)i }));
         r.Json<MissionsInfoAsset>(DataPaths.MissionGoals, "Data/MissionGoals.json", asset => asset.infos = Spread(
             asset.infos, (int)Enums.MissionGoal.COUNT, row => (int)row.MissionGoal, i => new() { MissionGoal = (Enums.MissionGoal)i }));
     }

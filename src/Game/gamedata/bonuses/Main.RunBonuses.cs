@@ -87,7 +87,8 @@ public partial class Main
             // Coins are the bonus that players want most, so they get an extra even chance in every draw but the second.
             int position = RandomGenerator.Range(0, candidates.Count - 1);
             int coins = candidates.FindIndex(index => ConfiguredBonuses[index].RunBonusType == Enums.RunBonusType.Coins);
-            bool coinsChosen = entries.Take(chosen).Any(entry => ConfiguredBonuses[entry.RunBonusIndex].RunBonusType == Enums.RunBonusType.Coins);
+            bool coinsChosen =
+                entries.Take(chosen).Any(entry => ConfiguredBonuses[entry.RunBonusIndex].RunBonusType == Enums.RunBonusType.Coins);
             if (!coinsChosen && draw != 1 && RandomGenerator.Range(0, 1) == 1 && coins >= 0)
                 position = coins;
 

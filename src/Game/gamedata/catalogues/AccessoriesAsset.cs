@@ -20,7 +20,8 @@ public class AccessoriesAsset : DataAsset
 
     public string GetAccessoryName(Enums.AccessoryType type) => Find(type)?.AccessoryName ?? "";
 
-    public Sprite? GetAccessoryImage(Enums.AccessoryType type) => Find(type) is { } accessory ? ResLoad.GetImage(accessory.AccesoryImage) : null;
+    public Sprite? GetAccessoryImage(Enums.AccessoryType type) =>
+        Find(type) is { } accessory ? ResLoad.GetImage(accessory.AccesoryImage) : null;
 
     public bool HasAccessoryThisMechanic(Enums.AccessoryType type, Enums.AccessoryMechanicFlags mechanic) =>
         Find(type) is { } accessory && Gval.accessoryMechanicCheck(mechanic, accessory.AccessoryMechanics);

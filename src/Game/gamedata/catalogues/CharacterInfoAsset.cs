@@ -32,7 +32,8 @@ public partial class CharacterInfoAsset : DataAsset
 
     public AudioEffectClips GetCharacterSelectAudio(Enums.Character character) => GetCharacterInfo(character).CharacterSelectAudio;
 
-    public AudioEffectClips GetCharacterSpecialJumpAudio(Enums.Character character) => GetCharacterInfo(character).CharacterSpecialJumpAudio;
+    public AudioEffectClips GetCharacterSpecialJumpAudio(Enums.Character character) =>
+        GetCharacterInfo(character).CharacterSpecialJumpAudio;
 
     public AudioEffectClips GetCharacterFallAudio(Enums.Character character) => GetCharacterInfo(character).CharacterFallAudio;
 

@@ -30,7 +30,8 @@ public partial class CurrenciesAsset : DataAsset
 
     public ResLoad.Images GetChestClosedImageEnum(GLOBALTYPE chestType) => FindChest(chestType)?.ClosedImage ?? ResLoad.Images.None;
 
-    public Sprite? GetChestClosedImage(GLOBALTYPE chestType) => FindChest(chestType) is { } chest ? ResLoad.GetImage(chest.ClosedImage) : null;
+    public Sprite? GetChestClosedImage(GLOBALTYPE chestType) =>
+        FindChest(chestType) is { } chest ? ResLoad.GetImage(chest.ClosedImage) : null;
 
     public Sprite? GetChestOpenImage(GLOBALTYPE chestType) => FindChest(chestType) is { } chest ? ResLoad.GetImage(chest.OpenImage) : null;
 

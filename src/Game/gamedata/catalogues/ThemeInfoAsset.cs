@@ -38,7 +38,8 @@ public class ThemeInfoAsset : DataAsset
 
     public static Transform? GetProp(Enums.Site site, Enums.LaneObjectType propType) => LoadTemplate(GetPropPath(site, propType));
 
-    static Transform? LoadTemplate(string path) => ResLoad.LoadBundleAsset<Transform>(path, ResLoadBase.PrefabExtension, ResLoad.projectBundleResourcesPath);
+    static Transform? LoadTemplate(string path) =>
+        ResLoad.LoadBundleAsset<Transform>(path, ResLoadBase.PrefabExtension, ResLoad.projectBundleResourcesPath);
 
     public class SiteInfo
     {

@@ -1,3 +1,5 @@
+using static GubboRun.Game.GeneralConfigsAsset.AB_TEST_VALUES_FLOAT;
+
 namespace GubboRun.Game;
 
 public partial class GeneralConfigsAsset
@@ -47,9 +49,9 @@ public partial class GeneralConfigsAsset
                 uiSettings.MissionWinFlashOffDuration = value;
                 break;
             default:
-                ApplySpeed(change, BasicRunnerSettings, AB_TEST_VALUES_FLOAT.MovementSpeedMult_Basic, AB_TEST_VALUES_FLOAT.MovementSpeedAbs_Basic);
-                ApplySpeed(change, WallRunSettings, AB_TEST_VALUES_FLOAT.MovementSpeedMult_WallRun, AB_TEST_VALUES_FLOAT.MovementSpeedAbs_WallRun);
-                ApplySpeed(change, SuperHeroSettings, AB_TEST_VALUES_FLOAT.MovementSpeedMult_SuperHero, AB_TEST_VALUES_FLOAT.MovementSpeedAbs_SuperHero);
+                ApplySpeed(change, BasicRunnerSettings, MovementSpeedMult_Basic, MovementSpeedAbs_Basic);
+                ApplySpeed(change, WallRunSettings, MovementSpeedMult_WallRun, MovementSpeedAbs_WallRun);
+                ApplySpeed(change, SuperHeroSettings, MovementSpeedMult_SuperHero, MovementSpeedAbs_SuperHero);
                 break;
         }
     }
@@ -58,8 +60,8 @@ public partial class GeneralConfigsAsset
     static void ApplySpeed(
         FloatOverride change, MovingObject.BaseMovementSettings mode, AB_TEST_VALUES_FLOAT multiplier, AB_TEST_VALUES_FLOAT absolute)
     {
-        bool multipliesAll = change.type == AB_TEST_VALUES_FLOAT.MovementSpeedMultEverything;
-        bool setsAll = change.type == AB_TEST_VALUES_FLOAT.MovementSpeedAbsEverything;
+        bool multipliesAll = change.type == MovementSpeedMultEverything;
+        bool setsAll = change.type == MovementSpeedAbsEverything;
         if (multipliesAll || change.type == multiplier + 1)
             mode.OverrideMaxMovementSpeed(change.value);
         if (multipliesAll || change.type == multiplier)

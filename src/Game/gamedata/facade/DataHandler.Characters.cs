@@ -119,7 +119,9 @@ public partial class DataHandler
         var info = Characters.GetCharacterInfo(character);
         if (info.defaultAccessory is not (Enums.AccessoryType.None or Enums.AccessoryType.COUNT))
             return info.defaultAccessory;
-        return IsCharacterUnlocked(character) ? (Enums.AccessoryType)userData.getInt(info.AccessoryEquippedSaveValue) : Enums.AccessoryType.None;
+        return IsCharacterUnlocked(character)
+            ? (Enums.AccessoryType)userData.getInt(info.AccessoryEquippedSaveValue)
+            : Enums.AccessoryType.None;
     }
 
     /// <summary>The reason to report, or null when the condition is not met.</summary>

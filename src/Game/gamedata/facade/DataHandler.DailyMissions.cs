@@ -43,7 +43,8 @@ public partial class DataHandler
     }
 
     /// <summary>False for an empty slot, whose saved index may by now be another slot's mission.</summary>
-    public bool IsCurrentDailyMissionCompleted(int slot) => FindDailyMission(slot) is { completion: >= 1 } && Dailies.IsDailyMissionActive(slot);
+    public bool IsCurrentDailyMissionCompleted(int slot) =>
+        FindDailyMission(slot) is { completion: >= 1 } && Dailies.IsDailyMissionActive(slot);
 
     public bool AreDailyMissionsCompleted() => Enumerable.Range(0, DailySlotCount).All(IsCurrentDailyMissionCompleted);
 
@@ -55,7 +56,8 @@ public partial class DataHandler
 
     public int GetCurrentDailyMissionTarget(int slot) => FindDailyMission(slot)?.targetMax[slot] ?? -1;
 
-    public void SetDailyMissionActive(int slot, bool active) => userData.setIntFlag(Dailies.CurrentDailyMissions[slot].ActiveSaveValue, active);
+    public void SetDailyMissionActive(int slot, bool active) =>
+        userData.setIntFlag(Dailies.CurrentDailyMissions[slot].ActiveSaveValue, active);
 
     /// <summary>Empties the slot until its cooldown is over.</summary>
     public void SkipDailyMission(int slot)

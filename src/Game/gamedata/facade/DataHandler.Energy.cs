@@ -80,5 +80,6 @@ public partial class DataHandler
         return elapsed;
     }
 
-    public double SecondsOnEnergyTimer() => (Tools.getTicks() - userData.getLong(LongValues.Mission_Timer)) / (double)TimeSpan.TicksPerSecond;
+    public double SecondsOnEnergyTimer() =>
+        (Tools.getTicks() - userData.getLong(LongValues.Mission_Timer)) / (double)TimeSpan.TicksPerSecond;
 }

@@ -64,10 +64,12 @@ public partial class DataHandler
     public int GetLeaderboardRank() => 1 + opponents.Count(opponent => userData.getInt(opponent.scoreSaveValue) > Leaderboard_UserScore);
 
     public OpponentFinalScore[] ReturnInFinalScoreFormat(Opponent[] opponentScores) =>
-        Array.ConvertAll(opponentScores, opponent => new OpponentFinalScore(opponent.name, opponent.icon, userData.getInt(opponent.scoreSaveValue)));
+        Array.ConvertAll(
+            opponentScores, opponent => new OpponentFinalScore(opponent.name, opponent.icon, userData.getInt(opponent.scoreSaveValue)));
 
     public void GiveLeaderboardReward(bool showReward) =>
-        CoinsGiven(Config.leaderboardSettings.rewards.ElementAtOrDefault(GetLeaderboardRank() - 1), Analytics.CURRENCY_SOURCE.leaderboard, true);
+        CoinsGiven(
+            Config.leaderboardSettings.rewards.ElementAtOrDefault(GetLeaderboardRank() - 1), Analytics.CURRENCY_SOURCE.leaderboard, true);
 
     OpponentFinalScore[] StartFirstChallenge(int now, bool showRewards)
     {

@@ -12,7 +12,8 @@ public partial class DataHandler
 
     public void StartNewLoginCalendarCycle()
     {
-        userData.setInt(IntValues.LoginCalendarCycleStart, Tools.getSecondsSinceEpochFromOnlyFullDays() + LoginCycleStartHour * SecondsPerHour);
+        userData.setInt(
+            IntValues.LoginCalendarCycleStart, Tools.getSecondsSinceEpochFromOnlyFullDays() + LoginCycleStartHour * SecondsPerHour);
         userData.setInt(IntValues.LoginCalendarClaimCount, 0);
         userData.setIntFlag(IntValueFlag.LoginRewardCollected, false);
     }

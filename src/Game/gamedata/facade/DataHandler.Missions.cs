@@ -29,7 +29,9 @@ public partial class DataHandler
     public int GetMissionTargetValue(int missionIndex) => FindMission(missionIndex)?.GetNextTarget() ?? -1;
 
     public int GetMissionPreviousTargetValue(int missionIndex) =>
-        FindMission(missionIndex) is { } mission ? mission.targetMax[Math.Clamp(mission.completion - 1, 0, mission.targetMax.Length - 1)] : -1;
+        FindMission(missionIndex) is { } mission
+            ? mission.targetMax[Math.Clamp(mission.completion - 1, 0, mission.targetMax.Length - 1)]
+            : -1;
 
     public float GetMissionDifficultyModifier(int missionIndex) => FindMission(missionIndex)?.MissionDifficultyModifier ?? -1;
 
@@ -102,8 +104,8 @@ public partial class DataHandler
     {
         int completed = userData.modifyInt(IntValues.MissionsCompletedCount, 1);
         Report.SetUserPropertyInt(Analytics.USER_PROPERTY.missions_completed, completed);
-        Report.MissionCompleted(
-            missionIndex + 1, userData.getInt(IntValues.CurrentMissionAttempts), ResLoad.instance.missionsInfoAsset.GetMissionType(mission.MissionGoal));
+        var type = ResLoad.instance.missionsInfoAsset.GetMissionType(mission.MissionGoal);
+        Report.MissionCompleted(missionIndex + 1, userData.getInt(IntValues.CurrentMissionAttempts), type);
 
         var rewards = GatherCompletionRewards(mission);
         foreach (var reward in rewards)
@@ -134,7 +136,8 @@ public partial class DataHandler
         return [.. rewards];
     }
 
-    void GiveMissionReward(GLOBALTYPE type, int amount) => GiveCurrency(type, amount, Analytics.CURRENCY_SOURCE.mission_reward, updateUI: false);
+    void GiveMissionReward(GLOBALTYPE type, int amount) =>
+        GiveCurrency(type, amount, Analytics.CURRENCY_SOURCE.mission_reward, updateUI: false);
 
     void Save(Mission mission) => userData.setInt(mission.SaveValueInt, mission.GetPackedSaveValue());
 

@@ -38,7 +38,9 @@ public partial class DataHandler
         GetPowerUpLevelWithSaveIntValue(Characters.GetCharacterPowerUpSaveValue(OriginalOf(character), powerUp));
 
     public float GetCharacterPowerUpCurrentDuration(Enums.Character character, GLOBALTYPE powerUp) =>
-        Characters.FindPowerUp(OriginalOf(character), powerUp) is { } entry ? entry.PowerUpLevels[userData.getInt(entry.PowerUpSaveValue)].Duration : 0;
+        Characters.FindPowerUp(OriginalOf(character), powerUp) is { } entry
+            ? entry.PowerUpLevels[userData.getInt(entry.PowerUpSaveValue)].Duration
+            : 0;
 
     /// <summary>-1 when there is no next level.</summary>
     public int GetCharacterPowerUpNextLevelPrice(Enums.Character character, GLOBALTYPE powerUp)

@@ -5,7 +5,8 @@ public partial class DataHandler
 {
     const int FirstStuntMissionIndex = 2;
 
-    public bool IsStuntsAvailable() => GetCompletedMissionsCount() > FirstStuntMissionIndex || SelectedMissionIndex >= FirstStuntMissionIndex;
+    public bool IsStuntsAvailable() =>
+        GetCompletedMissionsCount() > FirstStuntMissionIndex || SelectedMissionIndex >= FirstStuntMissionIndex;
 
     public int GetCharacterStuntLevel(Enums.Character character, Enums.StuntType stuntType)
     {
@@ -17,7 +18,8 @@ public partial class DataHandler
         return 0;
     }
 
-    public bool IsCharacterStuntUnlocked(Enums.Character character, Enums.StuntType stuntType) => GetCharacterStuntLevel(character, stuntType) >= 1;
+    public bool IsCharacterStuntUnlocked(Enums.Character character, Enums.StuntType stuntType) =>
+        GetCharacterStuntLevel(character, stuntType) >= 1;
 
     public int GetCharacterUnlockedStuntCount(Enums.Character character)
     {

@@ -45,7 +45,8 @@ public partial class DataHandler
 
     void CheckRateMeState()
     {
-        if (!userData.getIntFlag(IntValueFlag.RateMeYesClicked) && Config.RateMeCheckMissionsCompleted.Contains(GetCompletedMissionsCount()))
+        if (!userData.getIntFlag(IntValueFlag.RateMeYesClicked)
+            && Config.RateMeCheckMissionsCompleted.Contains(GetCompletedMissionsCount()))
             userData.setIntFlag(IntValueFlag.ShowRateMe, true);
     }
 }

@@ -75,8 +75,8 @@ public partial class EnergyController
         if (meter.curValueFloat >= meter.winGameAmount)
         {
             // This earns the star. With more to play for, the player sets the meters up again and answers false.
-            if (type != Meter.Mission_Refill_Timed && player.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
-                meter.win = true;
+            meter.win = type != Meter.Mission_Refill_Timed
+                && player.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached);
         }
         else if (meter.curValueFloat <= meter.loseGameAmount)
         {

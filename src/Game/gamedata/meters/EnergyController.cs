@@ -86,7 +86,8 @@ public partial class EnergyController : Component
 
     public void DisableAllEnergiesRecover() => recoveringEnergies.Clear();
 
-    public void UpdateEnergyFill(Meter type) => ReportToHud(type, runtimeEnergies[(int)type].curValueFloat, GetEnergy(type).energyFillAmountMax);
+    public void UpdateEnergyFill(Meter type) =>
+        ReportToHud(type, runtimeEnergies[(int)type].curValueFloat, GetEnergy(type).energyFillAmountMax);
 
     public void ProcessHeadOnCollisionEnergyLoss(Enums.LaneObjectType laneObjectType)
     {

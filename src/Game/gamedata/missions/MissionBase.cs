@@ -83,7 +83,7 @@ public partial class MissionBase
         progressShownGameplay = 0;
     }
 
-    /// <summary>Adds progress, up to the current target. Returns <see cref="NoChange"/>, <see cref="ProgressChanged"/> or <see cref="StarEarned"/>.</summary>
+    /// <summary>Adds progress, up to the current target. Returns one of the three constants above.</summary>
     public int updateProgress(int progress, bool autoComplete)
     {
         if (IsSpecific && !HasSpecificTarget)

@@ -62,7 +62,7 @@ public class RuntimeStatistics : RuntimeStatisticsBase
     public void AddCurrentDailyMissionType(int missionIndex, int missionDifficulty)
     {
         var dailies = ResLoad.instance.dailyMissionsAsset;
-        if (missionDifficulty >= 0 && missionDifficulty < dailies.CurrentDailyMissions.Length && !dailies.IsDailyMissionActive(missionDifficulty))
+        if ((uint)missionDifficulty < dailies.CurrentDailyMissions.Length && !dailies.IsDailyMissionActive(missionDifficulty))
         {
             if (!dailies.CheckMissionSkipCooldown(missionDifficulty))
                 return;
@@ -99,7 +99,9 @@ public class RuntimeStatistics : RuntimeStatisticsBase
     }
 
     public int CurrentMissionProgress(int missionIndex, bool previousTarget) =>
-        PlayedMission(missionIndex) is { } mission ? Math.Min(CountProgress(mission), CurrentMissionTarget(missionIndex, previousTarget)) : 0;
+        PlayedMission(missionIndex) is { } mission
+            ? Math.Min(CountProgress(mission), CurrentMissionTarget(missionIndex, previousTarget))
+            : 0;
 
     public bool IsCurrentMissionFixedLength() =>
         PlayedMission(-1) is { } mission

@@ -86,9 +86,11 @@ public partial class MissionFixes
 
     bool IsOutgrown(Fixable fixable) => fixable.maxFixedDoneCount >= 0 && fixable.maxFixedDoneCount < TargetFixesCount;
 
-    bool ShouldVanish(Fixable fixable) => fixable.AddedTransform.Exists && fixable.AddedTransform.SceneObject.ActiveSelf && IsOutgrown(fixable);
+    bool ShouldVanish(Fixable fixable) =>
+        fixable.AddedTransform.Exists && fixable.AddedTransform.SceneObject.ActiveSelf && IsOutgrown(fixable);
 
-    bool ShouldAppear(Fixable fixable) => !fixable.AddedTransform.Exists && TargetFixesCount >= fixable.minFixesDoneCount && !IsOutgrown(fixable);
+    bool ShouldAppear(Fixable fixable) =>
+        !fixable.AddedTransform.Exists && TargetFixesCount >= fixable.minFixesDoneCount && !IsOutgrown(fixable);
 
     Transform PlaceDecoration(Transform template, Vector3 localPosition)
     {

@@ -27,9 +27,11 @@ public partial class MissionFixes
         Stage.Stage_12_Computer_Indicatory_Unit, Stage.Stage_11_Computer_Ocular_Unit,
     ];
 
-    static readonly Stage[] HousePowerOrder = [Stage.Stage_6_House_Satellite_Dish, Stage.Stage_7_House_Antenna, Stage.Stage_8_House_Telescope];
+    static readonly Stage[] HousePowerOrder =
+        [Stage.Stage_6_House_Satellite_Dish, Stage.Stage_7_House_Antenna, Stage.Stage_8_House_Telescope];
 
-    public void PlayNewBuildSequence(RepairableObject appearObj, RepairableObject? disappearObj) => Play(BuildSequence(appearObj, disappearObj));
+    public void PlayNewBuildSequence(RepairableObject appearObj, RepairableObject? disappearObj) =>
+        Play(BuildSequence(appearObj, disappearObj));
 
     Routine BuildSequence(RepairableObject appearObj, RepairableObject? disappearObj)
     {
@@ -96,7 +98,8 @@ public partial class MissionFixes
         return seconds;
     }
 
-    float PlayEffectStep(RepairEffectType effect, RepairableObject stage) => (PlayRepairableEffect(effect, stage)?.Duration ?? 0) * EffectOverlap;
+    float PlayEffectStep(RepairEffectType effect, RepairableObject stage) =>
+        (PlayRepairableEffect(effect, stage)?.Duration ?? 0) * EffectOverlap;
 
     static float LookAtGenerator()
     {

@@ -136,7 +136,8 @@ public partial class MissionFixes : Component
         return stage;
     }
 
-    Transform PlaceInTown(Transform template) => Template.Copy(template, RepairablesPosition.Position, Quaternion.Identity, RepairablesPosition);
+    Transform PlaceInTown(Transform template) =>
+        Template.Copy(template, RepairablesPosition.Position, Quaternion.Identity, RepairablesPosition);
 
     void ShowFinished(RepairableObject stage)
     {

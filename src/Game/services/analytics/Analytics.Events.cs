@@ -5,8 +5,10 @@ public partial class Analytics
 {
     const string PanelPrefix = "UiCanvas_";
 
-    public void ConnectedToServer(int connectTimeMillis, bool registeredNow, bool configLoaded, bool socialLinked, bool gamesServiceLinked) =>
-        Send("SERVER_CONNECTION_OK", ("elapsed", connectTimeMillis), ("registered", registeredNow ? 1 : 0), ("config_loaded", configLoaded ? 1 : 0));
+    public void ConnectedToServer(
+        int connectTimeMillis, bool registeredNow, bool configLoaded, bool socialLinked, bool gamesServiceLinked) =>
+        Send(
+            "SERVER_CONNECTION_OK", ("elapsed", connectTimeMillis), ("registered", registeredNow ? 1 : 0), ("config_loaded", configLoaded ? 1 : 0));
 
     public void OutOfEnergy() => Send("ENERGY_ENERGY_LACK");
 
@@ -32,11 +34,14 @@ public partial class Analytics
     public void TutorialStepDone(int tutorialStage, int tutorialStep) =>
         Send("TUTORIAL_STEP_COMPLETED", ("stage", tutorialStage), ("step", tutorialStep));
 
-    public void CurrencyGained(int amount, CURRENCY_SOURCE currencySource) => Send("CURRENCY_SOFT_GAINED", ("value", amount), ("reason", currencySource));
+    public void CurrencyGained(int amount, CURRENCY_SOURCE currencySource) =>
+        Send("CURRENCY_SOFT_GAINED", ("value", amount), ("reason", currencySource));
 
-    public void CurrencyUsed(int amount, CURRENCY_SINK currencySink) => Send("CURRENCY_SOFT_SPENT", ("value", amount), ("reason", currencySink));
+    public void CurrencyUsed(int amount, CURRENCY_SINK currencySink) =>
+        Send("CURRENCY_SOFT_SPENT", ("value", amount), ("reason", currencySink));
 
-    public void CurrencyLack(int amount, CURRENCY_SINK currencySink) => Send("CURRENCY_SOFT_LACK", ("value", amount), ("reason", currencySink));
+    public void CurrencyLack(int amount, CURRENCY_SINK currencySink) =>
+        Send("CURRENCY_SOFT_LACK", ("value", amount), ("reason", currencySink));
 
     public void OutOfCoinsPopupPressed(string reason) => Send("OUTOFCOINS_POPUP_PRESSED", ("reason", reason));
 
@@ -48,11 +53,13 @@ public partial class Analytics
             Send("RATEME_POPUP_PRESSED", ("result", result));
     }
 
-    public void ChestGained(GLOBALTYPE chestType, CHEST_GAIN_REASON reason) => Send("CHEST_NEW_GAINED", ("type", chestType), ("reason", reason));
+    public void ChestGained(GLOBALTYPE chestType, CHEST_GAIN_REASON reason) =>
+        Send("CHEST_NEW_GAINED", ("type", chestType), ("reason", reason));
 
     public void ChestStarted(GLOBALTYPE chestType) => Send("CHEST_NEW_STARTED", ("type", chestType));
 
-    public void ChestOpened(GLOBALTYPE chestType, CHEST_OPEN_REASON reason) => Send("CHEST_NEW_OPENED", ("type", chestType), ("reason", reason));
+    public void ChestOpened(GLOBALTYPE chestType, CHEST_OPEN_REASON reason) =>
+        Send("CHEST_NEW_OPENED", ("type", chestType), ("reason", reason));
 
     public void CharacterUnlocked(Enums.Character character, CHARACTER_UNLOCK_REASON reason)
     {
@@ -60,7 +67,8 @@ public partial class Analytics
         Send("CHARACTERS_CHARACTER_UNLOCKED", ("character_id", character), ("reason", reason));
     }
 
-    public void CharacterAbilityUpgraded(Enums.Character character, GLOBALTYPE powerUp, int ability_level) => Send("CHARACTER_ABILITY_UPGRADED",
+    public void CharacterAbilityUpgraded(Enums.Character character, GLOBALTYPE powerUp, int ability_level) =>
+        Send("CHARACTER_ABILITY_UPGRADED",
         ("character_id", character), ("ability_id", WithoutPrefix(powerUp.ToString(), "Skill_")), ("ability_level", ability_level + 1));
 
     /// <summary>Only the opening of the screen is reported (direction 0), not each step with its arrows.</summary>
@@ -78,10 +86,12 @@ public partial class Analytics
     }
 
     public void CharacterStuntShown(string characterString, bool unlocked, string stunt_id, int stunt_lvl) =>
-        Send("CHARACTER_STUNT_SHOWN", ("character", characterString), ("unlocked", unlocked), ("stunt_id", stunt_id), ("stunt_lvl", stunt_lvl));
+        Send(
+            "CHARACTER_STUNT_SHOWN", ("character", characterString), ("unlocked", unlocked), ("stunt_id", stunt_id), ("stunt_lvl", stunt_lvl));
 
     public void CharacterStuntUpgraded(string characterString, string stunt_id, int price, int stunt_lvl) =>
-        Send("CHARACTER_STUNT_UPGRADED", ("character", characterString), ("stunt_id", stunt_id), ("price", price), ("stunt_lvl", stunt_lvl));
+        Send(
+            "CHARACTER_STUNT_UPGRADED", ("character", characterString), ("stunt_id", stunt_id), ("price", price), ("stunt_lvl", stunt_lvl));
 
     public void ScreenShown(GUIPANEL guiPanel, GUIPANEL previousPanel, Enums.PopupType popupType = default, string? reasonOverride = null)
     {
@@ -107,7 +117,8 @@ public partial class Analytics
                 Send("SHOP_SCREEN_SHOWN", ("ad_available", GetAdAvailable()));
                 break;
             case GUIPANEL.UiCanvas_Popup when popupType == Enums.PopupType.OutOfCoins:
-                Send("OUTOFCOINS_POPUP_SHOWN", ("reason", string.IsNullOrEmpty(reasonOverride) ? from : WithoutPrefix(reasonOverride, PanelPrefix)));
+                Send(
+                    "OUTOFCOINS_POPUP_SHOWN", ("reason", string.IsNullOrEmpty(reasonOverride) ? from : WithoutPrefix(reasonOverride, PanelPrefix)));
                 break;
         }
     }

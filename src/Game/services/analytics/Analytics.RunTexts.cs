@@ -22,7 +22,8 @@ public partial class Analytics
     static int SpeedStep => Count(RUNTIMESTAT.SpeedIncreaseCount) + 1;
 
     /// <summary>The number of the block's design, negated for a mirrored block.</summary>
-    public static int GetBlockIdentifier(Block block) => (int)block.MyBlockTemplate.BlockIdentifier * (block.LaneObjectPosMult < 0 ? -1 : 1);
+    public static int GetBlockIdentifier(Block block) =>
+        (int)block.MyBlockTemplate.BlockIdentifier * (block.LaneObjectPosMult < 0 ? -1 : 1);
 
     public static void AppendInts(StringBuilder text, params ReadOnlySpan<int> values)
     {

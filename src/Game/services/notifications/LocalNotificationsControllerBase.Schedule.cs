@@ -23,7 +23,9 @@ public partial class LocalNotificationsControllerBase
         ScheduleSeries(Kind.DailyGeneric, Day, "Free bonus available! Collect it Now!", "small_coin", "large_coin");
         if (Data.IsStuntsAvailable())
             ScheduleTournament(GetLeaderboardSecondsLeft());
-        ScheduleSeries(Kind.FreeShopItem, SecondsUntil(IntValues.Shop_FreeItemTimer), "Free chest is opened!. Claim it!", "small_chest", "large_chest");
+        ScheduleSeries(
+            Kind.FreeShopItem, SecondsUntil(IntValues.Shop_FreeItemTimer), "Free chest is opened!. Claim it!", "small_chest",
+            "large_chest");
         ScheduleSeries(Kind.WheelOfFortune, SecondsUntilSpins(), "FREE spins available!", "small_wof", "large_wof");
     }
 

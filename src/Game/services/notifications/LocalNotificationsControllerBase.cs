@@ -45,7 +45,8 @@ public partial class LocalNotificationsControllerBase : Component
         int? badgeNumber = null, bool reschedule = false, string? channelId = null, string? smallIcon = null, string? largeIcon = null)
     {
         foreach (int day in Enumerable.Range(0, daysToRepeat).Except(daysToSkip))
-            SendLocalNotification(title, body, deliveryTime.AddDays(day), notificationType, badgeNumber, reschedule, channelId, smallIcon, largeIcon);
+            SendLocalNotification(
+                title, body, deliveryTime.AddDays(day), notificationType, badgeNumber, reschedule, channelId, smallIcon, largeIcon);
     }
 
     /// <summary>The type number of the notification that launched the game, reported only once; otherwise 0.</summary>
@@ -82,7 +83,8 @@ public partial class LocalNotificationsControllerBase : Component
     public DateTime ScheduledTimeMinutes(int minutes, bool dontShowAfterRestricted) =>
         CheckRestrictedHours(Time.LocalNow.AddMinutes(minutes), dontShowAfterRestricted);
 
-    public DateTime AddMinutesToScheduledTime(DateTime previousTime, int minutes) => CheckRestrictedHours(previousTime.AddMinutes(minutes), false);
+    public DateTime AddMinutesToScheduledTime(DateTime previousTime, int minutes) =>
+        CheckRestrictedHours(previousTime.AddMinutes(minutes), false);
 
     /// <summary>Moves a time in the night to the next morning's first hour, or drops it if it would be stale by then.</summary>
     public DateTime CheckRestrictedHours(DateTime scheduledDateTime, bool dontShowAfterRestricted)
@@ -90,7 +92,9 @@ public partial class LocalNotificationsControllerBase : Component
         int hour = scheduledDateTime.Hour;
         if (hour is >= FirstWakingHour and < FirstNightHour)
             return scheduledDateTime;
-        return dontShowAfterRestricted ? Never : scheduledDateTime.AddHours((FirstWakingHour - hour + TimeSpan.HoursPerDay) % TimeSpan.HoursPerDay);
+        return dontShowAfterRestricted
+            ? Never
+            : scheduledDateTime.AddHours((FirstWakingHour - hour + TimeSpan.HoursPerDay) % TimeSpan.HoursPerDay);
     }
 
     protected override void OnStart() => Manager.RegisterChannel(ChannelId, "Game Channel", "Game notifications");

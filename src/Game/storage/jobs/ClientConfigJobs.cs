@@ -6,7 +6,8 @@ public class ReadClientConfig(ID id) : DatabaseBase.Job(id, READ)
 
     public override string getStatement() => "SELECT rowid, version, id, name, data FROM ClientConfig;";
 
-    protected override void _readValues() => listData.Add(new ClientConfig(readInt64(), readInt16(), readInt16(), readString(), readString()));
+    protected override void _readValues() =>
+        listData.Add(new ClientConfig(readInt64(), readInt16(), readInt16(), readString(), readString()));
 }
 
 public class CreateClientConfig(ID id, ClientConfig d) : DatabaseBase.Job(id, WRITE_ONLY)

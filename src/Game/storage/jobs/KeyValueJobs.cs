@@ -26,7 +26,8 @@ public class CreateKeyValue : DatabaseBase.Job
 
     public override string getStatement() => accountId == 0
         ? $"INSERT INTO {KeyValue.tableKeyValDevice} (key, value) VALUES ('{d.key}', '');"
-        : FormattableString.Invariant($"INSERT INTO {KeyValue.tableKeyValUser} (accountId, key, value) VALUES ({accountId}, '{d.key}', '');");
+        : FormattableString.Invariant(
+            $"INSERT INTO {KeyValue.tableKeyValUser} (accountId, key, value) VALUES ({accountId}, '{d.key}', '');");
 }
 
 public class UpdateKeyValue(KeyValue d, string table) : DatabaseBase.Job(ID.UpdateKeyValue, WRITE_ONLY)

@@ -42,7 +42,8 @@ public partial class DataHandlerBase : Component
             Log.WriteError("Session already open");
 
         var userDateTime = GetUserLocalDateTime();
-        var previousLogin = DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local).AddSeconds(userDataBase.getInt(IntValues.Time_LastLogin));
+        var previousLogin =
+            DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local).AddSeconds(userDataBase.getInt(IntValues.Time_LastLogin));
         userDataBase.modifyInt(IntValues.SessionCount, 1);
 
         // The pause added the running counters to the save; they must count only once, at the next fold.
