@@ -62,5 +62,5 @@ internal static class RunContext
 
     public static bool WaitScreenVisible => LoadingScreenBase._instance.transparentLoadingScreenVisible;
 
-    public static void ShowPanel(GUIPANEL panel, object[]? args = null) => GUIPanels.instance.ShowGuiPanelAsync(panel, args, null, null);
+    public static void ShowPanel(GUIPANEL panel, object?[]? args = null) => GUIPanels.instance.ShowGuiPanelAsync(panel, args, null, null);
 }

@@ -113,7 +113,7 @@ public abstract partial class MovingObject
         if (Hud.Exists)
         {
             Hud.UpdateBarFill(meter, current, target);
-            Hud.UpdateTimeLeft((int)(target - current));
+            Hud.UpdateRefillTimeLeftText((int)(target - current));
         }
 
         Meters.AdjustEnergy(meter, current / target);

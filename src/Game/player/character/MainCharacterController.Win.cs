@@ -122,5 +122,6 @@ public partial class MainCharacterController
         LoadTemplateAsync("Prefabs/Menu/Templates/MissionTargetInfos/MissionType_" + Stats.MissionType),
     ];
 
-    static void ShowStars(AsyncLoad?[] loads, object[]? args) => Hud.ShowRewardQueueItem(new UiCanvas_GamePlay.RewardQueueItem_Stars(loads, args));
+    static void ShowStars(AsyncLoad?[] loads, object?[]? args) =>
+        Hud.ShowRewardQueueItem(new UiCanvas_GamePlay.RewardQueueItem_Stars { linkedLoads = loads, args = args });
 }

@@ -1,3 +1,4 @@
+using Lumora.Input;
 using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;

@@ -101,7 +101,7 @@ internal sealed class VictorySequence(MainCharacterController character)
             yield return Wait.Frame;
 
         if (TemplateOf(load) is { } template)
-            delay = TimelineController.PlayTimeline(timeline, template).Duration;
+            delay = TimelineController.PlayTimeline(timeline, template.Transform).Duration;
         else
             Log.WriteError("No playable director found for " + timeline);
     }
@@ -122,7 +122,7 @@ internal sealed class VictorySequence(MainCharacterController character)
 
         if (FirstPersonSkill.FirstPersonActive)
         {
-            SkillExecuter.instance.KillAllSkills();
+            Main.instance.skillExecuter.KillAllSkills();
             yield return Wait.Seconds(Rig.GetDefaultBlendDuration());
         }
 

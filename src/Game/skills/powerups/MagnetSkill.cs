@@ -21,7 +21,7 @@ public class MagnetSkill : TimedPowerUpSkill
     {
         ComputeDuration(activation);
         var load = ResLoad.GetLaneObjectAsync(Enums.Site.None, Enums.LaneObjectType.Collectable_Magnet3D, false, 0);
-        while (!load.isDone)
+        while (!load!.isDone)
             yield return Wait.Frame;
 
         if (!load.transform.Exists)

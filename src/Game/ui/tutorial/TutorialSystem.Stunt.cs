@@ -9,7 +9,7 @@ public partial class TutorialSystem
     const float CoinHintRange = 6f;
     const float FrozenTimeScale = 0.01f;
 
-    RoutineHandle stuntTutorialHandle;
+    public RoutineHandle stuntTutorialHandle;
 
     public void StartStuntTutorial()
     {
