@@ -77,7 +77,7 @@ public partial class MainCharacterController : Component
     /// <summary>Switches to the movement mode that the level's game mode names.</summary>
     public void CheckGameMode(float changeDistance)
     {
-        InputActions.ProcessHolds = InputActions.ProcessHoldAfterSwipe = false;
+        InputActions.instance.ProcessHolds = InputActions.instance.ProcessHoldAfterSwipe = false;
         switch (Level.CurrentGameMode)
         {
             case Enums.GameMode.Default:

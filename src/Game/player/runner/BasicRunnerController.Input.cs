@@ -61,7 +61,7 @@ public partial class BasicRunnerController
 
     public override bool Hold()
     {
-        if (!HasInputControl || !InputActions.ProcessHolds)
+        if (!HasInputControl || !InputActions.instance.ProcessHolds)
             return false;
 
         if (MovementState is not (Enums.MOVEMENTSTATE.Jumping or Enums.MOVEMENTSTATE.Dropping))
@@ -97,7 +97,7 @@ public partial class BasicRunnerController
         var accessory = Progress.GetCharactersEquippedAccessory(Progress.SelectedCharacter);
         var glides = ResLoad.instance.accessoriesAsset.HasAccessoryThisMechanic(accessory, Enums.AccessoryMechanicFlags.Glide);
         if (glides)
-            InputActions.ProcessHolds = InputActions.ProcessHoldAfterSwipe = true;
+            InputActions.instance.ProcessHolds = InputActions.instance.ProcessHoldAfterSwipe = true;
         Config.swipeSettings.SwipeCanInterruptHold = glides;
         return glides;
     }
