@@ -39,7 +39,7 @@ public static partial class GameUtil
     }
 
     /// <summary>Scales a background sprite to fill the active camera's view, and returns the scale.</summary>
-    public static Vector3 ResizeSpriteToCameraView(SpriteRenderer spriteRenderer, bool keepAspectRatio)
+    public static Vector3 ResizeSpriteToCameraView(SpriteRenderer spriteRenderer, bool keepAspectRatio = false)
     {
         var camera = MainBase.ActiveCamera;
         var distance = Math.Abs(spriteRenderer.Transform.Position.Z - camera.Transform.Position.Z);

@@ -4,7 +4,7 @@ namespace GubboRun.Game;
 
 public partial class Block
 {
-    const float MissedStuntTiming = -1;
+    const int MissedStuntTiming = -1;
 
     static float PlayerZ => Gval.PlayerTransform.Exists ? Gval.PlayerTransform.Position.Z : float.NegativeInfinity;
 
@@ -56,9 +56,9 @@ public partial class Block
     public void CollectableMissed(LaneObjectType laneObjectType, Vector3 pos)
     {
         if (ResLoad.IsLaneObjectPowerUp(laneObjectType))
-            Analytics.PowerupMissed(this, laneObjectType, pos);
+            Analytics.Instance.PowerupMissed(this, (int)laneObjectType, pos);
         else if (LevelData.Stats.MissionType != MissionType.None && laneObjectType == ResLoad.instance.GetCurrentMissionTargetType())
-            Analytics.MissionGoalMissed(this, pos);
+            Analytics.Instance.MissionGoalMissed(this, pos);
     }
 
     int SettleGroup(LaneObject?[] children, LaneObjectType type, bool checkMissedOnly)
@@ -126,7 +126,7 @@ public partial class Block
         if (PlayerVisitedBlock == Entered && stuntAreas is { Count: > 0 }
             && stuntAreas.TrueForAll(static area => area.used != 1 && area.Transform.Position.Z <= PlayerZ))
         {
-            Analytics.Stunt(this, MissedStuntTiming, stuntAreas[^1].Transform.Position);
+            Analytics.Instance.Stunt(this, MissedStuntTiming, stuntAreas[^1].Transform.Position);
             var character = LevelController.instance.MainCharacterController;
             if (character.trackStuntLaneMisses)
                 character.stuntLaneMissed = true;

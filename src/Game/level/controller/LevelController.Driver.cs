@@ -139,7 +139,7 @@ public partial class LevelController
 
         BlockGenerationOnHoldUntil = float.NegativeInfinity;
         MyJobQueue.AddToQueue(JunctionRotationDone.Missed(), false);
-        Analytics.SiteMissed(nextOptionalSiteEntrance);
+        Analytics.Instance.SiteMissed(nextOptionalSiteEntrance);
     }
 
     void PlanAhead()

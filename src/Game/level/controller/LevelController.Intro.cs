@@ -70,7 +70,7 @@ public partial class LevelController
         var rig = CameraController.instance;
         var framesLeft = CameraSettleFrames;
         var secondsLeft = CameraSettleSeconds;
-        while (rig.ActiveCamera != rig.Middle || rig.Brain.IsBlending)
+        while (rig.ActiveCamera != rig.Middle || rig.camrigBrain.IsBlending)
         {
             Pump();
             framesLeft--;

@@ -44,7 +44,7 @@ public partial class LevelController
         RunningCameraDolly.TriggerAll(true);
 
         var rig = CameraController.instance;
-        rig.Brain.Blends = rig.cutAllBlends;
+        rig.camrigBrain.Blends = rig.cutAllBlends;
         rig.ActivateMiddleCamera();
         for (var frame = 0; frame < 2; frame++)
         {
@@ -52,7 +52,7 @@ public partial class LevelController
             Pump();
         }
 
-        rig.Brain.Blends = rig.defaultCustomBlends;
+        rig.camrigBrain.Blends = rig.defaultCustomBlends;
         SetMainCharacterLightingValues();
         while (!landingEffectLoad.isDone)
         {
@@ -99,7 +99,7 @@ public partial class LevelController
     {
         var fallSeconds = ClipSeconds(AnimationClipType.SHL_Part_3_Phase_1_Landing);
         var totalSeconds = fallSeconds + ClipSeconds(AnimationClipType.SHL_Part_3_Phase_2_Landing);
-        var shadow = MainCharacterController.Shadow;
+        var shadow = MainCharacterController.Shadow.Get<ShadowController>()!;
         shadow.SceneObject.SetActive(true);
         shadow.Transform.Position = MainCharacterController.Transform.Position;
 
@@ -110,12 +110,12 @@ public partial class LevelController
             SetBlackout(1 - MathF.Min(1, elapsed));
             if (elapsed < fallSeconds)
             {
-                shadow.CustomScale = Vector3.One * (elapsed / fallSeconds + 0.01f);
+                shadow.customScale = Vector3.One * (elapsed / fallSeconds + 0.01f);
             }
             else if (!hasLanded)
             {
                 hasLanded = true;
-                shadow.CustomScale = Vector3.Zero;
+                shadow.customScale = Vector3.Zero;
                 HitGround(impact);
             }
 

@@ -21,17 +21,17 @@ public partial class LevelController
         if (needsModel)
             CharacterModelBuilder.Build(controller, character, info.characterModelAsset);
         if (!controller.Shadow.Exists)
-            controller.Shadow = Template.Copy(LevelData.LoadTemplate("Prefabs/MainCharacterShadow")).Get<ShadowController>()!;
+            controller.Shadow = Template.Copy(LevelData.LoadTemplate("Prefabs/MainCharacterShadow")).SceneObject;
         AimShadow(controller);
 
         var menu = MainMenuCamera.instance;
         if (isSelected && menu.Exists && GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Home))
-            controller.Transform.SetParent(menu.MenuCharacterController.characterTeleportSlots[0]);
+            controller.Transform.SetParent(menu.MenuCharacterController.characterTeleportSlots[0].Transform);
 
         var accessory = ChooseAccessory(character, info.defaultAccessory, accessoryOverride);
         controller.LoadAccessory(accessory);
         controller.HandleCharacterAppearance(MissionGoal.None, character, accessory, true);
-        if (needsModel || controller.Materials == null)
+        if (needsModel || controller.materials == null)
             controller.InitMaterials();
 
         if (menu.Exists)
@@ -111,7 +111,7 @@ public partial class LevelController
             return;
 
         controller.Shadow.Get<SimpleTargetFollower>()!.Target = controller.Transform;
-        controller.Shadow.Target = controller.Transform;
+        controller.Shadow.Get<ShadowController>()!.Target = controller.Transform;
     }
 
     /// <summary>A character's own accessory comes before any other.</summary>

@@ -28,7 +28,7 @@ public partial class LevelController
 
         var stuntCoins = ConvertStuntScoreToCoins(RuntimeStatisticsBase.Get(RUNTIMESTAT.StuntScoreGained));
         DataHandler.instance.CoinsGiven(stuntCoins, Analytics.CURRENCY_SOURCE.stunt_score_conversion, true);
-        Analytics.RunEnded(playMode, gameResult, reasonOfDeath, blockIdentifier);
+        Analytics.Instance.RunEnded(playMode, gameResult, reasonOfDeath, blockIdentifier);
     }
 
     /// <summary>A streak counts wins upwards from 1 and losses downwards from -1.</summary>
@@ -55,8 +55,8 @@ public partial class LevelController
 
         var streak = NextStreak(Main.UserDataInstance.getInt(IntValues.MissionWinLoseInRow), won);
         Main.UserDataInstance.setInt(IntValues.MissionWinLoseInRow, streak);
-        Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_wins_in_a_row, Math.Max(streak, 0));
-        Analytics.SetUserProperty(Analytics.USER_PROPERTY.mission_losses_in_a_row, Math.Max(-streak, 0));
+        Analytics.Instance.SetUserPropertyInt(Analytics.USER_PROPERTY.mission_wins_in_a_row, Math.Max(streak, 0));
+        Analytics.Instance.SetUserPropertyInt(Analytics.USER_PROPERTY.mission_losses_in_a_row, Math.Max(-streak, 0));
     }
 
     static void RecordBestScore()
@@ -66,7 +66,7 @@ public partial class LevelController
             return;
 
         Main.UserDataInstance.setInt(IntValues.BestScore_FreeRun, score);
-        Analytics.SetUserProperty(Analytics.USER_PROPERTY.best_freerun_score, score);
+        Analytics.Instance.SetUserPropertyInt(Analytics.USER_PROPERTY.best_freerun_score, score);
     }
 
     void ReportMissedItems()

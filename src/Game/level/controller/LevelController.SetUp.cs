@@ -45,7 +45,7 @@ public partial class LevelController
         SeedStreams();
         MyJobCheckActivesForPooling = new LevelController_CheckActivesForPooling(false, false);
         FlashMaterial = ResLoadBase.InstantiateMaterial(FlashMaterial);
-        Analytics.ClearRunValues();
+        Analytics.Instance.ClearRunValues();
         AnimatorExtensions.ClearLists();
     }
 
@@ -74,7 +74,7 @@ public partial class LevelController
         initPlayerInstance();
         foreach (var wait in PrepareIntro())
             yield return wait;
-        CameraController.instance.Brain.IgnoreTimeScale = true;
+        CameraController.instance.camrigBrain.IgnoreTimeScale = true;
         yield return Wait.Frame;
 
         curveController.ChangeCurveSettings(MainCharacterController.ActiveController.GetCurveSettings());
@@ -150,7 +150,7 @@ public partial class LevelController
             return;
 
         var speed = mission.GetMinSpeed(mission.completion);
-        BlockGenSpeedIncrease = (byte)(speed != 0 ? speed : LevelData.MissionSettings.GetMinSpeed(mission.completion));
+        BlockGenSpeedIncrease = (byte)(speed != 0 ? speed : LevelData.Configs.missionSettings.GetMinSpeed(mission.completion));
         RuntimeStatisticsBase.Set(RUNTIMESTAT.SpeedIncreaseCount, BlockGenSpeedIncrease - 1);
     }
 
@@ -216,7 +216,7 @@ public partial class LevelController
         character.trackStuntLaneMisses = false;
         character.EnableCharacter();
         InitializeDone = true;
-        CameraController.instance.Brain.IgnoreTimeScale = false;
+        CameraController.instance.camrigBrain.IgnoreTimeScale = false;
         character.MyAnimator.UseUnscaledTime = false;
         if (character.CapeAnimator.Exists)
             character.CapeAnimator.UseUnscaledTime = false;

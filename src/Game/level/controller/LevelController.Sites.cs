@@ -73,7 +73,7 @@ public partial class LevelController
     /// <summary>Starts the blend of fog and background towards a site.</summary>
     public void ChangeFogSiteTemplate(SiteTemplate? siteTemplate, Site siteEncountered)
     {
-        Analytics.SiteTaken(siteEncountered);
+        Analytics.Instance.SiteTaken(siteEncountered);
         if (!siteTemplate.Exists || siteTemplate == NextSiteTemplateForFog)
             return;
 

@@ -74,7 +74,7 @@ public partial class LevelController
         // A flight lands at the start of a new road.
         var fromZ = CurrentGameMode == GameMode.SuperHero ? 0 : PlayerZ;
         var site = LevelData.TemplateOf(after.Template.Site);
-        if (hud.FreeRunCheckpointDistance > after.EndZ - fromZ || site.CheckpointBlockIndex < 0)
+        if (hud.FreeRunCheckpointDistance() > after.EndZ - fromZ || site.CheckpointBlockIndex < 0)
             return;
 
         checkpointSpawned = CheckpointDecided;

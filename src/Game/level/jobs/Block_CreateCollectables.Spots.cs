@@ -52,7 +52,7 @@ public partial class Block_CreateCollectables
             case not LaneObjectType.None when CollectableCreator.IsLockedPowerUp(type):
                 Log.WriteError("Tried to spawn locked collectable. Collectable_PowerUp");
                 return LaneObjectType.None;
-            case LaneObjectType.Collectable_SuperHero when LevelData.Features.disableSuperHero || !DataHandler.instance.IsSuperHeroUnlocked():
+            case LaneObjectType.Collectable_SuperHero when LevelData.Features.disableSuperHero || !DataHandler.instance.IsSuperHeroUnlocked:
                 return LaneObjectType.None;
             case LaneObjectType.Collectable_MissionTargetSpecific:
                 // Outside a mission the item has no pool.

@@ -146,7 +146,7 @@ public static partial class LevelController_CheckChangeSite
             return int.MaxValue;
 
         var cap = mission.GetMaxSpeed(mission.completion);
-        return cap != 0 ? cap : LevelData.MissionSettings.GetMaxSpeed(mission.completion);
+        return cap != 0 ? cap : LevelData.Configs.missionSettings.GetMaxSpeed(mission.completion);
     }
 
     enum ChangeKind
