@@ -36,7 +36,7 @@ public partial class MainCharacterController
 
     public void GetMaterialFromTransform(int index, Transform? transform)
     {
-        if (!transform.Exists || transform.Get<MeshRenderer>()?.Material is not { } shared)
+        if (!transform.Exists || transform.GetInChildren<MeshRenderer>(true)?.Material is not { } shared)
             return;
 
         originalMaterials![index] = shared;
