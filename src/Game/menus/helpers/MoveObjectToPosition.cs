@@ -18,7 +18,7 @@ public class MoveObjectToPosition : Component
         if (Vector3.Distance(Transform.Position, targetPos) < ArrivalDistance)
             return;
 
-        Transform.Position = Vector3.Lerp(Transform.Position, targetPos, Maths.Clamp01(Time.Delta * speed));
+        Transform.Position = Maths.Lerp(Transform.Position, targetPos, Maths.Clamp01(Time.Delta * speed));
         var facing = Quaternion.LookRotation((targetPos - Transform.Position) with { Y = 0f });
         Transform.Rotation = Quaternion.Lerp(Transform.Rotation, facing, Maths.Clamp01(Time.Delta * TurnSpeed));
     }

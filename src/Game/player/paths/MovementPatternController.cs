@@ -71,7 +71,7 @@ public class MovementPatternController : Component
             LandingTime = time;
 
         JumpObject.LocalPosition = UpDirection * (jumpCurve.Evaluate(t * jumpCurve.Duration) * settings.JumpHeight);
-        return Vector3.Lerp(JumpPathPosition, LandingPathPosition, Maths.Clamp01(t));
+        return Maths.Lerp(JumpPathPosition, LandingPathPosition, Maths.Clamp01(t));
     }
 
     public void ReactToCollision() => ChangeDirection();

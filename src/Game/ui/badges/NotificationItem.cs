@@ -49,7 +49,7 @@ public class NotificationItem : Component
             : Approach(Transform.LocalScale, Vector3.Zero, speed * ShrinkRate);
     }
 
-    static Vector3 Approach(Vector3 from, Vector3 to, float rate) => Vector3.Lerp(from, to, Maths.Clamp01(Time.Delta * rate));
+    static Vector3 Approach(Vector3 from, Vector3 to, float rate) => Maths.Lerp(from, to, Maths.Clamp01(Time.Delta * rate));
 
     void Move()
     {

@@ -199,7 +199,7 @@ public partial class MissionObject : Component
             heightModifierFromRaycast *= fallingSpeed;
 
         targetPos = new Vector3(targetLaneX, heightModifier + heightModifierFromRaycast + LevelController.GetGroundYPos, z);
-        Transform.Position = Vector3.Lerp(Transform.Position, targetPos, Maths.Clamp01((stride + speed) * Time.Delta));
+        Transform.Position = Maths.Lerp(Transform.Position, targetPos, Maths.Clamp01((stride + speed) * Time.Delta));
     }
 
     void FollowGround(Hit? ground)
