@@ -18,7 +18,7 @@ public abstract partial class DatabaseBase : Component
     public volatile bool startupDone;
     public volatile int startupError;
 
-    protected readonly SQLite db = new();
+    protected internal readonly SQLite db = new();
 
     readonly List<Job> jobsWaiting = new(10);
     readonly List<Job[]> jobsWaiting_transaction = new(5);
