@@ -131,7 +131,9 @@ public sealed class RectTransform : Transform
     /// <summary>Sets the size on one axis, and the distance from the parent's left or top edge.</summary>
     internal void PlaceFromTopLeft(Axis axis, float distance, float size)
     {
-        AnchorMin = AnchorMax = Vector2.UnitY;
+        float edge = axis == Axis.Horizontal ? 0f : 1f;
+        AnchorMin = anchorMin.WithElement((int)axis, edge);
+        AnchorMax = anchorMax.WithElement((int)axis, edge);
         SetSize(axis, size);
         AnchoredPosition = axis == Axis.Horizontal
             ? anchoredPosition with { X = distance + size * pivot.X }

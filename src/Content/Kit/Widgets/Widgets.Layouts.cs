@@ -5,8 +5,12 @@ public static partial class Widgets
     extension(Component parent)
     {
         /// <summary>Lines its active children up from left to right, centred.</summary>
-        public RectTransform AddLine(float width, float height, float spacing) =>
-            parent.AddNode("Line", width, height).With(line => line.SceneObject.Add<HorizontalLayout>(layout => layout.Spacing = spacing));
+        public RectTransform AddLine(float width, float height, float spacing)
+        {
+            var line = parent.AddNode("Line", width, height);
+            line.SceneObject.Add<HorizontalLayout>(layout => (layout.Spacing, layout.AlignsAcross) = (spacing, false));
+            return line;
+        }
 
         /// <summary>Stacks its active children from top to bottom, centred.</summary>
         public RectTransform AddColumn(float width, float height, float spacing) =>

@@ -8,12 +8,18 @@ public abstract class LineLayout : LayoutGroup
     /// <summary>Makes every child as wide as a column, or as high as a row.</summary>
     public bool StretchesChildren { get; set; }
 
+    /// <summary>Off leaves each child where it is across the line, so that a button in a row can still dip.</summary>
+    public bool AlignsAcross { get; set; } = true;
+
     protected abstract Axis Direction { get; }
 
     public override float PreferredSize(Axis axis) => ContentSize(axis) + Padding.Total[(int)axis];
 
     internal override void Apply(Axis axis)
     {
+        if (axis != Direction && !AlignsAcross)
+            return;
+
         float next = axis == Direction ? StartOf(ContentSize(axis), axis) : 0f;
         for (int i = 0; i < Transform.ChildCount; i++)
         {

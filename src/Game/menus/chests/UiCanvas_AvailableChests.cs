@@ -137,8 +137,10 @@ public class UiCanvas_AvailableChests : GUIPanel
         // The next chest in the queue may have moved up, and its timer must be watched too.
         _chestAvailable &= !isRunning;
         OpenChestInstanlyCostText.Text = Number(Config.OpenChestInstantlyCost);
-        PulseChest(!isRunning);
+
+        // In this order, because hiding the content while the picture loads would stop the clip.
         ShowChestPicture();
+        PulseChest(!isRunning);
     }
 
     void PulseChest(bool pulses)

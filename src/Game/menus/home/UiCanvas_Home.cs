@@ -19,8 +19,9 @@ public partial class UiCanvas_Home : GUIPanel
     public InputListener LoginCalendarButton = null!;
     public InputListener ShopButton = null!;
     public InputListener SettingsButton = null!;
-    public Label? energyText;
-    public Label? energyTimerText;
+    public Label MissionNumberText = null!;
+    public Label energyText = null!;
+    public Label energyTimerText = null!;
 
     public Enums.Character CharacterToUpgrade { get; set; }
     public Enums.AccessoryType AccessoryToBeFitted { get; set; }
@@ -55,6 +56,7 @@ public partial class UiCanvas_Home : GUIPanel
             PanelActivatedOnce = true;
         }
 
+        MissionNumberText.Text = $"MISSION {Math.Min(Data.SelectedMissionIndex + 1, StoryMissions.Length)}";
         PanelOpenedFromDailyMissionLocalNotification = false;
         if (Config.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.SimplifiedUIFlow))
             MissionJournalButton.Hide();
@@ -86,11 +88,11 @@ public partial class UiCanvas_Home : GUIPanel
     public void UpdateEnergyText()
     {
         int energy = Data.GetEnergyAmount();
-        energyText?.Text = $"{energy}/{Config.MissionEnergyMax}";
+        energyText.Text = $"{energy}/{Config.MissionEnergyMax}";
         MissionButton.Enabled = energy > 0;
     }
 
-    public void UpdateEnergyTimerText() => energyTimerText?.SetShown(Data.GetEnergyAmount() < Config.MissionEnergyMax);
+    public void UpdateEnergyTimerText() => energyTimerText.SetShown(Data.GetEnergyAmount() < Config.MissionEnergyMax);
 
     void HideButtonsFromNewPlayer()
     {
