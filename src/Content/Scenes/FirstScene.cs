@@ -32,8 +32,8 @@ static class FirstScene
     {
         var logo = panel.AddNode("Logo", 1000f, 1000f);
         logo.AddIcon(Catalog.Sprite("Loader_Gubbo"), 640f).At(0f, 340f).Turned(4f).Named("Head");
-        AddWord(logo, "GUBBO", [176f, 172f, 158f, 158f, 178f], 226f, Tone.Coin).At(0f, -10f).Turned(4f);
-        AddWord(logo, "RUN", [150f, 166f, 184f], 216f, new Tone(Palette.White, Palette.Energy.Darker(0.12f))).At(30f, -222f).Turned(4f);
+        AddWord(logo, "GUBBO", [180f, 180f, 166f, 166f, 184f], 226f, Tone.Coin).At(0f, -10f).Turned(4f);
+        AddWord(logo, "RUN", [154f, 172f, 190f], 216f, new Tone(Palette.White, Palette.Energy.Darker(0.12f))).At(30f, -222f).Turned(4f);
 
         // The logo is whole from the first frame: a quick start must not cut it off half drawn.
         logo.SceneObject.Add<ClipPlayer>(player => player.UseUnscaledTime = true).Add(new ClipBuilder("Logo", 1.5f)
@@ -51,7 +51,7 @@ static class FirstScene
         var total = widths.Sum();
         var holder = logo.AddNode(word, total, size);
         (Color Color, float Outline, float Drop)[] layers =
-            [(Palette.Ink, 0.14f, 26f), (Palette.Ink, 0.14f, 0f), (tone.Shade, 0.035f, 18f), (tone.Shade, 0.035f, 9f), (tone.Face, 0.035f, 0f)];
+            [(Palette.Ink, 0.14f, 26f), (Palette.Ink, 0.14f, 0f), (tone.Shade, 0.028f, 18f), (tone.Shade, 0.028f, 9f), (tone.Face, 0.028f, 0f)];
         foreach (var (color, outline, drop) in layers)
         {
             for (var i = 0; i < word.Length; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace GubboRun.Game;
 
@@ -130,7 +131,8 @@ public static class Log
         return true;
     }
 
-    internal static void WriteAsException(string message) => EngineLog.Exception(new Exception(ModifyMessage(message)));
+    internal static void WriteAsException(string message) =>
+        EngineLog.Exception(ExceptionDispatchInfo.SetCurrentStackTrace(new Exception(ModifyMessage(message))));
 
     internal static void SendPostedReport(object? posted)
     {
