@@ -75,8 +75,9 @@ public partial class EnergyController
         if (meter.curValueFloat >= meter.winGameAmount)
         {
             // This earns the star. With more to play for, the player sets the meters up again and answers false.
-            meter.win = type != Meter.Mission_Refill_Timed
-                && player.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached);
+            const MainCharacterController.EndGameSituation Reached = MainCharacterController.EndGameSituation.MissionTargetReached;
+            if (type != Meter.Mission_Refill_Timed && player.IsWinConditionReached(Reached))
+                meter.win = true;
         }
         else if (meter.curValueFloat <= meter.loseGameAmount)
         {

@@ -7,8 +7,8 @@ public partial class Analytics
 
     public void ConnectedToServer(
         int connectTimeMillis, bool registeredNow, bool configLoaded, bool socialLinked, bool gamesServiceLinked) =>
-        Send(
-            "SERVER_CONNECTION_OK", ("elapsed", connectTimeMillis), ("registered", registeredNow ? 1 : 0), ("config_loaded", configLoaded ? 1 : 0));
+        Send("SERVER_CONNECTION_OK",
+            ("elapsed", connectTimeMillis), ("registered", registeredNow ? 1 : 0), ("config_loaded", configLoaded ? 1 : 0));
 
     public void OutOfEnergy() => Send("ENERGY_ENERGY_LACK");
 
@@ -69,7 +69,7 @@ public partial class Analytics
 
     public void CharacterAbilityUpgraded(Enums.Character character, GLOBALTYPE powerUp, int ability_level) =>
         Send("CHARACTER_ABILITY_UPGRADED",
-        ("character_id", character), ("ability_id", WithoutPrefix(powerUp.ToString(), "Skill_")), ("ability_level", ability_level + 1));
+            ("character_id", character), ("ability_id", WithoutPrefix(powerUp.ToString(), "Skill_")), ("ability_level", ability_level + 1));
 
     /// <summary>Only the opening of the screen is reported (direction 0), not each step with its arrows.</summary>
     public void CharacterScreenShown(string characterString, int direction, bool unlocked, int stunts_unlocked, int has_single_run_bonus)
@@ -86,12 +86,12 @@ public partial class Analytics
     }
 
     public void CharacterStuntShown(string characterString, bool unlocked, string stunt_id, int stunt_lvl) =>
-        Send(
-            "CHARACTER_STUNT_SHOWN", ("character", characterString), ("unlocked", unlocked), ("stunt_id", stunt_id), ("stunt_lvl", stunt_lvl));
+        Send("CHARACTER_STUNT_SHOWN",
+            ("character", characterString), ("unlocked", unlocked), ("stunt_id", stunt_id), ("stunt_lvl", stunt_lvl));
 
     public void CharacterStuntUpgraded(string characterString, string stunt_id, int price, int stunt_lvl) =>
-        Send(
-            "CHARACTER_STUNT_UPGRADED", ("character", characterString), ("stunt_id", stunt_id), ("price", price), ("stunt_lvl", stunt_lvl));
+        Send("CHARACTER_STUNT_UPGRADED",
+            ("character", characterString), ("stunt_id", stunt_id), ("price", price), ("stunt_lvl", stunt_lvl));
 
     public void ScreenShown(GUIPANEL guiPanel, GUIPANEL previousPanel, Enums.PopupType popupType = default, string? reasonOverride = null)
     {
@@ -117,8 +117,8 @@ public partial class Analytics
                 Send("SHOP_SCREEN_SHOWN", ("ad_available", GetAdAvailable()));
                 break;
             case GUIPANEL.UiCanvas_Popup when popupType == Enums.PopupType.OutOfCoins:
-                Send(
-                    "OUTOFCOINS_POPUP_SHOWN", ("reason", string.IsNullOrEmpty(reasonOverride) ? from : WithoutPrefix(reasonOverride, PanelPrefix)));
+                Send("OUTOFCOINS_POPUP_SHOWN",
+                    ("reason", string.IsNullOrEmpty(reasonOverride) ? from : WithoutPrefix(reasonOverride, PanelPrefix)));
                 break;
         }
     }

@@ -31,20 +31,20 @@ public partial class Analytics
         SetSaved(USER_PROPERTY.current_soft_currency, IntValues.Coins);
         SetSaved(USER_PROPERTY.total_soft_got, IntValues.TotalCoinsGained);
         SetLifetime(USER_PROPERTY.time_spent_in_gameplay, RUNTIMESTAT.SecondsRunned);
-        Write(
-            "GAME_LEVEL_COMPLETED", [.. RunSummary(playMode, gameResult, reasonOfDeath, deathBlockId), .. MissionSummary(playMode, gameResult)]);
+        Write("GAME_LEVEL_COMPLETED",
+            [.. RunSummary(playMode, gameResult, reasonOfDeath, deathBlockId), .. MissionSummary(playMode, gameResult)]);
         ReportRunCoins(playMode);
         SetRunOngoing(false);
     }
 
     public void KeepRunningPopupShow(Enums.PLAYMODE playMode, int mission_goal, int mission_progress) =>
         SendKeepRunning("KEEPRUNNING_POPUP_SHOWN",
-    [
-        ("mode", playMode),
-        (keeprunning_times_used, Count(RUNTIMESTAT.KeepRunningUsed)),
-        ("ad_available", GetAdAvailable()),
-        .. MissionFields(playMode, ("mission_goal", mission_goal), ("mission_progress", mission_progress)),
-    ]);
+        [
+            ("mode", playMode),
+            (keeprunning_times_used, Count(RUNTIMESTAT.KeepRunningUsed)),
+            ("ad_available", GetAdAvailable()),
+            .. MissionFields(playMode, ("mission_goal", mission_goal), ("mission_progress", mission_progress)),
+        ]);
 
     public void KeepRunningPopupPress(
         Enums.PLAYMODE playMode, KEEPRUNNING_POPOUP_RESULT popupResult, int mission_goal, int mission_progress) =>
