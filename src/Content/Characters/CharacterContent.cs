@@ -27,7 +27,7 @@ public sealed class CharacterContent : IContentModule
         {
             // A costume is the hero with an accessory.
             var look = Looks.FirstOrDefault(candidate => candidate.Character == character, Looks[0]);
-            registry.Data("XFiles/Characters/" + character, () => ModelAsset(look));
+            registry.Data(DataPaths.CharacterModel(character), () => ModelAsset(look));
         }
     }
 

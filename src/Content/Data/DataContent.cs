@@ -68,10 +68,8 @@ public sealed class DataContent : IContentModule
     // A character without a model of its own, such as a costume, uses the hero's.
     static void LinkModels(CharacterInfoAsset asset)
     {
+        asset.animationClipInfos = CharacterClips.Catalogue();
         foreach (var info in asset.Characters)
-            info.characterModelAsset = (FindModel(info.Character) ?? FindModel(Enums.Character.Gubbo))!;
+            info.characterModelAsset = Catalog.Data<CharacterModelAsset>(DataPaths.CharacterModel(info.Character));
     }
-
-    static CharacterModelAsset? FindModel(Enums.Character character) =>
-        GameContent.Registry.Resources.Load<CharacterModelAsset>(ContentPaths.Data(DataPaths.CharacterModel(character)));
 }
