@@ -35,7 +35,7 @@ public sealed class BladeKid : CharacterLook
         .Extrude(Plume, Shield(0.19f), (0, 0.17f, -0.295f), 0.04f, 0.01f)
         .Extrude(Palette.Paper, Outline.Star(0.12f, 0.05f, 4), (0, 0.17f, -0.315f), 0.025f, 0.006f);
 
-    public override Shape Head() => Features.ChildHead(Skin).Sphere("#f5d15c", (0, 0.54f, 0.22f), (0.22f, 0.06f, 0.1f), 10, (20, 0, 6));
+    public override Shape Head() => Features.ChildHead(Skin).Sphere("#e9b942", (0, 0.33f, -0.08f), (0.39f, 0.3f, 0.27f), 14);
 
     public override Shape HeadAccessory() => new Shape()
         .Dome(Armour, (0, 0.47f, -0.02f), (0.405f, 0.32f, 0.39f), 18, (-16, 0, 0))
@@ -56,7 +56,7 @@ public sealed class BladeKid : CharacterLook
 
     public override Shape Thigh() => LegPart(Palette.LockedShade, 0.095f, 0.08f);
 
-    public override Shape Shin() => LegPart(Armour, 0.088f, 0.075f);
+    public override Shape Shin() => LegPart(Steel, 0.09f, 0.075f);
 
     public override Shape Foot() => Features.Shoe(Leather, Steel);
 

@@ -11,6 +11,8 @@ public sealed class Gubbo : CharacterLook
 
     public override (Color Main, Color Trim) Colors => (Teal, Cream);
 
+    public override Build Build => new(Hip: 0.47f, Torso: 0.47f, Shoulder: 0.29f);
+
     public override Trick[] Tricks =>
     [
         new(RidePoses.NoHands, (0, 360, 0), ScooterMove.BarSpin),
@@ -19,22 +21,22 @@ public sealed class Gubbo : CharacterLook
     ];
 
     public override Shape Torso() => new Shape()
-        .Sphere(Coat, (0, 0.15f, 0), (0.315f, 0.37f, 0.28f), 18)
-        .Sphere(Cream, (0, 0.1f, 0.125f), (0.215f, 0.245f, 0.18f), 16)
+        .Sphere(Coat, (0, 0.14f, 0), (0.345f, 0.38f, 0.29f), 20)
+        .Dome(Cream, (0, 0.11f, 0.19f), (0.215f, 0.125f, 0.245f), 20, (93, 0, 0))
         .Torus(Paint.Rising(TealShade, Teal), (0, 0.44f, 0), 0.215f, 0.075f, sides: 16, tubeSides: 8)
         .RoundBox(Paint.Rising("#5a3cc4", "#7c5cf0"), (0, 0.17f, -0.3f), (0.38f, 0.38f, 0.22f), 0.08f, steps: 2)
         .RoundBox(Palette.Title.Lighter(0.15f), (0, 0.12f, -0.41f), (0.25f, 0.16f, 0.07f), 0.035f)
         .Sphere(Palette.Coin, (0, 0.27f, -0.412f), (0.036f, 0.036f, 0.018f), 8);
 
     public override Shape Head() => new Shape()
-        .Sphere(Coat, (0, 0.34f, 0), (0.41f, 0.345f, 0.345f), 22)
-        .Sphere(Cream, (0, 0.215f, 0.225f), (0.2f, 0.135f, 0.15f), 16)
+        .Sphere(Coat, (0, 0.34f, 0), (0.43f, 0.35f, 0.345f), 24)
+        .Dome(Cream, (0, 0.225f, 0.255f), (0.195f, 0.118f, 0.125f), 20, (102, 0, 0))
         .Sphere(Palette.Ink, (0, 0.29f, 0.358f), (0.055f, 0.038f, 0.036f), 10)
         .Smile((0, 0.205f, 0.368f), 0.09f, 24);
 
     public override Shape Ear() => new Shape()
         .Lathe(Coat, 0, [(0.06f, -0.06f), (0.105f, 0.08f), (0.13f, 0.22f), (0.115f, 0.36f), (0.065f, 0.5f), (0, 0.59f)], 12, scale: (1, 1, 0.5f))
-        .Lathe("#ffdcc2", (0, 0.05f, 0.04f), [(0, 0), (0.06f, 0.08f), (0.082f, 0.19f), (0.062f, 0.32f), (0, 0.45f)], 10, (-2, 0, 0), (1, 1, 0.42f));
+        .Sphere("#ffdcc2", (0, 0.26f, 0.05f), (0.075f, 0.19f, 0.032f), 12, (-2, 0, 0));
 
     public override Shape HeadAccessory() => Stalk().Sphere(Paint.Glowing(Paint.Rising("#ffd23f", "#fff39a")), (0.06f, 0.4f, 0.03f), 0.082f, 10);
 
@@ -51,9 +53,9 @@ public sealed class Gubbo : CharacterLook
 
     public override Shape Forearm() => ArmWithHand(Fur, Fur);
 
-    public override Shape Thigh() => LegPart(FurShade, 0.105f, 0.082f);
+    public override Shape Thigh() => LegPart(FurShade, 0.115f, 0.09f);
 
-    public override Shape Shin() => LegPart(FurShade, 0.082f, 0.07f);
+    public override Shape Shin() => LegPart(FurShade, 0.09f, 0.075f);
 
     public override Shape Foot() => Features.Shoe(Teal, Palette.White);
 

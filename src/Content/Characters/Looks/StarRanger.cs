@@ -49,9 +49,9 @@ public sealed class StarRanger : CharacterLook
 
     public override Shape Forearm() => ArmWithHand(White, Red, 0.08f);
 
-    public override Shape Thigh() => LegPart(Suit, 0.115f, 0.098f);
+    public override Shape Thigh() => LegPart(White, 0.115f, 0.098f);
 
-    public override Shape Shin() => LegPart(Suit, 0.098f, 0.085f).Sphere(Red, (0, 0, 0.06f), (0.07f, 0.07f, 0.055f), 8);
+    public override Shape Shin() => LegPart(White, 0.098f, 0.085f).Sphere(Red, (0, 0, 0.06f), (0.07f, 0.07f, 0.055f), 8);
 
     public override Shape Foot() => Features.Shoe(Red, White);
 
@@ -66,7 +66,7 @@ public sealed class StarRanger : CharacterLook
     public override void Dress(SceneObject chest, SceneObject head)
     {
         var visor = new Shape()
-            .Dome(Color.Hex("#bdf0ff").Alpha(0.22f), (0, 0.36f, -0.08f), (0.465f, 0.54f, 0.46f), 18, (90, 0, 0))
+            .Dome(Color.Hex("#bdf0ff").Alpha(0.13f), (0, 0.36f, -0.08f), (0.465f, 0.56f, 0.46f), 18, (90, 0, 0))
             .Sphere(Palette.White.Alpha(0.75f), (0.23f, 0.61f, 0.29f), (0.09f, 0.035f, 0.012f), 8, (-36, 36, -38));
         head.AddModel("Visor", visor, Materials.Glass);
     }

@@ -63,7 +63,7 @@ public sealed class Tindra : CharacterLook
 
     public override Shape Forearm() => ArmWithHand(Fur, Pale, 0.058f).Torus(Palette.Coin, (0, -0.11f, 0), 0.055f, 0.026f, sides: 8, tubeSides: 4);
 
-    public override Shape Thigh() => LegPart(FurShade, 0.09f, 0.07f);
+    public override Shape Thigh() => LegPart(Fur, 0.09f, 0.07f);
 
     public override Shape Shin() => LegPart(Fur, 0.07f, 0.058f);
 

@@ -7,9 +7,9 @@ public static class Features
     public static readonly Color Blush = Color.Hex("#ff8f9b");
 
     public static Shape Eyes(Color iris, float apart = 0.145f, float size = 1) => new Shape().Mirrored(s => s.At((apart, 0, 0), (-4, 20, 0), size, eye => eye
-        .Sphere(Paint.Glowing("#fbf8ff"), 0, (0.092f, 0.115f, 0.045f), 12)
+        .Sphere(Paint.Glowing("#fbf8ff"), 0, (0.092f, 0.115f, 0.045f), 16)
         .Sphere(Paint.Rising(iris, Palette.Ink), (-0.012f, -0.008f, 0.018f), (0.066f, 0.086f, 0.036f), 12)
-        .Sphere(Paint.Glowing(Palette.White), (0.008f, 0.03f, 0.047f), (0.023f, 0.026f, 0.012f), 6)));
+        .Sphere(Paint.Glowing(Palette.White), (-0.004f, 0.028f, 0.05f), (0.026f, 0.028f, 0.012f), 8)));
 
     /// <summary>An open smile with a tongue, lying on a face that looks along +Z.</summary>
     public static Shape Smile(this Shape shape, Xyz at, float width = 0.085f, float tilt = 22) => shape.At(at, (tilt, 0, 0), s => s
@@ -29,7 +29,7 @@ public static class Features
         new Shape().Capsule(paint, 0, (0, -length, 0), radius, endRadius, 8);
 
     public static Shape Hand(this Shape forearm, Paint paint, float armLength) => forearm
-        .Sphere(paint, (0, -armLength - 0.03f, 0), (0.088f, 0.095f, 0.092f), 10)
+        .Sphere(paint, (0, -armLength - 0.03f, 0), (0.088f, 0.095f, 0.092f), 12)
         .Sphere(paint, (0, -armLength, 0.08f), (0.036f, 0.036f, 0.048f), 6);
 
     public static Shape Shoe(Color upper, Color sole) => new Shape()
