@@ -39,7 +39,7 @@ public sealed class CharacterContent : IContentModule
         shockwaveEffect = ResLoad.EffectPrefabs.Effect_ObstacleDestroy_Shockwave,
         defaultMat = Materials.Character,
         capeMat = Materials.Character,
-        goldenMat = new Material(Shader.Character) { Name = "Golden", Color = new Color(1.05f, 1.22f, 0.7f, 1) },
+        goldenMat = new Material(Shader.Character) { Name = "Golden", Color = new Color(1.12f, 1.14f, 0.62f, 1) },
         scooterTexture = Scooter.Livery(look.Colors.Main, look.Colors.Trim),
         runController = CharacterControllers.Running,
         vehicleController = CharacterControllers.Riding,

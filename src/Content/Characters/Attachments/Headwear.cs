@@ -6,7 +6,7 @@ public static class Headwear
     public static SceneObject LampHelmet() => Gear.Held("Light_Helmet", new Shape().At((0, 0.48f, -0.01f), (-13, 0, 0), s => s
         .Dome(Paint.Rising(Palette.ActionShade, Palette.Action), 0, (0.41f, 0.3f, 0.37f), 18)
         .Lathe(Palette.ActionShade, (0, 0, 0.02f), [(0, -0.02f), (0.45f, -0.02f), (0.45f, 0.01f), (0.37f, 0.04f)], 18, scale: (1, 1, 0.98f))
-        .Sphere(Palette.White, 0, (0.06f, 0.325f, 0.385f), 14)
+        .Dome(Palette.White, 0, (0.08f, 0.345f, 0.41f), 16)
         .Cylinder(Palette.Coin, (0, 0.15f, 0.27f), (0, 0.15f, 0.43f), 0.085f, 0.12f, 12)
         .Sphere(Paint.Glowing("#fffbd0"), (0, 0.15f, 0.43f), (0.098f, 0.098f, 0.04f), 10)));
 
@@ -24,7 +24,7 @@ public static class Headwear
         .Sphere(Paint.Shaded("#6fae5a"), (0, 0.21f, 0.24f), (0.235f, 0.165f, 0.19f), 14)
         .Cylinder(Palette.LockedShade, (0, 0.2f, 0.38f), (0, 0.17f, 0.49f), 0.1f, sides: 12)
         .Cylinder(Palette.Ink, (0, 0.17f, 0.49f), (0, 0.167f, 0.5f), 0.07f, sides: 10)
-        .At((0, 0.39f, 0), 0, (1.18f, 1.5f, 1), s => s.Torus("#3f6b3a", 0, 0.335f, 0.025f, (0, 38, 0), 16, 4, 284))
+        .At((0, 0.39f, 0), 0, (1.24f, 1.5f, 1), s => s.Torus("#3f6b3a", 0, 0.345f, 0.028f, (0, 38, 0), 16, 4, 284))
         .Mirrored(s => s
             .Cylinder(Paint.Shaded(Palette.Coin), (0.17f, 0.16f, 0.29f), (0.31f, 0.1f, 0.37f), 0.095f)
             .Torus("#3f6b3a", (0.15f, 0.405f, 0.315f), 0.118f, 0.032f, (86, 20, 0), 14, 5)));

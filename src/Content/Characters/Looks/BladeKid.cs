@@ -60,8 +60,8 @@ public sealed class BladeKid : CharacterLook
 
     public override Shape Foot() => Features.Shoe(Leather, Steel);
 
-    // The blade stands out of the fist at a right angle to the forearm.
-    public override Shape Weapon() => new Shape().At(0, (105, 0, 0), s => s
+    // The blade stands forwards out of the fist.
+    public override Shape Weapon() => new Shape().At(0, (70, 0, -12), s => s
         .Capsule(Leather, (0, -0.13f, 0), (0, 0.1f, 0), 0.034f, sides: 6)
         .RoundBox(Leather.Lighter(0.15f), (0, 0.12f, 0), (0.28f, 0.06f, 0.08f), 0.025f)
         .Extrude(Wood, [(-0.065f, 0.14f), (-0.07f, 0.6f), (0, 0.72f), (0.07f, 0.6f), (0.065f, 0.14f)], 0, 0.05f, 0.02f));
