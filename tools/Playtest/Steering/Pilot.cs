@@ -1,0 +1,88 @@
+using Enums;
+
+namespace GubboRun.Playtest;
+
+/// <summary>Plays a run by swiping, along routes that it finds in the road ahead.</summary>
+public sealed class Pilot(GameSession session)
+{
+    const float LookAheadSeconds = 2.5f;
+    const int FramesBetweenSwipes = 4;
+
+    /// <summary>From roomy to desperate.</summary>
+    static readonly float[] Margins = [0.09f, 0.05f, 0.025f];
+
+    int quietUntilFrame;
+
+    /// <summary>The lane (-1, 0 or 1) to keep to where the road allows, which also takes the junctions on that side.</summary>
+    public Func<int?> PreferredLane { get; set; } = () => null;
+
+    static LevelController Level => LevelController.instance;
+
+    /// <summary>Swipes if it is time to, then runs one frame.</summary>
+    public void Step()
+    {
+        if (Time.FrameCount >= quietUntilFrame && CanSteer() && NextSwipe() is { } swipe)
+        {
+            session.Swipe(swipe);
+            quietUntilFrame = Time.FrameCount + FramesBetweenSwipes;
+        }
+
+        session.Step();
+    }
+
+    /// <summary>Steps until the condition holds, and fails as a stall if it does not in time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds)
+    {
+        for (var played = 0f; !condition(); played += session.FrameSeconds)
+        {
+            if (played > seconds)
+                throw new PlaytestFailure($"Ran for {seconds} s in vain; {LevelController.GetCurrentBlockString()}; {session.Describe()}", isStall: true);
+            Step();
+        }
+    }
+
+    static bool CanSteer() => Level is { Exists: true, InitializeDone: true, RotatingWithJunction: false, RunEnding: false }
+        && Level.MainCharacterController.ActiveController switch
+        {
+            BasicRunnerController runner => runner is
+            {
+                MovementState: MOVEMENTSTATE.Running, LaneChangeInProgress: false, JumpInProgress: false, DropInProgress: false,
+                LaneHeightChangeInProgress: false, StuntState: StuntState.None,
+            },
+            WallRunController runner => !runner.LaneChangeInProgress,
+            _ => false,
+        };
+
+    static Course CourseAhead(float fromZ, float toZ)
+    {
+        var course = new Course();
+        foreach (var promise in Level.ActiveBlocks)
+        {
+            if (promise.Block is not { MyStatus: ObjectStatus.Active, AlternativeRoute: false } block || promise.EndZ < fromZ || promise.Position.Z > toZ)
+                continue;
+
+            course.Add(promise.Template, promise.Position.Z, block.LaneObjectPosMult, index =>
+                block.MyLaneObjects[index] is { MyBlock: not null, MyCollider.IsActiveAndEnabled: true } obstacle ? obstacle.Transform.LocalPosition : null);
+        }
+
+        return course;
+    }
+
+    Swipe? NextSwipe()
+    {
+        var runner = Level.MainCharacterController.ActiveController;
+        var (position, speed) = (runner.Transform.Position, MathF.Max(runner.CurrentMovementSpeed, 1));
+        var endZ = position.Z + speed * LookAheadSeconds;
+        var course = CourseAhead(position.Z, endZ);
+        var height = runner is WallRunController ? 0 : LevelController.GetLayerYPos(position.Y) - Level.CurrentGroundY;
+        var lane = (int)LevelController.GetClosestLane(position.X);
+        foreach (var margin in Margins)
+        {
+            var finder = new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { PreferredLane = PreferredLane() };
+            if (finder.Find(lane, height, position.Z, endZ) is { } route)
+                return route[0];
+        }
+
+        return null;
+    }
+}
