@@ -103,7 +103,7 @@ public partial class UiCanvas_MissionJournal : GUIPanel
         FinishPopulating();
     }
 
-    /// <summary>Scrolls so that the cell's lower edge lies on the scroll view's origin.</summary>
+    /// <summary>Scrolls so that the cell's lower edge lies on the scroll view's origin, as far as the list reaches.</summary>
     public void SnapScrollviewToElement(MissionElementTemplate? cell)
     {
         if ((cell ?? Cell(populatedCount))?.Transform is not RectTransform target)
@@ -113,6 +113,7 @@ public partial class UiCanvas_MissionJournal : GUIPanel
         var view = ScrollRect.Transform;
         var offset = view.InverseTransformPoint(MissionsLayout.Position) - view.InverseTransformPoint(target.Position);
         MissionsLayout.AnchoredPosition = new Vector2(offset.X, offset.Y + target.Size.Y);
+        ScrollRect.VerticalPosition = Maths.Clamp01(ScrollRect.VerticalPosition);
     }
 
     protected override void closing()

@@ -28,6 +28,7 @@ public class MissionTargetInfo : Component
             HeaderText.Text = "MISSION COMPLETE";
             HeaderText.Color = CompleteColor;
             TargetText.Text = "";
+            TargetFillImage.Transform.Parent!.Hide();
             return;
         }
 

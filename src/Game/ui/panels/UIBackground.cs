@@ -10,7 +10,7 @@ public class UIBackground : Component
     {
         panelCameraPos = PanelCamera.DetachInPlace();
 
-        var canvas = Get<Canvas>()!;
+        var canvas = GetInChildren<Canvas>(true)!;
         canvas.Camera = PanelCamera.Get<Camera>();
         canvas.Mode = CanvasMode.Camera;
         PanelCamera.Show();
@@ -19,7 +19,7 @@ public class UIBackground : Component
 
     public void ChangeToOverlayCamera()
     {
-        Get<Canvas>()!.Mode = CanvasMode.Overlay;
+        GetInChildren<Canvas>(true)!.Mode = CanvasMode.Overlay;
         PanelCamera.Hide();
         Rebuild();
     }
