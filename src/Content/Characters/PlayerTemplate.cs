@@ -1,6 +1,8 @@
 namespace GubboRun.Content;
 
-/// <summary>The player's root with its movement modes and colliders, and the shadow under it. The model is added when it is created.</summary>
+/// <summary>
+/// The player's root with its movement modes and colliders, and the shadow under it. The model is added when it is created.
+/// </summary>
 public static class PlayerTemplate
 {
     public static SceneObject Build()
@@ -17,7 +19,8 @@ public static class PlayerTemplate
         var slide = root.AddPivot("SlideCollider").Add<CapsuleCollider>(capsule =>
             (capsule.Center, capsule.Radius, capsule.Height, capsule.Direction) = (new Vector3(0, 0.5f, 0), 0.4f, 1.5f, 2));
 
-        character.BasicRunner = root.Add<BasicRunnerController>(runner => (runner.SlideCollider, runner.GroundCheck) = (slide, groundCheck));
+        character.BasicRunner =
+            root.Add<BasicRunnerController>(runner => (runner.SlideCollider, runner.GroundCheck) = (slide, groundCheck));
         character.WallRunner = root.Add<WallRunController>();
         character.SuperHeroRunner = root.Add<SuperHeroController>(hero => hero.FlyStartPosition = new Vector3(0, 300, 0));
         foreach (var mode in root.GetAll<MovementController>())

@@ -56,7 +56,8 @@ public static class Cape
     {
         var clip = new ClipBuilder(name, seconds, loops: true).Scale(Folds[0], (0, width, 1, 1));
         foreach (var (i, fold) in Folds.Index())
-            clip.Sampled(fold, Channel.Rotation, t => Vector3.UnitX * (pitches[i] + swing * (0.5f + 0.5f * i) * Motion.Sin(t - 0.22f * i)), 8);
+            clip.Sampled(fold, Channel.Rotation, t => Vector3.UnitX * (pitches[i] + swing * (0.5f + 0.5f * i) * Motion.Sin(t - 0.22f * i)),
+                8);
         return clip;
     }
 }

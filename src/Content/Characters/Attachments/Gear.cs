@@ -54,7 +54,8 @@ public static class Gear
         foreach (var (trigger, stretch) in (ReadOnlySpan<(string, float)>)[("Jump", 2.2f), ("Land", 0.4f), ("Drop", 1.4f)])
         {
             var twang = new ClipBuilder(trigger, 0.45f)
-                .Scale("Coil", (0, 1, 1, 1), (0.1f, 1, stretch, 1), (0.22f, 1, 1.25f - stretch / 4, 1), (0.33f, 1, 1.1f, 1), (0.45f, 1, 1, 1));
+                .Scale("Coil", (0, 1, 1, 1), (0.1f, 1, stretch, 1), (0.22f, 1, 1.25f - stretch / 4, 1), (0.33f, 1, 1.1f, 1),
+                    (0.45f, 1, 1, 1));
             controller.FromAny(trigger, 0, trigger).State(trigger, twang).Then("Rest");
         }
 

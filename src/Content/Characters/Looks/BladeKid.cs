@@ -3,7 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A young knight with a plumed helmet and a wooden sword.</summary>
 public sealed class BladeKid : CharacterLook
 {
-    static readonly Color Skin = Color.Hex("#f0b78a"), Steel = Color.Hex("#ccd5e8"), Tabard = Color.Hex("#3566d9"), Wood = Color.Hex("#dda15c");
+    static readonly Color Skin = Color.Hex("#f0b78a"), Steel = Color.Hex("#ccd5e8"), Tabard = Color.Hex("#3566d9"),
+    Wood = Color.Hex("#dda15c");
     static readonly Color Leather = Color.Hex("#7d4a2d"), Plume = Color.Hex("#ff4d63");
     static readonly Paint Armour = new(Color.Hex("#8e98ba"), Color.Hex("#e9eefa"));
 
@@ -50,7 +51,8 @@ public sealed class BladeKid : CharacterLook
         .Capsule(Paint.Shaded(Plume), (0, 0.42f, -0.22f), (0, 0.34f, -0.42f), 0.125f, 0.1f)
         .Capsule(Paint.Shaded(Plume), (0, 0.34f, -0.42f), (0, 0.1f, -0.56f), 0.1f, 0.03f);
 
-    public override Shape UpperArm() => ArmPart(Palette.LockedShade, 0.07f, 0.065f).Sphere(Armour, (0, 0.005f, 0), (0.115f, 0.1f, 0.115f), 10);
+    public override Shape UpperArm() =>
+        ArmPart(Palette.LockedShade, 0.07f, 0.065f).Sphere(Armour, (0, 0.005f, 0), (0.115f, 0.1f, 0.115f), 10);
 
     public override Shape Forearm() => ArmWithHand(Steel, Leather);
 
@@ -67,5 +69,6 @@ public sealed class BladeKid : CharacterLook
         .Extrude(Wood, [(-0.065f, 0.14f), (-0.07f, 0.6f), (0, 0.72f), (0.07f, 0.6f), (0.065f, 0.14f)], 0, 0.05f, 0.02f));
 
     static Xy[] Shield(float size) =>
-        [(-size * 0.85f, size * 0.85f), (0, size), (size * 0.85f, size * 0.85f), (size * 0.8f, -size * 0.3f), (0, -size * 1.15f), (-size * 0.8f, -size * 0.3f)];
+        [(-size * 0.85f, size * 0.85f), (0, size), (size * 0.85f, size * 0.85f), (size * 0.8f, -size * 0.3f), (0, -size * 1.15f),
+            (-size * 0.8f, -size * 0.3f)];
 }

@@ -45,7 +45,8 @@ public sealed class Cogkid : CharacterLook
 
     public override Shape UpperArm() => ArmPart(Shirt, 0.085f, 0.075f);
 
-    public override Shape Forearm() => ArmWithHand(Skin, Leather, 0.062f).Torus(Brass, (0, -0.12f, 0), 0.062f, 0.026f, sides: 8, tubeSides: 4);
+    public override Shape Forearm() =>
+        ArmWithHand(Skin, Leather, 0.062f).Torus(Brass, (0, -0.12f, 0), 0.062f, 0.026f, sides: 8, tubeSides: 4);
 
     public override Shape Thigh() => LegPart(Overalls.Darker(0.15f), 0.115f, 0.098f);
 
@@ -60,6 +61,7 @@ public sealed class Cogkid : CharacterLook
             .Torus(Palette.CoinShade, (0, 0, -0.04f), 0.14f, 0.022f, (90, 0, 0), 12, 4)
             .Sphere(Palette.Danger, (0, 0, -0.04f), (0.07f, 0.07f, 0.045f), 8);
         var turn = new ClipBuilder("Turn", 2.5f, loops: true).Linear().Turn("", (0, 0, 0, 0), (2.5f, 0, 0, 360));
-        chest.AddModel("Cog", cog, Materials.Character, (0, 0.2f, -0.38f)).Add<ClipPlayer>(player => (player.Clip, player.PlaysOnEnable) = (turn, true));
+        chest.AddModel("Cog", cog, Materials.Character, (0, 0.2f, -0.38f))
+            .Add<ClipPlayer>(player => (player.Clip, player.PlaysOnEnable) = (turn, true));
     }
 }

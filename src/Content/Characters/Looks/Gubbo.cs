@@ -35,12 +35,15 @@ public sealed class Gubbo : CharacterLook
         .Smile((0, 0.205f, 0.368f), 0.09f, 24);
 
     public override Shape Ear() => new Shape()
-        .Lathe(Coat, 0, [(0.06f, -0.06f), (0.105f, 0.08f), (0.13f, 0.22f), (0.115f, 0.36f), (0.065f, 0.5f), (0, 0.59f)], 12, scale: (1, 1, 0.5f))
+        .Lathe(Coat, 0, [(0.06f, -0.06f), (0.105f, 0.08f), (0.13f, 0.22f), (0.115f, 0.36f), (0.065f, 0.5f), (0, 0.59f)], 12,
+            scale: (1, 1, 0.5f))
         .Sphere("#ffdcc2", (0, 0.26f, 0.05f), (0.075f, 0.19f, 0.032f), 12, (-2, 0, 0));
 
-    public override Shape HeadAccessory() => Stalk().Sphere(Paint.Glowing(Paint.Rising("#ffd23f", "#fff39a")), (0.06f, 0.4f, 0.03f), 0.082f, 10);
+    public override Shape HeadAccessory() =>
+        Stalk().Sphere(Paint.Glowing(Paint.Rising("#ffd23f", "#fff39a")), (0.06f, 0.4f, 0.03f), 0.082f, 10);
 
-    public override Shape Antenna() => Stalk().Extrude(Paint.Glowing("#ffe36b"), Outline.Star(0.14f, 0.07f), (0.06f, 0.41f, 0.03f), 0.06f, 0.018f);
+    public override Shape Antenna() =>
+        Stalk().Extrude(Paint.Glowing("#ffe36b"), Outline.Star(0.14f, 0.07f), (0.06f, 0.41f, 0.03f), 0.06f, 0.018f);
 
     public override Shape Scarf() => new Shape().At((0.17f, 0, 0.02f), s => s
         .Sphere(Teal, 0, 0.075f, 8)
@@ -59,5 +62,6 @@ public sealed class Gubbo : CharacterLook
 
     public override Shape Foot() => Features.Shoe(Teal, Palette.White);
 
-    static Shape Stalk() => new Shape().Tube("#d96a25", [0, (-0.015f, 0.14f, 0), (0.01f, 0.26f, 0.01f), (0.05f, 0.35f, 0.03f)], 0.024f, 0.016f, steps: 2);
+    static Shape Stalk() =>
+        new Shape().Tube("#d96a25", [0, (-0.015f, 0.14f, 0), (0.01f, 0.26f, 0.01f), (0.05f, 0.35f, 0.03f)], 0.024f, 0.016f, steps: 2);
 }

@@ -3,7 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A lilac, cat-like sprinter with a yellow headband and a star at the tip of her tail.</summary>
 public sealed class Tindra : CharacterLook
 {
-    static readonly Color Fur = Color.Hex("#c3a2ff"), FurShade = Color.Hex("#9f78ee"), Pale = Color.Hex("#f8f0ff"), Pink = Color.Hex("#ff6fa5");
+    static readonly Color Fur = Color.Hex("#c3a2ff"), FurShade = Color.Hex("#9f78ee"), Pale = Color.Hex("#f8f0ff"),
+    Pink = Color.Hex("#ff6fa5");
     static readonly Paint Coat = new(FurShade, Fur.Lighter(0.12f));
 
     public override Enums.Character Character => Enums.Character.Tindra;
@@ -57,11 +58,13 @@ public sealed class Tindra : CharacterLook
 
     public override Shape Tail() => new Shape()
         .Tube(Coat, [(0, -0.1f, 0.06f), (0.05f, -0.14f, -0.16f), (0.26f, -0.03f, -0.3f), (0.4f, 0.22f, -0.3f)], 0.055f, 0.04f, 8, 3)
-        .Extrude(Paint.Glowing(Paint.Rising(Palette.Coin, "#fff08a")), Outline.Star(0.18f, 0.09f), (0.44f, 0.33f, -0.3f), 0.08f, 0.025f, (0, 0, -15));
+        .Extrude(Paint.Glowing(Paint.Rising(Palette.Coin, "#fff08a")), Outline.Star(0.18f, 0.09f), (0.44f, 0.33f, -0.3f), 0.08f, 0.025f,
+            (0, 0, -15));
 
     public override Shape UpperArm() => ArmPart(Fur, 0.064f, 0.056f);
 
-    public override Shape Forearm() => ArmWithHand(Fur, Pale, 0.058f).Torus(Palette.Coin, (0, -0.11f, 0), 0.055f, 0.026f, sides: 8, tubeSides: 4);
+    public override Shape Forearm() =>
+        ArmWithHand(Fur, Pale, 0.058f).Torus(Palette.Coin, (0, -0.11f, 0), 0.055f, 0.026f, sides: 8, tubeSides: 4);
 
     public override Shape Thigh() => LegPart(Fur, 0.09f, 0.07f);
 

@@ -23,7 +23,8 @@ public static class CharacterControllers
             "ChangeLaneLeft", "ChangeLaneRight", "Run", "Slide", "Jump", "Land", "Roll", "LandQuickly", "Drop", "SideCollisionLeft",
             "SideCollisionRight", "Death", "Continue", "End", "Hit", "Prepare", "Glide", "Complete_Goal", "RunOnLeftWall", "RunOnRightWall",
             "StartSuperHeroFly", "JumpToCannon", "InCannon", "SuperHeroLand", "Idle", "Fidget", "DrinkWater", "Stunt")
-        .Bools("OnGround", "HasHighJump", "SuperHero", "RemoveEyelids", "RemoveEyes", "FreezeEyelidMotion", "SkipSuperHeroStartAnim", "Hang")
+        .Bools("OnGround", "HasHighJump", "SuperHero", "RemoveEyelids", "RemoveEyes", "FreezeEyelidMotion", "SkipSuperHeroStartAnim",
+            "Hang")
         .Ints("JumpType", "GoalType", "StuntType")
         .Floats("XPosition")
         .Parameter("FlyLoopSpeed", ParameterKind.Float, 1);
@@ -52,7 +53,8 @@ public static class CharacterControllers
 
         // Every character overrides these three with tricks of its own.
         foreach (var (i, trick) in new Gubbo().Tricks.Index())
-            controller.FromAny("Stunt" + i, Snap, "Stunt", Condition.Is("StuntType", i)).State("Stunt" + i, trick.ToClip("Stunt" + i)).Then(ride.Name, Ease);
+            controller.FromAny("Stunt" + i, Snap, "Stunt", Condition.Is("StuntType", i)).State("Stunt" + i, trick.ToClip("Stunt" + i))
+                .Then(ride.Name, Ease);
         AddOverlays(controller);
         return controller;
     }
@@ -90,7 +92,8 @@ public static class CharacterControllers
     static void AddRunStates(AnimatorController controller)
     {
         controller.Triggered("Run", Of(Enums.AnimationClipType.Run), Ease);
-        controller.FromAny("SpecialJump", Snap, "Jump", Condition.Is("JumpType", 2)).State("SpecialJump", Of(Enums.AnimationClipType.SpecialJump)).ThenRunOrDrop();
+        controller.FromAny("SpecialJump", Snap, "Jump", Condition.Is("JumpType", 2))
+            .State("SpecialJump", Of(Enums.AnimationClipType.SpecialJump)).ThenRunOrDrop();
         controller.Triggered("Jump", Of(Enums.AnimationClipType.Jump)).ThenRunOrDrop();
         controller.Triggered("Drop", Of(Enums.AnimationClipType.Drop), Ease);
         controller.Triggered("Glide", Of(Enums.AnimationClipType.Glide), Ease);
@@ -147,7 +150,8 @@ public static class CharacterControllers
             .To("Shoes", Ease, Condition.Is("HasHighJump", false));
 
         var eyes = controller.AddLayer();
-        eyes.State("Blink", new ClipBuilder("Blink", 3.4f, loops: true).Scale(Bones.Eyelids, (0, 1, 1, 1), (3.2f, 1, 1, 1), (3.28f, 1, 0.08f, 1), (3.4f, 1, 1, 1)));
+        eyes.State("Blink", new ClipBuilder("Blink", 3.4f, loops: true)
+            .Scale(Bones.Eyelids, (0, 1, 1, 1), (3.2f, 1, 1, 1), (3.28f, 1, 0.08f, 1), (3.4f, 1, 1, 1)));
         eyes.State("Stare");
         eyes.State("Hidden", new ClipBuilder("No_Eyes", 1).Active(Bones.Eyelids, (0, false)));
         var shown = Condition.Is("RemoveEyes", false);

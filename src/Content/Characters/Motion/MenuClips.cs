@@ -7,7 +7,8 @@ public static class MenuClips
 {
     static readonly Stance Rest = Stance.Rest;
     static readonly Stance WindUp = Rest.Crouched(42) with { Stretch = 0.88f, Chest = (16, 0, 0), Arms = (-45, 22, 25), Ears = -14 };
-    static readonly Stance Hooray = new() { Stretch = 1.1f, Arms = (10, 132, 10), Legs = (-12, 55, 30), Head = (-12, 0, 0), Ears = 22, Trail = 45 };
+    static readonly Stance Hooray =
+        new() { Stretch = 1.1f, Arms = (10, 132, 10), Legs = (-12, 55, 30), Head = (-12, 0, 0), Ears = 22, Trail = 45 };
 
     public static AnimationClip Idle() => Cycle("Super_Gub_Idle", 2.6f, t => Rest.Crouched(11 + 6 * Sin(2 * t)) with
     {
@@ -54,7 +55,8 @@ public static class MenuClips
             Ears = 14,
         };
         return Keys("Super_Gub_MM_Move_To_Position",
-            (0, Rest), (0.14f, WindUp), (0.32f, hop), (0.5f, WindUp), (0.68f, hop), (0.86f, WindUp), (1.15f, ready), (1.5f, ready with { Stretch = 0.94f }));
+            (0, Rest), (0.14f, WindUp), (0.32f, hop), (0.5f, WindUp), (0.68f, hop), (0.86f, WindUp), (1.15f, ready),
+            (1.5f, ready with { Stretch = 0.94f }));
     }
 
     /// <summary>A leap that turns the character round to the camera behind it.</summary>
@@ -63,11 +65,13 @@ public static class MenuClips
         (0.95f, WindUp with { Spin = (0, 540, 0), Stretch = 0.78f }), (1.2f, Hooray with { Spin = (0, 540, 0), Shift = (0, 0.3f, 0) }),
         (1.5f, DanceAt(0) with { Spin = (0, 540, 0) }));
 
-    public static AnimationClip Cheer() => Cycle("Super_Gub_Comp_Mission_General_Phase_2", 2, t => DanceAt(t) with { Spin = (0, 180, 0) }, 32);
+    public static AnimationClip Cheer() =>
+        Cycle("Super_Gub_Comp_Mission_General_Phase_2", 2, t => DanceAt(t) with { Spin = (0, 180, 0) }, 32);
 
     public static AnimationClip Airings() => Keys("Super_Gub_Complete_Mission_Phase_1_Airings",
         (0, Rest), (0.25f, WindUp), (0.65f, Hooray with { Shift = (0, 1.3f, 0), Spin = (-190, 0, 0) }),
-        (1, WindUp with { Spin = (-360, 0, 0) }), (1.25f, Hooray with { Spin = (-360, 0, 0) }), (1.5f, DanceAt(0) with { Spin = (-360, 0, 0) }));
+        (1, WindUp with { Spin = (-360, 0, 0) }), (1.25f, Hooray with { Spin = (-360, 0, 0) }),
+        (1.5f, DanceAt(0) with { Spin = (-360, 0, 0) }));
 
     public static AnimationClip Dance() => Cycle("Super_Gub_Complete_Mission_Phase_2_Dance_Loop", 2, DanceAt, 32);
 

@@ -35,7 +35,8 @@ public static class RunClips
         Trail = 80,
     };
 
-    static readonly Stance Ball = new() { Stretch = 0.9f, Chest = (38, 0, 0), Head = (28, 0, 0), Arms = (55, 12, 95), Legs = (105, 130, 20), Ears = 75, Trail = 40 };
+    static readonly Stance Ball =
+        new() { Stretch = 0.9f, Chest = (38, 0, 0), Head = (28, 0, 0), Arms = (55, 12, 95), Legs = (105, 130, 20), Ears = 75, Trail = 40 };
 
     public static Stance Stride(float t)
     {
@@ -64,7 +65,8 @@ public static class RunClips
 
     /// <summary>A run with the head and chest turned up from the wall, towards the vertical.</summary>
     public static AnimationClip WallRun(int side) => Cycle("Super_Gub_Run_Wall_" + Bones.Suffix(side), StrideSeconds, t =>
-        (Stride(t) with { Lean = (12, 0, 0), Head = (-12, 0, -20), LeftArm = (10 + 15 * Sin(t), 80, 25), Sway = 18 + 8 * Sin(t) }).On(side));
+        (Stride(t) with { Lean = (12, 0, 0), Head = (-12, 0, -20), LeftArm = (10 + 15 * Sin(t), 80, 25), Sway = 18 + 8 * Sin(t) })
+            .On(side));
 
     public static AnimationClip ChangeLane(int side)
     {
@@ -81,17 +83,20 @@ public static class RunClips
         };
         var plant = Stride(0.5f) with { Spin = (0, 4, 7), Stretch = 0.92f, Sway = -16 };
         return Keys("Super_Gub_Lane_" + Bones.Suffix(side),
-            (0, skip.On(side)), (0.12f, (skip with { Spin = (0, 18, -20) }).On(side)), (0.22f, plant.On(side)), (0.32f, Stride(0.9f).On(side)));
+            (0, skip.On(side)), (0.12f, (skip with { Spin = (0, 18, -20) }).On(side)), (0.22f, plant.On(side)),
+            (0.32f, Stride(0.9f).On(side)));
     }
 
     public static AnimationClip ChangeLaneInAir(int side) => Keys("Super_Gub_Air_Lane_" + Bones.Suffix(side),
         (0, (Leap with { Spin = (0, 20, -32), Sway = 30 }).On(side)), (0.3f, Falling(0)));
 
     public static AnimationClip Jump() => Keys("Super_Gub_Jump",
-        (0, TakeOff with { Stretch = 0.9f }), (0.08f, TakeOff), (0.3f, Leap), (0.46f, Leap with { Ears = -8, Spin = (6, 0, 0) }), (0.7f, Falling(0)));
+        (0, TakeOff with { Stretch = 0.9f }), (0.08f, TakeOff), (0.3f, Leap), (0.46f, Leap with { Ears = -8, Spin = (6, 0, 0) }),
+        (0.7f, Falling(0)));
 
     public static AnimationClip SpecialJump() => Keys("Super_Gub_Jump_Special",
-        (0, TakeOff), (0.14f, Ball with { Spin = (70, 0, 0) }), (0.42f, Ball with { Spin = (300, 0, 0) }), (0.6f, Falling(0) with { Spin = (360, 0, 0) }));
+        (0, TakeOff), (0.14f, Ball with { Spin = (70, 0, 0) }), (0.42f, Ball with { Spin = (300, 0, 0) }),
+        (0.6f, Falling(0) with { Spin = (360, 0, 0) }));
 
     public static AnimationClip Drop() => Cycle("Super_Gub_Drop", 0.5f, Falling, 8);
 
@@ -116,7 +121,8 @@ public static class RunClips
     public static AnimationClip Roll()
     {
         Stance Rolled(float degrees) => Ball with { Lean = Level, Shift = (0, -0.3f, 0), Stretch = 0.8f, Spin = (degrees, 0, 0) };
-        return Keys("Super_Gub_Roll", (0, Rolled(60)), (0.15f, Rolled(190)), (0.3f, Rolled(320)), (0.4f, Stride(0.9f) with { Spin = (360, 0, 0) }));
+        return Keys("Super_Gub_Roll", (0, Rolled(60)), (0.15f, Rolled(190)), (0.3f, Rolled(320)),
+            (0.4f, Stride(0.9f) with { Spin = (360, 0, 0) }));
     }
 
     /// <summary>Feet first on the back, with even the ears under the bar. Its length is the length of the slide.</summary>

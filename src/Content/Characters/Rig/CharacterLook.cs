@@ -60,7 +60,8 @@ public abstract class CharacterLook
 
     protected Shape ArmPart(Paint paint, float radius, float endRadius) => Features.Limb(paint, Build.Arm, radius, endRadius);
 
-    protected Shape ArmWithHand(Paint sleeve, Paint hand, float radius = 0.07f) => ArmPart(sleeve, radius, radius * 0.9f).Hand(hand, Build.Arm);
+    protected Shape ArmWithHand(Paint sleeve, Paint hand, float radius = 0.07f) =>
+        ArmPart(sleeve, radius, radius * 0.9f).Hand(hand, Build.Arm);
 
     protected Shape LegPart(Paint paint, float radius, float endRadius) => Features.Limb(paint, Build.Leg, radius, endRadius);
 }

@@ -6,7 +6,8 @@ public static class Features
     public static readonly Color Mouth = Color.Hex("#8c2146");
     public static readonly Color Blush = Color.Hex("#ff8f9b");
 
-    public static Shape Eyes(Color iris, float apart = 0.145f, float size = 1) => new Shape().Mirrored(s => s.At((apart, 0, 0), (-4, 20, 0), size, eye => eye
+    public static Shape Eyes(Color iris, float apart = 0.145f, float size = 1) =>
+        new Shape().Mirrored(s => s.At((apart, 0, 0), (-4, 20, 0), size, eye => eye
         .Sphere(Paint.Glowing("#fbf8ff"), 0, (0.092f, 0.115f, 0.045f), 16)
         .Sphere(Paint.Rising(iris, Palette.Ink), (-0.012f, -0.008f, 0.018f), (0.066f, 0.086f, 0.036f), 12)
         .Sphere(Paint.Glowing(Palette.White), (-0.004f, 0.028f, 0.05f), (0.026f, 0.028f, 0.012f), 8)));
@@ -39,5 +40,6 @@ public static class Features
 
     /// <summary>A ribbon that hangs from its joint and widens towards a forked end.</summary>
     public static Shape Ribbon(this Shape shape, Paint paint, float length, float width, Xyz turn) => shape.At(0, turn, s => s.Extrude(
-        paint, [(-width * 0.3f, 0), (width * 0.3f, 0), (width * 0.55f, -length), (0, -length * 0.86f), (-width * 0.55f, -length)], 0, 0.035f, 0.012f));
+        paint, [(-width * 0.3f, 0), (width * 0.3f, 0), (width * 0.55f, -length), (0, -length * 0.86f), (-width * 0.55f, -length)], 0,
+        0.035f, 0.012f));
 }

@@ -71,7 +71,8 @@ public static class Skeleton
         .Bone("Thigh" + Bones.Suffix(side), look.Thigh(), (side * 0.145f, 0, 0))
         .Bone("Shin", look.Shin(), (0, -look.Build.Leg, 0))
         .Bone("Foot", look.Foot(), (0, -look.Build.Leg, 0))
-        .Mount(side == Bones.Left ? GLOBALTYPE.CharacterObject_ItemHighJumpLeft : GLOBALTYPE.CharacterObject_ItemHighJumpRight, (0, -0.12f, 0.05f));
+        .Mount(side == Bones.Left
+            ? GLOBALTYPE.CharacterObject_ItemHighJumpLeft : GLOBALTYPE.CharacterObject_ItemHighJumpRight, (0, -0.12f, 0.05f));
 
     static SceneObject Bone(this SceneObject parent, string name, Shape? shape, Xyz at = default) =>
         shape is null ? parent.AddPivot(name, at) : parent.AddModel(name, shape, Materials.Character, at);

@@ -7,7 +7,7 @@ namespace GubboRun.Content;
 /// A site's terrain pieces, in the order that designs number them: plain roadsides, the tunnel, then whole crossings and entrances,
 /// each of which is one piece at the start of its block.
 /// </summary>
-static class Terrain
+public static class Terrain
 {
     public const int Tunnel = SiteLook.VergeVariants, TunnelMouth = Tunnel + 1;
 

@@ -44,7 +44,8 @@ public partial class AutopilotController
         {
             foreach (var stored in actionSequences)
             {
-                if (stored.currentState == mode.MovementState && stored.score > totalScore && IsInRange(stored.distances[0], distances[0], 0.01f))
+                if (stored.currentState == mode.MovementState && stored.score > totalScore
+                    && IsInRange(stored.distances[0], distances[0], 0.01f))
                     return stored;
             }
         }

@@ -2,7 +2,9 @@ using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
-/// <summary>Steers the chased mission object, or the player's runner, by the road's AI triggers and by looking ahead in the path grid.</summary>
+/// <summary>
+/// Steers the chased mission object, or the player's runner, by the road's AI triggers and by looking ahead in the path grid.
+/// </summary>
 public partial class AutopilotController : Component
 {
     public const float minSafeDistance = 5f;
@@ -28,7 +30,8 @@ public partial class AutopilotController : Component
             return;
 
         var movement = Player.ActiveController.Movement;
-        HitCount = Physics.SweepSphere(Transform.Position, sphereCollider.Radius, movement.Normalized, movement.Length(), Hits, CollisionMask);
+        HitCount = Physics.SweepSphere(Transform.Position, sphereCollider.Radius, movement.Normalized, movement.Length(), Hits,
+            CollisionMask);
         foreach (var hit in Hits.AsSpan(0, HitCount))
         {
             if (hit.Collider.SceneObject.Layer == Gval.layer_Trigger && hit.Collider.Get<LevelTrigger>() is { } trigger)

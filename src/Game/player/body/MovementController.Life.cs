@@ -88,7 +88,8 @@ public abstract partial class MovementController
         InvulnerabilityHandle = default;
     }
 
-    protected void ClearRoadAhead() => Level.DisableLaneObjectsInCurrentBlockAsync(Position.Z + Config.ResumeRunCutOffDistance, true, false);
+    protected void ClearRoadAhead() =>
+        Level.DisableLaneObjectsInCurrentBlockAsync(Position.Z + Config.ResumeRunCutOffDistance, true, false);
 
     void ReportDeath(MainCharacterController.EndGameSituation situation)
     {

@@ -78,7 +78,8 @@ internal sealed class Shockwave(MovementController body, float range)
         foreach (var hit in hits.AsSpan(0, hitCount))
         {
             var obstacle = hit.Collider.GetInParent<LaneObject>();
-            if (!obstacle.Exists || !obstacle.CanBeDestroyed || obstacle.SceneObject.Layer != Gval.layer_Obstacle || candidates.Contains(obstacle))
+            if (!obstacle.Exists || !obstacle.CanBeDestroyed || obstacle.SceneObject.Layer != Gval.layer_Obstacle
+                || candidates.Contains(obstacle))
                 continue;
 
             obstacle.EnableColliders(false);
@@ -99,7 +100,8 @@ internal sealed class Shockwave(MovementController body, float range)
         }
     }
 
-    void Advance(EffectPlayer effect, float speed) => effect.Transform.Position += Vector3.Forward * (speed * Time.Delta + 2 * body.Movement.Z);
+    void Advance(EffectPlayer effect, float speed) =>
+        effect.Transform.Position += Vector3.Forward * (speed * Time.Delta + 2 * body.Movement.Z);
 
     static Vector3 OnClosestLane(Vector3 point) => point with { X = LaneX(ClosestLane(point.X)) };
 }

@@ -2,7 +2,9 @@ using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
-/// <summary>Ends a run at a chosen block: behind a white flash the road is replaced by that block, and the runner runs into its end.</summary>
+/// <summary>
+/// Ends a run at a chosen block: behind a white flash the road is replaced by that block, and the runner runs into its end.
+/// </summary>
 internal sealed class EndBlockSequence(MainCharacterController character, Enums.BlockIdentifier blockIdentifier)
 {
     const float FirstBlockZ = -5f;

@@ -21,7 +21,8 @@ public partial class MainCharacterController
 
     public CharacterModelAsset ModelAsset => Characters.Characters[(int)currentCharacter - 1].characterModelAsset;
 
-    public void HandleCharacterAppearance(Enums.MissionGoal missionGoal, Enums.Character character, Enums.AccessoryType accessoryType, bool checkMainModelMaterial)
+    public void HandleCharacterAppearance(Enums.MissionGoal missionGoal, Enums.Character character, Enums.AccessoryType accessoryType,
+        bool checkMainModelMaterial)
     {
         if (character == Enums.Character.None)
             character = Progress.SelectedCharacter;

@@ -22,7 +22,8 @@ public partial class MainCharacterController
         FullHitTime = Time.Now;
         FullHitOn = true;
         Rig.ShakeCamera(Enums.CameraShakeType.Full_Collision_Shake, 1, 1);
-        if (!IsInvulnerable && !TakeDamageFromCollision(obstacle) && !Config.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.EnableInstakill) && Progress.CheckIfFirstCollision())
+        if (!IsInvulnerable && !TakeDamageFromCollision(obstacle) && !Config.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.EnableInstakill)
+            && Progress.CheckIfFirstCollision())
             ExplainGloves();
 
         if (ActiveController.PerformPunch(obstacle))
@@ -114,7 +115,8 @@ public partial class MainCharacterController
         Level.reasonOfDeathOffset = culprit.Position - (culprit.GetInParent<Block>()?.Transform.Position ?? Vector3.Zero);
     }
 
-    static UiCanvas_ContinueRun? OpenContinueOffer() => GUIPanels.instance.ShowGUIPanel(GUIPANEL.UiCanvas_ContinueRun, null) as UiCanvas_ContinueRun;
+    static UiCanvas_ContinueRun? OpenContinueOffer() =>
+        GUIPanels.instance.ShowGUIPanel(GUIPANEL.UiCanvas_ContinueRun, null) as UiCanvas_ContinueRun;
 
     // Play slows to a standstill under the card.
     static void ExplainGloves()

@@ -55,13 +55,15 @@ public partial class MainCharacterController
             return new SafeLane((Enums.LANE)(best - 1), false, false, false);
 
         var slide = ahead.Exists && ahead.HoleSize != 0
-            || (ahead?.ObjectType != Enums.LaneObjectType.Obstacle_H1 && LaneSafeDistanceLeft(row + 1, col, z, true, 0) > MinUsableDistance);
+            || (ahead?.ObjectType != Enums.LaneObjectType.Obstacle_H1
+                && LaneSafeDistanceLeft(row + 1, col, z, true, 0) > MinUsableDistance);
         return new SafeLane(currentLane, !slide, slide, false);
     }
 
     public SafeLane GetSafeLaneBoxCast(float checkDistance)
     {
-        Span<SafeLane> lanes = [new(Enums.LANE.Left, false, false, false), new(Enums.LANE.Middle, false, false, false), new(Enums.LANE.Right, false, false, false)];
+        Span<SafeLane> lanes = [new(Enums.LANE.Left, false, false, false), new(Enums.LANE.Middle, false, false, false),
+            new(Enums.LANE.Right, false, false, false)];
         var position = MyTransform.Position;
         var z = LookAheadZ(position);
         foreach (var hit in SweepSides((position + BasicRunner.StandCollider.Center) with { Z = z }, z + checkDistance))

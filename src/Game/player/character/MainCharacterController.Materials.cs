@@ -25,7 +25,8 @@ public partial class MainCharacterController
         originalMaterials = new Material[MaterialSlots];
         Transform?[] sources =
         [
-            MainModel, HeadAccessory, Antenna, SpringOf(ItemHighJumpLeft), SpringOf(ItemHighJumpRight), CharacterWeapon, CurrentAccessoryRenderer,
+            MainModel, HeadAccessory, Antenna, SpringOf(ItemHighJumpLeft), SpringOf(ItemHighJumpRight), CharacterWeapon,
+            CurrentAccessoryRenderer,
         ];
         for (var slot = 0; slot < MaterialSlots; slot++)
             GetMaterialFromTransform(slot, sources[slot]);

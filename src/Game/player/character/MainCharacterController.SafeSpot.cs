@@ -131,7 +131,8 @@ public partial class MainCharacterController
     }
 
     void WarpTo(Spot spot) =>
-        WarpToPos(PathSliceBuilder.WorldPositionFromRowCol(spot.Row, spot.Col, MyTransform.Position.Z) + Vector3.Up * spot.Lift, spot.Row, spot.Col);
+        WarpToPos(PathSliceBuilder.WorldPositionFromRowCol(spot.Row, spot.Col, MyTransform.Position.Z) + Vector3.Up * spot.Lift, spot.Row,
+            spot.Col);
 
     /// <summary>A cell of the path grid and how far it is free. Of two that are equally free, the first is the better.</summary>
     readonly record struct Spot(int Row, int Col, float Lift, float Free)

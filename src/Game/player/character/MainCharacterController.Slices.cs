@@ -47,7 +47,8 @@ public partial class MainCharacterController
         return (row, col);
     }
 
-    internal float LookAheadZ(Vector3 feet) => feet.Z + BasicRunner.StandCollider.Center.Z + BasicRunner.StandCollider.Radius + LookAheadMargin;
+    internal float LookAheadZ(Vector3 feet) =>
+        feet.Z + BasicRunner.StandCollider.Center.Z + BasicRunner.StandCollider.Radius + LookAheadMargin;
 
     static bool TryFindSlice(int row, int col, float posZ, out PathSliceBuilder.Slice slice)
     {

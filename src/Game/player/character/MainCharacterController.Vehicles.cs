@@ -57,11 +57,13 @@ public partial class MainCharacterController
         ReplaceMaterial(vehicle, paint);
         if (Level.Exists && Level.SceneDirectionalLight.Exists && Level.SceneDirectionalLight.Get<Light>() is { } sun)
         {
-            Illuminate(paint, new Vector4(sun.Transform.Forward, 0), sun.Color * sun.Intensity, Lighting.AmbientColor * Lighting.AmbientIntensity);
+            Illuminate(paint, new Vector4(sun.Transform.Forward, 0), sun.Color * sun.Intensity,
+                Lighting.AmbientColor * Lighting.AmbientIntensity);
         }
         else
         {
-            Illuminate(paint, MainMenuCamera.MainMenuLightDir with { W = 0 }, MainMenuCamera.MainMenuLightColor, MainMenuCamera.MainMenuAmbient);
+            Illuminate(paint, MainMenuCamera.MainMenuLightDir with { W = 0 }, MainMenuCamera.MainMenuLightColor,
+                MainMenuCamera.MainMenuAmbient);
         }
     }
 
@@ -120,7 +122,8 @@ public partial class MainCharacterController
         holder.SetParent(parent);
         holder.Position = position + Vector3.Up * ParkedVehicleLift;
         holder.LocalRotation = Quaternion.Identity;
-        var shine = Level.PlayEffectUnpooled(ResLoad.EffectPrefabs.Effect_PowerUp_LongDistance_Shine_Yellow, holder.Position, null, null, float.MaxValue);
+        var shine = Level.PlayEffectUnpooled(ResLoad.EffectPrefabs.Effect_PowerUp_LongDistance_Shine_Yellow, holder.Position, null, null,
+            float.MaxValue);
         if (!shine.Exists)
             return;
 

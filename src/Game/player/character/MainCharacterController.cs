@@ -3,7 +3,9 @@ using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
-/// <summary>The player's character. It owns the three movement modes, hands gestures to the active one and knows whether it lives.</summary>
+/// <summary>
+/// The player's character. It owns the three movement modes, hands gestures to the active one and knows whether it lives.
+/// </summary>
 public partial class MainCharacterController : Component
 {
     const int ModelChildIndex = 2;

@@ -35,7 +35,8 @@ internal sealed class VictorySequence(MainCharacterController character)
             yield return wait;
 
         ShowPanel(GUIPANEL.UiCanvas_GameOver);
-        while (GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_GameOver) && !GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_GameOver))
+        while (GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_GameOver)
+            && !GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_GameOver))
             yield return Wait.Frame;
         UIController.instance.EnableDisableResources(false);
     }

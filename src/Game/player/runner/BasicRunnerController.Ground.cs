@@ -11,7 +11,8 @@ public partial class BasicRunnerController
     public bool OnHighGround;
     public Vector3 GroundCheckDif;
 
-    public bool LinecastGround(out Hit hit) => Physics.Linecast(Position + StandCollider.Center, GroundCheck.Position, out hit, Gval.LayerMask_Ground);
+    public bool LinecastGround(out Hit hit) =>
+        Physics.Linecast(Position + StandCollider.Center, GroundCheck.Position, out hit, Gval.LayerMask_Ground);
 
     /// <summary>Keeps the body on obstacle tops and ramps, lands it, and lets it drop when there is nothing under it.</summary>
     public override void CheckHighGround()
@@ -101,7 +102,8 @@ public partial class BasicRunnerController
         SetBoolWithCape(OnGroundId, true);
         CanStartGlide = true;
         if (MovementState is not (Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling))
-            ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp) ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
+            ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp)
+                ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
 
         CurrentLayer = LevelController.GetLayer(ground.Point.Y);
         Position = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;

@@ -41,7 +41,8 @@ public partial class BasicRunnerController
 
     bool CanTakeOff()
     {
-        if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp) || LaneChangeInProgress)
+        if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp)
+            || LaneChangeInProgress)
             return false;
 
         CheckHighGround();

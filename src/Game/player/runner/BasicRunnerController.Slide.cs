@@ -40,7 +40,8 @@ public partial class BasicRunnerController
                 {
                     yield return Wait.Frame;
                 }
-                while (!SlideWasInterrupted() && Time.Now - startTime < (MovementState == Enums.MOVEMENTSTATE.Sliding ? SlideAnimLength : duration));
+                while (!SlideWasInterrupted()
+                    && Time.Now - startTime < (MovementState == Enums.MOVEMENTSTATE.Sliding ? SlideAnimLength : duration));
 
                 EndSlide();
             }

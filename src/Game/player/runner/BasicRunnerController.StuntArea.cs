@@ -124,7 +124,8 @@ public partial class BasicRunnerController
     {
         var timing = InStuntArea == Enums.InStuntAreaState.WaitingForLateAnalytics && jumped ? LateJumpPercent() : 0;
         MarkStuntTriggerUsed();
-        Analytics.Instance.Stunt(stuntAreaBlock, timing, new Vector3(StuntAreaX, Level.CurrentGroundY, (StuntAreaStart + StuntAreaEnd) / 2));
+        Analytics.Instance.Stunt(stuntAreaBlock, timing,
+            new Vector3(StuntAreaX, Level.CurrentGroundY, (StuntAreaStart + StuntAreaEnd) / 2));
     }
 
     int LateJumpPercent()

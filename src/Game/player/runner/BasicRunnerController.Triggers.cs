@@ -20,7 +20,8 @@ public partial class BasicRunnerController
             base.OnEnter(hit);
     }
 
-    public void EnteredLayerChanger(Enums.LANE targetLane, Enums.Site targetSite, int lanePieceCountForTransition, float edgeZPosition, LaneObject laneObject)
+    public void EnteredLayerChanger(Enums.LANE targetLane, Enums.Site targetSite, int lanePieceCountForTransition, float edgeZPosition,
+        LaneObject laneObject)
     {
         if (LaneHeightChangeInProgress)
             return;
@@ -33,7 +34,8 @@ public partial class BasicRunnerController
     }
 
     public Routine PerformLaneHeightChange(
-        Enums.Site targetSite, Enums.LANE currentLane, Enums.LANE targetLane, float height, float length, float edgeZPosition, LaneObject laneObject) =>
+        Enums.Site targetSite, Enums.LANE currentLane, Enums.LANE targetLane, float height, float length, float edgeZPosition,
+        LaneObject laneObject) =>
         new LaneHeightChange(this, laneObject.MyBlock!, targetSite, targetLane, height, length, edgeZPosition).Perform();
 
     public Transform? FindVisiblityBlocker(Block block)
@@ -52,7 +54,8 @@ public partial class BasicRunnerController
 
         return null;
 
-        static Transform? BlockerOf(Transform piece) => piece.Get<LaneAsset>() is { VisibilityBlocker.Exists: true } lane ? lane.VisibilityBlocker : null;
+        static Transform? BlockerOf(Transform piece) =>
+            piece.Get<LaneAsset>() is { VisibilityBlocker.Exists: true } lane ? lane.VisibilityBlocker : null;
     }
 
     void EnterTrigger(LevelTrigger trigger, BoxCollider box)

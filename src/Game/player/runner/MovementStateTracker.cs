@@ -76,7 +76,8 @@ internal sealed class MovementStateTracker(BasicRunnerController runner)
             // Landing on top of something is not jumping over it.
             tracked = Move.None;
         }
-        else if (state is Enums.MOVEMENTSTATE.Jumping or Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling && (nearGround || runner.OnHighGround))
+        else if (state is Enums.MOVEMENTSTATE.Jumping or Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling
+            && (nearGround || runner.OnHighGround))
         {
             tracked = Move.None;
             ReportJump();

@@ -34,7 +34,8 @@ public class SideSwingController : BalloonSwingController
         if (Time.Now > BalloonMovementNextChangeTime)
             PickBalloonTarget();
         Twirl(Settings.HangRotationAcceleration);
-        BalloonMovementSpeed = Maths.MoveTowards(BalloonMovementSpeed, Settings.BalloonTargetSpeed, Settings.BalloonAcceleration * Time.Delta);
+        BalloonMovementSpeed = Maths.MoveTowards(BalloonMovementSpeed, Settings.BalloonTargetSpeed,
+            Settings.BalloonAcceleration * Time.Delta);
         MoveBalloonTo(Maths.MoveTowards(BalloonXPosition, BalloonXTargetPosition, BalloonMovementSpeed * Time.Delta));
         StepPendulum(Settings.Gravity, Settings.DampeningFactor, Settings.HardDampeningThreshold);
     }

@@ -2,7 +2,9 @@ using static GubboRun.Game.RunContext;
 
 namespace GubboRun.Game;
 
-/// <summary>The super-hero flight: launched into space, the character steers along a trail of coins while a new road is built below.</summary>
+/// <summary>
+/// The super-hero flight: launched into space, the character steers along a trail of coins while a new road is built below.
+/// </summary>
 public partial class SuperHeroController : MovementController
 {
     [NotCopied] public SuperHeroSettings Settings = null!;

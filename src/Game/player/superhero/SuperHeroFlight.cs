@@ -27,7 +27,8 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
     {
         IEnumerable<Wait>[] phases =
         [
-            Launch(), Flash(0, 1), EnterSpace(), Flash(1, 0), DropIntoPath(), Cruise(), Flash(0, 1), ReturnToEarth(), Flash(1, 0), TouchDown(),
+            Launch(), Flash(0, 1), EnterSpace(), Flash(1, 0), DropIntoPath(), Cruise(), Flash(0, 1), ReturnToEarth(), Flash(1, 0),
+            TouchDown(),
         ];
         foreach (var wait in phases.SelectMany(phase => phase))
         {
@@ -125,7 +126,8 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
     IEnumerable<Wait> DropIntoPath()
     {
         ShowMissionObject(false);
-        yield return shortLaunch ? Wait.Frame : Wait.Seconds(ClipLength(Enums.AnimationClipType.SHL_Part_2_Phase_1_Fly_to_Camera) / LaunchSpeed - HalfFlash);
+        yield return shortLaunch
+            ? Wait.Frame : Wait.Seconds(ClipLength(Enums.AnimationClipType.SHL_Part_2_Phase_1_Fly_to_Camera) / LaunchSpeed - HalfFlash);
 
         hero.CreateCoins();
         var duration = ClipLength(Enums.AnimationClipType.SHL_Part_2_Phase_2_Drop_to_World_Pivot) / LaunchSpeed;
@@ -179,7 +181,8 @@ internal sealed partial class SuperHeroFlight(SuperHeroController hero)
         var extraSpeed = secondsFlown * settings.Acceleration;
         var gain = extraSpeed / settings.MovementSpeed;
         hero.SpeedUpModifier = 1 + gain;
-        hero.MyAnimator.SetFloat(MovementController.FlyLoopSpeedId, settings.InitialFlyLoopSpeed * (1 + gain * settings.FlyLoopSpeedMultiplier));
+        hero.MyAnimator.SetFloat(MovementController.FlyLoopSpeedId,
+            settings.InitialFlyLoopSpeed * (1 + gain * settings.FlyLoopSpeedMultiplier));
         if (Rig.ActiveCamera?.Noise is { } noise)
             noise.Gain = gain * settings.CameraShakeMultiplier;
         hero.Movement.Z = (extraSpeed + settings.MovementSpeed) * Time.Delta;

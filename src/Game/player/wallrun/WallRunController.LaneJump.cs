@@ -48,7 +48,8 @@ public partial class WallRunController
         LaneChangeRequestPending = true;
     }
 
-    public override void ForceStopAllMovement() => LaneChangeForceStopPending = RoofRotationForceStopPending = BottomBounceForceStopPending = true;
+    public override void ForceStopAllMovement() =>
+        LaneChangeForceStopPending = RoofRotationForceStopPending = BottomBounceForceStopPending = true;
 
     public override void InterruptAllMovement()
     {

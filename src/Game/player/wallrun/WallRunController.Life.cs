@@ -22,7 +22,8 @@ public partial class WallRunController
         if (!base.PerformPunch(obstacle))
             return false;
 
-        CallLater(nameof(SetWallRunAnimTrigger), Characters.GetAnimationClip(MainController.currentCharacter, Enums.AnimationClipType.Hit).Length);
+        CallLater(nameof(SetWallRunAnimTrigger),
+            Characters.GetAnimationClip(MainController.currentCharacter, Enums.AnimationClipType.Hit).Length);
         return true;
     }
 

@@ -93,7 +93,8 @@ public partial class WallRunController
             var angle = Maths.Lerp(startAngle, 180 - startAngle, progress);
             Offset = MathF.Max(0, MathF.Abs(angle - 90) - 90) / MathF.Abs(RunAngle) * Settings.WallOffset;
             SteerTo(PointOnTunnel(angle));
-            MyTransform.Rotation = targetRotation = Quaternion.Euler(0, 0, direction * Maths.Lerp(RollDegrees, 360 - RollDegrees, progress));
+            MyTransform.Rotation = targetRotation = Quaternion.Euler(0, 0,
+                direction * Maths.Lerp(RollDegrees, 360 - RollDegrees, progress));
             if (progress > 0.5f)
                 AdjustCameraToCurrentLane();
         }

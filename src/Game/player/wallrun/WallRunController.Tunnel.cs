@@ -16,7 +16,8 @@ public partial class WallRunController
     public override void OnEnter(Hit hit)
     {
         base.OnEnter(hit);
-        if (!IsOnLayer(hit.Collider, Gval.layer_Trigger) || hit.Collider is not BoxCollider box || box.Get<LevelTrigger>() is not { } trigger)
+        if (!IsOnLayer(hit.Collider, Gval.layer_Trigger) || hit.Collider is not BoxCollider box
+            || box.Get<LevelTrigger>() is not { } trigger)
             return;
 
         if (Level.RunEnding)
@@ -63,7 +64,8 @@ public partial class WallRunController
     public void CheckMidWall()
     {
         var lead = (Movement.Z + 6) * ActiveRadius;
-        if (midWallCollider.Exists && Position.Z > midWallCollider.Transform.Position.Z + GameUtil.GetBoxColliderLength(midWallCollider) - lead)
+        if (midWallCollider.Exists
+            && Position.Z > midWallCollider.Transform.Position.Z + GameUtil.GetBoxColliderLength(midWallCollider) - lead)
             midWallCollider = null;
         if (midWallCollider.Exists)
             return;
@@ -78,7 +80,8 @@ public partial class WallRunController
     }
 
     static bool IsMidWall(BoxCollider box) => GameUtil.GetBoxColliderLength(box) > MinMidWallLength
-        && GameUtil.GetLaneObjectFromCollider(box) is { } owner && Maths.Approximately(owner.Transform.Position.X, LaneX(Enums.LANE.Middle));
+        && GameUtil.GetLaneObjectFromCollider(box) is { } owner
+            && Maths.Approximately(owner.Transform.Position.X, LaneX(Enums.LANE.Middle));
 
     void EnterSection(Enums.GameMode mode)
     {

@@ -1,0 +1,64 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+public class StuntTests
+{
+    static string[] Ramp => [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". o .", 14)];
+
+    [Fact]
+    public void TheScooterRidesUpPerformsFliesAndLands() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        Assert.Equal(4.6f, Place.Y, 0.1f);
+        Assert.InRange(road.Watch(() => Runner.StuntState == Enums.StuntState.PerformingStunt).Seconds, 1.66f, 1.75f);
+
+        road.Game.StepSeconds(2);
+        Assert.Equal(8, Place.Y, 0.01f);
+        road.Game.WaitUntil(() => !Runner.StuntFlyHandle.IsValid);
+        road.Game.StepSeconds(0.5f);
+
+        Assert.Equal((0f, 1f, "Run", false), (Place.Y, Runner.SpeedUpModifier, Pose, Player.IsInvulnerable));
+        Assert.Equal((Enums.InStuntAreaState.No, Enums.VehicleType.None), (Runner.InStuntArea, Player.currentVehicleType));
+        Assert.True(Statistic(RUNTIMESTAT.StuntScoreGained) > 0);
+    });
+
+    [Fact]
+    public void SwipingDownEndsAFlight() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.speedLines.Exists);
+        road.Swipe(Swipe.Down);
+        road.Game.StepSeconds(1.5f);
+        Assert.Equal((0f, Enums.StuntState.None, "Run", false), (Place.Y, Runner.StuntState, Pose, Player.VehicleAnimator.Exists));
+    });
+
+    [Fact]
+    public void ARampWhoseScooterIsMissingStartsNothing() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.RunTo(-10);
+        SceneObject.FindComponents<LevelTrigger>().First(t => t.GlobalType == GLOBALTYPE.StuntTrigger).Transform.GetChild(1)
+            .SceneObject.DestroyNow();
+        road.RunTo(20);
+        Assert.Equal((0f, Enums.InStuntAreaState.No, Enums.CONTROLSTATE.FullControl), (Place.Y, Runner.InStuntArea, Runner.ControlState));
+    });
+
+    [Fact]
+    public void AFixedLengthMissionWonOnTheRampReachesItsCelebration() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.OnStuntRamp);
+        var run = Main.instance.RuntimeStatisticsValues;
+        run.PlayMode = Enums.PLAYMODE.mission;
+        run.SetupCurrentMission(0);
+        Level.CurrentSiteTemplate.predefinedBlocksUsed = Enums.UsingPredefinedBlocks.Yes;
+        Assert.True(run.IsCurrentMissionFixedLength());
+
+        Player.PlayMissionVictorySequence();
+        road.Game.WaitUntil(() => Pose == "Complete_Goal", 12);
+        Assert.Equal(0, Place.Y);
+    });
+}

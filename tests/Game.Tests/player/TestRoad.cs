@@ -1,0 +1,87 @@
+using GubboRun.Content;
+using GubboRun.Playtest;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>The real game in a free run whose first block is written by the test, with clear road before and after its rows.</summary>
+public sealed class TestRoad : IDisposable
+{
+    const int RowsBefore = 12;
+    const int RowsAfter = 45;
+    const string ClearRow = ". . .";
+
+    /// <param name="rows">Rows of a block design, in the order in which the runner meets them.</param>
+    public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null)
+    {
+        Game = GameSession.Start(new SessionOptions { BeforeStart = () => Lay(rows, edit) });
+        Game.ReachHome();
+        foreach (var lesson in (IntValueFlag[])[IntValueFlag.TutorialDone, IntValueFlag.GlideTutorialDone, IntValueFlag.StuntTutorialDone,
+            IntValueFlag.FirstCollisionDone])
+            DataHandler.instance.userData.setIntFlag(lesson, true);
+        atHome?.Invoke();
+        EventHandler.instance.eventReceived(Loc.ID.Button_StartGame, "1");
+        Game.WaitUntil(() => LevelController.instance.Exists && LevelController.instance.InitializeDone && Runner.HasStarted);
+        StartZ = Level.ActiveBlocks[0].Position.Z + RowsBefore * Gval.LanePieceLength;
+    }
+
+    public static LevelController Level => LevelController.instance;
+
+    public static MainCharacterController Player => Level.MainCharacterController;
+
+    public static BasicRunnerController Runner => Player.BasicRunner;
+
+    public static Vector3 Place => Player.MyTransform.Position;
+
+    public static string Pose => Player.MyAnimator.CurrentState.Name;
+
+    public static int Power
+    {
+        get => Level.energyController.GetRuntimeEnergy(Enums.EnergyType.Power).curValueInt;
+        set => Level.energyController.SetEnergyValue(Enums.EnergyType.Power, value);
+    }
+
+    public GameSession Game { get; }
+
+    /// <summary>The near edge of the test's first row.</summary>
+    public float StartZ { get; }
+
+    public static int Statistic(RUNTIMESTAT statistic) => RuntimeStatisticsBase.Get(statistic);
+
+    public static void RunAtTopSpeed() =>
+        RuntimeStatisticsBase.Set(RUNTIMESTAT.SpeedIncreaseCount, ResLoad.instance.GeneralConfigs.SpeedIncreaseSteps - 1);
+
+    /// <summary>Runs on until this far beyond the near edge of the first row.</summary>
+    public void RunTo(float metres) => Game.WaitUntil(() => Place.Z >= StartZ + metres);
+
+    /// <summary>Swipes and runs the frame that reads it.</summary>
+    public void Swipe(Swipe direction)
+    {
+        Game.Swipe(direction);
+        Game.Step();
+    }
+
+    /// <summary>Steps while the condition holds, and returns how long that was and the greatest height reached.</summary>
+    public (float Seconds, float Peak) Watch(Func<bool> condition)
+    {
+        var (start, peak) = (Time.Now, Place.Y);
+        Game.WaitUntil(() =>
+        {
+            peak = MathF.Max(peak, Place.Y);
+            return !condition();
+        });
+        return (Time.Now - start, peak);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    static void Lay(string[] rows, Action<BlockInfo.BlockTemplate>? edit)
+    {
+        IEnumerable<string> grid = [.. Enumerable.Repeat(ClearRow, RowsAfter), .. Enumerable.Reverse(rows),
+            .. Enumerable.Repeat(ClearRow, RowsBefore)];
+        var design = DesignReader.Read("test road", "id 50\ntype StartingBlock\n---\n" + string.Join('\n', grid),
+            Enums.Site.Gubville_Streets);
+        design.SetFlag(Enums.BlockFlags.DisableMirroring, true);
+        edit?.Invoke(design);
+        Catalog.Data<SiteTemplate>("XFiles/Sites/Gubville_Streets").LevelBlockInfo.Blocks[0] = Terrain.Dress(design, SiteLook.Hub);
+    }
+}
