@@ -3,8 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A young knight with a plumed helmet and a wooden sword.</summary>
 public sealed class BladeKid : CharacterLook
 {
-    static readonly Color Skin = Color.Hex("#f0b78a"), Steel = Color.Hex("#ccd5e8"), Tabard = Color.Hex("#3566d9"),
-    Wood = Color.Hex("#dda15c");
+    static readonly Color Skin = Color.Hex("#f0b78a"), Steel = Color.Hex("#ccd5e8"), Tabard = Color.Hex("#3566d9");
+    static readonly Color Wood = Color.Hex("#dda15c");
     static readonly Color Leather = Color.Hex("#7d4a2d"), Plume = Color.Hex("#ff4d63");
     static readonly Paint Armour = new(Color.Hex("#8e98ba"), Color.Hex("#e9eefa"));
 

@@ -3,8 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A white and red astronaut with a bubble helmet and a toy ray gun.</summary>
 public sealed class StarRanger : CharacterLook
 {
-    static readonly Color Skin = Color.Hex("#ffd0a8"), Hair = Color.Hex("#e8642c"), Red = Color.Hex("#f5445a"),
-    White = Color.Hex("#f7f7ff");
+    static readonly Color Skin = Color.Hex("#ffd0a8"), Hair = Color.Hex("#e8642c"), Red = Color.Hex("#f5445a");
+    static readonly Color White = Color.Hex("#f7f7ff");
     static readonly Paint Suit = new(Color.Hex("#cfd0ec"), White);
 
     public override Enums.Character Character => Enums.Character.StarRanger;

@@ -3,8 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A lilac, cat-like sprinter with a yellow headband and a star at the tip of her tail.</summary>
 public sealed class Tindra : CharacterLook
 {
-    static readonly Color Fur = Color.Hex("#c3a2ff"), FurShade = Color.Hex("#9f78ee"), Pale = Color.Hex("#f8f0ff"),
-    Pink = Color.Hex("#ff6fa5");
+    static readonly Color Fur = Color.Hex("#c3a2ff"), FurShade = Color.Hex("#9f78ee"), Pale = Color.Hex("#f8f0ff");
+    static readonly Color Pink = Color.Hex("#ff6fa5");
     static readonly Paint Coat = new(FurShade, Fur.Lighter(0.12f));
 
     public override Enums.Character Character => Enums.Character.Tindra;

@@ -3,8 +3,8 @@ namespace GubboRun.Content;
 /// <summary>A lanky blue robot with coiled arms and a screen for a face.</summary>
 public sealed class WireKid : CharacterLook
 {
-    static readonly Color Blue = Color.Hex("#3f9bff"), Steel = Color.Hex("#d3dcee"), Copper = Color.Hex("#ff9440"),
-    Display = Color.Hex("#1c2454");
+    static readonly Color Blue = Color.Hex("#3f9bff"), Steel = Color.Hex("#d3dcee"), Copper = Color.Hex("#ff9440");
+    static readonly Color Display = Color.Hex("#1c2454");
     static readonly Paint Shell = new(Palette.ActionShade, Blue.Lighter(0.15f)), Pixels = Paint.Glowing("#6dfff0");
 
     public override Enums.Character Character => Enums.Character.WireKid;

@@ -53,8 +53,24 @@ public static class ActionClips
     /// <summary>Flattened against the obstacle, thrown back, and left sitting in a daze.</summary>
     public static AnimationClip Death()
     {
-        var splat = new Stance { Lean = Level, Stretch = 1.12f, Arms = (25, 105, 5), Legs = new Leg(8, 5, 20, 30), Ears = -30, EyesOpen = 0.15f };
-        var thrown = splat with { Shift = (0, 0.6f, -0.4f), Spin = (-50, 0, 0), Stretch = 1, Arms = (80, 50, 20), Legs = new Leg(55, 25, 0, 15), Ears = -45 };
+        var splat = new Stance
+        {
+            Lean = Level,
+            Stretch = 1.12f,
+            Arms = (25, 105, 5),
+            Legs = new Leg(8, 5, 20, 30),
+            Ears = -30,
+            EyesOpen = 0.15f,
+        };
+        var thrown = splat with
+        {
+            Shift = (0, 0.6f, -0.4f),
+            Spin = (-50, 0, 0),
+            Stretch = 1,
+            Arms = (80, 50, 20),
+            Legs = new Leg(55, 25, 0, 15),
+            Ears = -45,
+        };
         Stance Reel(float pitch, float roll) => Dazed with { Chest = (pitch / 2, 0, roll / 2), Head = (pitch, 0, roll), Sway = roll };
         return Keys("Super_Gub_Death",
             (0, splat), (0.12f, splat), (0.34f, thrown), (0.55f, Dazed with { Stretch = 0.8f, Spin = (-18, 0, 0) }),
@@ -66,7 +82,15 @@ public static class ActionClips
     public static AnimationClip Continue()
     {
         var awake = Dazed with { EyesOpen = 1, EarSpread = 30 };
-        var spring = new Stance { Lean = Level, Shift = (0, 0.7f, -0.2f), Stretch = 1.15f, Arms = (10, 135, 10), Legs = (10, 45, 30), Ears = 30 };
+        var spring = new Stance
+        {
+            Lean = Level,
+            Shift = (0, 0.7f, -0.2f),
+            Stretch = 1.15f,
+            Arms = (10, 135, 10),
+            Legs = (10, 45, 30),
+            Ears = 30,
+        };
         return Keys("Super_Gub_Death_Phase_3_B_to_Game",
             (0, Dazed), (0.12f, awake with { Head = (0, 35, 0) }), (0.24f, awake with { Head = (0, -35, 0) }),
             (0.38f, awake with { Stretch = 0.82f }),
@@ -75,7 +99,15 @@ public static class ActionClips
 
     public static AnimationClip End()
     {
-        var flat = Dazed with { Shift = (0, -0.5f, -0.75f), Spin = (-84, 0, 0), Hips = 0, Arms = (0, 95, 10), Legs = new Leg(4, 4, 0, 24), EarSpread = 45 };
+        var flat = Dazed with
+        {
+            Shift = (0, -0.5f, -0.75f),
+            Spin = (-84, 0, 0),
+            Hips = 0,
+            Arms = (0, 95, 10),
+            Legs = new Leg(4, 4, 0, 24),
+            EarSpread = 45,
+        };
         return Keys("Super_Gub_Death_Phase_3_End",
             (0, Dazed), (0.2f, Dazed with { Chest = (14, 0, 0), Stretch = 1.05f }), (0.5f, flat with { Legs = new Leg(50, 10, 0, 20) }),
             (0.8f, flat));
