@@ -24,7 +24,7 @@ static class InitScene
         scene.CreateFirst(settings, assets, main, data);
 
         root.Add<EventHandler>();
-        // PanelManagerParts.Build(root);
+        PanelManagerParts.Build(root);
         root.AddChild("NotificationSystem").Add<NotificationSystem>();
         root.AddChild("InputHandler").Add<InputHandler>().layerMask = Layers.Mask("InputLayer");
         root.AddChild("InputActions").Add<InputActions>();
@@ -35,7 +35,7 @@ static class InitScene
         LoadingOverlay.Build(root);
 
         AddAudioSystem(scene.Add("AudioSystem"));
-        // TopBar.Build(scene);
+        TopBar.Build(scene);
     }
 
     static ResLoad AddResLoad(SceneObject root) => root.Add<ResLoad>(assets =>

@@ -44,6 +44,6 @@ static class ScreenArt
     }
 
     /// <summary>Plays a clip on the widget, in real time, whenever it is shown.</summary>
-    public static T Playing<T>(this T widget, AnimationClip clip) where T : Component =>
+    public static T Showing<T>(this T widget, AnimationClip clip) where T : Component =>
         widget.With(it => it.SceneObject.Add<ClipPlayer>(player => (player.Clip, player.PlaysOnEnable, player.UseUnscaledTime) = (clip, true, true)));
 }

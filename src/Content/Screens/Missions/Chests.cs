@@ -15,11 +15,11 @@ public sealed class Chests : IContentModule
 
     public void Register(ContentRegistry registry)
     {
-        var best = new Look(Palette.Title, Palette.Coin, Palette.Danger);
-        Add(GLOBALTYPE.Chest_Good, new Look(Color.Hex("#cf8140"), Color.Hex("#ffc93c"), Palette.Go));
-        Add(GLOBALTYPE.Chest_Better, new Look(Palette.Action, Color.Hex("#e3ebf7"), Palette.Coin));
+        var best = new Look(Palette.Danger, Palette.Coin, Palette.Energy);
+        Add(GLOBALTYPE.Chest_Good, new Look(Color.Hex("#cf8140"), Palette.Coin, Palette.Go));
+        Add(GLOBALTYPE.Chest_Better, new Look(Palette.Action, Palette.Coin, Palette.White));
         Add(GLOBALTYPE.Chest_Best, best);
-        Add(GLOBALTYPE.Chest_Mystery, new Look(Color.Hex("#453577"), Palette.Energy, Color.Hex("#ff7ad9")));
+        Add(GLOBALTYPE.Chest_Mystery, new Look(Palette.TitleShade, Palette.Coin, Color.Hex("#ff7ad9")));
 
         // The chest from the slot, whose kind is not known until it opens.
         Add(GLOBALTYPE.None, best);
@@ -35,8 +35,8 @@ public sealed class Chests : IContentModule
         chest.AddModel("Lid", Lid(look), Materials.Character, at: (0f, BodyHeight, -Radius));
 
         var burst = chest.AddPivot("Burst", (0f, BodyHeight + 0.2f, 0.2f));
-        burst.Stars(Palette.Coin, Palette.White).PlaysOnEnable = true;
-        burst.Sparkle(Palette.Coin, Palette.White).Streaming(9f).PlaysOnEnable = true;
+        burst.Stars(Palette.Coin, Palette.White);
+        burst.Sparkle(Palette.Coin, Palette.White).Streaming(9f);
         burst.SetActive(false);
         root.Add<Animator>().Controller = Controller();
         return root;

@@ -5,7 +5,7 @@ public sealed class MissionIcon : Component
 {
     protected override void OnEnable()
     {
-        if (GameUtil.GetCurrentMission() is { } mission)
+        if (GameUtil.GetCurrentMission is { } mission)
             Get<Image>()!.Sprite = Catalog.Sprite(ResLoad.instance.missionsInfoAsset.GetMissionIcon(mission.MissionGoal));
     }
 }

@@ -60,7 +60,7 @@ static class TutorialScreen
 
         var (y, x) = MathF.SinCos(degrees * Maths.DegToRad);
         var (endX, endY) = (x * Stroke, y * Stroke);
-        gesture.Playing(new ClipBuilder("Swipe", 1.2f, loops: true)
+        gesture.Showing(new ClipBuilder("Swipe", 1.2f, loops: true)
             .Move("Finger", (0f, -endX, -endY, 0f), (0.25f, -endX, -endY, 0f), (0.75f, endX, endY, 0f), (1.19f, endX, endY, 0f))
             .Fade("Finger/Hand", (0f, 0f), (0.15f, 1f), (0.9f, 1f), (1.1f, 0f), (1.2f, 0f)));
         return hint;
@@ -75,7 +75,7 @@ static class TutorialScreen
         var gesture = hint.AddNode("Gesture", 0f, 0f).At(0f, -70f);
         gesture.AddImage(Skins.Ring, 240f, 240f).Tinted(Palette.Coin).Named("Ripple");
         AddFinger(gesture);
-        gesture.Playing(new ClipBuilder("Hold", 1.2f, loops: true)
+        gesture.Showing(new ClipBuilder("Hold", 1.2f, loops: true)
             .Scale("Ripple", (0f, 0.2f), (1.19f, 1.2f))
             .Fade("Ripple", (0f, 1f), (0.7f, 1f), (1.19f, 0f))
             .Scale("Finger", (0f, 1f), (0.2f, 0.9f), (1f, 0.9f), (1.2f, 1f)));
