@@ -41,6 +41,6 @@ static class ComicScreen
         var onLeft = index % 2 == 0;
         var box = picture.AddImage(Skins.Outlined(Palette.Paper, 22f), 640f, 76f).Docked(onLeft ? Anchor.TopLeft : Anchor.TopRight, onLeft ? -14f : 14f, 22f);
         box.AddInkText(caption, 36f, 600f);
-        return picture.Turned(onLeft ? 0.8f : -0.8f).PoppingIn().Hidden().SceneObject;
+        return picture.PoppingIn().Hidden().SceneObject;
     }
 }
