@@ -15,7 +15,7 @@ static class InitScene
         root.Tag = "Main";
 
         // The level finds the dollies as children 0 and 1.
-        // CameraRig.BuildDollies(root);
+        CameraRig.BuildDollies(root);
 
         var settings = root.AddChild("Settings").Add<Settings>(DataContent.Wire);
         var assets = AddResLoad(root);
@@ -29,7 +29,7 @@ static class InitScene
         root.AddChild("InputHandler").Add<InputHandler>().layerMask = Layers.Mask("InputLayer");
         root.AddChild("InputActions").Add<InputActions>();
         root.AddChild("Analytics").Add<Analytics>();
-        // CameraRig.Build(root);
+        CameraRig.Build(root);
         AddViewMatrixSetter(root);
         AddNetwork(root);
         LoadingOverlay.Build(root);

@@ -26,7 +26,7 @@ static class LevelScene
         level.energyController = AddMeters(scene);
         level.curveController = scene.Add("CurveController").Add<CurveController>(curves => curves.GroupCurves2 = CoinCurves.Build());
         level.CutSceneCameraController = scene.Add("CutSceneCamera").Add<CutSceneCameraController>();
-        // level.FirstPersonCoinTexture = CoinLooks.TenCoinTexture;
+        level.FirstPersonCoinTexture = CoinLooks.TenCoinTexture;
         level.FlashMaterial = new Material(Shader.Unlit) { Name = "Flash" };
         AddScanner(scene);
     }

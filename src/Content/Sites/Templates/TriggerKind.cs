@@ -47,8 +47,8 @@ public sealed record TriggerKind(string Name, GLOBALTYPE Type, int Lanes = RoadG
 
     public SceneObject Build()
     {
-        // if (Name == Checkpoint)
-        //     return CheckpointGate.Build();
+        if (Name == Checkpoint)
+            return CheckpointGate.Build();
 
         var root = Template.Create($"Trigger_{Type}");
         root.Layer = Layers.IndexOf("Trigger");

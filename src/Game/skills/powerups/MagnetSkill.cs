@@ -24,13 +24,13 @@ public class MagnetSkill : TimedPowerUpSkill
         while (!load!.isDone)
             yield return Wait.Frame;
 
-        if (!load.transform.Exists)
+        if (load?.transform is not { } magnet)
         {
             Log.WriteError("Magnet3D not found");
             yield break;
         }
 
-        activation.Instance = Wear(load.transform.GetChild(0));
+        activation.Instance = Wear(magnet.GetChild(0));
         ShowIndicator();
         yield return Wait.Frame;
 

@@ -1,0 +1,135 @@
+using Enums;
+using Axis = GubboRun.Game.TargetFollower.Axis;
+
+namespace GubboRun.Content;
+
+/// <summary>The one camera rig of the game, the dollies that it rides on, and its shakes. It is framed for a 9:16 picture.</summary>
+sealed class CameraRig : IContentModule
+{
+    const float RunFieldOfView = 65f;
+    const float MenuFieldOfView = 50f;
+    const float LaneBlendSeconds = 0.2f;
+    const float MenuBlendSeconds = 1f;
+
+    public static void BuildDollies(SceneObject main)
+    {
+        main.AddChild("TransitionCameraDolly").Add<SimpleTargetFollower>();
+
+        // The dolly stays in the middle of the road, because the lane cameras do the moving sideways.
+        main.AddChild("RunningCameraDolly").Add<TargetFollower>(dolly =>
+        {
+            dolly.Settings.Y = new Axis { AxisStyle = Axis.UpdateStyle.Smooth, AxisInterval = Axis.UpdateInterval.Triggered, Smoothening = 10f };
+            dolly.Settings.Z = new Axis { AxisStyle = Axis.UpdateStyle.Instant };
+        });
+    }
+
+    /// <summary>The parent must stand at the origin and have its dollies already.</summary>
+    public static void Build(SceneObject parent)
+    {
+        var root = parent.AddChild("CameraRig");
+        var view = AddRenderingCamera(root);
+        root.Add<CameraController>(rig =>
+        {
+            rig.mainCamera = view;
+            rig.runningCameraDolly = parent.GetInChildren<TargetFollower>()!;
+            AddRunCameras(rig, root, rig.runningCameraDolly.Transform, parent.GetInChildren<SimpleTargetFollower>()!.Transform);
+            rig.menuCameras = AddMenuCameras(root);
+            rig.cutAllBlends = new BlendSet().Add(BlendSet.Any, BlendSet.Any, 0f);
+            view.Get<CameraBrain>()!.Blends = rig.defaultCustomBlends = Blends(rig);
+            CameraBackdrops.Add(rig, view.SceneObject);
+        });
+    }
+
+    public void Register(ContentRegistry registry)
+    {
+        for (CameraShakeType type = 0; type < CameraShakeType.COUNT; type++)
+        {
+            var (seconds, amplitude) = type switch
+            {
+                CameraShakeType.Full_Collision_Shake => (0.2f, 0.3f),
+                CameraShakeType.Side_Collision_Shake => (0.1f, 0.15f),
+                CameraShakeType.Superhero_Landing_Shake => (0.25f, 0.4f),
+                CameraShakeType.Character_Power_Boom_Shake => (0.2f, 0.25f),
+                _ => (0.2f, 0.1f),
+            };
+            registry.Data("XFiles/Camrig/" + type, () => new ImpulseSignal { Duration = seconds, Amplitude = amplitude });
+        }
+    }
+
+    static Camera AddRenderingCamera(SceneObject root)
+    {
+        var eye = root.AddChild("MainCamera");
+        eye.Tag = Camera.MainTag;
+        var camera = eye.Add<Camera>(camera =>
+        {
+            camera.FieldOfView = RunFieldOfView;
+            camera.BackgroundColor = Color.Hex("#bfe6ff");
+            camera.FarClip = 400f;
+        });
+        eye.Add<CameraBrain>();
+        eye.Add<MainCameraSetter>();
+        return camera;
+    }
+
+    static void AddRunCameras(CameraController rig, SceneObject root, Transform running, Transform transition)
+    {
+        VirtualCamera Add(string name, Transform? follow, Xyz offset, float pitch) =>
+            root.AddPivot("VCam " + name, offset, (pitch, 0, 0))
+                .Add<VirtualCamera>(camera => (camera.Follow, camera.FollowOffset, camera.FieldOfView) = (follow, offset, RunFieldOfView));
+
+        (VirtualCamera, VirtualCamera, VirtualCamera) AddThree(string prefix, float x, float y, float pitch) => (
+            Add(prefix + "Left", running, (-x, y, -8), pitch),
+            Add(prefix + "Middle", running, (0, y, -8), pitch),
+            Add(prefix + "Right", running, (x, y, -8), pitch));
+
+        // High enough to pass over a two-layer obstacle and to keep a high jump in the picture.
+        (rig.Left, rig.Middle, rig.Right) = AddThree("", 1.7f, 5.5f, 12f);
+        (rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight) = AddThree("Wall Run ", 3f, 3.5f, 5f);
+        (rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight) = AddThree("Super Hero ", 1.7f, 3f, 10f);
+        foreach (var camera in new[] { rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
+            camera.SceneObject.Add<CameraNoise>();
+
+        rig.LookAtDistance = Add("Look At Distance", running, (0, 4, -9), 0f);
+        rig.LookUp = Add("Look Up", transition, (0, 2, -8), -12f);
+        rig.LookDown = Add("Look Down", transition, (0, 8, -6), 40f);
+
+        // Well ahead of the head: these are placed before the body moves, and so trail it by a stride.
+        rig.FirstPersonRunning = Add("First Person Running", null, (0, 1.5f, 1.5f), 5f);
+        rig.FirstPersonSliding = Add("First Person Sliding", null, (0, 0.7f, 1.5f), 5f);
+    }
+
+    /// <summary>All share one pose, because any of them may be the one that a run blends in from.</summary>
+    static MenuCameras AddMenuCameras(SceneObject root)
+    {
+        var holder = root.AddChild("MenuCameras");
+        VirtualCamera Add(string name) =>
+            holder.AddPivot("VCam " + name, (0, 2, 8), (6, 180, 0)).Add<VirtualCamera>(camera => camera.FieldOfView = MenuFieldOfView);
+
+        return holder.Add<MenuCameras>(menu =>
+        {
+            menu.menuCameraDolly = holder.Transform;
+            menu.MainMenuCamera = Add("Main Menu");
+            menu.MenuCharacterCamera = Add("Menu Character");
+            menu.MenuMissionCompleteCamera = Add("Menu Mission Complete");
+            menu.MetaSurface = Add("Meta Surface");
+            menu.MetaBasement = Add("Meta Basement");
+            menu.MetaGenerator = Add("Meta Generator");
+        });
+    }
+
+    static BlendSet Blends(CameraController rig)
+    {
+        var blends = new BlendSet();
+        VirtualCamera[][] laneSets =
+        [
+            [rig.Left, rig.Middle, rig.Right],
+            [rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight],
+        ];
+        foreach (var (from, to) in laneSets.SelectMany(lanes => lanes.SelectMany(_ => lanes, (from, to) => (from, to))))
+            blends.Add(from.Name, to.Name, LaneBlendSeconds);
+
+        foreach (var camera in rig.menuCameras.GetAllInChildren<VirtualCamera>())
+            blends.Add(camera.Name, BlendSet.Any, MenuBlendSeconds).Add(BlendSet.Any, camera.Name, MenuBlendSeconds);
+        return blends;
+    }
+}
