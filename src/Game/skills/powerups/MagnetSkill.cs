@@ -21,7 +21,7 @@ public class MagnetSkill : TimedPowerUpSkill
     {
         ComputeDuration(activation);
         var load = ResLoad.GetLaneObjectAsync(Enums.Site.None, Enums.LaneObjectType.Collectable_Magnet3D, false, 0);
-        while (!load!.isDone)
+        while (load is { isDone: false })
             yield return Wait.Frame;
 
         if (load?.transform is not { } magnet)
