@@ -23,7 +23,7 @@ public static partial class Widgets
         {
             width = width > 0f ? width : parent.Rect().Size.X + 80f;
             var bar = parent.AddImage(Skins.Button(Tone.Title, RibbonHeight), width, RibbonHeight).At(Anchor.Top, 0f, 0f).Named("Ribbon");
-            return bar.AddText(title, 72f, width - 170f).At(0f, Skins.LipOf(RibbonHeight) / 2f);
+            return bar.AddText(title, 72f, width - 220f).At(0f, Skins.LipOf(RibbonHeight) / 2f);
         }
 
         /// <summary>Darkens everything behind a dialog, and takes the touches that miss it. Add it first.</summary>

@@ -1,0 +1,104 @@
+namespace GubboRun.Engine.Tests;
+
+public sealed class LayoutTests : UiTest
+{
+    [Fact]
+    public void A_copied_screen_has_its_sizes_at_once_wherever_it_is_put()
+    {
+        var template = Template.Create<RectTransform>("Screen");
+        template.Add<Canvas>();
+        var strip = Child(template.Transform, 0f, 0f, "Strip");
+        (strip.AnchorMin, strip.AnchorMax) = (new Vector2(0f, 1f), Vector2.One);
+        strip.SetOffsets(new Vector2(40f, -120f), new Vector2(-40f, -20f));
+        var corner = Child(strip, 60f, 60f, "Corner");
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+
+        var screen = Template.Copy(template, new Vector3(5f, 6f, 7f), Quaternion.Identity).Transform;
+        screen.LocalPosition = Vector3.Zero;
+        (strip, corner) = ((RectTransform)screen.Find("Strip")!, (RectTransform)screen.Find("Strip/Corner")!);
+
+        AssertBox(40f, 1800f, 1040f, 1900f, strip);
+        AssertBox(980f, 1840f, 1040f, 1900f, corner);
+        strip.OffsetMax = new Vector2(-540f, 0f);
+        AssertBox(480f, 1860f, 540f, 1920f, corner);
+    }
+
+    [Fact]
+    public void Moving_to_another_parent_keeps_the_place_on_screen()
+    {
+        var other = Child(Root, 400f, 400f);
+        other.AnchoredPosition = new Vector2(100f, -300f);
+        var rect = Child(Root, 100f, 50f);
+        rect.AnchorMin = rect.AnchorMax = Vector2.UnitY;
+        rect.Position = new Vector3(200f, 200f, 0f);
+
+        rect.SetParent(other);
+
+        AssertBox(150f, 175f, 250f, 225f, rect);
+    }
+
+    [Fact]
+    public void A_column_skips_hidden_rows_fits_nested_text_and_can_be_switched_off()
+    {
+        var column = Child(Root, 200f, 0f);
+        column.Pivot = new Vector2(0.5f, 1f);
+        var layout = column.SceneObject.Add<VerticalLayout>(it => (it.Spacing, it.Padding, it.StretchesChildren) = (10f, new Insets(20f), true));
+        column.SceneObject.Add<SizeFitter>(fitter => fitter.FitsHeight = true);
+        var (first, hidden, text) = (Child(column, 50f, 100f), Child(column, 50f, 500f), Child(column, 999f, 0f));
+        hidden.SceneObject.SetActive(false);
+        text.SceneObject.Add<Label>(label => (label.Text, label.FontSize, label.LineHeight, label.Wraps) = ("first second", 40f, 1f, true));
+        text.SceneObject.Add<SizeFitter>(fitter => fitter.FitsHeight = true);
+
+        Host.Step();
+        AssertBox(460f, 840f, 620f, 940f, first);
+        AssertBox(460f, 750f, 620f, 830f, text);
+        Assert.Equal(230f, column.Size.Y);
+
+        layout.Enabled = false;
+        first.SceneObject.SetActive(false);
+        Host.Step();
+        Assert.Equal(-130f, text.ScreenBox.Max.Y - column.ScreenBox.Max.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_grid_wraps_and_centres_its_last_row()
+    {
+        var grid = Child(Root, 210f, 110f);
+        grid.SceneObject.Add<GridLayout>(it => (it.Columns, it.CellSize, it.Spacing) = (2, new Vector2(100f, 50f), new Vector2(10f)));
+        RectTransform[] cells = [Child(grid, 1f, 1f), Child(grid, 1f, 1f), Child(grid, 1f, 1f)];
+
+        UiLayout.Rebuild(grid);
+
+        AssertBox(545f, 965f, 645f, 1015f, cells[1]);
+        AssertBox(490f, 905f, 590f, 955f, cells[2]);
+    }
+
+    [Theory]
+    [InlineData(ScrollMovement.Clamped)]
+    [InlineData(ScrollMovement.Elastic)]
+    public void A_list_follows_the_finger_and_ends_within_its_content(ScrollMovement movement)
+    {
+        var window = Child(Root, 200f, 400f);
+        Solid(window);
+        var content = Child(window, 200f, 1000f);
+        var list = window.SceneObject.Add<ScrollView>(it => (it.Content, it.Movement) = (content, movement));
+        list.VerticalPosition = 1f;
+        Assert.Equal(window.ScreenBox.Max, content.ScreenBox.Max);
+
+        var finger = new PointerEvent { Position = new Vector2(540f, 800f) };
+        list.OnBeginDrag(finger);
+        finger.Position += new Vector2(50f, 300f);
+        list.OnDrag(finger);
+        Assert.Equal(0.5f, list.VerticalPosition, 0.001f);
+
+        finger.Position += new Vector2(0f, 500f);
+        list.OnDrag(finger);
+        Assert.Equal(movement == ScrollMovement.Elastic, list.VerticalPosition < 0f);
+        list.OnEndDrag(finger);
+        Host.StepSeconds(1f);
+        Assert.Equal(window.ScreenBox.Min, content.ScreenBox.Min);
+
+        Assert.True(Events.Wheel(new Vector2(540f, 960f), 100f));
+        Assert.Equal(1f, list.VerticalPosition);
+    }
+}
