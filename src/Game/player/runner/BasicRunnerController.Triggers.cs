@@ -122,6 +122,10 @@ public partial class BasicRunnerController
 
     void EnterJunction(LevelTrigger trigger)
     {
+        // Between two lanes the body touches both triggers of a two-way junction; the first decides.
+        if (Level.RotatingWithJunction)
+            return;
+
         EndRunningStunt();
         ControlState = Enums.CONTROLSTATE.NoControl;
         var block = trigger.GetInParent<Block>()!;

@@ -1,0 +1,66 @@
+using Enums;
+using GubboRun.Playtest;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>The real game at the start of a run, past its tutorials.</summary>
+public sealed class LevelRig : IDisposable
+{
+    /// <summary>Starts a free run, or the mission with the given index.</summary>
+    public LevelRig(int seed = 1, int? mission = null, Action? prepare = null)
+    {
+        Session = GameSession.Start(new SessionOptions { Seed = seed });
+        Pilot = new Pilot(Session);
+        Session.ReachHome();
+        foreach (var tutorial in Enum.GetValues<IntValueFlag>().Where(flag => flag.ToString().EndsWith("TutorialDone", StringComparison.Ordinal)))
+            Main.UserDataInstance.setIntFlag(tutorial, true);
+
+        Main.instance.LevelGenerationSeed = (uint)seed;
+        DataHandler.instance.SelectedMissionIndex = mission ?? 0;
+        prepare?.Invoke();
+        var home = GUIPanels.instance.GetInstance<UiCanvas_Home>()!;
+        if (mission == null)
+            home.ButtonStartFreeRunClicked();
+        else
+            home.ButtonStartMissionClicked();
+        Session.WaitUntil(() => Level is { Exists: true, InitializeDone: true });
+    }
+
+    public static LevelController Level => LevelController.instance;
+
+    public static GeneralConfigsAsset Configs => ResLoad.instance.GeneralConfigs;
+
+    public static SiteTemplate Streets => ResLoad.instance.SiteTemplates[(int)Site.Gubville_Streets]!;
+
+    public static float PlayerZ => Gval.PlayerTransform.Position.Z;
+
+    public GameSession Session { get; }
+
+    public Pilot Pilot { get; }
+
+    public static void OpenAllSites()
+    {
+        for (var flag = IntValueFlag.Site_Gubville_Streets_Unlocked; flag <= IntValueFlag.Site_Highway_MagicForest_Unlocked; flag++)
+            Main.UserDataInstance.setIntFlag(flag, true);
+    }
+
+    public static BlockInfo.BlockTemplate Transition(BlockType type, Site target = Site.Gubville_Streets, bool endOfRoad = false) =>
+        Streets.TransitionBlocks.Blocks.First(design => design.BlockType == type && design.TargetSite == target && design.EndOfRoad == endOfRoad);
+
+    /// <summary>Lays a design at the end of the road and waits, with the runner held, until it is built.</summary>
+    public Block Build(BlockInfo.BlockTemplate design)
+    {
+        var promise = JobQueueJobs.BlockPlanner.Lay(Level.MyJobQueue, 0, new BlockPromise(design), MovementDirection.Forward);
+        FinishJobs();
+        return promise.Block!;
+    }
+
+    public void FinishJobs()
+    {
+        Time.Scale = 0;
+        Session.WaitUntil(Level.MyJobQueue.AllDone);
+        Time.Scale = 1;
+    }
+
+    public void Dispose() => Session.Dispose();
+}

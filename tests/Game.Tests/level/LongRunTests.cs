@@ -1,0 +1,85 @@
+using Enums;
+using GubboRun.Playtest;
+using JobQueueJobs;
+using static GubboRun.Game.Tests.LevelRig;
+
+namespace GubboRun.Game.Tests;
+
+public class LongRunTests
+{
+    /// <summary>Runs a distance with every site open, changing sides now and then so as to turn both ways.</summary>
+    public static (RoadWatch Road, int MostObjects) Run(LevelRig rig, float distance)
+    {
+        var road = new RoadWatch();
+        var mostObjects = 0;
+        rig.Session.AfterFrame += road.Check;
+        rig.Pilot.PreferredLane = () => (int)(road.Distance / 700) % 3 - 1;
+        for (var goal = 500; goal <= distance; goal += 500)
+        {
+            rig.Pilot.RunUntil(() => road.Distance >= goal, 40);
+            mostObjects = Math.Max(mostObjects, SceneObject.FindComponents<Transform>(includeInactive: true).Count);
+            Assert.InRange(Level.ActiveBlocks.Count, 1, 24);
+            Assert.Equal(Level.ActiveBlocks.Count(promise => promise.Block.Exists), Level.Level.ChildCount);
+        }
+
+        rig.Session.AfterFrame -= road.Check;
+        return (road, mostObjects);
+    }
+
+    [Fact]
+    public void TheRoadLeadsThroughEverySiteWithoutAGapAStallOrALeak() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig(prepare: OpenAllSites);
+        var objectsAtStart = SceneObject.FindComponents<Transform>(includeInactive: true).Count;
+        var (road, mostObjects) = Run(rig, 30_000);
+
+        Assert.Equal(7, road.SitesLeft.Count);
+        Assert.Equal(2, road.Turns.Count);
+        Assert.Equal(Configs.SpeedIncreaseSteps, Level.BlockGenSpeedIncrease);
+        Assert.InRange(mostObjects, 0, objectsAtStart + 1200);
+        var coins = Level.DictObjectPools.Get((short)LaneObjectType.Collectable_Coin)!;
+        Assert.InRange(coins.CountAvailable() + coins.AliveObjects.Count, 200, 300);
+    });
+
+    [Fact]
+    public void TheSameSeedAndMovesGiveTheSameWorld()
+    {
+        var first = Isolated.Run(static () => World(seed: 5));
+        Assert.Equal(first, Isolated.Run(static () => World(seed: 5)));
+        Assert.NotEqual(first, Isolated.Run(static () => World(seed: 6)));
+
+        static string World(int seed)
+        {
+            using var rig = new LevelRig(seed, prepare: OpenAllSites);
+            return string.Join('\n', Run(rig, 3000).Road.Visited);
+        }
+    }
+
+    [Fact]
+    public void ASideRampLeadsUpOnlyWhoeverTakesItAndOnlyAPassedOfferCountsAsMissed() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var road = new RoadWatch();
+        rig.Session.AfterFrame += road.Check;
+        void Pass(BlockInfo.BlockTemplate entrance, int lane)
+        {
+            var endZ = Level.zPosForNextBlock + entrance.WorldLength;
+            LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, entrance, true);
+            rig.Pilot.PreferredLane = () => lane;
+            rig.Pilot.RunUntil(() => PlayerZ > endZ + 60, 30);
+        }
+
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        Pass(sideRamp, -1);
+        Assert.Equal((Site.Gubville_Streets, 0f), (Level.CurrentSite, Level.CurrentGroundY));
+        var missed = Analytics.Instance.SitesMissedString.ToString();
+        Assert.NotEmpty(missed);
+
+        Pass(sideRamp, 1);
+        Assert.Equal((Site.Gubville_Rooftops, 20f), (Level.CurrentSite, Level.CurrentGroundY));
+
+        Pass(Level.CurrentSiteTemplate.TransitionBlocks.Blocks.First(design => design.EndOfRoad), 0);
+        Assert.Equal((Site.Gubville_Streets, 0f), (Level.CurrentSite, Level.CurrentGroundY));
+        Assert.Equal(missed, Analytics.Instance.SitesMissedString.ToString());
+    });
+}
