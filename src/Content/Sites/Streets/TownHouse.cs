@@ -64,8 +64,8 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
     public Shape Draw() => new Shape().At(0, (0, 90, 0), DrawFacingTheRunner).Grounded(3, 0.12f);
 
     static void DrawPane(Shape shape, float x, float y) => shape
-        .Panel(Trim, (x, y, -0.04f), (1.9f, 2.15f))
-        .Panel(Glass, (x, y, -0.08f), (1.5f, 1.75f));
+        .Panel(Trim, (x, y, -0.04f), (1.6f, 1.95f))
+        .Panel(Glass, (x, y, -0.08f), (1.25f, 1.6f));
 
     void DrawFacingTheRunner(Shape shape)
     {
@@ -82,8 +82,8 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
         for (var x = (Bay - Width) / 2; x < Width / 2; x += Bay)
         {
             DrawPane(shape, x, y);
-            shape.Panel(Trim, (x, y, -0.11f), (0.12f, 1.75f))
-                .Box(Trim, (x, y - 1.1f, -0.14f), (2.2f, 0.16f, 0.3f), omit: Side.Back);
+            shape.Panel(Trim, (x, y, -0.11f), (0.1f, 1.6f))
+                .Box(Trim, (x, y - 1, -0.1f), (1.8f, 0.14f, 0.2f), omit: Side.Back | Side.Bottom);
         }
 
         // The ends show wherever a neighbour is lower.

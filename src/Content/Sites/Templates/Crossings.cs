@@ -37,7 +37,7 @@ static class Crossings
         // The arrows lie on the approach, where there is still time to change lanes.
         foreach (var z in (ReadOnlySpan<float>)[-26, -16, -6])
             DrawTurnArrow(shape, (Lane, 0.05f, z));
-        shape.At(goesStraightOn ? (Edge + 2.6f, 0, Length - 5.5f) : (2.2f, 0, Reach + Edge + 0.3f), DrawSign);
+        shape.At(goesStraightOn ? (Edge + 2.4f, 0, Length - 5.5f) : (2.2f, 0, Reach + Edge - 0.6f), DrawSign);
     }
 
     static void DrawTurnArrow(Shape shape, Xyz at)
