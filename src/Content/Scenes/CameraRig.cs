@@ -68,6 +68,7 @@ sealed class CameraRig : IContentModule
         });
         eye.Add<CameraBrain>();
         eye.Add<MainCameraSetter>();
+        eye.Add<RenderTimeCollector>();
         return camera;
     }
 

@@ -25,7 +25,9 @@ static class LevelScene
         level.SceneDirectionalLight = AddSun(scene);
         level.energyController = AddMeters(scene);
         level.curveController = scene.Add("CurveController").Add<CurveController>(curves => curves.GroupCurves2 = CoinCurves.Build());
-        level.CutSceneCameraController = scene.Add("CutSceneCamera").Add<CutSceneCameraController>();
+
+        // No sequence of ours uses the binder, so it is never switched on.
+        level.CutSceneCameraController = scene.Add("CutSceneCamera").Add<CutSceneCameraController>().Hidden();
         level.FirstPersonCoinTexture = CoinLooks.TenCoinTexture;
         level.FlashMaterial = new Material(Shader.Unlit) { Name = "Flash" };
         AddScanner(scene);
