@@ -18,9 +18,9 @@ static class CheckpointGate
         var graphics = root.AddChild("Graphics");
         var light = Materials.Veil.Copy();
         light.SetFloat("_Fade", 1f);
-        graphics.AddModel("Curtain", Curtain(), light).Tag = "NoAtlas";
+        graphics.AddModel("Curtain", Curtain(), light).Unmerged();
         var bolt = graphics.AddModel("Bolt", new Shape().Add(PowerUpModels.Bolt(), scale: 1.6f), at: (0, 2.2f, 0));
-        bolt.Tag = "NoAtlas";
+        bolt.Unmerged();
         bolt.Add<Rotator>(spin => (spin.Axis, spin.RotationSpeed) = (Vector3.Up, 140f));
         graphics.AddModel("Arch", Arch());
 

@@ -53,14 +53,14 @@ sealed class CollectablesModule : IContentModule
     static SceneObject Coin()
     {
         var coin = Root(LaneObjectType.Collectable_Coin, ResLoad.EffectPrefabs.Collect_Coin, AudioEffectClips.Character_Collect_Coin);
-        coin.Get<LaneObject>()!.LaneObjectGraphics = coin.AddModel(ModelName, CoinLooks.Mesh, CoinLooks.Material, (0, 0.9f, 0)).Transform;
+        coin.Get<LaneObject>()!.LaneObjectGraphics = coin.AddModel(ModelName, CoinLooks.Mesh, CoinLooks.Material, (0, 0.9f, 0)).Unmerged();
         return WithPickUpSphere(coin);
     }
 
     static SceneObject Letter()
     {
         var tile = PickUp(LaneObjectType.Collectable_Letter, MissionItemModels.LetterTile(), AudioEffectClips.Character_Collect_General);
-        tile.Transform.GetChild(0).SceneObject.AddPivot("Letter", (0, 0, -0.2f)).Add<TextMesh>(text => (text.Text, text.Size) = ("A", 1.15f));
+        tile.Transform.GetChild(0).SceneObject.AddPivot("Letter", (0, 0, -0.2f)).Add<TextMesh>(text => (text.Text, text.Size) = ("A", 1f));
         return tile;
     }
 
@@ -68,7 +68,7 @@ sealed class CollectablesModule : IContentModule
     static SceneObject SuperHero()
     {
         var root = Hovering(LaneObjectType.Collectable_SuperHero, PowerUpModels.Cape(), AudioEffectClips.Character_Collect_Power_Up);
-        root.AddModel("Pad", PowerUpModels.LaunchPad());
+        root.AddModel("Pad", PowerUpModels.LaunchPad()).Unmerged();
 
         var trigger = root.AddChild("Trigger");
         trigger.Layer = Layers.IndexOf("Trigger");
@@ -96,7 +96,7 @@ sealed class CollectablesModule : IContentModule
     static SceneObject Hovering(LaneObjectType type, Shape model, AudioEffectClips sound)
     {
         var root = Root(type, ResLoad.EffectPrefabs.Effect_Collect_Powerup, sound);
-        root.Get<LaneObject>()!.LaneObjectGraphics = root.AddModel(ModelName, model, at: (0, ModelHeight, 0)).Transform;
+        root.Get<LaneObject>()!.LaneObjectGraphics = root.AddModel(ModelName, model, at: (0, ModelHeight, 0)).Unmerged();
         root.Add<Animator>().Controller = Hover;
         return root;
     }

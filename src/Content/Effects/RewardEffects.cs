@@ -26,9 +26,8 @@ static class RewardEffects
     {
         var rays = new Shape().Halo(PaleGold.Alpha(0.75f), 0, 1.35f, core: 0.35f).Repeat(8, 0, (s, i) => s.At(0, (0, 0, i * 45), ray =>
             ray.Polygon(Paint.Rising(Palette.Coin.Alpha(0.8f), Palette.Coin.Alpha(0f)), [(0, 0), (-0.36f, 1.9f), (0.36f, 1.9f)])));
-        root.AddModel("Rays", rays, Materials.Veil, (0, 1.05f, 0.55f))
-            .Add<Rotator>(spin => (spin.Axis, spin.RotationSpeed) = (Vector3.Forward, 40f))
-            .SceneObject.Tag = "NoAtlas";
+        root.AddModel("Rays", rays, Materials.Veil, (0, 1.05f, 0.55f)).Unmerged().SceneObject
+            .Add<Rotator>(spin => (spin.Axis, spin.RotationSpeed) = (Vector3.Forward, 40f));
         root.Sparkle(Palette.White, PaleGold).At((0, 1.05f, 0)).Streaming(5f)
             .With(e => (e.Radius, e.Speed, e.Lifetime, e.Size, e.FadeIn) = (0.9f, 0.6f, 0.7f, (0.4f, 0.6f), 0.3f));
     }

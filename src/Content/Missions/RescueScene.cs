@@ -23,7 +23,7 @@ static class RescueScene
         var stage = root.AddChild("Stage");
         stage.AddModel("Curdle", Curdle(), Materials.Character, LandingSpot);
         var hero = stage.AddChild("Hero");
-        hero.Add<Animator>();
+        root.Add<HeroCues>().hero = hero.Add<Animator>();
         hero.Add<ObjectGlobalInfo>();
         var burst = stage.AddPivot("Burst", LandingSpot);
         burst.Confetti().At((0, 3.5f, 0));
@@ -32,7 +32,11 @@ static class RescueScene
 
         root.Add<SequencePlayer>(director =>
         {
-            director.Sequence = new Sequence(Seconds) { Tracks = [new SequenceTrack(Track, Action())] };
+            director.Sequence = new Sequence(Seconds)
+            {
+                Tracks = [new SequenceTrack(Track, Action())],
+                Events = [new ClipEvent(0.01f, nameof(HeroCues.Watch)), new ClipEvent(BurstTime, nameof(HeroCues.Celebrate))],
+            };
             director.Bind(Track, root);
         });
         return root;

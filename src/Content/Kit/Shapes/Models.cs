@@ -19,6 +19,13 @@ public static class Models
         this SceneObject parent, string name, Shape shape, Material? material = null, Xyz at = default, Xyz turn = default) =>
         parent.AddPivot(name, at, turn).AddMesh(shape, material).SceneObject;
 
+    /// <summary>Keeps a model out of its block's merged mesh, which would take it in if it were hidden at the time.</summary>
+    public static Transform Unmerged(this SceneObject model)
+    {
+        model.Tag = MeshCombinerHarvo.NeverMergeTag;
+        return model.Transform;
+    }
+
     /// <summary>Adds an empty child on its parent's layer: a joint, a holder or a marker.</summary>
     public static SceneObject AddPivot(this SceneObject parent, string name, Xyz at = default, Xyz turn = default)
     {

@@ -3,7 +3,7 @@ namespace GubboRun.Game;
 /// <summary>The level's combiner. It leaves live lane objects alone, and allows for the world's bend when meshes are culled.</summary>
 public class MeshCombinerHarvo : MeshCombiner
 {
-    const string NeverMergeTag = "NoAtlas";
+    public const string NeverMergeTag = "NoAtlas";
 
     static readonly Vector3 BendAllowance = new(12f, 12f, 1f);
 
