@@ -19,7 +19,7 @@ public class SceneFlowTests
             game.StepSeconds(1f + trip % 4);
             game.PressBack();
             game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
-            game.Tap(Loc.ID.Button_BackToMenu);
+            game.Tap(Loc.ID.Button_Menu);
             game.ReachHome();
             game.StepSeconds(3f);
             counts.Add(SceneObject.FindComponents<Transform>(includeInactive: true).Count());
