@@ -4,12 +4,14 @@ namespace GubboRun.Game.Tests;
 
 public class SceneFlowTests
 {
+    static SessionOptions WithoutTutorial => new() { SettingsJson = """{ "showTutorial": false }""" };
+
     static GAMESTATE State => Main.instance.RuntimeStatisticsValues.GameState;
 
     [Fact]
     public void TwentyTripsToTheLevelLeaveNoObjectsBehind() => Isolated.Run(static () =>
     {
-        using var game = GameSession.Start();
+        using var game = GameSession.Start(WithoutTutorial);
         game.ReachHome();
 
         var counts = new List<int>();
@@ -22,6 +24,7 @@ public class SceneFlowTests
             game.Tap(Loc.ID.Button_Menu);
             game.ReachHome();
             game.StepSeconds(3f);
+            Assert.False(LoadingScreenBase._instance.transparentLoadingScreenVisible);
             counts.Add(SceneObject.FindComponents<Transform>(includeInactive: true).Count());
         }
 
@@ -60,7 +63,7 @@ public class SceneFlowTests
     [Fact]
     public void TheBackKeyAsksBeforeQuittingAndTogglesThePauseMenu() => Isolated.Run(static () =>
     {
-        using var game = GameSession.Start();
+        using var game = GameSession.Start(WithoutTutorial);
         game.ReachHome();
         Assert.Equal(GUIPANEL.UiCanvas_QuitMenu, GoBack(game));
         Assert.Equal(GUIPANEL.UiCanvas_Home, GoBack(game));

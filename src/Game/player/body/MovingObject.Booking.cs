@@ -11,7 +11,8 @@ public abstract partial class MovingObject
 
     void MoveAndBook()
     {
-        if (!HasMovementControl)
+        // On the way back to the menu the runner outlives the level by a few frames.
+        if (!HasMovementControl || !Level.Exists)
             return;
 
         var counts = (Level.RunEnding || !Meters.paused) && CheckRoadAhead();
