@@ -77,7 +77,7 @@ public class RunnerObstacleTests
     [Fact]
     public void ADeadRunnerContinuesFromAnObstacleOrAHoleAndARefusalEndsTheRun() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([.. Spaced(". H2 .", ". . ."), .. Spaced(". _ .", ". . .", ". . ."), "H2 H2 H2"]);
+        using var road = new TestRoad([.. Spaced(". H2 .", ". . ."), .. Spaced("_ _ _", ". . .", ". . ."), "H2 H2 H2"]);
         foreach (var reason in (string[])["Obstacle_H2", "Hole"])
         {
             Power = 0;
@@ -111,11 +111,11 @@ public class RunnerObstacleTests
     [Fact]
     public void ADestroyedObstacleSpillsItsCoinsAtAnyGroundHeight() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([". H2+ten ."]);
+        using var road = new TestRoad([". H2+o ."]);
         road.RunTo(-10);
         var obstacle = SceneObject.FindComponents<LaneObject>().Single(o => o.ObjectType == Enums.LaneObjectType.Obstacle_H2);
         var coin = SceneObject.FindComponents<LaneObject>()
-            .First(o => o.IsCollectable && o.Transform.Position.Y > 4 && o.Transform.Position.Z < road.StartZ + 20);
+            .First(o => o.IsCollectable && o.Transform.Position.Z < road.StartZ + 20);
 
         // The same two objects, as they would stand up on the rooftops.
         LevelController.ChangeGroundYPos(60);

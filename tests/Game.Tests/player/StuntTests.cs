@@ -54,6 +54,7 @@ public class StuntTests
         var run = Main.instance.RuntimeStatisticsValues;
         run.PlayMode = Enums.PLAYMODE.mission;
         run.SetupCurrentMission(0);
+        GameUtil.GetCurrentMission!.Flags = 0;
         Level.CurrentSiteTemplate.predefinedBlocksUsed = Enums.UsingPredefinedBlocks.Yes;
         Assert.True(run.IsCurrentMissionFixedLength());
 

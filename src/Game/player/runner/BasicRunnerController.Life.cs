@@ -52,6 +52,8 @@ public partial class BasicRunnerController
         base.RunContinued();
         StopFallingToDeath();
         DropInProgress = false;
+        if (MovementState == Enums.MOVEMENTSTATE.FreeFalling)
+            ClimbOutOfHole();
         MainController.EnableShadow(Position);
     }
 
@@ -60,6 +62,16 @@ public partial class BasicRunnerController
         base.ResumeRun();
         ChangeMovementState(Enums.MOVEMENTSTATE.Running);
         MainController.EnableShadow(Position);
+    }
+
+    // Clearing the road ahead does not fill a hole, and a run resumed above one would end again at once.
+    void ClimbOutOfHole()
+    {
+        MyTransform.SetY(GroundHeight);
+        MainController.MoveToSafeContinueSpot();
+        MyTransform.SetY(GroundHeight);
+        WarpToLane(ClosestLane(Position.X), 0);
+        AdjustCameraToCurrentLane();
     }
 
     void StopForCollision()
