@@ -14,22 +14,25 @@ public class SceneFlowTests
         using var game = GameSession.Start(WithoutTutorial);
         game.ReachHome();
 
-        var counts = new List<int>();
+        // A start in any site but the streets goes by teleport.
+        DataHandler.instance.UnlockSite(Enums.Site.Gubville_Rooftops);
+        var (counts, starts) = (new List<int>(), new HashSet<Enums.LevelStartType>());
         for (var trip = 0; trip < 20; trip++)
         {
             EnterLevel(game);
-            game.StepSeconds(1f + trip % 4);
+            starts.Add(Main.instance.RuntimeStatisticsValues.levelStartType);
+            game.StepSeconds(0.5f + trip % 3);
             game.PressBack();
             game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
             game.Tap(Loc.ID.Button_Menu);
             game.ReachHome();
             game.StepSeconds(3f);
             Assert.False(LoadingScreenBase._instance.transparentLoadingScreenVisible);
-            counts.Add(SceneObject.FindComponents<Transform>(includeInactive: true).Count());
+            counts.Add(CountObjects());
         }
 
-        Assert.Equal(GAMESTATE.MainMenu, State);
-        Assert.True(counts[10..].Max() <= counts[..10].Max(), "Objects after each trip: " + string.Join(", ", counts));
+        Assert.Equal(2, starts.Count);
+        Assert.Equal(Enumerable.Repeat(counts[0], counts.Count), counts);
     });
 
     [Fact]
@@ -69,11 +72,15 @@ public class SceneFlowTests
         Assert.Equal(GUIPANEL.UiCanvas_Home, GoBack(game));
 
         EnterLevel(game);
-        game.StepSeconds(4f);
+        game.StepSeconds(2f);
         Assert.Equal((GUIPANEL.UiCanvas_PauseMenu, 0f), (GoBack(game), Time.Scale));
         GoBack(game);
         game.WaitUntil(() => Time.Scale == 1f && !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu), 5f);
     });
+
+    /// <summary>The menu draws its line-up anew each time, so a character counts as one whatever it is made of.</summary>
+    static int CountObjects() => SceneObject.FindComponents<Transform>(includeInactive: true)
+        .Count(part => part.Parent?.GetInParent<MainCharacterController>(includeInactive: true) is null);
 
     static GUIPANEL GoBack(GameSession game)
     {

@@ -1,13 +1,23 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using GubboRun.Playtest;
 
 namespace GubboRun.Game.Tests;
 
 public class ServerOverrideTests
 {
-    const string Served = """
-        { "Changed": 9999, "ConfigVersionName": "b", "AbTestGroups": [{ "groupName": "low", "percentageOfUsers": 30 }, { "percentageOfUsers": 30 }] }
-        """;
+    /// <summary>The configuration in use as the server would send it back: a later revision, with two test groups.</summary>
+    static string Served
+    {
+        get
+        {
+            var json = JsonNode.Parse(ResLoad.instance.GeneralConfigs.SerializeJson(pretty: false))!;
+            json["Changed"] = 9999;
+            json["ConfigVersionName"] = "b";
+            json["AbTestGroups"] = JsonNode.Parse("""[{ "groupName": "low", "percentageOfUsers": 30 }, { "percentageOfUsers": 30 }]""");
+            return json.ToJsonString();
+        }
+    }
 
     [Fact]
     public void OnlyANewerReadableOverrideReplacesTheBundlesAsset() => Isolated.Run(static () =>
