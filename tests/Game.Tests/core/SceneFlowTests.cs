@@ -15,7 +15,7 @@ public class SceneFlowTests
         game.ReachHome();
 
         // A start in any site but the streets goes by teleport.
-        DataHandler.instance.UnlockSite(Enums.Site.Gubville_Rooftops);
+        MainBase.UserDataInstance.setIntFlag(IntValueFlag.Site_Gubville_Rooftops_Unlocked, true);
         var (counts, starts) = (new List<int>(), new HashSet<Enums.LevelStartType>());
         for (var trip = 0; trip < 20; trip++)
         {
