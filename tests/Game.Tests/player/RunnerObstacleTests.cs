@@ -115,7 +115,7 @@ public class RunnerObstacleTests
         road.RunTo(-10);
         var obstacle = SceneObject.FindComponents<LaneObject>().Single(o => o.ObjectType == Enums.LaneObjectType.Obstacle_H2);
         var coin = SceneObject.FindComponents<LaneObject>()
-            .First(o => o.IsCollectable && o.Transform.Position.Z < road.StartZ + 20);
+            .First(o => o.Get<Collectable>().Exists && o.Transform.Position.Z >= road.StartZ);
 
         // The same two objects, as they would stand up on the rooftops.
         LevelController.ChangeGroundYPos(60);
