@@ -9,8 +9,8 @@ static class CalendarScreen
 
     public static UiCanvas_LoginCalendar Build()
     {
-        var screen = MenuParts.Dialog<UiCanvas_LoginCalendar>(GUIPANEL.UiCanvas_LoginCalendar);
-        var panel = screen.ResizableContent!.AddDialog("DAILY REWARDS", 920f, 1350f).At(0f, -30f);
+        var screen = Scaffold.Dialog<UiCanvas_LoginCalendar>(GUIPANEL.UiCanvas_LoginCalendar);
+        var panel = screen.Content.AddDialog("DAILY REWARDS", 920f, 1350f).At(0f, -30f);
         screen.RewardsLayout = panel.AddGrid(3, 2, DaySize, 18f).Docked(Anchor.Top, 0f, -115f);
         screen.LoginRewardTemplate = Day(panel, Tone.Action, DaySize, Images.Icon_Coin, 150f).Hidden();
 

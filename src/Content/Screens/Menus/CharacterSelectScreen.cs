@@ -12,8 +12,8 @@ static class CharacterSelectScreen
 
     public static UiCanvas_CharacterSelect Build()
     {
-        var screen = MenuParts.Full<UiCanvas_CharacterSelect>(GUIPANEL.UiCanvas_CharacterSelect, Tone.Action);
-        var content = screen.ResizableContent!;
+        var screen = Scaffold.Full<UiCanvas_CharacterSelect>(GUIPANEL.UiCanvas_CharacterSelect, Tone.Action);
+        var content = screen.Content;
         content.AddHeading("PICK A RUNNER");
         screen.BonusCharactersLayout = content.AddLine(1000f, TileSize.Y, Spacing).At(Anchor.Top, 0f, -690f);
 
@@ -28,7 +28,7 @@ static class CharacterSelectScreen
         screen.GreenCharacterButtonSprite = Skins.Button(Tone.Go, TileButtonHeight);
 
         AddRunButton(screen, content);
-        content.AddCornerClose(Loc.ID.Button_CharacterSelect_CloseButton);
+        screen.AddCornerClose(Loc.ID.Button_CharacterSelect_CloseButton);
         return screen;
     }
 

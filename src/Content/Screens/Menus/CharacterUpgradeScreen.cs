@@ -11,9 +11,10 @@ static class CharacterUpgradeScreen
 
     public static UiCanvas_CharacterUpgrade Build()
     {
-        var screen = MenuParts.Full<UiCanvas_CharacterUpgrade>(GUIPANEL.UiCanvas_CharacterUpgrade, Tone.Action);
-        var content = screen.ResizableContent!;
-        AddModelCameras(screen);
+        var screen = Scaffold.Full<UiCanvas_CharacterUpgrade>(GUIPANEL.UiCanvas_CharacterUpgrade, Tone.Action);
+        var content = screen.Content;
+        var stage = ModelStage.AddTo(screen, FeetY, unitsPerMetre: 215f);
+        (screen.PanelCamera, screen.ModelCamera, screen.ModelHolder) = (stage.PanelCamera.Transform, stage.ModelCamera.Transform, stage.Holder);
         content.AddImage(Skins.Disc, 430f, 110f).Tinted(Palette.Ink.Alpha(0.35f)).At(0f, FeetY);
         screen.CharacterNameText = content.AddHeading("");
         content.AddIconButton(Symbols.Left, Tone.Title, Loc.ID.Button_ChangeCharacter, "-1", 140f).At(-410f, 350f);
@@ -26,20 +27,8 @@ static class CharacterUpgradeScreen
 
         screen.StartMissionButton = content.AddButton(Tone.Go, 660f, Skins.ButtonHeight, Loc.ID.Button_RunClicked).At(Anchor.Bottom, 0f, 130f);
         screen.StartMissionButtonMissionNumberText = screen.StartMissionButton.AddCaption(Catalog.Sprite(Images.Icon_Energy), "", 68f);
-        screen.closeButton = content.AddCornerClose();
+        screen.AddOwnCloseButton();
         return screen;
-    }
-
-    static void AddModelCameras(UiCanvas_CharacterUpgrade screen)
-    {
-        var stand = screen.SceneObject.AddChild("Stand", new Vector3(0f, -1500f, 0f));
-        var panelCamera = stand.AddChild("PanelCamera").Add<Camera>(camera => (camera.Depth, camera.CullingMask) = (10f, 0));
-        var modelCamera = stand.AddChild("ModelCamera", new Vector3(0f, 1.2f, 15.6f)).Add<Camera>();
-        (modelCamera.Depth, modelCamera.ClearMode, modelCamera.FieldOfView, modelCamera.FarClip) = (11f, ClearMode.DepthOnly, 30f, 30f);
-        modelCamera.Transform.LocalEulerAngles = new Vector3(6.5f, 180f, 0f);
-        (screen.PanelCamera, screen.ModelCamera, screen.ModelHolder) = (panelCamera.Transform, modelCamera.Transform, stand.AddChild("ModelHolder").Transform);
-        var canvas = screen.Get<Canvas>()!;
-        (canvas.Mode, canvas.Camera) = (CanvasMode.Camera, panelCamera);
     }
 
     static void AddStunts(UiCanvas_CharacterUpgrade screen, Image sheet)

@@ -9,11 +9,10 @@ static class ChestSlotScreen
 
     public static UiCanvas_AvailableChests Build()
     {
-        var screen = MenuParts.Dialog<UiCanvas_AvailableChests>(GUIPANEL.UiCanvas_AvailableChests);
+        var screen = Scaffold.Dialog<UiCanvas_AvailableChests>(GUIPANEL.UiCanvas_AvailableChests);
         screen.GrayscaleMaterial = UiMaterials.Greyscale;
-        var content = screen.ResizableContent!;
-        if (content.Get<Animator>() is null)
-            content.SceneObject.Add<Animator>();
+        var content = screen.Content;
+        content.SceneObject.Add<Animator>();
 
         var panel = content.AddDialog("CHESTS", 900f, 1300f).At(0f, -40f);
         AddSlot(screen, panel);

@@ -11,13 +11,13 @@ static class HomeScreen
 
     public static UiCanvas_Home Build()
     {
-        var home = MenuParts.Full<UiCanvas_Home>(GUIPANEL.UiCanvas_Home, backdrop: null);
-        var content = home.ResizableContent!;
+        var home = Scaffold.Full<UiCanvas_Home>(GUIPANEL.UiCanvas_Home);
+        var content = home.Content;
         AddCharacterButtons(home, content);
         AddProgressTiles(home, content);
         AddSideTiles(home, content);
         AddRunButtons(home, content);
-        home.SettingsButton = content.AddCornerButton(Symbols.Gear, Tone.Action, Loc.ID.Button_Settings);
+        home.SettingsButton = content.AddIconButton(Symbols.Gear, Tone.Action, Loc.ID.Button_Settings).At(Anchor.TopRight, -98f, -92f);
         return home;
     }
 

@@ -11,8 +11,8 @@ static class LeaderboardScreen
 
     public static UiCanvas_Leaderboards Build()
     {
-        var screen = MenuParts.Dialog<UiCanvas_Leaderboards>(GUIPANEL.UiCanvas_Leaderboards);
-        var panel = screen.ResizableContent!.AddDialog("DAILY RANKING", 930f, 1766f).At(0f, -60f);
+        var screen = Scaffold.Dialog<UiCanvas_Leaderboards>(GUIPANEL.UiCanvas_Leaderboards);
+        var panel = screen.Content.AddDialog("DAILY RANKING", 930f, 1766f).At(0f, -60f);
         screen.TimeLeftText = panel.AddInkText("", 42f).At(Anchor.Top, 0f, -116f);
         screen.ScrollRect = panel.AddList(RowWidth, RowHeight * Places, 0f).Docked(Anchor.Top, 0f, -152f);
         screen.ScrollRect.Movement = ScrollMovement.Clamped;

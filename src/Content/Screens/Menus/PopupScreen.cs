@@ -12,9 +12,9 @@ static class PopupScreen
 
     public static UiCanvas_Popup Build()
     {
-        var popup = MenuParts.Dialog<UiCanvas_Popup>(GUIPANEL.UiCanvas_Popup);
+        var popup = Scaffold.Dialog<UiCanvas_Popup>(GUIPANEL.UiCanvas_Popup);
         popup.BGDarken = popup.Transform.GetChild(0).Get<Image>()!;
-        popup.AddonHolder = popup.ResizableContent!.AddNode("AddonHolder");
+        popup.AddonHolder = popup.Content.AddNode("AddonHolder");
         popup.Grayscale = UiMaterials.Greyscale;
         return popup;
     }

@@ -5,13 +5,13 @@ static class SettingsScreen
 {
     public static UiCanvas_Settings Build()
     {
-        var screen = MenuParts.Full<UiCanvas_Settings>(GUIPANEL.UiCanvas_Settings, Tone.Action);
-        var panel = screen.ResizableContent!.AddDialog("SETTINGS", 880f, 790f).At(0f, 20f);
+        var screen = Scaffold.Full<UiCanvas_Settings>(GUIPANEL.UiCanvas_Settings, Tone.Action);
+        var panel = screen.Content.AddDialog("SETTINGS", 880f, 790f).At(0f, 20f);
         screen.MusicChecked = AddSwitch(panel, "Music", Symbols.Music, Loc.ID.Button_ToggleMusic, -215f);
         screen.EffectsChecked = AddSwitch(panel, "Sounds", Symbols.Speaker, Loc.ID.Button_ToggleEffects, -405f);
         panel.AddButton("BACK", Tone.Go, 520f, Skins.ButtonHeight, Loc.ID.Event_OpenPanel, GUIPANEL.UiCanvas_Home.Argument())
             .At(Anchor.Bottom, 0f, 160f);
-        screen.ResizableContent!.AddText($"Gubbo Run {Device.Version}", 36f).At(Anchor.Bottom, 0f, 90f);
+        screen.Content.AddText($"Gubbo Run {Device.Version}", 36f).At(Anchor.Bottom, 0f, 90f);
         return screen;
     }
 

@@ -7,15 +7,15 @@ static class ShopScreen
 {
     public static UiCanvas_Shop Build()
     {
-        var shop = MenuParts.Full<UiCanvas_Shop>(GUIPANEL.UiCanvas_Shop, Tone.Action);
-        var content = shop.ResizableContent!;
+        var shop = Scaffold.Full<UiCanvas_Shop>(GUIPANEL.UiCanvas_Shop, Tone.Action);
+        var content = shop.Content;
         content.AddHeading("SHOP");
         shop.ShopItemsLayout = content.AddList(1000f, 1480f, 40f, padding: 150f).Docked(Anchor.Top, 0f, -340f).Content;
         shop.ShopTemplate = Card(content);
         shop.GoldenButtonImage = Skins.Button(Tone.Coin, 200f);
         shop.GrayButtonImage = Skins.Button(Tone.Locked, 200f);
         shop.GoldenTextColor = Palette.White;
-        shop.closeButton = content.AddCornerClose();
+        shop.AddOwnCloseButton();
         return shop;
     }
 

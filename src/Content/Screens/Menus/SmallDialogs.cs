@@ -7,8 +7,8 @@ static class SmallDialogs
 {
     public static UiCanvas_RateMe RateMe()
     {
-        var screen = MenuParts.Dialog<UiCanvas_RateMe>(GUIPANEL.UiCanvas_RateMe);
-        var panel = screen.ResizableContent!.AddDialog("HAVING FUN?", 860f, 1000f);
+        var screen = Scaffold.Dialog<UiCanvas_RateMe>(GUIPANEL.UiCanvas_RateMe);
+        var panel = screen.Content.AddDialog("HAVING FUN?", 860f, 1000f);
         panel.AddIcon(Images.Emoji_Gubbo_Face_Excited, 290f).At(Anchor.Top, 0f, -255f);
         var stars = panel.AddLine(740f, 120f, 12f).At(Anchor.Top, 0f, -475f);
         for (int i = 0; i < 5; i++)
@@ -21,8 +21,8 @@ static class SmallDialogs
 
     public static UICanvas_SpecialOffer SpecialOffer()
     {
-        var screen = MenuParts.Dialog<UICanvas_SpecialOffer>(GUIPANEL.UICanvas_SpecialOffer);
-        var panel = screen.ResizableContent!.AddDialog("SPECIAL OFFER", 860f, 440f);
+        var screen = Scaffold.Dialog<UICanvas_SpecialOffer>(GUIPANEL.UICanvas_SpecialOffer);
+        var panel = screen.Content.AddDialog("SPECIAL OFFER", 860f, 440f);
         panel.AddInkText("Nothing on offer\nright now.", 54f).At(0f, -20f);
         panel.AddCloseButton(Loc.ID.Button_ClosePanel);
         return screen;

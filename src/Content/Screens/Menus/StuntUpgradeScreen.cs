@@ -7,8 +7,8 @@ static class StuntUpgradeScreen
 {
     public static UiCanvas_StuntUpgrade Build()
     {
-        var screen = MenuParts.Full<UiCanvas_StuntUpgrade>(GUIPANEL.UiCanvas_StuntUpgrade, Tone.Action);
-        var panel = screen.ResizableContent!.AddDialog("", 880f, 1140f, out screen.StuntNameText).At(0f, -40f);
+        var screen = Scaffold.Full<UiCanvas_StuntUpgrade>(GUIPANEL.UiCanvas_StuntUpgrade, Tone.Action);
+        var panel = screen.Content.AddDialog("", 880f, 1140f, out screen.StuntNameText).At(0f, -40f);
         screen.StuntImage = panel.AddIcon(null, 420f).At(Anchor.Top, 0f, -340f);
         screen.StuntUpgradeAnimation = screen.StuntImage.Playing(MenuParts.Bounce("stunt_upgrade"));
 
@@ -21,7 +21,7 @@ static class StuntUpgradeScreen
         screen.UpgradeStuntButtonNotificationIcon = screen.UpgradeStuntButton.AddBadge().Hidden();
         screen.GreenButton = Skins.Button(Tone.Go);
         screen.GrayButton = Skins.Button(Tone.Locked);
-        screen.closeButton = screen.ResizableContent!.AddCornerClose();
+        screen.AddOwnCloseButton();
         return screen;
     }
 }

@@ -18,13 +18,13 @@ static class WheelScreen
 
     public static UiCanvas_WheelOfFortune Build()
     {
-        var screen = MenuParts.Full<UiCanvas_WheelOfFortune>(GUIPANEL.UiCanvas_WheelOfFortune, Tone.Title);
-        var content = screen.ResizableContent!;
+        var screen = Scaffold.Full<UiCanvas_WheelOfFortune>(GUIPANEL.UiCanvas_WheelOfFortune, Tone.Title);
+        var content = screen.Content;
         content.AddHeading("LUCKY WHEEL");
         AddWheel(screen, content.AddNode("Stand", WheelSize, WheelSize).At(0f, 20f).PoppingIn());
         AddSpinButton(screen, content);
         screen.freeSpinTimerText = content.AddText("", 46f).At(Anchor.Bottom, 0f, 130f);
-        screen.closeButton = content.AddCornerClose();
+        screen.AddOwnCloseButton();
         return screen;
     }
 
