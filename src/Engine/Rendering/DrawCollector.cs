@@ -62,7 +62,7 @@ sealed class DrawCollector
 
     public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint)
     {
-        var box = Renderer.WorldBox(mesh.Bounds, toWorld);
+        var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, toWorld);
         if (mesh.TriangleCount > 0 && IsSeen(box, material))
             Add(mesh, material, texture, toWorld, tint, DistanceTo(box.Center));
     }
@@ -94,6 +94,9 @@ sealed class DrawCollector
 
         if (material.Bends)
         {
+            if (bend.IsLostInFog(box.Center.Z - extents.Z))
+                return false;
+
             var (low, high) = BendRange(box.Center.Z - extents.Z, box.Center.Z + extents.Z);
             centre += new Vector3((low + high) / 2f, 0f);
             extents += new Vector3((high - low) / 2f + new Vector2(BendMargin), 0f);

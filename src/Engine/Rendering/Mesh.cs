@@ -10,6 +10,7 @@ public sealed class Mesh : Asset
     public static readonly Vector2 Untextured = new(-1f, -1f);
 
     Bounds? bounds;
+    Bounds? vertexBounds;
 
     /// <summary>A unit square about the origin that faces -Z, as a camera at rest sees it.</summary>
     public static Mesh Quad { get; } = new()
@@ -27,7 +28,7 @@ public sealed class Mesh : Asset
         set
         {
             field = Changed(value);
-            bounds = null;
+            bounds = vertexBounds = null;
         }
     } = [];
 
@@ -50,12 +51,15 @@ public sealed class Mesh : Asset
     /// <summary>Rises whenever a channel is replaced, which tells the host to upload the mesh again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The local box used for culling: measured from the vertices unless it is set after them.</summary>
+    /// <summary>The local box: that of the vertices unless it is set after them.</summary>
     public Bounds Bounds
     {
-        get => bounds ??= Measure();
+        get => bounds ?? VertexBounds;
         set => bounds = value;
     }
+
+    /// <summary>The tight box. Culling allows for the bend itself, so it needs none of the slack that <see cref="Bounds"/> may have.</summary>
+    internal Bounds VertexBounds => vertexBounds ??= Measure();
 
     /// <summary>Hands the mesh to the graphics device now, so that its first draw costs no extra time.</summary>
     public void Upload() => Gpu.Device?.Upload(this);

@@ -63,6 +63,9 @@ public struct WorldBend
     /// <summary>Where a turn starts, reverses and ends, as distances ahead; a point that is already passed counts as here.</summary>
     public static Vector3 TurnKnots(Vector3 turn) => Vector3.Max(new Vector3(turn.X) + new Vector3(0f, 0.5f, 1f) * turn.Y, Vector3.Zero);
 
+    /// <summary>Whether less than a fiftieth of a thing's own colour is left at a world Z.</summary>
+    public readonly bool IsLostInFog(float worldZ) => FogDensity * (worldZ - ViewZ - FogOffset) > 4f;
+
     /// <summary>How far a point at a world Z is drawn from where it is, sideways and upwards.</summary>
     public readonly Vector2 OffsetAt(float worldZ)
     {

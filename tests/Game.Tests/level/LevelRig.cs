@@ -15,6 +15,7 @@ public sealed class LevelRig : IDisposable
         foreach (var tutorial in Enum.GetValues<IntValueFlag>().Where(flag => flag.ToString().EndsWith("TutorialDone", StringComparison.Ordinal)))
             Main.UserDataInstance.setIntFlag(tutorial, true);
 
+        Main.UserDataInstance.setIntFlag(IntValueFlag.FirstCollisionDone, true);
         Main.instance.LevelGenerationSeed = (uint)seed;
         DataHandler.instance.SelectedMissionIndex = mission ?? 0;
         prepare?.Invoke();

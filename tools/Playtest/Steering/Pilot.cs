@@ -9,7 +9,7 @@ public sealed class Pilot(GameSession session)
     const int FramesBetweenSwipes = 4;
 
     /// <summary>From roomy to desperate.</summary>
-    static readonly float[] Margins = [0.09f, 0.05f, 0.025f];
+    static readonly float[] Margins = [0.12f, 0.08f, 0.05f, 0.025f];
 
     int quietUntilFrame;
 
@@ -46,8 +46,8 @@ public sealed class Pilot(GameSession session)
         {
             BasicRunnerController runner => runner is
             {
-                MovementState: MOVEMENTSTATE.Running, LaneChangeInProgress: false, JumpInProgress: false, DropInProgress: false,
-                LaneHeightChangeInProgress: false, StuntState: StuntState.None,
+                MovementState: MOVEMENTSTATE.Running or MOVEMENTSTATE.ClimbingRamp, IsOnRamp: false, LaneChangeInProgress: false,
+                JumpInProgress: false, DropInProgress: false, LaneHeightChangeInProgress: false, StuntState: StuntState.None,
             },
             WallRunController runner => !runner.LaneChangeInProgress,
             _ => false,
@@ -76,13 +76,13 @@ public sealed class Pilot(GameSession session)
         var course = CourseAhead(position.Z, endZ);
         var height = runner is WallRunController ? 0 : LevelController.GetLayerYPos(position.Y) - Level.CurrentGroundY;
         var lane = (int)LevelController.GetClosestLane(position.X);
-        foreach (var margin in Margins)
-        {
-            var finder = new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { PreferredLane = PreferredLane() };
-            if (finder.Find(lane, height, position.Z, endZ) is { } route)
-                return route[0];
-        }
+        List<Swipe?>? Route(float margin, Swipe? opening = null) =>
+            new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { HasHighJump = PogostickSkill.PogostickActive }
+                .Find(lane, height, position.Z, endZ, opening);
 
-        return null;
+        var wish = runner is BasicRunnerController && PreferredLane() is { } preferred && preferred != lane
+            ? Route(Margins[0], preferred < lane ? Swipe.Left : Swipe.Right)
+            : null;
+        return (wish ?? Margins.Select(margin => Route(margin)).FirstOrDefault(route => route != null))?[0];
     }
 }

@@ -12,6 +12,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
     const float StandRadius = 0.75f, StandCentre = 0.85f, SlideRadius = 0.4f, SlideCentre = 0.5f;
     const float SlideSeconds = 0.7f;
+    const float StaySeconds = 0.6f;
 
     /// <summary>The most that a ramp rises under the runner in one tick.</summary>
     const float RampStep = 0.9f;
@@ -29,11 +30,18 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
         Fall,
     }
 
-    /// <summary>The lane that a route keeps to wherever it can; null for a route that moves only when it must.</summary>
-    public int? PreferredLane { get; init; }
+    /// <summary>Plans with the high jump in place of the ordinary one.</summary>
+    public bool HasHighJump { get; init; }
 
-    /// <summary>The swipe, if any, for each tick of a route from a running start; null when there is no way through.</summary>
-    public List<Swipe?>? Find(int lane, float height, float fromZ, float toZ)
+    float JumpHeight => HasHighJump ? tuning.BasicRunnerSettings.PogostickJumpHeight : tuning.BasicRunnerSettings.JumpHeight;
+
+    float JumpDistance => HasHighJump ? tuning.BasicRunnerSettings.PogostickJumpDistance : tuning.BasicRunnerSettings.JumpDistance;
+
+    /// <summary>
+    /// The swipe, if any, for each tick of a route from a running start; null when there is no way through. A route makes each move as
+    /// late as it can, unless it has to begin with the lane change <paramref name="opening"/> and then stay a while.
+    /// </summary>
+    public List<Swipe?>? Find(int lane, float height, float fromZ, float toZ, Swipe? opening = null)
     {
         deadEnds.Clear();
         List<Swipe?> route = [];
@@ -48,6 +56,9 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
             foreach (var swipe in Choices(runner, z))
             {
+                if (opening != null && (route.Count == 0 ? swipe != opening : route.Count < Ticks(StaySeconds) && swipe is Swipe.Left or Swipe.Right))
+                    continue;
+
                 var nextZ = z + speed * TickSeconds;
                 var next = Advance(swipe is { } made ? Begin(runner, made) : runner, nextZ);
                 route.Add(swipe);
@@ -82,9 +93,9 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
         if (inTunnel != course.IsTunnelAt(z + speed * 0.6f) || inTunnel != course.IsTunnelAt(z - RoadGrid.Unit) || IsOnSlope(runner))
             return choices;
         if (lane > -1)
-            choices.Insert(PreferredLane < lane && !inTunnel ? 0 : 1, Swipe.Left);
+            choices.Insert(1, Swipe.Left);
         if (lane < 1)
-            choices.Insert(PreferredLane > lane && !inTunnel ? 0 : 1, Swipe.Right);
+            choices.Insert(1, Swipe.Right);
         return choices;
     }
 
@@ -94,7 +105,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
     float Progress(Runner runner, float z) => runner.Ticks / (float)Ticks(runner.Move switch
     {
-        Move.Jump => tuning.BasicRunnerSettings.JumpDistance / tuning.BasicRunnerSettings.MovementSpeed,
+        Move.Jump => JumpDistance / tuning.BasicRunnerSettings.MovementSpeed,
         Move.Slide => SlideSeconds,
         _ => course.IsTunnelAt(z) ? tuning.WallRunSettings.LaneChangeDuration : tuning.BasicRunnerSettings.LaneChangeDuration,
     });
@@ -110,7 +121,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
         var floor = FloorUnder(XOf(runner, z), z, runner.Y);
         var y = runner.Move switch
         {
-            Move.Jump => runner.StartY + tuning.BasicRunnerSettings.JumpHeight * 4 * progress * (1 - progress),
+            Move.Jump => runner.StartY + JumpHeight * 4 * progress * (1 - progress),
             Move.Left or Move.Right => runner.Y,
             _ => runner.Y - tuning.BasicRunnerSettings.DropSpeed * TickSeconds,
         };

@@ -26,9 +26,9 @@ public abstract class SiteLook
     public abstract SiteColours Colours { get; }
 
     /// <summary>The fog begins this far ahead.</summary>
-    public virtual float FogDistance => 55;
+    public virtual float FogDistance => 52;
 
-    public virtual float FogDensity => 0.045f;
+    public virtual float FogDensity => 0.055f;
 
     /// <summary>Without a sky, the background is the fog's colour.</summary>
     public virtual bool HasSky => true;
