@@ -14,9 +14,9 @@ public sealed class Cogkid : CharacterLook
 
     public override Trick[] Tricks =>
     [
-        new(RidePoses.SideKick, (0, 0, 0), ScooterMove.TailWhip),
         new(RidePoses.Tuck, (720, 0, 0), ScooterMove.BarSpin),
         new(RidePoses.Handstand, (0, 1080, 0), ScooterMove.Wheelie),
+        new(RidePoses.SideKick, (0, 0, 0), ScooterMove.TailWhip),
     ];
 
     public override Shape Torso() => new Shape()

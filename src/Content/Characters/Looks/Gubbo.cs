@@ -16,7 +16,7 @@ public sealed class Gubbo : CharacterLook
     public override Trick[] Tricks =>
     [
         new(RidePoses.NoHands, (0, 360, 0), ScooterMove.BarSpin),
-        new(RidePoses.Tuck, (-360, 0, 0), ScooterMove.Wheelie),
+        new(RidePoses.Tuck, (-360, 720, 0), ScooterMove.Wheelie),
         new(RidePoses.Stretch, (0, 0, 720), ScooterMove.TailWhip),
     ];
 

@@ -17,9 +17,9 @@ public sealed class Tindra : CharacterLook
 
     public override Trick[] Tricks =>
     [
-        new(RidePoses.Arabesque, (0, -720, 0), ScooterMove.Wheelie),
-        new(RidePoses.Star, (0, 0, 360), ScooterMove.TailWhip),
-        new(RidePoses.Handstand, (360, 0, 0), ScooterMove.BarSpin),
+        new(RidePoses.Salute, (0, -360, 0), ScooterMove.Wheelie),
+        new(RidePoses.Star, (0, 1080, 0), ScooterMove.TailWhip),
+        new(RidePoses.Arabesque, (-360, 0, 0), ScooterMove.BarSpin),
     ];
 
     public override Shape Torso() => new Shape()

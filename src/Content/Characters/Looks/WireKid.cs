@@ -17,9 +17,9 @@ public sealed class WireKid : CharacterLook
 
     public override Trick[] Tricks =>
     [
-        new(RidePoses.Robot, (0, -360, 0), ScooterMove.BarSpin),
-        new(RidePoses.Star, (-360, 0, 0), ScooterMove.TailWhip),
-        new(RidePoses.SideKick, (0, 360, -720), ScooterMove.Wheelie),
+        new(RidePoses.Star, (0, 0, 360), ScooterMove.BarSpin),
+        new(RidePoses.Stretch, (0, -360, 0), ScooterMove.Wheelie),
+        new(RidePoses.Robot, (-360, 0, 0), ScooterMove.TailWhip),
     ];
 
     public override Shape Torso() => new Shape()

@@ -56,7 +56,7 @@ public static class FlightClips
         (0.45f, Flying(0)));
 
     public static AnimationClip LandPhase1() => Keys("Super_Gub_SHL_Landing_Phase_1",
-        (0, Diving with { Shift = (0, 11, 0) }), (0.3f, Diving with { Shift = (0, 7.5f, 0) }),
+        (0, Diving with { Shift = (0, 8, 0) }), (0.3f, Diving with { Shift = (0, 5.5f, 0) }),
         (0.56f, Diving with { Shift = (0, 0.8f, 0) }), (0.6f, ThreePoint));
 
     public static AnimationClip LandPhase2() => Keys("Super_Gub_SHL_Landing_Phase_2",
