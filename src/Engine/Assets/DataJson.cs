@@ -26,7 +26,8 @@ public static partial class DataJson
     }
 
     static IEnumerable<FieldInfo> DataFields(Type type) =>
-        type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => !field.IsDefined(typeof(NotCopiedAttribute)));
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(field => !field.IsDefined(typeof(NotCopiedAttribute)) && !field.IsDefined(typeof(NonSerializedAttribute)));
 
     static bool IsList(Type type) => type.IsArray || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
