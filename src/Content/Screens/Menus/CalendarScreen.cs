@@ -12,7 +12,7 @@ static class CalendarScreen
         var screen = Scaffold.Dialog<UiCanvas_LoginCalendar>(GUIPANEL.UiCanvas_LoginCalendar);
         var panel = screen.Content.AddDialog("DAILY REWARDS", 920f, 1350f).At(0f, -30f);
         screen.RewardsLayout = panel.AddGrid(3, 2, DaySize, 18f).Docked(Anchor.Top, 0f, -115f);
-        screen.LoginRewardTemplate = Day(panel, Tone.Action, DaySize, Images.Icon_Coin, 150f).Hidden();
+        screen.LoginRewardTemplate = Day(panel, Tone.Action, DaySize, Images.Icon_Coins_03, 150f).Hidden();
 
         screen.LastReward = Day(panel, Tone.Coin, new Vector2(822f, 370f), Images.Chest_03_Closed, 250f).Docked(Anchor.Top, 0f, -811f);
         screen.LastReward.RewardIcon.At(0f, -24f);
@@ -34,9 +34,16 @@ static class CalendarScreen
 
         day.CollectedImage = tile.AddImage(Skins.Rounded(38f), 0f, 0f).Stretched().Tinted(Palette.Ink.Alpha(0.5f)).Named("Collected").Hidden();
         day.CollectedImage.AddIcon(Images.Icon_Checkmark, 170f);
-        day.CollectAnim = tile.Playing(new ClipBuilder("login_reward_collect", 0.9f)
-            .Scale("Collected", (0f, 0f), (0.45f, 0f), (0.7f, 1.1f), (0.9f, 1f))).Disabled();
+        day.CollectAnim = tile.Playing(CollectClip()).Disabled();
         day.CollectAnim.PlaysOnEnable = true;
         return day;
+    }
+
+    /// <summary>The screen shrinks the mark to nothing before this plays, so the keys are sizes and not factors.</summary>
+    static AnimationClip CollectClip()
+    {
+        (float Time, float Size)[] sizes = [(0f, 0f), (0.45f, 0f), (0.7f, 1.1f), (0.9f, 1f)];
+        TrackKey[] keys = [.. sizes.Select(key => new TrackKey(key.Time, new Vector4(key.Size)))];
+        return new AnimationClip("login_reward_collect", 0.9f) { Tracks = [new Track("Collected", Channel.Scale, keys, Interpolation.Smooth, false)] };
     }
 }

@@ -5,7 +5,7 @@ namespace GubboRun.Content;
 /// <summary>A character's model over the backdrop, its stunts on a sheet below, and the mission button.</summary>
 static class CharacterUpgradeScreen
 {
-    const float FeetY = 130f;
+    const float FeetY = 125f;
     const float BuyHeight = 136f;
     const int PipCount = 5;
 
@@ -50,7 +50,10 @@ static class CharacterUpgradeScreen
         row.LockedIcon = row.StuntImage.AddIcon(Images.Icon_Lock, 76f).At(Anchor.BottomRight, -22f, 30f).Hidden();
         row.StuntNameText = strip.AddInkText("", 44f, 440f).Aligned(TextAlignment.Left).Docked(Anchor.Left, 190f, 34f);
 
-        row.StuntLevelIndicatorsHolder = strip.AddLine(PipCount * 78f, 40f, 8f).Docked(Anchor.Left, 186f, -34f).Hidden();
+        // The pips cover this note, and only an owned character has pips.
+        strip.AddInkText("Runner locked", 34f, 380f).Tinted(Palette.LockedShade).Aligned(TextAlignment.Left).Docked(Anchor.Left, 190f, -34f);
+        row.StuntLevelIndicatorsHolder = strip.AddLine(PipCount * 78f, 44f, 8f).Docked(Anchor.Left, 186f, -34f).Hidden();
+        row.StuntLevelIndicatorsHolder.SceneObject.Add<Image>(cover => (cover.IsSolid, cover.Color) = (true, Palette.PaperShade));
         row.StuntLevelIndicators = [.. Enumerable.Range(0, PipCount).Select(_ => row.StuntLevelIndicatorsHolder.AddImage(null, 70f, 40f))];
 
         // The command buys at once, so nothing but the buy button may raise it.

@@ -37,7 +37,7 @@ static class WheelScreen
         foreach (var (index, prize) in prizes.Index())
         {
             var segment = screen.WheelTextsHolder.AddNode($"Prize{index}", 0f, 0f).Turned(-360f / prizes.Length * index);
-            segment.AddText("", 58f, 170f).At(0f, 228f);
+            segment.AddText("", 58f, 170f).At(0f, 228f).OutlineColor = index == 0 ? Palette.White : Palette.Ink;
             segment.AddIcon(PictureOf(prize), 130f).At(0f, 332f);
         }
 

@@ -149,10 +149,6 @@ public partial class UiCanvas_CharacterSelect
             case Enums.UnlockType.TimeInSeconds or Enums.UnlockType.Coins:
                 tile.UnlockButton.Show();
                 break;
-
-            // Costumes are only ever lent, so their tiles have nothing to offer.
-            case Enums.UnlockType.OnlySingleRun:
-                break;
             default:
                 Log.WriteError($"Unhandled unlock type {(int)unlock.UnlockType} {unlock.UnlockType} index {index}");
                 break;
