@@ -13,6 +13,7 @@ public class StuntTests
         using var road = new TestRoad(Ramp);
         road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
         Assert.Equal(4.6f, Place.Y, 0.1f);
+        Assert.Equal(2, Player.VehicleAnimator!.GetAllInChildren<MeshRenderer>().Count(part => part.Enabled));
         Assert.InRange(road.Watch(() => Runner.StuntState == Enums.StuntState.PerformingStunt).Seconds, 1.66f, 1.75f);
 
         road.Game.StepSeconds(2);

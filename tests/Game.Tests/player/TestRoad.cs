@@ -11,9 +11,9 @@ public sealed class TestRoad : IDisposable
     const string ClearRow = ". . .";
 
     /// <param name="rows">Rows of a block design, in the order in which the runner meets them.</param>
-    public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null)
+    public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null, int seed = 1)
     {
-        Game = GameSession.Start(new SessionOptions { BeforeStart = () => Lay(rows, edit) });
+        Game = GameSession.Start(new SessionOptions { Seed = seed, BeforeStart = () => Lay(rows, edit) });
         Game.ReachHome();
         foreach (var lesson in (IntValueFlag[])[IntValueFlag.TutorialDone, IntValueFlag.GlideTutorialDone, IntValueFlag.StuntTutorialDone,
             IntValueFlag.FirstCollisionDone])

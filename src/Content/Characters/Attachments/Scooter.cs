@@ -27,8 +27,10 @@ public static class Scooter
         var vehicle = turntable.AddPivot("Vehicle");
         vehicle.AddPivot("MotorMount", (0, 0.12f, -0.72f), Skeleton.MountTurn);
         var frame = vehicle.AddPivot("Frame", (0, 0, StemZ));
-        frame.AddModel("Deck", Deck(), Materials.Character);
-        frame.AddModel("Bars", Bars(), Materials.Character);
+
+        // It waits inside a block, and would be merged into the scenery and stay behind.
+        frame.AddModel("Deck", Deck(), Materials.Character).Tag = MeshCombinerHarvo.NeverMergeTag;
+        frame.AddModel("Bars", Bars(), Materials.Character).Tag = MeshCombinerHarvo.NeverMergeTag;
         vehicle.Add<Animator>(animator => animator.Controller = Controller());
         return holder;
     }

@@ -1,0 +1,54 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+public class RandomInputTests
+{
+    static readonly float[] FrameTimes = [1 / 120f, 1 / 60f, 1 / 30f, 1 / 10f];
+
+    [Fact]
+    public void ThreeMinutesOfRandomGesturesLeaveTheRunnerSound() => Isolated.Run(static () => Play(seed: 1, seconds: 180));
+
+    internal static void Play(int seed, float seconds, Action? atHome = null)
+    {
+        using var road = new TestRoad([], atHome, seed: seed);
+        var (game, random) = (road.Game, new Random(seed));
+        var (lastZ, lastMoved, faultyFrames) = (Place.Z, Time.Now, 0);
+        for (var end = Time.Now + seconds; Time.Now < end;)
+        {
+            game.FrameSeconds = FrameTimes[random.Next(FrameTimes.Length)];
+            if (random.Next(8) == 0)
+                game.Hold(!game.IsHolding);
+            else
+                game.Swipe((Swipe)random.Next(4));
+
+            for (var frames = random.Next(1, 25); frames > 0; frames--)
+            {
+                game.Step();
+                GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()?.ContinueRunClicked();
+                if (MathF.Abs(Place.Z - lastZ) > 5)
+                    (lastZ, lastMoved) = (Place.Z, Time.Now);
+
+                // A continue hands control back a frame before the runner is put on its lane.
+                var fault = Time.Now - lastMoved > 10 ? "stuck" : Fault();
+                faultyFrames = fault is null ? 0 : faultyFrames + 1;
+                if (faultyFrames > 1)
+                    Assert.Fail($"{fault} at {Place}, {Runner.MovementState}, {LevelController.GetCurrentBlockString()}");
+            }
+        }
+    }
+
+    static string? Fault()
+    {
+        if (!float.IsFinite(Place.X + Place.Y + Place.Z))
+            return "not a number";
+        if (!Runner.Enabled || Runner.IsDead || Runner.ControlState != Enums.CONTROLSTATE.FullControl)
+            return null;
+        if (Place.Y < Level.CurrentGroundY - 0.01f)
+            return "under the ground";
+
+        var offLane = MathF.Abs(Place.X - LevelController.GetLaneXPos(Runner.CurrentLane, 1)) > 0.01f;
+        return offLane && !Runner.LaneChangeInProgress ? "between lanes" : null;
+    }
+}
