@@ -74,6 +74,9 @@ public class ServerOverrideTests
 
         Assert.Null(ResLoad.instance.SiteTemplates[(int)Enums.Site.Highway_Reserved_2]);
         Assert.Null(ResLoad.instance.FindBlockTemplate((Enums.BlockIdentifier)999));
+
+        MainBase.UserDataInstance.setIntFlag(ResLoad.instance.themeInfoAsset.GetUnlockValue(Enums.Site.Mountains_Canyon), true);
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(Enums.Site.Gubville_Streets, Main.instance.GetRandomStartingSite()));
     });
 
     static void Override(string json, short version = 4) =>

@@ -14,7 +14,7 @@ public partial class Main
     {
         var sites = Enum.GetValues<Enums.Site>()
             .Where(site => site is > Enums.Site.None and < Enums.Site.COUNT and not Enums.Site.Gubville_SpiderLair)
-            .Where(DataHandler.instance.IsSiteUnlocked)
+            .Where(site => DataHandler.instance.IsSiteUnlocked(site) && ResLoad.instance.SiteTemplates[(int)site].Exists)
             .ToList();
         return sites.Count == 0 ? Enums.Site.Gubville_Streets : sites[RandomGenerator.Range(0, sites.Count - 1)];
     }
