@@ -7,6 +7,7 @@ public sealed class Pilot(GameSession session)
 {
     const float LookAheadSeconds = 2.5f;
     const int FramesBetweenSwipes = 4;
+    const int EarlyTicks = 8;
 
     /// <summary>From roomy to desperate.</summary>
     static readonly float[] Margins = [0.12f, 0.08f, 0.05f, 0.025f];
@@ -80,9 +81,22 @@ public sealed class Pilot(GameSession session)
             new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { HasHighJump = PogostickSkill.PogostickActive }
                 .Find(lane, height, position.Z, endZ, opening);
 
-        var wish = runner is BasicRunnerController && PreferredLane() is { } preferred && preferred != lane
-            ? Route(Margins[0], preferred < lane ? Swipe.Left : Swipe.Right)
-            : null;
-        return (wish ?? Margins.Select(margin => Route(margin)).FirstOrDefault(route => route != null))?[0];
+        if (runner is BasicRunnerController && PreferredLane() is { } preferred && preferred != lane
+            && Route(Margins[0], preferred < lane ? Swipe.Left : Swipe.Right) is { } wished)
+        {
+            return wished[0];
+        }
+
+        foreach (var margin in Margins)
+        {
+            if (Route(margin) is not { } route)
+                continue;
+
+            // A lane change that is coming anyway is made early, which leaves time for what follows it.
+            var next = route.Take(EarlyTicks).FirstOrDefault(swipe => swipe != null);
+            return next is Swipe.Left or Swipe.Right && Route(margin, next) != null ? next : route[0];
+        }
+
+        return null;
     }
 }

@@ -4,7 +4,8 @@ namespace GubboRun.Playtest;
 
 /// <summary>
 /// Searches for a way through a course with no hit and no power-up. Its runner is clumsier than the real one: it makes one move at a
-/// time and never steers in the air. Every hazard is stretched along Z by a margin of time, so a route that is found can be played.
+/// time, with a pause between, and never steers in the air. Every hazard is stretched along Z by a margin of time, so that a route
+/// that is found can be played.
 /// </summary>
 public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float speed, float marginSeconds)
 {
@@ -39,7 +40,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
     /// <summary>
     /// The swipe, if any, for each tick of a route from a running start; null when there is no way through. A route makes each move as
-    /// late as it can, unless it has to begin with the lane change <paramref name="opening"/> and then stay a while.
+    /// late as it can, unless it has to begin with the lane change <paramref name="opening"/> and not turn back at once.
     /// </summary>
     public List<Swipe?>? Find(int lane, float height, float fromZ, float toZ, Swipe? opening = null)
     {
@@ -56,7 +57,8 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
             foreach (var swipe in Choices(runner, z))
             {
-                if (opening != null && (route.Count == 0 ? swipe != opening : route.Count < Ticks(StaySeconds) && swipe is Swipe.Left or Swipe.Right))
+                var turnsBack = swipe is Swipe.Left or Swipe.Right && route.Count < Ticks(StaySeconds);
+                if (opening != null && swipe != opening && (route.Count == 0 || turnsBack))
                     continue;
 
                 var nextZ = z + speed * TickSeconds;
@@ -82,7 +84,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
     IEnumerable<Swipe?> Choices(Runner runner, float z)
     {
-        if (runner.Move != Move.Run)
+        if (runner is not { Move: Move.Run, JustFinished: false })
             return [null];
 
         var inTunnel = course.IsTunnelAt(z);
@@ -113,6 +115,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
     Runner Advance(Runner runner, float z)
     {
         var inTunnel = course.IsTunnelAt(z);
+        var wasMoving = runner.Move != Move.Run;
         runner = runner with { Ticks = runner.Move is Move.Run or Move.Fall ? 0 : runner.Ticks + 1, Lane = inTunnel ? WallOf(runner.Lane) : runner.Lane };
         var progress = Progress(runner, z);
         if (runner.Move is Move.Left or Move.Right && progress >= 1)
@@ -128,7 +131,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
         var isBusy = runner.Move is not (Move.Run or Move.Fall) && progress < 1;
         if (y > floor)
             return isBusy ? runner with { Y = y } : new Runner(runner.Lane, Move.Fall, 0, 0, y);
-        return isBusy && runner.Move != Move.Jump ? runner with { Y = floor } : new Runner(runner.Lane, Move.Run, 0, 0, floor);
+        return isBusy && runner.Move != Move.Jump ? runner with { Y = floor } : new Runner(runner.Lane, Move.Run, 0, 0, floor, wasMoving);
     }
 
     float XOf(Runner runner, float z)
@@ -176,5 +179,5 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
         return false;
     }
 
-    readonly record struct Runner(int Lane, Move Move, int Ticks, float StartY, float Y);
+    readonly record struct Runner(int Lane, Move Move, int Ticks, float StartY, float Y, bool JustFinished = false);
 }
