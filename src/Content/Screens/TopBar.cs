@@ -84,7 +84,7 @@ static class TopBar
     {
         bar.EnergyCountText = AddCounter(panel, ResLoad.Images.Icon_Energy, "Energy", SecondX);
         bar.EnergyHolder = bar.EnergyCountText.Holder();
-        bar.EnergyTimerText = bar.EnergyHolder.AddText("", 34f, 190f).Tinted(Palette.Energy).Docked(Anchor.Left, 0f, 0f)
+        bar.EnergyTimerText = bar.EnergyHolder.AddText("", 34f, 190f).Docked(Anchor.Left, 0f, 0f)
             .At(Anchor.Right, 14f, 0f).Aligned(TextAlignment.Left).Hidden();
     }
 

@@ -74,6 +74,8 @@ static class JournalScreen
         cell.RewardText = card.AddText("", 68f, CellWidth - 100f).At(Anchor.Top, 0f, -90f);
 
         var line = card.AddNode("Line", CellWidth, CellHeight).Docked(Anchor.Bottom, 0f, 6f);
+        if (large)
+            line.AddImage(Skins.Rounded(), CellWidth - 44f, CellHeight - 30f).Tinted(Palette.Ink.Alpha(0.6f)).At(0f, 2f);
         AddNumber(cell, line);
         cell.MissionDescText = line.AddText("", 46f, 510f).Aligned(TextAlignment.Left).Docked(Anchor.Left, 196f, 34f);
         cell.StarsLayout = line.AddLine(216f, 68f, 6f).Docked(Anchor.Left, 192f, -34f);

@@ -3,7 +3,7 @@ namespace GubboRun.Content;
 /// <summary>The chest screen, and the celebration of a won mission.</summary>
 static class RewardScreens
 {
-    const float ChestY = -500f;
+    const float ChestY = -530f;
     static readonly Vector2 TileSize = new(220f, 250f);
 
     public static UiCanvas_MissionRewards Chest()
@@ -13,7 +13,7 @@ static class RewardScreens
         // As a full screen it would close the shop, which would then open Home over the chest.
         screen.dialogPanel = screen.manualBackgroundClose = true;
         screen.panelInteraction = PanelInteraction.HideOthersWhileVisible;
-        var stage = ModelStage.AddTo(screen, ChestY, unitsPerMetre: 330f);
+        var stage = ModelStage.AddTo(screen, ChestY, unitsPerMetre: 295f);
         (screen.PanelCamera, screen.ChestCamera, screen.ChestHolder) = (stage.PanelCamera.Transform, stage.ModelCamera.Transform, stage.Holder);
 
         var content = screen.Content;

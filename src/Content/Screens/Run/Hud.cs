@@ -121,7 +121,7 @@ static class Hud
     /// <summary>The banners copy this view and find the score as child 0 of child 2.</summary>
     static void AddStuntView(UiCanvas_GamePlay hud)
     {
-        var view = hud.stuntView = hud.Content.AddNode("StuntPlace", 0f, 0f).At(0f, 130f).AddNode("StuntView", 940f, 260f);
+        var view = hud.stuntView = hud.Content.AddNode("StuntPlace", 0f, 0f).At(0f, 340f).AddNode("StuntView", 940f, 260f);
         hud.stuntJudgmentText = view.AddText("", 52f).At(0f, 140f).Disabled();
         hud.stuntNameText = view.AddText("", 76f).At(0f, 56f).Disabled();
         hud.stuntTextHolder = view.AddLine(940f, 120f, 14f).At(0f, -52f).Hidden();

@@ -44,7 +44,7 @@ static class ResultsScreen
         layout.AddRays(1300f, Palette.Coin.Lighter(0.5f).Alpha(0.3f)).At(0f, CrestY - 100f);
         var panel = layout.AddPanel(PanelWidth, PanelHeight).At(0f, PanelY).With(paper => paper.IsHitTarget = true);
         var header = panel.AddRibbon(title);
-        var rows = panel.AddColumn(RowWidth, 620f, 16f).At(0f, -22f);
+        var rows = panel.AddColumn(RowWidth, 620f, 30f).At(0f, -22f);
         var coins = AddRow(rows, ResLoad.Images.Icon_Coin, "Coins");
         var coinBonus = AddBonusLine(rows);
         var stunts = AddRow(rows, ResLoad.Images.Icon_Trick, "Stunt score");
@@ -136,6 +136,7 @@ static class ResultsScreen
         sheet.Layout.AddIcon(ResLoad.Images.Gubbo_Happy, 420f).At(0f, CrestY + 20f);
 
         screen.FreeRunRect_EnergyGainedText = AddRow(sheet.Rows, ResLoad.Images.Icon_Energy, "Energy");
+        sheet.Rows.Get<VerticalLayout>()!.Spacing = 16f;
         sheet.DoubleCoins.Transform.SiblingIndex = sheet.Rows.ChildCount - 1;
         screen.FreeRunRect_DoubleEnergyButton = screen.FreeRunRect_EnergyGainedText.Sized(150f, 70f).Holder()
             .AddButton(Tone.Coin, 220f, 100f, Loc.ID.Button_DoubleEnergyWithAd).At(80f, 0f);

@@ -10,7 +10,9 @@ static class TargetScreens
     public static UiCanvas_MissionTargetInfo RunStart()
     {
         var screen = Scaffold.Overlay<UiCanvas_MissionTargetInfo>(GUIPANEL.UiCanvas_MissionTargetInfo);
-        var card = screen.Content.AddPanel(CardWidth, 350f).At(Anchor.Top, 0f, -610f).PoppingIn();
+
+        // Low down, where it hides neither the hero's face nor the road ahead.
+        var card = screen.Content.AddPanel(CardWidth, 340f).At(Anchor.Bottom, 0f, 210f).PoppingIn();
         screen.Background = card.Rect();
         screen.MissionNumberText = card.AddRibbon("Mission", 620f);
         screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -26f);
@@ -21,7 +23,7 @@ static class TargetScreens
     public static UiCanvas_MissionTargetReched StarBanner()
     {
         var screen = Scaffold.Overlay<UiCanvas_MissionTargetReched>(GUIPANEL.UiCanvas_MissionTargetReched);
-        var card = screen.Content.AddPanel(CardWidth, 310f).At(Anchor.Top, 0f, -560f).PoppingIn();
+        var card = screen.Content.AddPanel(CardWidth, 310f).At(Anchor.Top, 0f, -535f).PoppingIn();
         screen.VisibleDuration = 2.5f;
         screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -18f);
         screen.YouWinText = card.AddText("YOU WIN!", 92f).At(0f, ValueY - 22f).Hidden();

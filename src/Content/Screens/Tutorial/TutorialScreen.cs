@@ -20,12 +20,12 @@ static class TutorialScreen
         screen.SwipeUp.AddText("Time it right for a stunt!", 54f, 900f).At(0f, 440f).Hidden().Transform.SiblingIndex = 0;
         screen.GlideInfo = AddHold(content);
 
-        screen.GloveInfo = AddCard(content, "POWER GLOVES", "Each glove smashes one obstacle.\nCrash without one\nand the run is over!", ScreenArt.Glove);
+        screen.GloveInfo = AddCard(content, "POWER GLOVES", "A glove smashes one obstacle.\nCrash without one\nand the run is over!", ScreenArt.Glove);
         screen.CollectableInfo = AddCard(
             content, "MISSION ITEMS", "Grab these as you run.\nCollect enough of them\nto earn a star!", Catalog.Sprite(ResLoad.Images.Icon_Sledgehammer));
         screen.StuntInfo = AddCard(
             content, "STUNT TIME", "Ramps score stunt points.\nSwipe left and right in the air\nto catch the coins!", Catalog.Sprite(ResLoad.Images.Icon_Trick));
-        screen.LetterInfo = AddCard(content, "LETTERS", "Pick up the letters on the road.\nSpell the whole word\nto earn a star!", null);
+        screen.LetterInfo = AddCard(content, "LETTERS", "Pick up letters as you run.\nSpell the whole word\nto earn a star!", null);
 
         // The screen writes the letter into child 1 of child 2.
         var tile = screen.LetterInfo.AddTile(Tone.Coin, 230f, 250f).At(0f, PictureY);
@@ -54,7 +54,9 @@ static class TutorialScreen
         keyLine.AddText("or press", 44f).Hugging();
         keyLine.AddTile(Tone.Paper, 100f, 100f).AddIcon(Catalog.Sprite("Hint_KeyArrow"), 52f).At(0f, 7f).Turned(degrees);
 
-        var gesture = hint.AddNode("Gesture", 0f, 0f).At(0f, -130f);
+        // Below or beside the runner, so that the obstacle stays in view.
+        var isSideways = degrees % 180f == 0f;
+        var gesture = hint.AddNode("Gesture", 0f, 0f).At(isSideways ? 0f : 330f, isSideways ? -950f : -640f);
         gesture.AddIcon(Catalog.Sprite("Hint_Arrow"), 420f).Turned(degrees);
         AddFinger(gesture);
 
@@ -72,7 +74,7 @@ static class TutorialScreen
         keyLine.AddText("or hold", 44f).Hugging();
         keyLine.AddTile(Tone.Paper, 260f, 100f).AddInkText("SPACE", 40f).At(0f, 7f);
 
-        var gesture = hint.AddNode("Gesture", 0f, 0f).At(0f, -70f);
+        var gesture = hint.AddNode("Gesture", 0f, 0f).At(0f, -640f);
         gesture.AddImage(Skins.Ring, 240f, 240f).Tinted(Palette.Coin).Named("Ripple");
         AddFinger(gesture);
         gesture.Showing(new ClipBuilder("Hold", 1.2f, loops: true)

@@ -99,7 +99,7 @@ public class UiCanvas_PauseMenu : GUIPanel
             ShowDigit(Maths.CeilToInt(continueRunTimer));
 
         // Game time stands still, so the digit's clip is moved on by hand.
-        ContinueRunTimerAnim.Sample(elapsedAnimTime);
+        ContinueRunTimerAnim.Seconds = elapsedAnimTime;
         if (continueRunTimer <= 0f)
             closeButton_Clicked();
     }

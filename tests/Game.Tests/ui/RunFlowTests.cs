@@ -1,0 +1,125 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.UiContext;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>Pausing, dying and the results, played through touches.</summary>
+public class RunFlowTests
+{
+    [Fact]
+    public void Pausing_holds_the_run_until_the_countdown_ends_or_is_skipped() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        var pausedAt = Player!.Transform.Position;
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.StepSeconds(2.5f);
+        Assert.True(Panels.GetInstance<UiCanvas_PauseMenu>()!.ContinueRunTimerText is { Text: "1", Color.A: 1f });
+        Assert.Equal(pausedAt, Player.Transform.Position);
+        game.AssertRunning();
+
+        game.PressBack();
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        game.PressBack();
+        game.StepSeconds(0.3f);
+        game.Tap(new Vector2(540f, 300f));
+        game.StepFrames(2);
+        Assert.Equal(1f, Time.Scale);
+
+        game.GiveUp();
+        Assert.Equal(1f, Time.Scale);
+        Assert.Null(game.FindButton(Loc.ID.Button_ShowPauseMenu));
+    });
+
+    [Fact]
+    public void A_watched_video_revives_and_a_skipped_one_lets_the_offer_run_out() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        game.Die();
+        game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun), 3.5f);
+        game.AssertRunning();
+        Assert.Equal(1, RuntimeStatisticsBase.Get(RUNTIMESTAT.KeepRunningUsed));
+
+        game.Die();
+        game.Tap(Loc.ID.Button_ContinueRun_AdButton);
+        game.StepSeconds(1f);
+        game.Video.Skip();
+        game.WaitForText("GREAT JOB", 15f);
+        game.Settle();
+        game.PressBack();
+        game.ReachHome();
+        Assert.Equal(Enums.GUIBACKGROUND.None, Panels.GetCurrentBackground());
+    });
+
+    [Fact]
+    public void A_lost_mission_doubles_its_coins_once_and_is_retried_for_one_energy() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(4);
+        Config.gameEndAdMultiplier = 3;
+        game.StartRun();
+        game.Die();
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.CoinsCollected, 100 - RuntimeStatisticsBase.Get(RUNTIMESTAT.CoinsCollected));
+        RunStats.CurrentRunBonus = new() { RunBounusType = Enums.RunBonusType.Coins, RunBonusValue = 1.5f };
+        var coins = Data.CurrentCoinAmount;
+
+        // With a bonus at stake, the game asks once more.
+        game.Tap(Loc.ID.Button_ContinueRun_Close);
+        game.WaitFor(GUIPANEL.UiCanvas_Popup);
+        game.Tap(Loc.ID.Button_ClosePopupClicked);
+        game.WaitForText("TRY AGAIN");
+        game.Settle();
+        Assert.Equal(coins + 50, Data.CurrentCoinAmount);
+
+        game.WatchVideo(Loc.ID.Button_DoubleCoinsWithAd);
+        Assert.Equal(coins + 50 + 200 + 50, Data.CurrentCoinAmount);
+        Assert.Contains("+300", game.VisibleTexts());
+        Assert.Contains("Run bonus: +100", game.VisibleTexts());
+        Assert.Null(game.FindButton(Loc.ID.Button_DoubleCoinsWithAd));
+
+        var energy = Data.GetEnergyAmount();
+        game.StartRun(Loc.ID.Button_RunClicked);
+        Assert.Equal((4, energy - 1), (RunStats.CurrentMissionIndex, Data.GetEnergyAmount()));
+        game.AssertRunning();
+    });
+
+    [Fact]
+    public void The_results_appear_after_a_skipped_forced_ad() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        Config.BooleanFlags |= (int)GeneralConfigsAsset.BOOLEANFLAGS.ForcedAds;
+        Config.RunCountForForcedAd = 1;
+        Main.instance.sessionStatisticsValues.forcedAdWatchedOnRunCount = -1;
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        game.Lose();
+        Assert.True(game.Video.IsShowing);
+        Assert.DoesNotContain("GREAT JOB", game.VisibleTexts());
+
+        game.Video.Skip();
+        game.WaitForText("GREAT JOB");
+        Assert.Equal(0, Saved.getInt(IntValues.AdsWatchedCount));
+    });
+
+    [Fact]
+    public void A_free_run_earns_energy_at_its_checkpoint() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        Config.FreeRunDistanceTargets[0] = 350;
+        while (Data.GetEnergyAmount() > 1)
+            Data.TryUseEvergy();
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        game.PlayUntil(() => Journeys.Hud.FreeRunTargetsReachedText.Text == "x1");
+        Assert.Equal(2, Data.GetEnergyAmount());
+        Assert.Equal(Config.FreeRunDistanceTargets[1], Journeys.Hud.FreeRunTarget);
+
+        game.Settle();
+        game.Lose();
+        game.WatchVideo(Loc.ID.Button_DoubleEnergyWithAd);
+        Assert.Equal(3, Data.GetEnergyAmount());
+        game.StartRun(Loc.ID.Button_RestartRunClicked);
+        Assert.Equal(Enums.PLAYMODE.free_run, RunStats.PlayMode);
+    });
+}
