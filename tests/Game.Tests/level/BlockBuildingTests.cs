@@ -55,7 +55,7 @@ public class BlockBuildingTests
         var group = rig.Build(design).MyLaneObjects[0]!;
         rig.Session.StepFrames(5);
 
-        Assert.Equal([1f, 4f], group.MyColliderHolder!.Children.Select(child => child.LocalPosition.Z));
+        Assert.Equal([1f, 4f], group.MyColliderHolder!.GetAllChildren().Select(child => child.LocalPosition.Z));
         Assert.Equal(2, group.LaneObjectGraphics.ChildCount);
     });
 

@@ -12,7 +12,7 @@ public partial class Analytics
     readonly List<Enums.Site> SitesEncountered = new(10);
     readonly List<Enums.Site> SitesMissedList = new(10);
     readonly StringBuilder SitesEncounteredString = new(TextCapacity);
-    readonly StringBuilder SitesMissedString = new(TextCapacity);
+    internal readonly StringBuilder SitesMissedString = new(TextCapacity);
     readonly StringBuilder PowerupsMissedString = new(TextCapacity);
     readonly StringBuilder PowerupsCollectedString = new(TextCapacity);
     readonly StringBuilder MissionGoalMissedString = new(TextCapacity);
