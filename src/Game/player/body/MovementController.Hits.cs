@@ -11,6 +11,9 @@ public abstract partial class MovementController
     /// <summary>The gap that is kept in front of whatever cuts the displacement short.</summary>
     public float hitThreshold = 0.1f;
 
+    /// <summary>Rounding can leave a climber a hair inside its ramp, which must not stop the climb.</summary>
+    protected override int OverlapMask => IsOnRamp ? SurroundMask & ~Gval.LayerMask_Ramp : SurroundMask;
+
     public override void OnEnter(Hit hit) => CheckContact(hit);
 
     public override void OnStay(Hit hit) => CheckContact(hit);

@@ -20,6 +20,8 @@ public abstract partial class MovingObject
     public bool CollidedOnThisFrame;
     public float raycastExtraDistance;
 
+    protected virtual int OverlapMask => SurroundMask;
+
     /// <summary>Cancels the vertical movement of a body that is inside something.</summary>
     public void FixMovement()
     {
@@ -65,12 +67,12 @@ public abstract partial class MovingObject
         switch (ActiveCollider)
         {
             case SphereCollider sphere:
-                return Physics.OverlapSphere(GetCenterInWorld(), sphere.Radius, Overlaps, SurroundMask);
+                return Physics.OverlapSphere(GetCenterInWorld(), sphere.Radius, Overlaps, OverlapMask);
             case BoxCollider box:
-                return Physics.OverlapBox(GetCenterInWorld(), box.Size * 0.5f, Overlaps, SurroundMask);
+                return Physics.OverlapBox(GetCenterInWorld(), box.Size * 0.5f, Overlaps, OverlapMask);
             case CapsuleCollider capsule:
                 var (a, b) = CapsuleEnds(capsule);
-                return Physics.OverlapCapsule(a, b, capsule.Radius, Overlaps, SurroundMask);
+                return Physics.OverlapCapsule(a, b, capsule.Radius, Overlaps, OverlapMask);
             default:
                 return 0;
         }

@@ -94,6 +94,15 @@ public partial class BasicRunnerController
         Dolly.TriggerY(floor, false);
         if (InAir)
             DoLanding();
+        else if (MovementState == Enums.MOVEMENTSTATE.ClimbingRamp && !CollidedOnThisFrame && !LaneChangeInProgress)
+            LeaveRampAtItsFoot();
+    }
+
+    // A climber feels no head-on hits, so a climb that never left the floor has to be ended.
+    void LeaveRampAtItsFoot()
+    {
+        ExitRamp();
+        ChangeMovementState(Enums.MOVEMENTSTATE.Running);
     }
 
     void StandOn(Hit ground)
