@@ -49,6 +49,6 @@ public class RandomInputTests
             return "under the ground";
 
         var offLane = MathF.Abs(Place.X - LevelController.GetLaneXPos(Runner.CurrentLane, 1)) > 0.01f;
-        return offLane && !Runner.LaneChangeInProgress ? "between lanes" : null;
+        return offLane && !Runner.LaneChangeInProgress && !Runner.LaneChangeRequestPending ? "between lanes" : null;
     }
 }

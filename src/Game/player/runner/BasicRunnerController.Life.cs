@@ -69,7 +69,9 @@ public partial class BasicRunnerController
     {
         MyTransform.SetY(GroundHeight);
         MainController.MoveToSafeContinueSpot();
-        MyTransform.SetY(GroundHeight);
+
+        // A free stretch can begin at the hole's very edge, where the collider would still reach into it.
+        Position = new Vector3(Position.X, GroundHeight, Position.Z + 2 * StandCollider.Radius);
         WarpToLane(ClosestLane(Position.X), 0);
         AdjustCameraToCurrentLane();
     }

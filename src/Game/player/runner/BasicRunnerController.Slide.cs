@@ -84,14 +84,21 @@ public partial class BasicRunnerController
             ChangeMovementState(Enums.MOVEMENTSTATE.Running);
             if (FirstPersonSkill.FirstPersonActive)
                 Rig.ActivateFirstPersonRunningCamera();
-
-            // The change of state wipes the trigger of the lane change that cut this slide short, and the model would slide on.
-            if (LaneChangeInProgress)
-                SetLaneChangeTrigger();
         }
 
+        if (SlideInterruptionPending && MovementState == Enums.MOVEMENTSTATE.Running && MyAnimator.CurrentState.IsName("Slide"))
+            GetUpEarly();
         SetActiveCollider(StandCollider);
         SlideInProgress = false;
         SlideInterruptionPending = false;
+    }
+
+    // The slide's clip would play to its end over a collider that already stands.
+    void GetUpEarly()
+    {
+        if (LaneChangeInProgress)
+            SetLaneChangeTrigger();
+        else
+            SetTriggerWithCape(RunId);
     }
 }
