@@ -3,7 +3,7 @@ using Enums;
 namespace GubboRun.Content;
 
 /// <summary>The arch at a free run's checkpoint. Running through it puts out its curtain of light and sends its bolt to the HUD.</summary>
-static class CheckpointGate
+public static class CheckpointGate
 {
     const float HalfSpan = 4.5f;
 

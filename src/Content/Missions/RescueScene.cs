@@ -37,7 +37,6 @@ static class RescueScene
                 Tracks = [new SequenceTrack(Track, Action())],
                 Events = [new ClipEvent(0.01f, nameof(HeroCues.Watch)), new ClipEvent(BurstTime, nameof(HeroCues.Celebrate))],
             };
-            director.Bind(Track, root);
         });
         return root;
     }

@@ -4,7 +4,7 @@ using Axis = GubboRun.Game.TargetFollower.Axis;
 namespace GubboRun.Content;
 
 /// <summary>The one camera rig of the game, the dollies that it rides on, and its shakes. It is framed for a 9:16 picture.</summary>
-sealed class CameraRig : IContentModule
+public sealed class CameraRig : IContentModule
 {
     const float RunFieldOfView = 65f;
     const float MenuFieldOfView = 50f;

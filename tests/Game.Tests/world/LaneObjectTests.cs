@@ -1,0 +1,133 @@
+using Enums;
+using GubboRun.Content;
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+public class LaneObjectTests
+{
+    [Theory]
+    [InlineData(0.1f, 0.2f, ContactKind.HeadOn)]
+    [InlineData(0.6f, 0.2f, ContactKind.Side)]
+    [InlineData(0f, -0.7f, ContactKind.HeadOn)]
+    [InlineData(0.1f, -0.7f, ContactKind.Side)]
+    [InlineData(0f, -1f, ContactKind.Side)]
+    [InlineData(0f, 0.7f, ContactKind.Ignored)]
+    public void AContactIsJudgedByItsOffsetFromTheRunnersCentre(float x, float y, ContactKind expected) =>
+        Assert.Equal(expected, LaneObject.ClassifyContact(new Vector2(x, y), 1f, 1f, 0.5f));
+
+    [Fact]
+    public void CoinsPayByTheirLookAndReturnToThePoolAsPlainOnes() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". o .", ". ten .", "o . ."]);
+        road.RunTo(30);
+
+        Assert.Equal(12, Statistic(RUNTIMESTAT.CoinsCollected));
+        Assert.All(Pool(LaneObjectType.Collectable_Coin).PooledItems, coin =>
+            Assert.NotSame(Level.CoinMaterial10x, coin.MyTransform.GetInChildren<MeshRenderer>(true)!.Material));
+    });
+
+    [Fact]
+    public void APooledItemGetsBackWhatItsPlacementSwitchedOff() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". o ."]);
+        var block = Level.ActiveBlocks[0].Block!;
+        var item = new SceneObject("Item").Add<LaneObject>(item =>
+            (item.MyColliderHolder, item.Shadow) = (item.SceneObject.AddChild("Holder").Transform, item.SceneObject.AddChild("Shadow").Transform));
+        bool[] Switches() => [item.MyColliderHolder!.SceneObject.ActiveSelf, item.Shadow!.SceneObject.ActiveSelf, !item.ShadowDisabled];
+
+        item.Setup(block, 0, new BlockInfo.LaneObject { CannotCollide = true, DisableShadow = true }, false, null);
+        item.Init(false);
+        Assert.Equal([false, false, false], Switches());
+
+        item.AboutToReturnToPool(block);
+        Assert.Equal([true, true, true], Switches());
+        Assert.Null(block.MyLaneObjects[0]);
+    });
+
+    [Fact]
+    public void AnOncomingRampIsShortenedOnlyOnceItsBranchIsTaken() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". RA .", ". | ."]);
+        var van = Find(LaneObjectType.Obstacle_RA);
+        var slope = van.RampCollider!.Get<BoxCollider>()!;
+        (van.MovementDirection, van.MovementSpeed, van.StoppingDistance) = (MovementDirection.Towards, Player.GetDefaultModeMovementSpeed(), -1f);
+        van.ObstacleEffectType = EffectType.AnimationIdle;
+
+        van.MyBlock!.AlternativeRoute = true;
+        van.Init(false);
+        van.MyBlock.AlternativeRoute = false;
+        van.Init(true);
+
+        // Half of its run of 6, at the same rise of 2.5.
+        Assert.Equal(new Vector2(3f, 2.5f).Length(), slope.Size.Y, 1);
+    });
+
+    [Fact]
+    public void AnOncomingObstacleMeetsTheRunnerAtItsCollider() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(["H2:towards . ."]);
+        var van = Find(LaneObjectType.Obstacle_H2);
+        float Lead() => van.LaneObjectGraphics.Position.Z - van.Transform.Position.Z;
+
+        road.RunTo(-30);
+        Assert.Equal(30f / Player.GetMovementSpeed() * van.MovementSpeed, Lead(), 0.5f);
+        road.RunTo(0);
+        Assert.Equal(0f, Lead(), 0.5f);
+    });
+
+    [Fact]
+    public void ASmashedObstacleFliesOffAndItsCoinsLandOnTheRoadAhead() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". H1 ."]);
+        var crate = Find(LaneObjectType.Obstacle_H1);
+        var block = crate.MyBlock!;
+        Power = 3;
+        road.RunTo(6);
+
+        Assert.True(crate.flyOffCoroutineHandle.IsValid && crate.Transform.Position.Y > 1f);
+        Assert.Equal(ResLoad.instance.GeneralConfigs.destructionCoinSettings.CoinsFromDestroyedObstacles, block.ExtraCollectables!.Count);
+        road.RunTo(60);
+        Assert.Same(block, crate.MyBlock);
+        Assert.All(block.ExtraCollectables.Where(coin => coin.IsValid()), coin =>
+        {
+            var landed = coin.Item!.MyTransform.Position;
+            Assert.Equal((2.5f, 0f, true), (MathF.Abs(landed.X), landed.Y, landed.Z >= road.StartZ + 20));
+        });
+    });
+
+    [Fact]
+    public void TheCheckpointGatePaysOnceAndGoesDark() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . ."]);
+        var gate = Template.Copy(CheckpointGate.Build(), new Vector3(0, 0, road.StartZ), Quaternion.Identity).Transform;
+        var counter = Level.energyController.gameplayCanvas.FreeRunTargetsReachedText;
+        var before = counter.Text;
+        road.RunTo(60);
+
+        Assert.NotEqual(before, counter.Text);
+        Assert.Equal(0f, gate.Find("Graphics/Curtain")!.Get<MeshRenderer>()!.Material!.GetFloat("_Fade"));
+        Assert.Null(gate.Find("Graphics/Bolt"));
+        Assert.False(gate.GetInChildren<Collider>()!.Enabled);
+    });
+
+    [Fact]
+    public void AHiddenPickUpIsNotMergedIntoItsBlock() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . ."]);
+        var block = new SceneObject("Block");
+        var glove = Pool(LaneObjectType.Collectable_PowerIcon).TakeItem(true)!.MyTransform;
+        glove.SetParent(block.Transform);
+        glove.SceneObject.SetActive(false);
+
+        var request = new MeshCombiner.CombineGroupList(block.Transform) { flags = MeshCombiner.CombineFlags.IncludeInactiveMeshes };
+        Level.MyMeshCombiner.CombineMeshes(request);
+        road.Game.WaitUntil(() => request.Done);
+        Assert.Empty(request.listGroups);
+    });
+
+    static ObjectPool Pool(LaneObjectType type) => Level.DictObjectPools.Get((short)type)!;
+
+    static LaneObject Find(LaneObjectType type) => Level.ActiveBlocks[0].Block!.MyLaneObjects.First(found => found?.ObjectType == type)!;
+}
