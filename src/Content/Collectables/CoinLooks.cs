@@ -20,8 +20,8 @@ static class CoinLooks
     public static readonly Material Material = new(Shader.Coin) { Name = "Coin", MainTexture = Texture };
 
     public static readonly Mesh Mesh = new Shape()
-        .Around(2, s => s.Disc(Palette.White, (0, 0, -0.08f), Radius, sides: Sides, textured: true))
-        .Extrude(Palette.CoinShade, Outline.Circle(Radius, Sides), 0, 0.15f)
+        .Around(2, s => s.Disc(Palette.White, (0, 0, -0.1f), Radius, sides: Sides, textured: true))
+        .Extrude(Palette.CoinShade.Mix(Palette.Coin, 0.55f), Outline.Circle(Radius, Sides), 0, 0.19f)
         .Build("Coin");
 
     static Texture Face(string name, string field, string groove, string emblem) => SvgSprites.Render(name, $"""

@@ -95,7 +95,8 @@ public sealed class CameraRig : IContentModule
         rig.LookDown = Add("Look Down", transition, (0, 8, -6), 40f);
 
         // Well ahead of the head: these are placed before the body moves, and so trail it by a stride.
-        rig.FirstPersonRunning = Add("First Person Running", null, (0, 1.5f, 1.5f), 5f);
+        // The running one looks over the coins, which at eye height would fill the picture.
+        rig.FirstPersonRunning = Add("First Person Running", null, (0, 2.2f, 1.5f), 6f);
         rig.FirstPersonSliding = Add("First Person Sliding", null, (0, 0.7f, 1.5f), 5f);
     }
 
