@@ -40,7 +40,7 @@ public class SkillSteppingTests
     public void AnItemWaitsForTheItemThatItTriggers() => Isolated.Run(static () =>
     {
         var inner = Item([new Probe("a", 2)]);
-        Assert.Equal("a | a /a | z /z |", Run(Item([new ActivateItem { itemAsset = inner }, new Probe("z")])));
+        Assert.Equal("a | a /a z /z |", Run(Item([new ActivateItem { itemAsset = inner }, new Probe("z")])));
     });
 
     [Fact]

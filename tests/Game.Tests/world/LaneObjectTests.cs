@@ -100,13 +100,11 @@ public class LaneObjectTests
     [Fact]
     public void TheCheckpointGatePaysOnceAndGoesDark() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([". . ."]);
+        using var road = new TestRoad([". . ."], atHome: () => DataHandler.instance.UseOneEnergy());
         var gate = Template.Copy(CheckpointGate.Build(), new Vector3(0, 0, road.StartZ), Quaternion.Identity).Transform;
-        var counter = Level.energyController.gameplayCanvas.FreeRunTargetsReachedText;
-        var before = counter.Text;
         road.RunTo(60);
 
-        Assert.NotEqual(before, counter.Text);
+        Assert.Equal("x1", Level.energyController.gameplayCanvas.FreeRunTargetsReachedText.Text);
         Assert.Equal(0f, gate.Find("Graphics/Curtain")!.Get<MeshRenderer>()!.Material!.GetFloat("_Fade"));
         Assert.Null(gate.Find("Graphics/Bolt"));
         Assert.False(gate.GetInChildren<Collider>()!.Enabled);

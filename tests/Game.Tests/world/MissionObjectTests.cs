@@ -59,7 +59,8 @@ public class MissionObjectTests
 
     static MissionObject Chase(TestRoad road, string name)
     {
-        Main.instance.RuntimeStatisticsValues.MissionType = MissionType.Run;
+        var run = Main.instance.RuntimeStatisticsValues;
+        (run.MissionType, run.CurrentMissionIndex) = (MissionType.Run, 0);
         var chased = Template.Copy(Catalog.Template<MissionObject>("Prefabs/Missions/" + name));
         road.Game.Step();
         return chased;
