@@ -100,11 +100,11 @@ public class LaneObjectTests
     [Fact]
     public void TheCheckpointGatePaysOnceAndGoesDark() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([". . ."], atHome: () => DataHandler.instance.UseOneEnergy());
+        using var road = new TestRoad([". . ."]);
         var gate = Template.Copy(CheckpointGate.Build(), new Vector3(0, 0, road.StartZ), Quaternion.Identity).Transform;
         road.RunTo(60);
 
-        Assert.Equal("x1", Level.energyController.gameplayCanvas.FreeRunTargetsReachedText.Text);
+        Assert.Equal(1, Statistic(RUNTIMESTAT.CountEnergyCollected));
         Assert.Equal(0f, gate.Find("Graphics/Curtain")!.Get<MeshRenderer>()!.Material!.GetFloat("_Fade"));
         Assert.Null(gate.Find("Graphics/Bolt"));
         Assert.False(gate.GetInChildren<Collider>()!.Enabled);
