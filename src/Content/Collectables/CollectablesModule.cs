@@ -72,7 +72,8 @@ sealed class CollectablesModule : IContentModule
 
         var trigger = root.AddChild("Trigger");
         trigger.Layer = Layers.IndexOf("Trigger");
-        root.Get<LaneObject>()!.MyCollider = trigger.Add<BoxCollider>(box => (box.Center, box.Size) = (new(0f, 1.25f, 0f), new(2.25f, 2.5f, 1f)));
+        root.Get<LaneObject>()!.MyCollider =
+            trigger.Add<BoxCollider>(box => (box.Center, box.Size) = (new(0f, 1.25f, 0f), new(2.25f, 2.5f, 1f)));
         trigger.Add<LevelTrigger>(launch =>
         {
             launch.GlobalType = GLOBALTYPE.GameModeChanger;

@@ -19,6 +19,7 @@ sealed class PowerUpItems : IContentModule
         where T : GameSkill, new() => registry.Data("XFiles/Items/" + type, () => new ItemAsset
         {
             globalType = type,
-            SkillGroups = [new SkillGroup { Action = ITEMACTION.OnActivate, Skills = [new T { Name = typeof(T).Name, skillType = kind, SkillIcon = icon }] }],
+            SkillGroups = [new SkillGroup { Action = ITEMACTION.OnActivate,
+                Skills = [new T { Name = typeof(T).Name, skillType = kind, SkillIcon = icon }] }],
         });
 }

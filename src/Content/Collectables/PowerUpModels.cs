@@ -9,7 +9,8 @@ static class PowerUpModels
     public static Shape Magnet() => new Shape().Add(UprightMagnet(), turn: (0, 0, -24));
 
     public static Shape UprightMagnet() => new Shape()
-        .Tube(Paint.Shaded(Palette.Danger), [(-0.42f, 0.3f, 0), (-0.42f, -0.1f, 0), (-0.3f, -0.4f, 0), (0, -0.52f, 0), (0.3f, -0.4f, 0), (0.42f, -0.1f, 0), (0.42f, 0.3f, 0)], 0.21f, sides: 10, steps: 2)
+        .Tube(Paint.Shaded(Palette.Danger), [(-0.42f, 0.3f, 0), (-0.42f, -0.1f, 0), (-0.3f, -0.4f, 0), (0, -0.52f, 0), (0.3f, -0.4f, 0),
+            (0.42f, -0.1f, 0), (0.42f, 0.3f, 0)], 0.21f, sides: 10, steps: 2)
         .Mirrored(s => s.Cylinder(Steel, (0.42f, 0.28f, 0), (0.42f, 0.62f, 0), 0.225f));
 
     public static Shape DoubleCoins() => new Shape()
@@ -19,7 +20,8 @@ static class PowerUpModels
 
     public static Shape SpringShoe()
     {
-        Xyz[] coil = [.. Enumerable.Range(0, 29).Select(i => new Xyz(0.3f * MathF.Cos(i * MathF.PI / 4f), -0.62f + i * 0.023f, 0.3f * MathF.Sin(i * MathF.PI / 4f)))];
+        Xyz[] coil = [.. Enumerable.Range(0, 29)
+            .Select(i => new Xyz(0.3f * MathF.Cos(i * MathF.PI / 4f), -0.62f + i * 0.023f, 0.3f * MathF.Sin(i * MathF.PI / 4f)))];
         return new Shape()
             .Tube(Steel, coil, 0.06f, sides: 5)
             .Cylinder(Palette.Ink, (0, -0.74f, 0), (0, -0.63f, 0), 0.4f)
@@ -56,7 +58,8 @@ static class PowerUpModels
 
     public static Shape Cape() => new Shape()
         .Faceted()
-        .Lathe(Paint.Rising(Palette.DangerShade, Palette.Danger), (0, 0.1f, 0), [(0, -0.55f), (0.8f, -0.62f), (0.52f, 0.05f), (0.24f, 0.6f)], 10, scale: (1, 1, 0.42f))
+        .Lathe(Paint.Rising(Palette.DangerShade, Palette.Danger), (0, 0.1f, 0),
+            [(0, -0.55f), (0.8f, -0.62f), (0.52f, 0.05f), (0.24f, 0.6f)], 10, scale: (1, 1, 0.42f))
         .Deform(p => p with { Y = p.Y + 0.07f * MathF.Cos(p.X * 9f) * MathF.Max(0f, -p.Y) })
         .Smooth()
         .Torus(Palette.Coin, (0, 0.72f, 0), 0.24f, 0.08f, (-20, 0, 0), sides: 10, tubeSides: 5)

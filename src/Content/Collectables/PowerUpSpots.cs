@@ -14,7 +14,8 @@ sealed class PowerUpSpots : IContentModule
     static SceneObject Spot(POWERUPSPAWNGROUP group)
     {
         var root = Template.Create($"Spot_{group}");
-        root.Add<LaneObject>(spot => (spot.ObjectType, spot.CustomShape, spot.LaneObjectGraphics) = (LaneObjectType.Collectable_PowerUp, true, root.Transform));
+        root.Add<LaneObject>(spot =>
+            (spot.ObjectType, spot.CustomShape, spot.LaneObjectGraphics) = (LaneObjectType.Collectable_PowerUp, true, root.Transform));
         root.Add<CollectableCreator>(creator =>
         {
             creator.PowerupSpawnGroup = group;
@@ -26,7 +27,8 @@ sealed class PowerUpSpots : IContentModule
     static CollectableCreator.MissionAvailableCollectables Table(POWERUPSPAWNGROUP group, MissionType mission) => new()
     {
         MissionType = mission,
-        Available = [.. Offers(group, mission).Select(offer => new CollectableCreator.AvailableCollectable { CollectableType = offer.Type, probability = offer.Weight })],
+        Available = [.. Offers(group, mission)
+            .Select(offer => new CollectableCreator.AvailableCollectable { CollectableType = offer.Type, probability = offer.Weight })],
     };
 
     static (LaneObjectType Type, float Weight)[] Offers(POWERUPSPAWNGROUP group, MissionType mission) => group switch
@@ -39,9 +41,11 @@ sealed class PowerUpSpots : IContentModule
             (LaneObjectType.Collectable_FirstPerson, 1f),
         ],
         POWERUPSPAWNGROUP.MissionCollectable or POWERUPSPAWNGROUP.GuaranteedMissionCollectable =>
-            mission is MissionType.None or MissionType.Run or MissionType.Get_StuntPoints ? [] : [(LaneObjectType.Collectable_MissionTargetSpecific, 1f)],
+            mission is MissionType.None or MissionType.Run or MissionType.Get_StuntPoints
+                ? [] : [(LaneObjectType.Collectable_MissionTargetSpecific, 1f)],
         POWERUPSPAWNGROUP.CannonCollectable => [(LaneObjectType.Collectable_SuperHero, 1f)],
-        POWERUPSPAWNGROUP.SuperPowersCollectable or POWERUPSPAWNGROUP.TrickyJumpSuperPowersCollectable => [(LaneObjectType.Collectable_SuperPowers, 1f)],
+        POWERUPSPAWNGROUP.SuperPowersCollectable or POWERUPSPAWNGROUP.TrickyJumpSuperPowersCollectable =>
+            [(LaneObjectType.Collectable_SuperPowers, 1f)],
         _ => [(LaneObjectType.Collectable_PowerIcon, 1f)],
     };
 }

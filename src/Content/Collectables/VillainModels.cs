@@ -17,7 +17,8 @@ static class VillainModels
     public static Shape Device() => new Shape()
         .RoundBox(Paint.Shaded(Palette.Title), (0, -0.2f, 0), (1.25f, 0.88f, 0.5f), 0.14f)
         .Polygon(Palette.Ink, Outline.RoundedRect((0.66f, 0.52f), 0.08f), (-0.18f, -0.2f, -0.26f))
-        .Tube(Venom.Glowing(), [(-0.46f, -0.2f, -0.27f), (-0.32f, -0.2f, -0.27f), (-0.22f, -0.04f, -0.27f), (-0.12f, -0.36f, -0.27f), (-0.03f, -0.2f, -0.27f), (0.1f, -0.2f, -0.27f)], 0.03f, sides: 4)
+        .Tube(Venom.Glowing(), [(-0.46f, -0.2f, -0.27f), (-0.32f, -0.2f, -0.27f), (-0.22f, -0.04f, -0.27f), (-0.12f, -0.36f, -0.27f),
+            (-0.03f, -0.2f, -0.27f), (0.1f, -0.2f, -0.27f)], 0.03f, sides: 4)
         .Sphere(Palette.Danger, (0.36f, -0.08f, -0.24f), 0.12f, sides: 8)
         .Box(Palette.Coin, (0.36f, -0.37f, -0.25f), (0.22f, 0.1f, 0.06f))
         .Cylinder(Palette.Locked, (0.3f, 0.2f, 0), (0.46f, 0.64f, 0), 0.04f, sides: 5)
@@ -42,7 +43,8 @@ static class VillainModels
 
     /// <summary>An envelope of radius 1 with a web across its back.</summary>
     public static Shape Balloon() => new Shape()
-        .Lathe(Paint.Rising(Palette.TitleShade, Palette.Title), 0, [(0.14f, -1.2f), (0.55f, -0.8f), (0.92f, -0.3f), (1f, 0.1f), (0.87f, 0.55f), (0.5f, 0.9f), (0, 1.02f)], 14)
+        .Lathe(Paint.Rising(Palette.TitleShade, Palette.Title), 0,
+            [(0.14f, -1.2f), (0.55f, -0.8f), (0.92f, -0.3f), (1f, 0.1f), (0.87f, 0.55f), (0.5f, 0.9f), (0, 1.02f)], 14)
         .Cone(Palette.TitleShade, (0, -1.32f, 0), (0, -1.05f, 0), 0.2f, sides: 8)
         .At((0, 0.08f, 0), (-90, 0, 0), web => web
             .Torus(Palette.White, (0, 0.95f, 0), 0.3f, 0.025f, sides: 8, tubeSides: 3)
@@ -57,5 +59,6 @@ static class VillainModels
         .Sphere(Palette.TitleShade, 0, (0.3f, 0.28f, 0.08f), sides: 10)
         .Mirrored(s => s
             .Disc(Venom.Glowing(), (0.11f, 0.05f, -0.09f), 0.06f, sides: 8)
-            .Repeat(3, (0, -0.15f, 0), leg => leg.Tube(Palette.TitleShade, [(0.2f, 0.12f, 0), (0.42f, 0.24f, 0), (0.54f, 0.08f, 0)], 0.035f, sides: 4)));
+            .Repeat(3, (0, -0.15f, 0), leg =>
+                leg.Tube(Palette.TitleShade, [(0.2f, 0.12f, 0), (0.42f, 0.24f, 0), (0.54f, 0.08f, 0)], 0.035f, sides: 4)));
 }

@@ -35,7 +35,8 @@ static class RewardEffects
     public static void Confetti(SceneObject root)
     {
         foreach (var side in new[] { -1f, 1f })
-            root.Confetti().At((2f * side, 0.5f, 1f)).With(e => (e.Direction, e.ConeAngle, e.Speed) = (new(-0.3f * side, 1f, 0f), 28f, (10f, 22f)));
+            root.Confetti().At((2f * side, 0.5f, 1f))
+                .With(e => (e.Direction, e.ConeAngle, e.Speed) = (new(-0.3f * side, 1f, 0f), 28f, (10f, 22f)));
         root.Stars(Palette.Coin).At(Chest);
     }
 

@@ -28,7 +28,8 @@ static class TravelEffects
         const float Seconds = 0.6f;
         root.Shockwave(Palette.Energy, 3.2f).With(e => e.Duration = Seconds);
         root.Flash(Palette.Energy.Alpha(0.8f), 3f).At((0, 1f, 0));
-        root.Emitter("Beam", Particles.Streak, Materials.Veil, [Palette.Energy, Palette.White], burst: 26, life: (0.3f, 0.5f), speed: (3f, 8f), size: 0.1f)
+        root.Emitter("Beam", Particles.Streak, Materials.Veil, [Palette.Energy, Palette.White], burst: 26, life: (0.3f, 0.5f),
+            speed: (3f, 8f), size: 0.1f)
             .At((0, arriving ? 3f : 0.4f, 0))
             .With(e => (e.Shape, e.BoxSize, e.Direction) = (EmitterShape.Box, new(1.3f, 0.8f, 1.3f), arriving ? Vector3.Down : Vector3.Up))
             .With(e => (e.Facing, e.Stretch) = (ParticleFacing.Motion, 10f));

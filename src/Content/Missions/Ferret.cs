@@ -13,9 +13,11 @@ static class Ferret
     {
         var body = root.AddModel(bodyName, Torso(), Materials.Character);
         body.AddModel("Head", Head(), Materials.Character, (0, 1.65f, 0.1f));
-        body.AddModel("Tail", new Shape().Tube(Paint.Rising(Fur, DarkFur), [0, (0, 0.05f, -0.45f), (0, 0.45f, -0.8f)], 0.12f, 0.2f, 8, 3).Sphere(DarkFur, (0, 0.45f, -0.8f), 0.2f), Materials.Character, (0, 0.6f, -0.2f));
+        body.AddModel("Tail", new Shape().Tube(Paint.Rising(Fur, DarkFur), [0, (0, 0.05f, -0.45f), (0, 0.45f, -0.8f)], 0.12f, 0.2f, 8, 3)
+            .Sphere(DarkFur, (0, 0.45f, -0.8f), 0.2f), Materials.Character, (0, 0.6f, -0.2f));
 
-        var leg = new Shape().Capsule(Fur, 0, (0, -0.42f, 0), 0.14f, 0.1f, 8).Sphere(DarkFur, (0, -0.47f, 0.08f), (0.14f, 0.09f, 0.22f), 8).Build("Leg");
+        var leg = new Shape().Capsule(Fur, 0, (0, -0.42f, 0), 0.14f, 0.1f, 8).Sphere(DarkFur, (0, -0.47f, 0.08f), (0.14f, 0.09f, 0.22f), 8)
+            .Build("Leg");
         var arm = new Shape().Capsule(Fur, 0, (0, -0.38f, 0.1f), 0.09f, sides: 8).Sphere(DarkFur, (0, -0.43f, 0.12f), 0.12f, 8).Build("Arm");
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
@@ -45,8 +47,10 @@ static class Ferret
         controller.FromAny(Gait, 0.1f, Gait);
 
         MissionObjectsModule.AddLaneChanges(controller, Gait, name => Running(name, 1));
-        MissionObjectsModule.AddMove(controller, Gait, Running(fidget, 2).Turn($"{body}/Head", (0f, 0, 0, 0), (0.2f, 0, 140, 0), (0.6f, 0, 140, 0), (0.8f, 0, 0, 0)));
-        MissionObjectsModule.AddMove(controller, Gait, new ClipBuilder("Slide", 0.7f).Turn(body, (0f, 0, 0, 0), (0.12f, 82, 0, 0), (0.58f, 82, 0, 0), (0.7f, 0, 0, 0)));
+        MissionObjectsModule.AddMove(controller, Gait, Running(fidget, 2)
+            .Turn($"{body}/Head", (0f, 0, 0, 0), (0.2f, 0, 140, 0), (0.6f, 0, 140, 0), (0.8f, 0, 0, 0)));
+        MissionObjectsModule.AddMove(controller, Gait, new ClipBuilder("Slide", 0.7f)
+            .Turn(body, (0f, 0, 0, 0), (0.12f, 82, 0, 0), (0.58f, 82, 0, 0), (0.7f, 0, 0, 0)));
         MissionObjectsModule.AddMove(controller, Gait, new ClipBuilder("Jump", 1f)
             .Turn($"{body}/LeftLeg", (0f, 0, 0, 0), (0.3f, -70, 0, 0), (1f, 0, 0, 0))
             .Turn($"{body}/RightLeg", (0f, 0, 0, 0), (0.3f, 60, 0, 0), (1f, 0, 0, 0))
@@ -68,7 +72,8 @@ static class Ferret
 
     static Shape Torso() => new Shape()
         .Capsule(Fur, (0, 0.72f, 0), (0, 1.25f, 0), 0.33f, 0.26f, 12)
-        .Repeat(5, (0, 0.13f, 0), (s, i) => s.Cylinder(i % 2 == 0 ? Palette.Ink : Palette.Paper, (0, 0.72f, 0), (0, 0.85f, 0), 0.35f - i * 0.015f, 0.335f - i * 0.015f, 12));
+        .Repeat(5, (0, 0.13f, 0), (s, i) => s.Cylinder(
+            i % 2 == 0 ? Palette.Ink : Palette.Paper, (0, 0.72f, 0), (0, 0.85f, 0), 0.35f - i * 0.015f, 0.335f - i * 0.015f, 12));
 
     static Shape Head() => new Shape()
         .Sphere(Fur, 0, (0.44f, 0.37f, 0.4f), 14)
@@ -82,7 +87,8 @@ static class Ferret
             .Sphere(Palette.Ink, (0.16f, 0.08f, 0.4f), 0.035f, 6));
 
     static Shape Sack() => new Shape()
-        .Lathe(Paint.Shaded("#e8cf9c"), 0, [(0, -0.5f), (0.36f, -0.42f), (0.5f, -0.12f), (0.38f, 0.22f), (0.12f, 0.42f), (0.24f, 0.6f), (0, 0.55f)])
+        .Lathe(Paint.Shaded("#e8cf9c"), 0,
+            [(0, -0.5f), (0.36f, -0.42f), (0.5f, -0.12f), (0.38f, 0.22f), (0.12f, 0.42f), (0.24f, 0.6f), (0, 0.55f)])
         .Torus(Palette.Danger, (0, 0.42f, 0), 0.13f, 0.045f, sides: 8, tubeSides: 4)
         .Extrude(Palette.CoinShade, Outline.Star(0.2f, 0.09f), (0, -0.1f, -0.48f), 0.06f);
 }

@@ -13,9 +13,11 @@ sealed class MissionObjectsModule : IContentModule
     public void Register(ContentRegistry registry)
     {
         void Floater(string name, MissionGoal goal, Func<Shape> model, TimelineType ending = TimelineType.None) =>
-            registry.Template(Folder + name, () => Chased(name, goal, FloatingHeight, ending, FloatingMoves(), root => root.AddModel(Body, model())));
+            registry.Template(Folder + name, () =>
+                Chased(name, goal, FloatingHeight, ending, FloatingMoves(), root => root.AddModel(Body, model())));
         void Runner(string name, MissionGoal goal, bool hasSack) =>
-            registry.Template(Folder + name, () => Chased(name, goal, 0f, TimelineType.None, Ferret.Moves(Body, Fidget, hasSack), root => Ferret.Add(root, Body, hasSack)));
+            registry.Template(Folder + name, () =>
+                Chased(name, goal, 0f, TimelineType.None, Ferret.Moves(Body, Fidget, hasSack), root => Ferret.Add(root, Body, hasSack)));
 
         Floater("Balloon", MissionGoal.Run_Catch_Balloon, RescueScene.BalloonWithPrisoner, TimelineType.Mission_1_Saving_Curdle);
         Floater("Paper", MissionGoal.Run_Catch_Paper, () => new Shape().Add(MissionItemModels.Blueprint(), scale: 1.7f));
@@ -39,7 +41,8 @@ sealed class MissionObjectsModule : IContentModule
             AddMove(controller, gait, start(name).Turn(Body, (0f, 0, 0, 0), (0.15f, 0, -roll, roll), (0.4f, 0, 0, 0)));
     }
 
-    static SceneObject Chased(string name, MissionGoal goal, float height, TimelineType ending, AnimatorController moves, Action<SceneObject> addModel)
+    static SceneObject Chased(
+        string name, MissionGoal goal, float height, TimelineType ending, AnimatorController moves, Action<SceneObject> addModel)
     {
         var root = Template.Create(name);
         addModel(root);
@@ -49,7 +52,8 @@ sealed class MissionObjectsModule : IContentModule
         {
             (chased.missionGoal, chased.missionType, chased.missionEndTimeline) = (goal, MissionType.Run, ending);
             (chased.heightModifier, chased.animTriggerName) = (height, Fidget);
-            chased.settings = new() { LaneChangeDuration = 0.3f, JumpHeight = 2f, JumpDistance = 14f, SlideDistance = 14f, JumpCurve = Curve.Arc };
+            chased.settings =
+                new() { LaneChangeDuration = 0.3f, JumpHeight = 2f, JumpDistance = 14f, SlideDistance = 14f, JumpCurve = Curve.Arc };
         });
         return root;
     }
@@ -66,7 +70,8 @@ sealed class MissionObjectsModule : IContentModule
         AddLaneChanges(controller, Gait, name => new ClipBuilder(name, 0.4f));
         AddMove(controller, Gait, new ClipBuilder("Jump", 0.8f).Turn(Body, (0f, 0, 0, 0), (0.3f, -18, 0, 0), (0.8f, 0, 0, 0)));
         AddMove(controller, Gait, new ClipBuilder("Slide", 0.7f).Move(Body, (0f, 0, 0, 0), (0.3f, 0, -1f, 0), (0.7f, 0, 0, 0)));
-        AddMove(controller, Gait, new ClipBuilder(Fidget, 0.7f).Turn(Body, (0f, 0, 0, 0), (0.2f, 0, 25, 10), (0.45f, 0, -25, -10), (0.7f, 0, 0, 0)));
+        AddMove(controller, Gait, new ClipBuilder(Fidget, 0.7f)
+            .Turn(Body, (0f, 0, 0, 0), (0.2f, 0, 25, 10), (0.45f, 0, -25, -10), (0.7f, 0, 0, 0)));
         return controller;
     }
 }

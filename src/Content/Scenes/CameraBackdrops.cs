@@ -67,7 +67,8 @@ static class CameraBackdrops
             .At((19, 38, 0), (0, 0, 18), s => s
                 .Ring(ring, ring, 0, (9.5f, 2.2f), (12.5f, 3.3f), sides: 32)
                 .Disc(Paint.Rising(Palette.DangerShade, "#ffa38a"), 0, 6.5f, sides: 28)
-                .Polygon(ring, [(-6.6f, -1.6f), (-3, -2.1f), (3, -2.1f), (6.6f, -1.6f), (6.6f, -2.8f), (3, -3.2f), (-3, -3.2f), (-6.6f, -2.8f)]))
+                .Polygon(ring, [(-6.6f, -1.6f), (-3, -2.1f), (3, -2.1f), (6.6f, -1.6f), (6.6f, -2.8f), (3, -3.2f), (-3, -3.2f),
+                    (-6.6f, -2.8f)]))
             .At((-22, 16, 0), s => s
                 .Halo(Palette.White.Alpha(0.25f), 0, 7f, core: 0.5f, sides: 24)
                 .Disc(Paint.Rising(Palette.Locked, Palette.Paper), 0, 4f, sides: 24)

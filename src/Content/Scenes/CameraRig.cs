@@ -18,7 +18,8 @@ public sealed class CameraRig : IContentModule
         // The dolly stays in the middle of the road, because the lane cameras do the moving sideways.
         main.AddChild("RunningCameraDolly").Add<TargetFollower>(dolly =>
         {
-            dolly.Settings.Y = new Axis { AxisStyle = Axis.UpdateStyle.Smooth, AxisInterval = Axis.UpdateInterval.Triggered, Smoothening = 10f };
+            dolly.Settings.Y =
+                new Axis { AxisStyle = Axis.UpdateStyle.Smooth, AxisInterval = Axis.UpdateInterval.Triggered, Smoothening = 10f };
             dolly.Settings.Z = new Axis { AxisStyle = Axis.UpdateStyle.Instant };
         });
     }

@@ -137,7 +137,8 @@ public partial class InputActions
 
     void Pan(TouchInfo touch)
     {
-        if (GroundPointAt(touch.currentPos) is { } now && GroundPointAt(touch.lastPos) is { } before && ModelPreviewSceneController.Instance.Exists)
+        if (GroundPointAt(touch.currentPos) is { } now && GroundPointAt(touch.lastPos) is { } before
+            && ModelPreviewSceneController.Instance.Exists)
             ModelPreviewSceneController.Instance.MoveCamera(now - before);
     }
 

@@ -68,7 +68,8 @@ public class InputListener : Component, IPointerDown, IPointerUp, IPointerClick
 
         if (!target.Exists || string.IsNullOrEmpty(componentName) || string.IsNullOrEmpty(methodName))
         {
-            Log.WriteError($"target, component or method null. {Quoted(componentName)} method {Quoted(methodName)} path {Tools.getFullPath(Transform)}");
+            Log.WriteError(
+                $"target, component or method null. {Quoted(componentName)} method {Quoted(methodName)} path {Tools.getFullPath(Transform)}");
         }
         else if (target.Get(componentName) is not { } receiver)
         {

@@ -19,9 +19,11 @@ public class SkillSteppingTests
     [Fact]
     public void FlowControlSkipsStopsAndTerminates() => Isolated.Run(static () =>
     {
-        Assert.Equal("c /c |", Run(Item([new Probe("a") { Enabled = 0 }, new SkipNextSkillsSkill { conditionalCheck = Always }, new Probe("b"), new Probe("c")])));
+        Assert.Equal("c /c |", Run(
+            Item([new Probe("a") { Enabled = 0 }, new SkipNextSkillsSkill { conditionalCheck = Always }, new Probe("b"), new Probe("c")])));
         Assert.Equal("a /a |", Run(Item([new Probe("a", 9), new TerminateSkillGroupSkill { conditionalCheck = Always }, new Probe("b")])));
-        Assert.Equal("a | /a |", Run(Item([new Probe("a", 9), new EndSkillExecutionSkill { targetSkillIndex = -1, indexIsRelative = 1, conditionalCheck = Always }])));
+        Assert.Equal("a | /a |", Run(Item(
+            [new Probe("a", 9), new EndSkillExecutionSkill { targetSkillIndex = -1, indexIsRelative = 1, conditionalCheck = Always }])));
     });
 
     [Fact]
@@ -30,7 +32,8 @@ public class SkillSteppingTests
         var inTurn = new ActivateSkillGroupSkill { skillGroupId = 2, count = 2, _BlockExecution = 1 };
         Assert.Equal("a | a /a | a | a /a | z /z |", Run(Item([inTurn, new Probe("z")], [new Probe("a", 2)])));
 
-        var byStat = new ActivateSkillGroupSkill { skillGroupId = 2, getCountFromStat = STATTYPE.Speed, blockBetweenEach = false, _BlockExecution = 1 };
+        var byStat = new ActivateSkillGroupSkill { skillGroupId = 2, getCountFromStat = STATTYPE.Speed, blockBetweenEach = false,
+            _BlockExecution = 1 };
         var item = Item([byStat], [new Probe("a")]);
         item.stats = [new() { statType = STATTYPE.Speed, value = new() { value = 3f } }];
         Assert.Equal("a /a a /a a /a |", Run(item));
@@ -73,7 +76,8 @@ public class SkillSteppingTests
     {
         using var host = new HeadlessHost();
         var executer = new SceneObject("Skills").Add<SkillExecuter>();
-        executer.ActivateNewItemAssetSkills(Item([.. Enumerable.Repeat(new KillRoutinesSkill(), 210)]), ITEMACTION.OnActivate, null, SkillData.None);
+        executer.ActivateNewItemAssetSkills(
+            Item([.. Enumerable.Repeat(new KillRoutinesSkill(), 210)]), ITEMACTION.OnActivate, null, SkillData.None);
         Assert.Contains("endless loop", Assert.Single(host.TakeErrors()));
 
         executer.ActivateNewItemAssetSkills(Item([new Probe("a", 9), new AutomationReportDone()]), ITEMACTION.OnActivate, null, SkillData.None);
@@ -90,12 +94,14 @@ public class SkillSteppingTests
     [InlineData(LEVELINGTYPE.Exponential, 0, 20f)]
     [InlineData(LEVELINGTYPE.Exponential, 2, 32.5f)]
     public void ValuesGrowWithTheirLevel(LEVELINGTYPE type, int level, float expected) =>
-        Assert.Equal(expected, new LevelableFloat { value = 8f, runtimeValueAdd = 2f, levelingType = type, levelingValue = 50f }.GetValueAtLevel(level));
+        Assert.Equal(expected, new LevelableFloat { value = 8f, runtimeValueAdd = 2f, levelingType = type, levelingValue = 50f }
+            .GetValueAtLevel(level));
 
     /// <summary>The first group is the one that activation starts.</summary>
     static ItemAsset Item(params List<BaseSkill>[] groups) => new()
     {
-        SkillGroups = [.. groups.Select((skills, i) => new SkillGroup { Action = i == 0 ? ITEMACTION.OnActivate : ITEMACTION.None, Skills = skills })],
+        SkillGroups = [.. groups.Select((skills, i) =>
+            new SkillGroup { Action = i == 0 ? ITEMACTION.OnActivate : ITEMACTION.None, Skills = skills })],
     };
 
     /// <summary>What the probes did until the item was gone, with a bar after each frame in which they did anything.</summary>

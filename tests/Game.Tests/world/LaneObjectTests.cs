@@ -34,7 +34,8 @@ public class LaneObjectTests
         using var road = new TestRoad([". o ."]);
         var block = Level.ActiveBlocks[0].Block!;
         var item = new SceneObject("Item").Add<LaneObject>(item =>
-            (item.MyColliderHolder, item.Shadow) = (item.SceneObject.AddChild("Holder").Transform, item.SceneObject.AddChild("Shadow").Transform));
+            (item.MyColliderHolder, item.Shadow) =
+                (item.SceneObject.AddChild("Holder").Transform, item.SceneObject.AddChild("Shadow").Transform));
         bool[] Switches() => [item.MyColliderHolder!.SceneObject.ActiveSelf, item.Shadow!.SceneObject.ActiveSelf, !item.ShadowDisabled];
 
         item.Setup(block, 0, new BlockInfo.LaneObject { CannotCollide = true, DisableShadow = true }, false, null);
@@ -52,7 +53,8 @@ public class LaneObjectTests
         using var road = new TestRoad([". RA .", ". | ."]);
         var van = Find(LaneObjectType.Obstacle_RA);
         var slope = van.RampCollider!.Get<BoxCollider>()!;
-        (van.MovementDirection, van.MovementSpeed, van.StoppingDistance) = (MovementDirection.Towards, Player.GetDefaultModeMovementSpeed(), -1f);
+        (van.MovementDirection, van.MovementSpeed, van.StoppingDistance) =
+            (MovementDirection.Towards, Player.GetDefaultModeMovementSpeed(), -1f);
         van.ObstacleEffectType = EffectType.AnimationIdle;
 
         van.MyBlock!.AlternativeRoute = true;

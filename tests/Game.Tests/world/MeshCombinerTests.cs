@@ -18,7 +18,8 @@ public class MeshCombinerTests
         mirrored.Mesh!.Colors = [Color.Red, Color.Red, Color.Red];
         var otherMaterial = Place(root, Triangle(), new Material(), Vector3.Zero);
         var request = new CombineGroupList(root.Transform);
-        Assert.True(AddMeshToCombineList(request, new Vector3(0, 0, 30), Quaternion.Identity, Vector3.One, root.Transform, Triangle(), material));
+        Assert.True(AddMeshToCombineList(
+            request, new Vector3(0, 0, 30), Quaternion.Identity, Vector3.One, root.Transform, Triangle(), material));
         Assert.False(AddMeshToCombineList(request, default, Quaternion.Identity, Vector3.One, root.Transform, Triangle(), null));
 
         Merge<MeshCombiner>(host, request);

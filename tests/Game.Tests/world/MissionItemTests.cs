@@ -11,7 +11,7 @@ public class MissionItemTests
         using var game = GameSession.Start();
         game.ReachHome();
         return ResLoad.instance.missionsAsset.Missions.Index()
-            .Where(entry => entry.Item.MissionType is not (MissionType.Run or MissionType.Get_StuntPoints))
+            .Where(entry => entry.Item.MissionGoal is not (MissionGoal.Run_Distance or MissionGoal.Get_StuntPoints))
             .DistinctBy(entry => entry.Item.MissionGoal)
             .Select(entry => entry.Index)
             .ToArray();

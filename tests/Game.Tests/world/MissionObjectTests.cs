@@ -47,7 +47,8 @@ public class MissionObjectTests
         Runner.ControlState = CONTROLSTATE.NoControl;
         var model = Player.MyAnimator.Transform.GetChild(0);
 
-        var scene = TimelineController.PlayTimeline(TimelineType.Mission_1_Saving_Curdle, Catalog.Template("Timeline/Mission_1_Saving_Curdle").Transform);
+        var scene = TimelineController.PlayTimeline(
+            TimelineType.Mission_1_Saving_Curdle, Catalog.Template("Timeline/Mission_1_Saving_Curdle").Transform);
         road.Game.StepSeconds(3f);
 
         Assert.True(model.IsChildOf(scene.Transform));

@@ -35,7 +35,8 @@ public class BlendShapeDriver : Component
             DriveMode.LocalPositionZ => bone.LocalPosition.Z,
             DriveMode.LocalPositionY => bone.LocalPosition.Y,
             DriveMode.LocalPositionX => bone.LocalPosition.X,
-            DriveMode.LocalRotationZ or DriveMode.LocalRotationY or DriveMode.LocalRotationX => Quaternion.Angle(bone.LocalRotation, Quaternion.Identity),
+            DriveMode.LocalRotationZ or DriveMode.LocalRotationY or DriveMode.LocalRotationX =>
+                Quaternion.Angle(bone.LocalRotation, Quaternion.Identity),
             _ => 0f,
         };
         smr.SetWeight(shapeIndex, (debug - minValue) / (maxValue - minValue) * 100f);

@@ -34,7 +34,8 @@ public partial class CameraController
         for (var i = 0; i < loads.Length; i++)
         {
             if (camrigSignalSources[i] is null)
-                loads[i] = ResLoad.LoadBundleAssetAsync(SignalFolder + (CameraShakeType)i, ResLoad.DataExtension, ResLoad.projectBundleResourcesPath, 1);
+                loads[i] = ResLoad.LoadBundleAssetAsync(
+                    SignalFolder + (CameraShakeType)i, ResLoad.DataExtension, ResLoad.projectBundleResourcesPath, 1);
         }
 
         for (var i = 0; i < loads.Length; i++)

@@ -103,7 +103,8 @@ public partial class CameraController : Component
 
     /// <summary>Culls by a box around the camera instead of by its view.</summary>
     public void SetNewCullingMatrixSize(float size) => mainCamera.CullingMatrix =
-        mainCamera.WorldToCamera * Matrix4x4.CreateTranslation(Vector3.Forward * (-size / 2f)) * Camera.Ortho(-size, size, -size, size, 0.001f, size);
+        mainCamera.WorldToCamera * Matrix4x4.CreateTranslation(Vector3.Forward * (-size / 2f)) * Camera.Ortho(
+            -size, size, -size, size, 0.001f, size);
 
     public void ResetCullingMatrix() => mainCamera.ResetCullingMatrix();
 

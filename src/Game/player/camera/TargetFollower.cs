@@ -65,7 +65,8 @@ public partial class TargetFollower : Component
         Settings.Z.Update(position.Z);
 
         var facing = Vector3.Forward + new Vector3(Settings.X.CenterValue, Settings.Y.CenterValue, Settings.Z.CenterValue);
-        Transform.SetPose(new Vector3(Settings.X.CurrentValue, Settings.Y.CurrentValue, Settings.Z.CurrentValue), Quaternion.LookRotation(facing));
+        Transform.SetPose(
+            new Vector3(Settings.X.CurrentValue, Settings.Y.CurrentValue, Settings.Z.CurrentValue), Quaternion.LookRotation(facing));
     }
 
     void Trigger(Vector3 point, bool immediate)

@@ -128,7 +128,8 @@ public class RoofSwingController : PrototypeMovementController
     {
         CurrentLayer = LAYER.Middle;
         PreviousLane = LANE.Middle;
-        Transform.Position = new Vector3(LevelController.GetLaneXPos(LANE.Middle, 1), LevelController.GetLayerYPos(LAYER.Middle), Transform.Position.Z);
+        Transform.Position =
+            new Vector3(LevelController.GetLaneXPos(LANE.Middle, 1), LevelController.GetLayerYPos(LAYER.Middle), Transform.Position.Z);
     }
 
     protected override void OnStart()

@@ -16,7 +16,8 @@ public partial class Collectable
         var (meter, value) = Run.MissionType switch
         {
             MissionType.Refill_Timed => (EnergyType.Mission_Refill_Timed, ResLoad.instance.GeneralConfigs.EnergyFromBattery),
-            MissionType.Collect or MissionType.Grind => (EnergyType.Mission_Collect, FullMeter / (Run.GrindMissionSavedTargetValue + MissionTarget)),
+            MissionType.Collect or MissionType.Grind =>
+                (EnergyType.Mission_Collect, FullMeter / (Run.GrindMissionSavedTargetValue + MissionTarget)),
             _ => (EnergyType.Mission_Run, FullMeter / MissionTarget),
         };
         if (Run.MissionType == MissionType.Grind)
@@ -44,7 +45,8 @@ public partial class Collectable
     static void ShowMissionItemCount()
     {
         if (Run.MissionType is MissionType.Collect or MissionType.Grind && OpenHud is { } hud)
-            hud.UpdateTargetText(Run.GrindMissionSavedTargetValue + RuntimeStatisticsBase.Get(RUNTIMESTAT.CountMissionItemCollected), MissionTarget);
+            hud.UpdateTargetText(
+                Run.GrindMissionSavedTargetValue + RuntimeStatisticsBase.Get(RUNTIMESTAT.CountMissionItemCollected), MissionTarget);
     }
 
     static RectTransform MissionItemCounter()

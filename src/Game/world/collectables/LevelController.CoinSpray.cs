@@ -26,7 +26,8 @@ public partial class LevelController
 
             var x = GetLaneXPos(GetClosestLane(origin.X + Rng.Range(-spread, spread)), 1);
             spread += i <= amount / 2 ? spreadStep : -spreadStep;
-            var target = CheckLandingPosition(coin, new Vector3(x, CurrentGroundY, origin.Z + settings.CoinSpawnDistance + SprayCoinSpacing * i));
+            var target = CheckLandingPosition(
+                coin, new Vector3(x, CurrentGroundY, origin.Z + settings.CoinSpawnDistance + SprayCoinSpacing * i));
 
             // On a slope between two heights a coin would hang in the air or lie under the road.
             var block = GetBlockFromPositionZ(target.Z, false);
@@ -50,7 +51,8 @@ public partial class LevelController
         var item = reference.Item!;
         if (coin.MyBlock == block)
         {
-            Log.WriteError($"collectable MyBlock already correct {Tools.getFullPath(coin.Transform)} id {item.Id} instanceId {item.InstanceId}");
+            Log.WriteError(
+                $"collectable MyBlock already correct {Tools.getFullPath(coin.Transform)} id {item.Id} instanceId {item.InstanceId}");
         }
         else if (coin.MyBlock.Exists)
         {

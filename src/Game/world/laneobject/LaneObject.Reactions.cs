@@ -133,7 +133,8 @@ public partial class LaneObject
 
     void ReactToDistance()
     {
-        if (ObstacleEffectType is EffectType.None or EffectType.AnimationIdle || EffectTriggeredByCol || Level.CurrentGameMode == GameMode.SuperHero)
+        if (ObstacleEffectType is EffectType.None or EffectType.AnimationIdle || EffectTriggeredByCol
+            || Level.CurrentGameMode == GameMode.SuperHero)
             return;
 
         m_ReactionSpeed -= Time.Delta;

@@ -50,7 +50,8 @@ public partial class LaneObject
             _ => 0f,
         };
         if (top - bottom < 0.001f)
-            Log.WriteError($"Collider has no size. obstacleHeight {obstacleHeight} holeSize {holeSize} {Tools.getFullPath(collider.Transform)}");
+            Log.WriteError(
+                $"Collider has no size. obstacleHeight {obstacleHeight} holeSize {holeSize} {Tools.getFullPath(collider.Transform)}");
 
         outCenter = new Vector3(0f, (top + bottom) / 2f, collider.Center.Z);
         outSize = new Vector3(General.LaneWidth * obstacleWidth * BoxShareOfLane, top - bottom, collider.Size.Z);

@@ -8,7 +8,8 @@ public class MeshCombinerHarvo : MeshCombiner
     static readonly Vector3 BendAllowance = new(12f, 12f, 1f);
 
     /// <summary>Adds a template's mesh to a planned block without creating an object. On false the caller has to create one.</summary>
-    public static bool AddMeshToCombineList(Vector3 position, Quaternion rotation, Vector3 scale, BlockPromise blockPromise, MeshRenderer? renderer)
+    public static bool AddMeshToCombineList(
+        Vector3 position, Quaternion rotation, Vector3 scale, BlockPromise blockPromise, MeshRenderer? renderer)
     {
         var block = blockPromise.Block!;
         return renderer.Exists

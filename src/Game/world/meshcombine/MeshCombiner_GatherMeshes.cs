@@ -8,7 +8,8 @@ public class MeshCombiner_GatherMeshes(MeshCombiner combiner, MeshCombiner.Combi
         if (!Request.Parent.Exists)
             return EndRequest();
 
-        foreach (var renderer in Request.Parent.GetAllInChildren<MeshRenderer>(Request.flagCheck(MeshCombiner.CombineFlags.IncludeInactiveMeshes)))
+        foreach (var renderer in Request.Parent.GetAllInChildren<MeshRenderer>(Request.flagCheck(
+            MeshCombiner.CombineFlags.IncludeInactiveMeshes)))
             Combiner.HandleMeshComponent(renderer, Request);
 
         Request.listGroups.RemoveAll(static group => group.ListSourceMeshData.Count == 0);

@@ -7,7 +7,8 @@ public class TempObject : Component
 
     protected override void OnFrame()
     {
-        if (destroyAfterPlayerPasses && LevelController.instance.MainCharacterController.ActiveController.Transform.Position.Z > Transform.Position.Z)
+        if (destroyAfterPlayerPasses
+            && LevelController.instance.MainCharacterController.ActiveController.Transform.Position.Z > Transform.Position.Z)
             SceneObject.Destroy();
     }
 }
