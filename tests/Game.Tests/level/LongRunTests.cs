@@ -7,13 +7,13 @@ namespace GubboRun.Game.Tests;
 
 public class LongRunTests
 {
-    /// <summary>Runs a distance with every site open, changing sides now and then so as to turn both ways.</summary>
+    /// <summary>Runs a distance under watch, and counts the scene's objects now and then.</summary>
     public static (RoadWatch Road, int MostObjects) Run(LevelRig rig, float distance)
     {
         var road = new RoadWatch();
         var mostObjects = 0;
         rig.Session.AfterFrame += road.Check;
-        rig.Pilot.PreferredLane = () => (int)(road.Distance / 700) % 3 - 1;
+        rig.Pilot.PreferredLane = road.ExploringLane;
         for (var goal = 500; goal <= distance; goal += 500)
         {
             rig.Pilot.RunUntil(() => road.Distance >= goal, 40);

@@ -21,6 +21,14 @@ public sealed class RoadWatch
 
     static LevelController Level => LevelController.instance;
 
+    /// <summary>A lane for the pilot: into the next junction if that shows something new, and otherwise across all three in turn.</summary>
+    public int? ExploringLane()
+    {
+        var junction = Level.ActiveBlocks.Find(promise => promise.MyJunction != null && promise.Position.Z > lastZ - 2)?.Template;
+        var side = junction?.BlockType == BlockType.Junction_Left ? LANE.Left : LANE.Right;
+        return junction != null && (!SitesEntered.Contains(junction.TargetSite) || !Turns.Contains(side)) ? (int)side : (int)(Distance / 700) % 3 - 1;
+    }
+
     public void Check()
     {
         var player = Level.MainCharacterController.Transform.Position;
