@@ -34,7 +34,7 @@ static class Menus
 
     /// <summary>Puts a picture into an image once it has loaded, and then shows the image or the given object.</summary>
     public static void LoadImage(ResLoad.Images picture, Image image, SceneObject? thenShow = null) =>
-        ResLoad.instance.myJobQueue.AddToQueue(new ResLoadJobs.SpriteLoad(ResLoad.GetImageAsync(picture), image, null, thenShow ?? image.SceneObject));
+        Loader.myJobQueue.AddToQueue(new ResLoadJobs.SpriteLoad(ResLoad.GetImageAsync(picture), image, null, thenShow ?? image.SceneObject));
 
     public static void LoadHandHint(Transform parent, Vector3 scale, Action<Transform>? created) =>
         ResLoad.instance.myJobQueue.AddToQueue(new ResLoadJobs.PrefabLoad(ResLoad.RequestTemplate(HandHintPath), parent, scale, created));

@@ -73,7 +73,8 @@ public class PopupTests
         {
             game.Show(GUIPANEL.UiCanvas_RateMe);
             game.Press(answer);
-            Assert.Equal((GUIPANEL.UiCanvas_Home, answer == Loc.ID.Button_RateMeYes), (game.TopScreen, Saved.getIntFlag(IntValueFlag.RateMeYesClicked)));
+            Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
+            Assert.Equal(answer == Loc.ID.Button_RateMeYes, Saved.getIntFlag(IntValueFlag.RateMeYesClicked));
         }
     });
 }

@@ -44,6 +44,7 @@ static class CalendarScreen
     {
         (float Time, float Size)[] sizes = [(0f, 0f), (0.45f, 0f), (0.7f, 1.1f), (0.9f, 1f)];
         TrackKey[] keys = [.. sizes.Select(key => new TrackKey(key.Time, new Vector4(key.Size)))];
-        return new AnimationClip("login_reward_collect", 0.9f) { Tracks = [new Track("Collected", Channel.Scale, keys, Interpolation.Smooth, false)] };
+        var growth = new Track("Collected", Channel.Scale, keys, Interpolation.Smooth, false);
+        return new AnimationClip("login_reward_collect", 0.9f) { Tracks = [growth] };
     }
 }

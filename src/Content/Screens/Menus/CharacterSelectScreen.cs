@@ -70,7 +70,8 @@ static class CharacterSelectScreen
         tile.NotEnoughCoinsText = tile.NotEnoughCoinsButton.AddCaption("", 38f);
         tile.NotEnoughCurrencyImage = tile.NotEnoughCoinsButton.AddIcon(Images.Icon_Coin, 56f).At(Anchor.Left, 52f, 4f);
 
-        InputListener Button(Tone tone, Loc.ID command) => tile.AddButton(tone, TileButtonWidth, TileButtonHeight, command).At(Anchor.Bottom, 0f, 76f);
+        InputListener Button(Tone tone, Loc.ID command) =>
+            tile.AddButton(tone, TileButtonWidth, TileButtonHeight, command).At(Anchor.Bottom, 0f, 76f);
     }
 
     static CharacterTemplate WithEnvelope(CharacterTemplate tile)

@@ -102,8 +102,9 @@ public sealed class TextLayout
             for (int i = line.Start; i < line.End; i++)
             {
                 var glyph = font[letters[i].Character];
-                if (!glyph.Area.IsEmpty)
-                    glyphs.Add(new PlacedGlyph(new Box(pen + glyph.Area.Min * FontSize, pen + glyph.Area.Max * FontSize), glyph.Uv, letters[i].Color));
+                var quad = new Box(glyph.Area.Min * FontSize, glyph.Area.Max * FontSize).Shift(pen);
+                if (!quad.IsEmpty)
+                    glyphs.Add(new PlacedGlyph(quad, glyph.Uv, letters[i].Color));
                 pen.X += glyph.Advance * FontSize;
             }
 

@@ -51,7 +51,7 @@ public partial class LevelController
 
     static void ResumeTimeUnlessPaused()
     {
-        if (!GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_PauseMenu))
+        if (!GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
             Time.Scale = 1;
     }
 

@@ -164,7 +164,8 @@ public partial class UiCanvas_Leaderboards : GUIPanel
         UiLayout.RebuildAll();
         var view = ScrollRect.Transform;
         var twoRowsUp = row.Position + Vector3.Up * (2f * row.Size.Y);
-        LeaderboardLayout.AnchoredPosition = (view.InverseTransformPoint(LeaderboardLayout.Position) - view.InverseTransformPoint(twoRowsUp)).AsVector2();
+        var offset = view.InverseTransformPoint(LeaderboardLayout.Position) - view.InverseTransformPoint(twoRowsUp);
+        LeaderboardLayout.AnchoredPosition = offset.AsVector2();
     }
 
     int PlaceOf(int score) => usedOpponents.Count(opponent => opponent.score > score);

@@ -85,6 +85,7 @@ public partial class UiCanvas_Popup : GUIPanel
     {
         // In a run the bar's energy counter is hidden and stands still, so the time must be worked out anew.
         var bar = TopBar;
-        addon.GetInChildren<TimerUpdater>(includeInactive: true)?.SetExternalTimerPasser(IsInRun ? bar.CalcEnergyRestoreTime : bar.GetEnergyRestoreTime);
+        var countdown = addon.GetInChildren<TimerUpdater>(includeInactive: true);
+        countdown?.SetExternalTimerPasser(IsInRun ? bar.CalcEnergyRestoreTime : bar.GetEnergyRestoreTime);
     }
 }

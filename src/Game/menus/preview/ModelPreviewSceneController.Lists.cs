@@ -72,7 +72,8 @@ public partial class ModelPreviewSceneController
     {
         EngineLog.Info("SelectEverything");
         ClearSelection();
-        var newestFirst = ListInfos.SelectMany(list => list.ListPrefabs).OrderByDescending(entry => entry.ModifiedDate, StringComparer.Ordinal).ToList();
+        var newestFirst = ListInfos.SelectMany(list => list.ListPrefabs)
+            .OrderByDescending(entry => entry.ModifiedDate, StringComparer.Ordinal).ToList();
         float x = 0f;
         foreach (var (index, entry) in newestFirst.Index())
         {

@@ -52,7 +52,8 @@ public partial class MenuCharController
     ResLoadJobs.PopulateObjectPool CreateMenuEffectPool(ResLoad.EffectPrefabs effect, short count)
     {
         var pool = menuEffectPools[(int)effect] = new ObjectPool(effect.ToString(), count);
-        var job = new ResLoadJobs.PopulateObjectPool(null, ResLoad.RequestTemplate(ResLoad.GetEffectPrefabPath(effect)), pool, null, count, (int)effect, 0);
+        var load = ResLoad.RequestTemplate(ResLoad.GetEffectPrefabPath(effect));
+        var job = new ResLoadJobs.PopulateObjectPool(null, load, pool, null, count, (int)effect, 0);
         ResLoad.instance.myJobQueue.AddToQueue(job);
         return job;
     }
