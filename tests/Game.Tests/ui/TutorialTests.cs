@@ -65,6 +65,32 @@ public class TutorialTests
     });
 
     [Fact]
+    public void A_hint_ignores_swipes_while_paused_and_a_card_can_be_tapped_under_a_banner() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        var lessons = TutorialSystem.GetOrCreateInstance();
+        lessons.StartWaitingForInput(GLOBALTYPE.WaitForSwipeLeftTrigger, false);
+        game.Settle();
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.Settle();
+        game.Swipe(Swipe.Left);
+        game.Settle();
+        Assert.Equal(Enums.SWIPETYPE.Left, lessons.waitForSwipe);
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        game.Settle();
+        game.Swipe(Swipe.Left);
+        game.AssertRunning();
+
+        lessons.ShowCollectableInfo(UiCanvas_Tutorial.TutorialType.Glove);
+        Journeys.Hud.ShowRewardQueueItem(new UiCanvas_GamePlay.RewardQueueItem_Stars());
+        game.WaitFor(GUIPANEL.UiCanvas_MissionTargetReched);
+        game.Tap(Loc.ID.Button_ClosePanel);
+        game.AssertRunning();
+    });
+
+    [Fact]
     public void The_glide_lesson_asks_for_a_jump_and_then_a_hold() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);

@@ -12,6 +12,9 @@ static class TutorialScreen
     {
         var screen = Scaffold.Overlay<UiCanvas_Tutorial>(GUIPANEL.UiCanvas_Tutorial);
         var content = screen.Content;
+
+        // A star banner that opens over a card stays for as long as time is frozen, so the card must still take its tap.
+        screen.rayCastAlwaysEnabled = true;
         screen.PanelDarken = content.AddColor("PanelDarken", Palette.Ink.Alpha(0.6f)).FadingIn().Hidden();
         screen.SwipeRight = AddSwipe(content, "Swipe right", 0f);
         screen.SwipeUp = AddSwipe(content, "Swipe up to jump", 90f);
@@ -41,7 +44,7 @@ static class TutorialScreen
     static RectTransform AddHint(RectTransform content, string caption, out RectTransform keyLine)
     {
         var hint = content.AddNode(caption, 1000f, 760f).At(0f, HintY).PoppingIn().Hidden();
-        var plate = hint.AddImage(Skins.Rounded(60f), 860f, 250f).Tinted(Palette.Ink.Alpha(0.82f)).At(0f, 240f);
+        var plate = hint.AddImage(Skins.Rounded(60f), 860f, 250f).Tinted(Palette.Ink.Lighter(0.06f)).At(0f, 240f);
         plate.AddText(caption, 72f, 800f).At(0f, 56f);
         keyLine = plate.AddLine(800f, 96f, 20f).At(0f, -54f);
         return hint;

@@ -69,7 +69,7 @@ public partial class TutorialSystem
     void AwaitCardClosed()
     {
         Main.SetTimescale(0f, false);
-        if (ScreenIsOpenOrLoading)
+        if (ScreenIsOpenOrLoading || IsPaused)
             return;
 
         InputReceived(true);

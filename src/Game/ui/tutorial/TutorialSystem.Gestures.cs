@@ -86,7 +86,7 @@ public partial class TutorialSystem
     void AwaitGesture()
     {
         Main.SetTimescale(0f, false);
-        if (Panels.isPanelActive(GUIPANEL.UiCanvas_Tutorial))
+        if (Panels.isPanelActive(GUIPANEL.UiCanvas_Tutorial) && !IsPaused)
             ListenForGesture();
         if (waitForSwipe == Enums.SWIPETYPE.None)
             return;

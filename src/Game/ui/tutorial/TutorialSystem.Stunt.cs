@@ -103,7 +103,7 @@ public partial class TutorialSystem
         if (!tutorialCanvas.Exists)
             tutorialCanvas = Panels.GetInstance<UiCanvas_Tutorial>();
 
-        for (var left = StuntCardSeconds; left > 0f && ScreenIsOpenOrLoading; left -= Time.UnscaledDelta)
+        for (var left = StuntCardSeconds; left > 0f && ScreenIsOpenOrLoading; left -= IsPaused ? 0f : Time.UnscaledDelta)
         {
             Freeze(runner);
             yield return Wait.Frame;

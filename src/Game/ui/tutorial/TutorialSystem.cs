@@ -31,6 +31,9 @@ public partial class TutorialSystem : Component
 
     static bool ScreenIsOpenOrLoading => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial);
 
+    /// <summary>A lesson stands still under the pause menu, or it would set the run going behind it.</summary>
+    static bool IsPaused => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu);
+
     public static TutorialSystem GetOrCreateInstance() => instance.Exists ? instance! : Main.instance.SceneObject.Add<TutorialSystem>();
 
     public void GetTutorialPanel()
