@@ -26,8 +26,14 @@ public sealed class BlendShapes : Component
 
         var renderer = Get<MeshRenderer>()!;
         rest ??= renderer.Mesh!;
-        deformed ??= new Mesh { Vertices = new Vector3[rest.VertexCount], Normals = rest.Normals, Colors = rest.Colors, Uv1 = rest.Uv1,
-            Triangles = rest.Triangles };
+        deformed ??= new Mesh
+        {
+            Vertices = new Vector3[rest.VertexCount],
+            Normals = rest.Normals,
+            Colors = rest.Colors,
+            Uv1 = rest.Uv1,
+            Triangles = rest.Triangles
+        };
 
         var vertices = deformed.Vertices;
         rest.Vertices.CopyTo(vertices, 0);

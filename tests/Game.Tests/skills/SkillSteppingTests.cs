@@ -32,8 +32,13 @@ public class SkillSteppingTests
         var inTurn = new ActivateSkillGroupSkill { skillGroupId = 2, count = 2, _BlockExecution = 1 };
         Assert.Equal("a | a /a | a | a /a | z /z |", Run(Item([inTurn, new Probe("z")], [new Probe("a", 2)])));
 
-        var byStat = new ActivateSkillGroupSkill { skillGroupId = 2, getCountFromStat = STATTYPE.Speed, blockBetweenEach = false,
-            _BlockExecution = 1 };
+        var byStat = new ActivateSkillGroupSkill
+        {
+            skillGroupId = 2,
+            getCountFromStat = STATTYPE.Speed,
+            blockBetweenEach = false,
+            _BlockExecution = 1
+        };
         var item = Item([byStat], [new Probe("a")]);
         item.stats = [new() { statType = STATTYPE.Speed, value = new() { value = 3f } }];
         Assert.Equal("a /a a /a a /a |", Run(item));

@@ -29,8 +29,16 @@ public class MissionItemTests
             .Where(place => place.Z > LevelRig.PlayerZ)
             .Select(place => (int?)LevelController.GetClosestLane(place.X))
             .FirstOrDefault();
+        bool Counted() => RuntimeStatisticsBase.Get(RUNTIMESTAT.CountMissionItemCollected) > 0;
 
-        rig.Pilot.RunUntil(() => RuntimeStatisticsBase.Get(RUNTIMESTAT.CountMissionItemCollected) > 0, 60f);
+        // The first mission of a kind begins with a card that explains it.
+        rig.Pilot.RunUntil(() => Counted() || rig.Session.IsOpen(GUIPANEL.UiCanvas_Tutorial), 60f);
+        if (!Counted())
+        {
+            rig.Session.StepSeconds(3f);
+            rig.Session.Tap(Screen.Size / 2f);
+            rig.Pilot.RunUntil(Counted, 60f);
+        }
 
         // Its flight to the HUD ends with it back in the pool, ready to be picked up again.
         var collected = pool.AliveObjects.Single(item => item.MyTransform.Parent is null);
