@@ -23,8 +23,8 @@ static class ImpactEffects
 
     public static void Boom(SceneObject root)
     {
-        Bang(root, 4f).At((0, 1f, 0));
-        root.Puff(Palette.Paper, Palette.White).At((0, 0.5f, 0)).With(e => (e.Size, e.Speed) = ((0.7f, 1.2f), (4f, 7f)));
+        Bang(root, 3f).At((0, 1f, 0));
+        root.Puff(Palette.Paper, Palette.White).At((0, 0.25f, 0)).With(e => (e.Size, e.Speed, e.Lifetime) = ((0.35f, 0.6f), (6f, 9f), 0.35f));
         root.Debris(Palette.PaperShade, Palette.Locked, Palette.CoinShade).At((0, 0.8f, 0));
     }
 

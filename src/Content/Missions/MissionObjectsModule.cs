@@ -46,10 +46,10 @@ sealed class MissionObjectsModule : IContentModule
     {
         var root = Template.Create(name);
         addModel(root);
-        root.Add<Animator>().Controller = moves;
-        root.Add<AutopilotController>();
         root.Add<MissionObject>(chased =>
         {
+            chased.animator = root.Add<Animator>(animator => animator.Controller = moves);
+            chased.autopilot = root.Add<AutopilotController>();
             (chased.missionGoal, chased.missionType, chased.missionEndTimeline) = (goal, MissionType.Run, ending);
             (chased.heightModifier, chased.animTriggerName) = (height, Fidget);
             chased.settings =

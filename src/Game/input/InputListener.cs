@@ -30,7 +30,7 @@ public class InputListener : Component, IPointerDown, IPointerUp, IPointerClick
     public bool buttonIsPressed;
     public Vector2 pressedPosition;
     public Vector2 defaultPosition;
-    public RectTransform myRectTransform = null!;
+    [NotCopied] public RectTransform myRectTransform = null!;
 
     public void SetArgs(string text, Loc.ID id)
     {

@@ -22,7 +22,7 @@ public class RepairableObject : Component
     /// <summary>The stage after which the object is gone; 0 or less for never.</summary>
     public int disappearAnimStageID;
     public bool disableAfterDisappear;
-    public Animator myAnimator = null!;
+    [NotCopied] public Animator myAnimator = null!;
     public bool hasDisappeared;
 
     public bool HasAppearAnim() => appearClip.Exists;

@@ -28,13 +28,13 @@ public partial class CameraController : Component
     public BlendSet defaultCustomBlends = null!;
     public VirtualCamera? ActiveCamera;
     public VirtualCamera? PrevCamera;
-    public CameraBrain camrigBrain = null!;
+    [NotCopied] public CameraBrain camrigBrain = null!;
 
     /// <summary>Where the first-person cameras stood at creation, which is their offset from the player.</summary>
     public Vector3 FirstPersonRunningPos;
     public Vector3 FirstPersonSlidingPos;
 
-    public Material mainCamOriginalBgMat = null!;
+    [NotCopied] public Material mainCamOriginalBgMat = null!;
     public SceneObject runBackground = null!;
     public SceneObject spaceBackground = null!;
     public TransformLerp earthPreparationLerp = null!;

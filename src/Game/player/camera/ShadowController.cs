@@ -6,11 +6,11 @@ public class ShadowController : Component
 {
     public float ZeroScaleHeight = 20f;
     public Transform? Target;
-    public Transform myTransform = null!;
+    [NotCopied] public Transform myTransform = null!;
 
     /// <summary>Unless it is zero, this replaces the scale that the height gives.</summary>
     public Vector3 customScale;
-    public Material ShadowMaterial = null!;
+    [NotCopied] public Material ShadowMaterial = null!;
     public Vector3 OriginalScale;
     public Color OriginalColor;
     public float OriginalAlpha;

@@ -14,7 +14,7 @@ public partial class TargetFollower : Component
     public Transform? Target;
     public Vector3 PositionDifference;
     public CameraSettings Settings = new();
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
 
     public void SetTarget(Transform? target)
     {

@@ -8,7 +8,7 @@ public class ViewPoint : Component
 
     public static readonly int ShaderId_ViewPoint = ShaderGlobals.Id("_ViewPoint");
 
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
 
     protected override void OnStart() => MyTransform = Transform;
 

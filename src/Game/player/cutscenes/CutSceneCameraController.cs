@@ -14,7 +14,7 @@ public class CutSceneCameraController : Component
     public SequencePlayer CutSceneDirector = null!;
     public MeshRenderer BGEffectRenderer = null!;
     public Texture[] BGImages = [];
-    public Material BGEffectMat = null!;
+    [NotCopied] public Material BGEffectMat = null!;
     public int CurrentBGImageIndex;
 
     static Transform Player => LevelController.instance.MainCharacterController.Transform;

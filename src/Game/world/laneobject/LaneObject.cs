@@ -34,7 +34,7 @@ public partial class LaneObject : Component
     public bool CustomShape;
 
     // Its place in the world.
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
     public Vector3 TargetWorldPosition;
     public Vector3 InitialLocalPosition;
     public Block? MyBlock;

@@ -11,7 +11,7 @@ public class Background : Component
     public float cloudsMaxHeight = 40f;
     public float backgroundYPos = -10f;
     public float backgroundZPos = 120f;
-    public Transform myTransform = null!;
+    [NotCopied] public Transform myTransform = null!;
     public Transform[] cityBackgrounds = [];
     public Transform[] clouds = [];
 

@@ -20,7 +20,7 @@ public class EffectPlayer : Component
     public Transform? FollowTarget;
     public bool FollowTargetAssigned;
     public LaneObject? TargetLaneObject;
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
 
     /// <summary>An extra offset from the target, for one play.</summary>
     public Vector3 tempOffset;

@@ -7,7 +7,7 @@ public class RotateObject : Component
     public float stopAfterDegrees = -1f;
     public bool continuousRotation;
     public Vector3 axis = Vector3.Up;
-    public Transform myTransform = null!;
+    [NotCopied] public Transform myTransform = null!;
     public Quaternion previousRotation;
     public float currentAngleDiff;
     public bool rotateObject = true;
