@@ -17,7 +17,8 @@ public sealed class Backgrounds : IContentModule
         Add(Enums.GUIBACKGROUND.UIBackground_PurpleTint, () => Picture(Tone.Title, 1f));
         Add(Enums.GUIBACKGROUND.UIBackground_SolidLightBlue, TownView);
 
-        void Add(Enums.GUIBACKGROUND kind, Func<UIBackground> recipe) => registry.Template(Folder + kind, () => recipe().Named(kind.ToString()).SceneObject);
+        void Add(Enums.GUIBACKGROUND kind, Func<UIBackground> recipe) =>
+            registry.Template(Folder + kind, () => recipe().Named(kind.ToString()).SceneObject);
     }
 
     static UIBackground Create(out RectTransform canvas)

@@ -45,5 +45,6 @@ static class ScreenArt
 
     /// <summary>Plays a clip on the widget, in real time, whenever it is shown.</summary>
     public static T Showing<T>(this T widget, AnimationClip clip) where T : Component =>
-        widget.With(it => it.SceneObject.Add<ClipPlayer>(player => (player.Clip, player.PlaysOnEnable, player.UseUnscaledTime) = (clip, true, true)));
+        widget.With(it => it.SceneObject.Add<ClipPlayer>(
+            player => (player.Clip, player.PlaysOnEnable, player.UseUnscaledTime) = (clip, true, true)));
 }

@@ -76,7 +76,11 @@ public class HudTests
         using var game = Veteran();
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
         var times = Config.gameplayUiSettings.queueSettings[(int)Enums.RewardQueueItemType.OldRewardQueueItem];
-        DailyMission.Reward[] rewards = [new() { RewardType = GLOBALTYPE.Currency_Coins, RewardValue = 111 }, new() { RewardType = GLOBALTYPE.Currency_Coins, RewardValue = 222 }];
+        DailyMission.Reward[] rewards =
+        [
+            new() { RewardType = GLOBALTYPE.Currency_Coins, RewardValue = 111 },
+            new() { RewardType = GLOBALTYPE.Currency_Coins, RewardValue = 222 },
+        ];
         Loader.dailyMissionsAsset.Missions[0].MissionRewards = [new() { TargetRewards = rewards }];
 
         Hud.ShowDailyMissionRewards(0);

@@ -27,14 +27,14 @@ static class Journeys
         }
 
         SelectFirstUncompletedMission();
-        game.Open(GUIPANEL.UiCanvas_Home);
+        game.JumpTo(GUIPANEL.UiCanvas_Home);
         game.ReachHome();
         return game;
     }
 
     extension(GameSession game)
     {
-        public void Open(GUIPANEL screen, object?[]? args = null)
+        public void JumpTo(GUIPANEL screen, object?[]? args = null)
         {
             var id = Panels.ShowGuiPanelAsync(screen, args);
             game.WaitUntil(() => Panels.isPanelActive(id));

@@ -14,7 +14,8 @@ public class MissionScreenTests
         game.Clock.Jump(TimeSpan.FromDays(2));
         game.ExpectError("Currency_Coins");
         game.ExpectError("currency_coins");
-        game.Open(GUIPANEL.UiCanvas_MissionRewards, UiCanvas_MissionRewards.GetArgs(UiCanvas_MissionRewards.ChestClaimType.SlotChest, GLOBALTYPE.Currency_Coins, null));
+        game.JumpTo(GUIPANEL.UiCanvas_MissionRewards,
+            UiCanvas_MissionRewards.GetArgs(UiCanvas_MissionRewards.ChestClaimType.SlotChest, GLOBALTYPE.Currency_Coins, null));
         game.Tap(Loc.ID.Button_Chests);
         Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
         Assert.Equal(GLOBALTYPE.Chest_Best, Data.TryOpenSlotOneChest());
@@ -93,7 +94,7 @@ public class MissionScreenTests
         RuntimeStatisticsBase.Add(RUNTIMESTAT.StuntScoreGained, 250);
         Player!.ActiveController.Pause();
         LevelController.instance.RunEnded(Analytics.GAME_RESULT.mission_complete);
-        game.Open(GUIPANEL.UiCanvas_MissionCompleted);
+        game.JumpTo(GUIPANEL.UiCanvas_MissionCompleted);
         game.Tap(Loc.ID.Button_MissionCompleted);
         game.Settle();
         var screen = Panels.GetInstance<UiCanvas_MissionCompleted>()!;

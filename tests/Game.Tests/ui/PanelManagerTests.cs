@@ -99,7 +99,7 @@ public class PanelManagerTests
     public void Escape_steps_back_from_a_menu_screen(GUIPANEL from, GUIPANEL to) => Isolated.Run(() =>
     {
         using var game = Journeys.Veteran();
-        game.Open(from);
+        game.JumpTo(from);
         game.PressBack();
         game.Settle();
         Assert.Equal(to, game.TopScreen);
@@ -116,7 +116,8 @@ public class PanelManagerTests
 
         var button = Panels.GetInstance(Home)!.AddNode("Button", 100f, 100f).Hidden();
         var listener = button.SceneObject.Add<NotificationListener>();
-        (listener.notificationEventToListen, listener.arg, listener.notificationType) = (Loc.ID.Button_Chests, "a", NOTIFICATION_TYPE.AVAILABLE_COUNT);
+        (listener.notificationEventToListen, listener.arg) = (Loc.ID.Button_Chests, "a");
+        listener.notificationType = NOTIFICATION_TYPE.AVAILABLE_COUNT;
         button.Show();
         Assert.Empty(system.notificationList);
 

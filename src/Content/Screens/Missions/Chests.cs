@@ -86,7 +86,8 @@ public sealed class Chests : IContentModule
             .Scale("Chest", (0f, 1f, 1f, 1f), (0.7f, 0.98f, 1.04f, 0.98f), (1.4f, 1f, 1f, 1f));
         var open = new ClipBuilder("Open", OpenSeconds)
             .Turn("Chest", (0f, 0f, 0f, 0f), (0.1f, 0f, 0f, 5f), (0.2f, 0f, 0f, -7f), (0.3f, 0f, 0f, 8f), (0.4f, 0f, 0f, -8f), (0.52f, 0f, 0f, 0f))
-            .Scale("Chest", (0f, 1f, 1f, 1f), (0.45f, 1f, 1f, 1f), (0.62f, 1.15f, 0.78f, 1.15f), (0.78f, 0.92f, 1.16f, 0.92f), (OpenSeconds, 1f, 1f, 1f))
+            .Scale("Chest", (0f, 1f, 1f, 1f), (0.45f, 1f, 1f, 1f), (0.62f, 1.15f, 0.78f, 1.15f),
+                (0.78f, 0.92f, 1.16f, 0.92f), (OpenSeconds, 1f, 1f, 1f))
             .Move("Chest", (0f, 0f, 0f, 0f), (0.64f, 0f, 0f, 0f), (0.82f, 0f, 0.25f, 0f), (1f, 0f, 0f, 0f))
             .Turn("Chest/Lid", (0f, 0f, 0f, 0f), (0.66f, 0f, 0f, 0f), (0.88f, -118f, 0f, 0f), (OpenSeconds, -102f, 0f, 0f))
             .Active("Chest/Burst", (0f, false), (BurstTime, true));

@@ -95,7 +95,8 @@ static class ResultsScreen
         (screen.MissionCompleted_DoubleCoinsButton, screen.MissionCompleted_DoubleCoinsButtonMultiplyText) = (sheet.DoubleCoins, sheet.Multiplier);
         screen.MissionCompleted_RestartissionButtonText =
             AddMissionButton(sheet.Layout, "REPLAY", Tone.Action, Loc.ID.Button_RestartRunClicked, -290f, 380f, true);
-        screen.MissionCompleted_NextMissionButtonText = AddMissionButton(sheet.Layout, "NEXT", Tone.Go, Loc.ID.Button_RunClicked, 205f, 550f, false);
+        screen.MissionCompleted_NextMissionButtonText =
+            AddMissionButton(sheet.Layout, "NEXT", Tone.Go, Loc.ID.Button_RunClicked, 205f, 550f, false);
         screen.TapToContinueText = sheet.Layout.AddText("Tap to continue", 40f).At(0f, ButtonsY - 190f).Named("TapToContinue");
         AddStars(screen, sheet.Layout);
     }
@@ -105,7 +106,8 @@ static class ResultsScreen
         var stars = screen.MissionCompleted_StarsRect = layout.AddNode("Stars", PanelWidth, 360f).At(0f, CrestY);
         var slots = Enumerable.Range(-1, 3)
             .Select(side => stars.AddNode($"Star{side + 1}", 0f, 0f).At(side * 255f, side == 0 ? 30f : -50f).Turned(side * -14f)).ToArray();
-        screen.MissionCompleted_EmptyStars = [.. slots.Select((slot, i) => slot.AddIcon(ScreenArt.EmptyStar, i == 1 ? 300f : 230f).Hidden().Rect())];
+        screen.MissionCompleted_EmptyStars =
+            [.. slots.Select((slot, i) => slot.AddIcon(ScreenArt.EmptyStar, i == 1 ? 300f : 230f).Hidden().Rect())];
         screen.MissionCompleted_Stars = [.. slots.Select((slot, i) => slot.AddIcon(ScreenArt.FullStar, i == 1 ? 300f : 230f).Hidden().Rect())];
 
         var clip = new ClipBuilder("Celebration", CelebrationSeconds).Fade("TapToContinue", (0f, 0f), (1.3f, 0f), (CelebrationSeconds, 1f));

@@ -11,11 +11,11 @@ static class TargetScreens
     {
         var screen = Scaffold.Overlay<UiCanvas_MissionTargetInfo>(GUIPANEL.UiCanvas_MissionTargetInfo);
 
-        // Low down, where it hides neither the hero's face nor the road ahead.
-        var card = screen.Content.AddPanel(CardWidth, 340f).At(Anchor.Bottom, 0f, 210f).PoppingIn();
+        // Between the HUD and the hero's ears.
+        var card = screen.Content.AddPanel(CardWidth, 320f).At(Anchor.Top, 0f, -555f).PoppingIn();
         screen.Background = card.Rect();
         screen.MissionNumberText = card.AddRibbon("Mission", 620f);
-        screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -26f);
+        screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -34f);
         return screen;
     }
 
@@ -28,7 +28,8 @@ static class TargetScreens
         screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -18f);
         screen.YouWinText = card.AddText("YOU WIN!", 92f).At(0f, ValueY - 22f).Hidden();
 
-        var slots = Enumerable.Range(-1, 3).Select(side => card.AddNode("Star", 150f, 150f).At(Anchor.Top, side * 160f, 10f).Turned(side * -10f)).ToArray();
+        var slots = Enumerable.Range(-1, 3)
+            .Select(side => card.AddNode("Star", 150f, 150f).At(Anchor.Top, side * 160f, 10f).Turned(side * -10f)).ToArray();
         screen.EmptyStars = [.. slots.Select(slot => slot.AddIcon(ScreenArt.EmptyStar, 150f).Rect())];
         screen.FullStars = [.. slots.Select(slot => slot.AddIcon(ScreenArt.FullStar, 156f).Named("Full").Hidden().Rect())];
 
@@ -49,7 +50,7 @@ static class TargetScreens
 
         var value = root.AddLine(root.Size.X, 120f, 18f).At(0f, ValueY);
         info.TargetImage = value.AddIcon(null, 110f).Hidden();
-        info.TargetText = value.AddInkText(type == Enums.MissionType.None ? "Go the distance!" : "", type == Enums.MissionType.None ? 70f : 92f).Hugging();
+        info.TargetText = (type == Enums.MissionType.None ? value.AddInkText("Go the distance!", 70f) : value.AddInkText("", 92f)).Hugging();
         if (type is Enums.MissionType.Collect or Enums.MissionType.Get_StuntPoints)
             info.TargetImage.SceneObject.Add<MissionIcon>();
 

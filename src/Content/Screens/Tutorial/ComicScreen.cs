@@ -34,12 +34,14 @@ static class ComicScreen
     static SceneObject AddPicture(RectTransform page, int index, string caption)
     {
         // One drawing holds the cast and all four scenes, and shows the first of them.
-        var drawing = EmbeddedFiles.ReadText("Sprites/Screens/Comic.svg").Replace("\"#scene1\"", $"\"#scene{index + 1}\"", StringComparison.Ordinal);
+        var drawing = EmbeddedFiles.ReadText("Sprites/Screens/Comic.svg")
+            .Replace("\"#scene1\"", $"\"#scene{index + 1}\"", StringComparison.Ordinal);
         var picture = page.AddImage(SvgSprites.Render($"Comic{index + 1}", drawing), Width, Height).At(0f, TopY - (index * Step));
         picture.Material = UiMaterials.RoundedOutlined;
 
         var onLeft = index % 2 == 0;
-        var box = picture.AddImage(Skins.Outlined(Palette.Paper, 22f), 640f, 76f).Docked(onLeft ? Anchor.TopLeft : Anchor.TopRight, onLeft ? -14f : 14f, 22f);
+        var box = picture.AddImage(Skins.Outlined(Palette.Paper, 22f), 640f, 76f)
+            .Docked(onLeft ? Anchor.TopLeft : Anchor.TopRight, onLeft ? -14f : 14f, 22f);
         box.AddInkText(caption, 36f, 600f);
         return picture.PoppingIn().Hidden().SceneObject;
     }

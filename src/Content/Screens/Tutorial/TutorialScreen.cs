@@ -23,11 +23,14 @@ static class TutorialScreen
         screen.SwipeUp.AddText("Time it right for a stunt!", 54f, 900f).At(0f, 440f).Hidden().Transform.SiblingIndex = 0;
         screen.GlideInfo = AddHold(content);
 
-        screen.GloveInfo = AddCard(content, "POWER GLOVES", "A glove smashes one obstacle.\nCrash without one\nand the run is over!", ScreenArt.Glove);
+        screen.GloveInfo = AddCard(
+            content, "POWER GLOVES", "A glove smashes one obstacle.\nCrash without one\nand the run is over!", ScreenArt.Glove);
         screen.CollectableInfo = AddCard(
-            content, "MISSION ITEMS", "Grab these as you run.\nCollect enough of them\nto earn a star!", Catalog.Sprite(ResLoad.Images.Icon_Sledgehammer));
+            content, "MISSION ITEMS", "Grab these as you run.\nCollect enough of them\nto earn a star!",
+            Catalog.Sprite(ResLoad.Images.Icon_Sledgehammer));
         screen.StuntInfo = AddCard(
-            content, "STUNT TIME", "Ramps score stunt points.\nSwipe left and right in the air\nto catch the coins!", Catalog.Sprite(ResLoad.Images.Icon_Trick));
+            content, "STUNT TIME", "Ramps score stunt points.\nSwipe left and right in the air\nto catch the coins!",
+            Catalog.Sprite(ResLoad.Images.Icon_Trick));
         screen.LetterInfo = AddCard(content, "LETTERS", "Pick up letters as you run.\nSpell the whole word\nto earn a star!", null);
 
         // The screen writes the letter into child 1 of child 2.

@@ -119,7 +119,8 @@ public partial class UiCanvas_GamePlay
             player.stuntLaneMissed = false;
     }
 
-    static bool RunnerIsAirborne() => Player?.BasicRunner is { } runner && (runner.StuntInProgress || runner.JumpInProgress || runner.DropInProgress);
+    static bool RunnerIsAirborne() =>
+        Player?.BasicRunner is { } runner && (runner.StuntInProgress || runner.JumpInProgress || runner.DropInProgress);
 
     static void StopEffect(ref EffectPlayer? effect)
     {

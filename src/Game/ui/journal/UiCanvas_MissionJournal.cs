@@ -215,7 +215,8 @@ public partial class UiCanvas_MissionJournal : GUIPanel
     void Select(MissionElementTemplate cell)
     {
         var previous = selectedMissionIndex;
-        SetMissionElementStatus(Cell(previous), previous == missionsClaimedCount ? MissionElementStatus.Reached : MissionElementStatus.Claimed, false);
+        var wasNext = previous == missionsClaimedCount;
+        SetMissionElementStatus(Cell(previous), wasNext ? MissionElementStatus.Reached : MissionElementStatus.Claimed, false);
         PlayMissionElementAnimation(previous, CellAnimation.DeactivateCell);
 
         var isNext = cell.missionIndex == missionsCompletedCount;

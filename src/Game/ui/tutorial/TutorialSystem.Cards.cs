@@ -34,7 +34,8 @@ public partial class TutorialSystem
                 continue;
 
             searched = block;
-            var letter = block.MyLaneObjects.LastOrDefault(static item => item.Exists && item!.ObjectType == Enums.LaneObjectType.Collectable_Letter);
+            var letter = block.MyLaneObjects.LastOrDefault(
+                static item => item.Exists && item!.ObjectType == Enums.LaneObjectType.Collectable_Letter);
             if (letter?.Get<Collectable>() is { } collectable)
                 return collectable.letter;
         }

@@ -118,7 +118,8 @@ public partial class TutorialSystem
             return;
 
         var x = coin.Position.X;
+        var towardsCoin = x < runner.MyTransform.Position.X ? GLOBALTYPE.WaitForSwipeLeftTrigger : GLOBALTYPE.WaitForSwipeRightTrigger;
         if (LevelController.GetClosestLane(x) != runner.CurrentLane)
-            StartWaitingForInput(x < runner.MyTransform.Position.X ? GLOBALTYPE.WaitForSwipeLeftTrigger : GLOBALTYPE.WaitForSwipeRightTrigger, false);
+            StartWaitingForInput(towardsCoin, false);
     }
 }
