@@ -26,7 +26,9 @@ public abstract class GUIPanelBase : Component
     /// <summary>When 0 or more, the seconds for which commands are refused after opening, in place of the usual delay.</summary>
     public float overrideInputDisableDelay = -1f;
 
+    [NotCopied]
     public Transform myTransform = null!;
+
     public int id;
 
     public bool isClosing { get; private set; }

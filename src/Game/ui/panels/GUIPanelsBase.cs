@@ -11,12 +11,12 @@ public partial class GUIPanelsBase : Component
     public Transform RuntimeUI = null!;
 
     /// <summary>The open screens, oldest first. A screen leaves the list as soon as it starts to close.</summary>
-    public List<GUIPanelBase> panelsList = null!;
+    public List<GUIPanelBase> panelsList = new(5);
 
     public int panelInstanceIdCounter;
     public GUIPANEL ongoingPanelLoad;
     public int ongoingPanelLoadId;
-    public List<QueuedPanel> panelsToLoadQueue = null!;
+    public List<QueuedPanel> panelsToLoadQueue = new(2);
     public GUIPANEL previousPanel;
 
     public readonly record struct QueuedPanel(GUIPANEL panel, object?[]? args, Transform? linkedItem, AsyncLoad?[]? linkedLoads, int id);
@@ -112,8 +112,6 @@ public partial class GUIPanelsBase : Component
     protected override void OnCreate()
     {
         _instance = this;
-        panelsList = new List<GUIPanelBase>(5);
-        panelsToLoadQueue = new List<QueuedPanel>(2);
         PanelLoads = new Scheduler();
     }
 
