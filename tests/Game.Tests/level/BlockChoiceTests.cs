@@ -37,10 +37,10 @@ public class BlockChoiceTests
     [Fact]
     public void ACheckpointIsCountedOnceAndOnlyLaidWhereTheSiteHasOne() => Isolated.Run(static () =>
     {
-        using var rig = new LevelRig();
+        using var rig = new LevelRig(prepare: () => Main.UserDataInstance.setInt(IntValues.Mission_Energy, 0));
         int Imbalance() => (int)Level.zPosForNextBlock + Level.checkPlayerPosDistanceCounter;
         var balance = Imbalance();
-        while (Level.checkpointSpawned == 0)
+        for (var block = 0; block < 40; block++)
             Level.CheckPlayerPosition();
         Assert.Equal(balance, Imbalance());
 
@@ -59,7 +59,7 @@ public class BlockChoiceTests
     public void TheTutorialIsServedOnceInOrderWithNothingInBetween() => Isolated.Run(static () =>
     {
         using var rig = new LevelRig(mission: 0);
-        while (Level.ActiveBlocks.Count < 8)
+        for (var block = 0; block < 6; block++)
             Level.CheckPlayerPosition();
 
         Assert.Equal([150, 901, 902, 903, 904, 905, 906], Level.ActiveBlocks.Take(7).Select(promise => (int)promise.Template.BlockIdentifier));
@@ -75,9 +75,8 @@ public class BlockChoiceTests
         Level.ActiveBlocks.Add(new BlockPromise(Design(1)) { Position = new Vector3(0, 0, endZ) });
 
         var job = new LevelController_ChangeSite(Site.Gubville_Streets, true, false, 0);
-        while (job.Update(Level.MyJobQueue) != JobQueue.JobBase.UPDATE_STATUS.Done)
-        {
-        }
+        Level.MyJobQueue.AddToQueue(job, false);
+        rig.FinishJobs();
 
         Assert.Equal(endZ, Level.ActiveBlocks.FindLast(promise => promise.Template.BlockType == BlockType.StartingBlock)!.Position.Z);
         Assert.Equal((false, 0), (job.ChangeSiteOngoing, LevelController_ChangeSite.ChangeSiteOngoingCount));

@@ -42,6 +42,36 @@ public class LongRunTests
     });
 
     [Fact]
+    public void EveryPowerUpAppearsOnTheRoadAndCanBePickedUp() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig(prepare: () =>
+        {
+            for (var flag = IntValueFlag.PowerUp_DoubleCoins_Unlocked; flag <= IntValueFlag.PowerUp_SuperPowers_Unlocked; flag++)
+                Main.UserDataInstance.setIntFlag(flag, true);
+        });
+        Dictionary<LaneObjectType, Func<bool>> wanted = new()
+        {
+            [LaneObjectType.Collectable_Magnet] = () => MagnetSkill.MagnetActive,
+            [LaneObjectType.Collectable_DoubleCoins] = () => DoubleCoinsSkill.DoubleCoinsActive,
+            [LaneObjectType.Collectable_Pogostick] = () => PogostickSkill.PogostickActive,
+            [LaneObjectType.Collectable_FirstPerson] = () => FirstPersonSkill.FirstPersonActive,
+            [LaneObjectType.Collectable_SuperPowers] = () => SuperPowersSkill.SuperPowersActive,
+            [LaneObjectType.Collectable_SuperHero] = () => Level.CurrentGameMode == GameMode.SuperHero,
+        };
+        rig.Pilot.PreferredLane = () => wanted.Keys
+            .SelectMany(type => Level.DictObjectPools.Get((short)type)!.AliveObjects.Select(item => item.MyTransform.Position))
+            .Where(place => place.Z - PlayerZ is > 0 and < 60 && MathF.Abs(place.X) < 3)
+            .Select(place => (int?)LevelController.GetClosestLane(place.X))
+            .FirstOrDefault();
+
+        while (wanted.Count > 0)
+        {
+            rig.Pilot.RunUntil(() => wanted.Values.Any(isActive => isActive()), 300);
+            wanted.Remove(wanted.First(entry => entry.Value()).Key);
+        }
+    });
+
+    [Fact]
     public void TheSameSeedAndMovesGiveTheSameWorld()
     {
         var first = Isolated.Run(static () => World(seed: 5));
