@@ -11,8 +11,8 @@ public static class RoadWorks
     public static void Pit(Shape shape, Side walls, SiteColours colours)
     {
         const float Half = Lane / 2, Lip = 0.45f;
-        var depths = Palette.Ink.Darker();
-        var earth = Paint.Rising(depths, colours.Wall.Darker(0.55f));
+        var depths = Color.Hex("#100a22");
+        var earth = Paint.Rising(depths, depths.Mix(colours.Wall, 0.14f));
         shape.Panel(depths, (0, -PitDepth, Unit / 2), (Lane, Unit), Side.Top);
         if (walls.HasFlag(Side.Left))
             shape.Panel(earth, (-Half, -PitDepth / 2, Unit / 2), (Unit, PitDepth), Side.Right);

@@ -25,10 +25,14 @@ static class Entrances
             shape.At((0, -rise, Length), (0, 180, 0), s => DrawSlope(s, outer, slopeStartZ: 0));
     }
 
-    /// <summary>Piers and rails for a ramp in the right lane, which the street passes under.</summary>
+    /// <summary>What carries a ramp from the right lane up to the roofs, and the street that goes on below it.</summary>
     public static void DrawSideRamp(Shape shape, SiteLook look)
     {
-        shape.BothSides(look, Units, seed: 9);
+        var above = SiteLook.Of(Enums.Site.Gubville_Rooftops).Colours;
+        shape.BothSides(look, Units, seed: 9)
+            .Repeat(SlopeUnits, (0, 0, Unit), unit => unit.At((Lane, 0, Unit), s => look.Floor(s, 1)))
+            .Slab(Paint.Shaded(above.Wall), (-Reach, Headroom, Length - 1), (Reach, SlopeHeight - 0.6f, Length))
+            .Box(above.Trim, (0, Headroom, Length - 0.6f), (2 * Reach, 0.6f, 1.4f));
         foreach (var x in (ReadOnlySpan<float>)[Lane / 2, Edge])
             shape.Beam(Palette.Coin, (x, 0.1f, Unit), (x, SlopeHeight + 0.1f, Length), 0.24f);
         for (var unit = 2; unit <= Units; unit += 2)

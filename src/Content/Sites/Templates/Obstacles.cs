@@ -13,6 +13,9 @@ static class Obstacles
         var root = Template.Create(kind.Type.ToString());
         root.Layer = Layers.IndexOf("Obstacle");
         var graphics = root.AddModel("Graphics", look.Obstacle(kind, variant));
+        if (kind is { HasGap: true, Layers: > 1 })
+            graphics.Add<FadeWhenPassed>(fade => fade.Model = graphics.Get<MeshRenderer>()!);
+
         var holder = root.AddPivot("Collider");
         root.Add<LaneObject>(obstacle =>
         {
