@@ -71,7 +71,9 @@ static class Entrances
         float Top(Vector3 point) => MathF.Max(0, point.Y) + Parapet;
         float Foot(Vector3 point) => MathF.Min(0, point.Y);
         Xy[] outline = [(near.Z, Foot(near)), (near.Z, Top(near)), (far.Z, Top(far)), (far.Z, Foot(far))];
-        var x = Edge + WallThickness / 2;
+
+        // A hair into the road, clear of the kerb's own face.
+        var x = Edge + WallThickness / 2 - 0.04f;
         var paint = Paint.Rising(hub.Wall.Mix(outer.Wall, MathF.Abs(far.Y) / SlopeHeight), hub.Wall);
         shape.Extrude(paint, outline, (x, 0, 0), WallThickness, turn: (0, -90, 0))
             .Beam(hub.Trim, (x, Top(near), near.Z), (x, Top(far), far.Z), (WallThickness + 0.2f, 0.25f))

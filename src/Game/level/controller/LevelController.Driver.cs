@@ -9,7 +9,6 @@ public partial class LevelController
     const float JobShareOfFrame = 0.2f;
     const float LeastJobSeconds = 0.003f;
     const float OverrunJobSeconds = 0.001f;
-    const string CoinClockProperty = "_AnimationElapsed";
 
     public bool GenerationOnHold => !float.IsNegativeInfinity(BlockGenerationOnHoldUntil);
 
@@ -127,8 +126,8 @@ public partial class LevelController
         if (!CoinMaterial.Exists || !CoinMaterial10x.Exists)
             return;
 
-        CoinMaterial.SetFloat(CoinClockProperty, CoinMaterialAnimationElapsed);
-        CoinMaterial10x.SetFloat(CoinClockProperty, CoinMaterialAnimationElapsed);
+        CoinMaterial.SetFloat(BillboardFlipbook_AnimationElapsedId, CoinMaterialAnimationElapsed);
+        CoinMaterial10x.SetFloat(BillboardFlipbook_AnimationElapsedId, CoinMaterialAnimationElapsed);
     }
 
     /// <summary>The player has run past a junction or an entrance: what was laid for the other way can go.</summary>

@@ -56,6 +56,7 @@ public partial class LevelController : Component
     public Material CoinMaterial10x = null!;
     public Texture? DefaultCoinTex;
     public float CoinMaterialAnimationElapsed;
+    public readonly int BillboardFlipbook_AnimationElapsedId = ShaderGlobals.Id("_AnimationElapsed");
 
     // The road.
     public SiteTemplate CurrentSiteTemplate = null!;
