@@ -23,7 +23,8 @@ public class DesignTests
     [InlineData("H2 ~ .;. H2 ~", "a swerve with no time for it")]
     [InlineData("H3g ~ H3;H1 ~ ~", "a slide under a runner who is still in the air")]
     [InlineData("H2:any H2 H2", "the one lane that a random obstacle may take")]
-    public void TheProofFailsOn(string rows, string what) => Assert.True(DeadEnds(Read($"id 1;---;. . .;{rows};. . .;. . .;. . .")).Any(), what);
+    public void TheProofFailsOn(string rows, string what) =>
+        Assert.True(DeadEnds(Read($"id 1;---;. . .;{rows};. . .;. . .;. . .")).Any(), what);
 
     [Fact]
     public void TheProofFindsAWayThatLeadsOverTheTops() =>
@@ -49,7 +50,7 @@ public class DesignTests
     {
         var designs = SiteLook.All.SelectMany(look => DesignsOf(look.Site)).ToList();
         Assert.Distinct(designs.Select(design => design.BlockIdentifier));
-        foreach (var link in designs.Where(design => design.BlockType is BlockType.SiteEntrance or BlockType.HighLaneEntrance or BlockType.LowLaneEntrance))
+        foreach (var link in designs.Where(design => design.TargetSite != Site.None && !design.IsJunction()))
         {
             var climb = link.BlockType switch { BlockType.HighLaneEntrance => 8, BlockType.LowLaneEntrance => -8, _ => 0 };
             Assert.Equal(SiteLook.Of(link.TargetSite).Altitude - SiteLook.Of(link.Site).Altitude, climb);
@@ -115,7 +116,13 @@ public class DesignTests
     {
         var record = design.LaneObjects[index];
         var lane = (int)(record.RandomizeLane ? drawnLanes[design.LaneObjects.Take(index).Count(other => other.RandomizeLane)] : record.Lane);
-        var x = record.CustomPosition ? record.Position.X : Tuning.LaneWidth * record.Width switch { 1 => lane, 2 => lane < 0 ? -0.5f : 0.5f, _ => 0 };
+        var x = record.CustomPosition ? record.Position.X : Tuning.LaneWidth * record.Width switch
+        {
+            1 => lane,
+            2 =>
+            lane < 0 ? -0.5f : 0.5f,
+            _ => 0
+        };
         return record.Position with { X = x * mirror };
     }
 }

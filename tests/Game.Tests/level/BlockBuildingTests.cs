@@ -17,7 +17,8 @@ public class BlockBuildingTests
         foreach (var mirror in (int[])[-1, 1])
         {
             var block = rig.Build(design);
-            Assert.Equal([-2.5f * mirror, -1.25f * mirror, 2.5f * mirror], block.MyLaneObjects.Select(placed => placed!.Transform.Position.X));
+            Assert.Equal(
+                [-2.5f * mirror, -1.25f * mirror, 2.5f * mirror], block.MyLaneObjects.Select(placed => placed!.Transform.Position.X));
             Assert.Equal(-2.5f * mirror, block.LevelTriggersHolder.GetChild(0).Position.X);
             Assert.Same(Level.CoinMaterial10x, block.MyLaneObjects[2]!.GetInChildren<MeshRenderer>()!.Material);
 
@@ -63,7 +64,8 @@ public class BlockBuildingTests
     public void MergingKeepsEveryTriangleAndLeavesWhatCannotMergeInTheBlock() => Isolated.Run(static () =>
     {
         using var rig = new LevelRig();
-        const int Merging = (int)(GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingEnabled | GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingCombine);
+        const int Merging =
+            (int)(GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingEnabled | GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingCombine);
         var design = Streets.GetSiteStartingBlock(0)!;
         List<MeshRenderer> Drawn(Block block) => [.. block.GetAllInChildren<MeshRenderer>(false).Where(renderer => renderer.Enabled)];
 
@@ -87,7 +89,8 @@ public class BlockBuildingTests
         foreach (var (near, far) in (ReadOnlySpan<(float, float)>)[(10, 12), (14, 15), (25, 26), (45, 58), (80, 81)])
         {
             var obstacle = new SceneObject("Obstacle") { Layer = Gval.layer_Obstacle };
-            obstacle.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, 1.25f, StartZ + (near + far) / 2), new Vector3(2, 2.5f, far - near)));
+            obstacle.Add<BoxCollider>(box =>
+                (box.Center, box.Size) = (new Vector3(0, 1.25f, StartZ + (near + far) / 2), new Vector3(2, 2.5f, far - near)));
         }
 
         Instance.ResetToNewYHeightAndZPos(0, StartZ);
@@ -116,5 +119,6 @@ public class BlockBuildingTests
         Assert.Equal(spot + 0.8f * Vector3.UnitY, Level.CheckLandingPosition(flying, spot));
     });
 
-    static BlockInfo.BlockTemplate Read(string rows) => DesignReader.Read("test", $"id 1;---;{rows}".Replace(';', '\n'), Site.Gubville_Streets);
+    static BlockInfo.BlockTemplate Read(string rows) =>
+        DesignReader.Read("test", $"id 1;---;{rows}".Replace(';', '\n'), Site.Gubville_Streets);
 }

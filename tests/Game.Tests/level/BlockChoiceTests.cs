@@ -28,7 +28,8 @@ public class BlockChoiceTests
         rig.Session.ExpectError("Taking from ELSE blocks 2!");
 
         Assert.Equal(1, (int)SiteOf([Design(1, min: 4)]).GetNextBlock(0, 1)!.BlockIdentifier);
-        var repeated = LevelController_ActivateNextBlock.Update(Level.MyJobQueue, 0, false, SiteOf([]), MovementDirection.Forward, null, false);
+        var repeated =
+            LevelController_ActivateNextBlock.Update(Level.MyJobQueue, 0, false, SiteOf([]), MovementDirection.Forward, null, false);
         Assert.True(repeated!.Template.IsOrdinary);
         rig.FinishJobs();
         Assert.Equal(3, rig.Session.SeenErrors.Count);
@@ -62,7 +63,8 @@ public class BlockChoiceTests
         for (var block = 0; block < 6; block++)
             Level.CheckPlayerPosition();
 
-        Assert.Equal([150, 901, 902, 903, 904, 905, 906], Level.ActiveBlocks.Take(7).Select(promise => (int)promise.Template.BlockIdentifier));
+        Assert.Equal(
+            [150, 901, 902, 903, 904, 905, 906], Level.ActiveBlocks.Take(7).Select(promise => (int)promise.Template.BlockIdentifier));
         Assert.Equal(UsingPredefinedBlocks.StoppedUsing, Streets.predefinedBlocksUsed);
     });
 
@@ -122,7 +124,12 @@ public class BlockChoiceTests
 
     static SiteTemplate SiteOf(BlockInfo.BlockTemplate[] designs)
     {
-        var site = new SiteTemplate { site = Site.Gubville_Streets, LevelBlockInfo = new BlockInfo { Blocks = designs }, TransitionBlocks = new BlockInfo() };
+        var site = new SiteTemplate
+        {
+            site = Site.Gubville_Streets,
+            LevelBlockInfo = new BlockInfo { Blocks = designs },
+            TransitionBlocks = new BlockInfo()
+        };
         site.CategorizeBlocks();
         return site;
     }

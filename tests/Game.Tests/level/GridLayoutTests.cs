@@ -9,7 +9,8 @@ public class GridLayoutTests
     {
         Vector3[] cells = [new(0, 0, 0), new(1, 0, 0), new(0, 0, 1), new(1, 0, 1), new(2, 0, 0)];
         List<Vector3> outline = [], inside = [];
-        LevelObjectsCreatorBase.SaveAllCornerPointsToListCounterClockwise(new LevelLayoutAssetBase().Vector3PointsFromCenterPoint, cells, outline, inside);
+        LevelObjectsCreatorBase.SaveAllCornerPointsToListCounterClockwise(
+            new LevelLayoutAssetBase().Vector3PointsFromCenterPoint, cells, outline, inside);
 
         Assert.Equal([new Vector3(0.5f, 0, 0.5f)], inside);
         Assert.Equal(

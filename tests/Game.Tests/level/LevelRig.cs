@@ -46,7 +46,8 @@ public sealed class LevelRig : IDisposable
     }
 
     public static BlockInfo.BlockTemplate Transition(BlockType type, Site target = Site.Gubville_Streets, bool endOfRoad = false) =>
-        Streets.TransitionBlocks.Blocks.First(design => design.BlockType == type && design.TargetSite == target && design.EndOfRoad == endOfRoad);
+        Streets.TransitionBlocks.Blocks.First(design => design.BlockType == type && design.TargetSite == target
+            && design.EndOfRoad == endOfRoad);
 
     /// <summary>Lays a design at the end of the road and waits, with the runner held, until it is built.</summary>
     public Block Build(BlockInfo.BlockTemplate design)

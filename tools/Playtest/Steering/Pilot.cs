@@ -37,7 +37,8 @@ public sealed class Pilot(GameSession session)
         for (var played = 0f; !condition(); played += session.FrameSeconds)
         {
             if (played > seconds)
-                throw new PlaytestFailure($"Ran for {seconds} s in vain; {LevelController.GetCurrentBlockString()}; {session.Describe()}", isStall: true);
+                throw new PlaytestFailure(
+                    $"Ran for {seconds} s in vain; {LevelController.GetCurrentBlockString()}; {session.Describe()}", isStall: true);
             Step();
         }
     }
@@ -59,11 +60,18 @@ public sealed class Pilot(GameSession session)
         var course = new Course();
         foreach (var promise in Level.ActiveBlocks)
         {
-            if (promise.Block is not { MyStatus: ObjectStatus.Active, AlternativeRoute: false } block || promise.EndZ < fromZ || promise.Position.Z > toZ)
+            if (promise.Block is not { MyStatus: ObjectStatus.Active, AlternativeRoute: false } block
+                || promise.EndZ < fromZ || promise.Position.Z > toZ)
+            {
                 continue;
+            }
 
             course.Add(promise.Template, promise.Position.Z, block.LaneObjectPosMult, index =>
-                block.MyLaneObjects[index] is { MyBlock: not null, MyCollider.IsActiveAndEnabled: true } obstacle ? obstacle.Transform.LocalPosition : null);
+                block.MyLaneObjects[index] is
+                {
+                    MyBlock: not null,
+                    MyCollider.IsActiveAndEnabled: true
+                } obstacle ? obstacle.Transform.LocalPosition : null);
         }
 
         return course;

@@ -26,7 +26,8 @@ public sealed class RoadWatch
     {
         var junction = Level.ActiveBlocks.Find(promise => promise.MyJunction != null && promise.Position.Z > lastZ - 2)?.Template;
         var side = junction?.BlockType == BlockType.Junction_Left ? LANE.Left : LANE.Right;
-        return junction != null && (!SitesEntered.Contains(junction.TargetSite) || !Turns.Contains(side)) ? (int)side : (int)(Distance / 700) % 3 - 1;
+        return junction != null
+            && (!SitesEntered.Contains(junction.TargetSite) || !Turns.Contains(side)) ? (int)side : (int)(Distance / 700) % 3 - 1;
     }
 
     public void Check()
@@ -79,7 +80,8 @@ public sealed class RoadWatch
 
         CheckJoints(block);
         if (MathF.Abs(block.Transform.Position.Y - Level.CurrentGroundY) > Tolerance)
-            throw new PlaytestFailure($"The runner's ground is at {Level.CurrentGroundY}, but {block.Name} lies at {block.Transform.Position}");
+            throw new PlaytestFailure(
+                $"The runner's ground is at {Level.CurrentGroundY}, but {block.Name} lies at {block.Transform.Position}");
         if (site != design.Site && site != Site.None)
             SitesLeft.Add(site);
         SitesEntered.Add(site = design.Site);

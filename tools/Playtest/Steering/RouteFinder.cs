@@ -116,10 +116,19 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
     {
         var inTunnel = course.IsTunnelAt(z);
         var wasMoving = runner.Move != Move.Run;
-        runner = runner with { Ticks = runner.Move is Move.Run or Move.Fall ? 0 : runner.Ticks + 1, Lane = inTunnel ? WallOf(runner.Lane) : runner.Lane };
+        runner = runner with
+        {
+            Ticks = runner.Move is Move.Run or Move.Fall ? 0 : runner.Ticks + 1,
+            Lane = inTunnel ? WallOf(runner.Lane) : runner.Lane
+        };
         var progress = Progress(runner, z);
         if (runner.Move is Move.Left or Move.Right && progress >= 1)
-            runner = runner with { Lane = runner.Lane + (runner.Move == Move.Left ? -1 : 1) * (inTunnel ? 2 : 1), Move = Move.Run, Ticks = 0 };
+            runner = runner with
+            {
+                Lane = runner.Lane + (runner.Move == Move.Left ? -1 : 1) * (inTunnel ? 2 : 1),
+                Move = Move.Run,
+                Ticks = 0
+            };
 
         var floor = FloorUnder(XOf(runner, z), z, runner.Y);
         var y = runner.Move switch

@@ -56,7 +56,9 @@ sealed partial class DesignGrid
     }
 
     void AddSingle(LaneObjectType type, int assetIndex, Cell cell, LAYER layer) =>
-        records.Add(Record(type, cell) with { ObjectAssetIndex = assetIndex, Layer = layer, Position = new Vector3(0, 0, cell.Z + Unit / 2) });
+        records.Add(Record(
+            type, cell) with
+        { ObjectAssetIndex = assetIndex, Layer = layer, Position = new Vector3(0, 0, cell.Z + Unit / 2) });
 
     /// <summary>Each coin is a record of its own on a slope; elsewhere a whole level run of them is one group.</summary>
     void AddCoins(Cell cell)
@@ -64,11 +66,17 @@ sealed partial class DesignGrid
         if (IsSlope(cell))
         {
             for (var z = CoinSpacing / 2; z < Unit; z += CoinSpacing)
-                records.Add(Record(LaneObjectType.Collectable_Coin, cell) with { CustomPosition = true, Position = new(cell.X, z / Unit * Layer, cell.Z + z) });
+                records.Add(Record(LaneObjectType.Collectable_Coin, cell) with
+                {
+                    CustomPosition = true,
+                    Position = new(cell.X, z / Unit * Layer, cell.Z + z)
+                });
         }
         else if (IsInTunnel(cell.Row))
         {
-            records.Add(CoinGroup(cell, CoinsPerCell) with { CustomPosition = true, Position = OnTunnelWall(cell) - Vector3.Up * CollectableMiddle });
+            records.Add(CoinGroup(
+                cell, CoinsPerCell) with
+            { CustomPosition = true, Position = OnTunnelWall(cell) - Vector3.Up * CollectableMiddle });
         }
         else if (cell.Row > 0 && Has(cell.Ahead(-1), Coins) && records.FindLastIndex(record => EndsAt(record, cell)) is >= 0 and var run)
         {

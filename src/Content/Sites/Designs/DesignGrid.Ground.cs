@@ -40,7 +40,11 @@ sealed partial class DesignGrid
     BlockInfo.LanePart SlopePart(Cell cell, string word, int firstPart, int sign)
     {
         var unitsBefore = Enumerable.Range(1, cell.Row).Count(back => Has(cell.Ahead(-back), word));
-        return new BlockInfo.LanePart { AssetIndex = firstPart + cell.Lane, LayerMultiplier = sign * unitsBefore * SlopeHeight / Layer / SlopeUnits };
+        return new BlockInfo.LanePart
+        {
+            AssetIndex = firstPart + cell.Lane,
+            LayerMultiplier = sign * unitsBefore * SlopeHeight / Layer / SlopeUnits
+        };
     }
 
     Side WallsAround(Cell cell) =>
@@ -55,6 +59,10 @@ sealed partial class DesignGrid
             throw Fault(first, "a tunnel has no holes");
 
         var length = Unit * Enumerable.Range(0, rows.Length).TakeWhile(ahead => Has(first.Ahead(ahead), Hole)).Count();
-        return new BlockInfo.LaneTrigger { center = new Vector3(first.X, HoleCentreY, first.Z + length / 2), size = new Vector3(Lane, HoleBoxHeight, length) };
+        return new BlockInfo.LaneTrigger
+        {
+            center = new Vector3(first.X, HoleCentreY, first.Z + length / 2),
+            size = new Vector3(Lane, HoleBoxHeight, length)
+        };
     }
 }

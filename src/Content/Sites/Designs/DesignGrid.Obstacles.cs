@@ -59,7 +59,12 @@ sealed partial class DesignGrid
     }
 
     void AddTunnelBlock(Cell cell) =>
-        records.Add(Record(LaneObjectType.Obstacle_Wallrun, cell) with { CustomPosition = true, Position = OnTunnelWall(cell), ObjectAssetIndex = VariantAt(cell) });
+        records.Add(Record(LaneObjectType.Obstacle_Wallrun, cell) with
+        {
+            CustomPosition = true,
+            Position = OnTunnelWall(cell),
+            ObjectAssetIndex = VariantAt(cell)
+        });
 
     Vector3 OnTunnelWall(Cell cell) => IsInTunnel(cell.Row) && cell.Lane != 1
         ? new Vector3((cell.Lane - 1) * RoadGrid.WallRunner.X, RoadGrid.WallRunner.Y, cell.Z)

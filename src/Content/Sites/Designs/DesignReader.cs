@@ -15,7 +15,8 @@ public static class DesignReader
     public static BlockInfo.BlockTemplate Read(string file, string text, Site site, Site target = Site.None)
     {
         var lines = text.Split('\n')
-            .Select((line, index) => new DesignLine(file, index + 1, line.Split('#')[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)))
+            .Select((line, index) =>
+                new DesignLine(file, index + 1, line.Split('#')[0].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)))
             .Where(line => line.Words.Length > 0)
             .ToList();
         var divider = lines.FindIndex(line => line.Words is [Divider]);
@@ -27,7 +28,8 @@ public static class DesignReader
         if (design.BlockIdentifier == BlockIdentifier.None)
             throw lines[divider].Fault("the design has no id");
 
-        design.BlockDifficulty = design.MinSpeed > 2 ? BlockDifficulty.Hard : design.MaxSpeed == 0 ? BlockDifficulty.Normal : BlockDifficulty.Easy;
+        design.BlockDifficulty =
+            design.MinSpeed > 2 ? BlockDifficulty.Hard : design.MaxSpeed == 0 ? BlockDifficulty.Normal : BlockDifficulty.Easy;
         design.TargetSite = design.BlockType == BlockType.StartingBlock ? site : target;
         design.TargetSite2 = design.BlockType == BlockType.Junction_LeftAndRight ? target : Site.None;
 
@@ -48,7 +50,8 @@ public static class DesignReader
             case ["type", var name] when Enum.GetNames<BlockType>().Contains(name):
                 design.BlockType = Enum.Parse<BlockType>(name);
                 break;
-            case ["speed", var low, "to", var high] when Number(low) is { } min and >= 1 && Number(high) is { } max and <= SpeedSteps && min <= max:
+            case ["speed", var low, "to", var high] when Number(low) is { } min and >= 1 && Number(high) is { } max and <= SpeedSteps
+                && min <= max:
                 (design.MinSpeed, design.MaxSpeed) = ((byte)min, (byte)(max == SpeedSteps ? 0 : max));
                 break;
             case ["end-of-road"]:

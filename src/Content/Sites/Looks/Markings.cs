@@ -4,7 +4,8 @@ namespace GubboRun.Content;
 public static class Markings
 {
     /// <summary>A bar across X in alternating colours. Yellow and ink always mean: slide under this.</summary>
-    public static Shape StripedBar(this Shape shape, Xyz centre, Xyz size, Color? first = null, Color? second = null, float stripeWidth = 0.45f)
+    public static Shape StripedBar(
+        this Shape shape, Xyz centre, Xyz size, Color? first = null, Color? second = null, float stripeWidth = 0.45f)
     {
         var stripes = 2 * (int)(size.X / stripeWidth / 2) + 1;
         var width = size.X / stripes;
@@ -20,7 +21,8 @@ public static class Markings
 
     /// <summary>A flat chevron. It points up, or along +Z when it lies on the ground, until it is turned clockwise.</summary>
     public static Shape Chevron(this Shape shape, Paint paint, Xyz centre, float size, float degrees = 0, Side facing = Side.Front) =>
-        shape.Polygon(paint, Turned([(0, 0.42f), (0.5f, -0.06f), (0.5f, -0.42f), (0, 0.06f), (-0.5f, -0.42f), (-0.5f, -0.06f)], size, degrees), centre, facing);
+        shape.Polygon(paint, Turned(
+            [(0, 0.42f), (0.5f, -0.06f), (0.5f, -0.42f), (0, 0.06f), (-0.5f, -0.42f), (-0.5f, -0.06f)], size, degrees), centre, facing);
 
     /// <summary>A flat arrow, pointing as a <see cref="Chevron"/> does.</summary>
     public static Shape Arrow(this Shape shape, Paint paint, Xyz centre, float size, float degrees = 0, Side facing = Side.Front)

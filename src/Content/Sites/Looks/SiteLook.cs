@@ -16,7 +16,8 @@ public abstract class SiteLook
     public static SiteLook Hub { get; } = new StreetsLook();
 
     public static IReadOnlyList<SiteLook> All { get; } =
-        [Hub, new RooftopsLook(), new StormDrainLook(), new FruitmarketLook(), new SpiderLairLook(), new RobotFactoryLook(), new MagicForestLook()];
+        [Hub, new RooftopsLook(), new StormDrainLook(), new FruitmarketLook(), new SpiderLairLook(), new RobotFactoryLook(),
+            new MagicForestLook()];
 
     public abstract Site Site { get; }
 

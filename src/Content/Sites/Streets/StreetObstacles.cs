@@ -26,7 +26,8 @@ static class StreetObstacles
                 DrawScaffold(shape, kind, variant == 0 ? Palette.ActionShade : Palette.TitleShade);
                 break;
             case ObstacleForm.TunnelBlock:
-                shape.Box(Paint.Shaded(Orange), kind.Box.Centre, kind.Box.Size, 0.2f).StripedBar((0, 0, -0.05f), (kind.Width, 0.8f, 1), Palette.Paper, Palette.Danger);
+                shape.Box(Paint.Shaded(Orange), kind.Box.Centre, kind.Box.Size, 0.2f)
+                    .StripedBar((0, 0, -0.05f), (kind.Width, 0.8f, 1), Palette.Paper, Palette.Danger);
                 break;
             default:
                 DrawGantry(shape, kind, variant == 0 ? Palette.ActionShade : Palette.GoShade);
@@ -67,7 +68,8 @@ static class StreetObstacles
         var (x, y) = (size.X / 2 - Rim, size.Y / 2 - Rim);
         shape.Block(wood, foot, size, 0.05f).At((foot.X, foot.Y + size.Y / 2, foot.Z - size.Z / 2), s => s
             .Panel(DarkTimber, (0, 0, -0.02f), (2 * x, 2 * y))
-            .Mirrored(half => half.Polygon(wood, [(-x, -y), (-x, -y + Rim), (x - Rim, y), (x, y), (x, y - Rim), (-x + Rim, -y)], (0, 0, -0.04f))));
+            .Mirrored(half =>
+                half.Polygon(wood, [(-x, -y), (-x, -y + Rim), (x - Rim, y), (x, y), (x, y - Rim), (-x + Rim, -y)], (0, 0, -0.04f))));
     }
 
     static void DrawSiteCabin(Shape shape, int lane)

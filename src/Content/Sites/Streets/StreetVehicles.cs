@@ -91,7 +91,8 @@ static class StreetVehicles
             .Mirrored(s => s
                 .Beam(Palette.Coin, (Flank - 0.06f, 0.03f, 0), (Flank - 0.06f, kind.Height, Run), 0.2f)
                 .Slab(Palette.Coin, (Flank - 0.16f, kind.Height - 0.12f, Run), (Flank + 0.04f, kind.Height + 0.08f, kind.Depth))
-                .Repeat(5, (0, 0, 1.1f), rib => rib.Panel(colour.Darker(0.25f), (Flank + 0.02f, 1.6f, Run + 0.8f), (0.25f, 1.2f), Side.Right)));
+                .Repeat(5, (0, 0, 1.1f), rib =>
+                    rib.Panel(colour.Darker(0.25f), (Flank + 0.02f, 1.6f, Run + 0.8f), (0.25f, 1.2f), Side.Right)));
         DrawWheels(shape, Run + 1.5f, kind.Depth - 1.5f);
     }
 }

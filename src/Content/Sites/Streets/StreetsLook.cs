@@ -70,7 +70,8 @@ public sealed class StreetsLook : SiteLook
             else if (slot % 6 == 2)
                 side.Place(Prop_Roadsign, Edge + 0.8f, z + 2, y: KerbHeight);
             else if (side.Chance(0.6f))
-                side.Place(side.Pick(Prop_ParkBench, Prop_Flowerbox_01, Prop_Table_cafe, Prop_Phonebooth, Prop_Bush_01), Edge + 1.4f, z, y: KerbHeight);
+                side.Place(side.Pick(Prop_ParkBench, Prop_Flowerbox_01, Prop_Table_cafe, Prop_Phonebooth, Prop_Bush_01), Edge + 1.4f, z,
+                    y: KerbHeight);
         }
     }
 
@@ -91,7 +92,8 @@ public sealed class StreetsLook : SiteLook
 
     public override void Skyline(Shape shape)
     {
-        foreach (var (x, y, size) in (ReadOnlySpan<(float, float, float)>)[(-9, 27, 1), (13, 17, 0.85f), (-30, 15, 0.9f), (34, 30, 1.1f), (-1, 8, 0.45f)])
+        (float, float, float)[] clouds = [(-9, 27, 1), (13, 17, 0.85f), (-30, 15, 0.9f), (34, 30, 1.1f), (-1, 8, 0.45f)];
+        foreach (var (x, y, size) in clouds)
             shape.At((x, y, 0), 0, size, DrawCloud);
 
         var random = new Random(4);
@@ -109,6 +111,7 @@ public sealed class StreetsLook : SiteLook
     static void DrawCloud(Shape shape)
     {
         var paint = Paint.Rising("#e9f5ff", Palette.White);
-        shape.Disc(paint, 0, (7.5f, 2.1f), sides: 20).Disc(Palette.White, (-2, 2, 0), 2.8f, sides: 16).Disc(Palette.White, (2.2f, 1.6f, 0), 2.1f, sides: 16);
+        shape.Disc(paint, 0, (7.5f, 2.1f), sides: 20).Disc(Palette.White, (-2, 2, 0), 2.8f, sides: 16)
+            .Disc(Palette.White, (2.2f, 1.6f, 0), 2.1f, sides: 16);
     }
 }

@@ -69,7 +69,8 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
 
     void DrawFacingTheRunner(Shape shape)
     {
-        shape.Slab(Paint.Rising(Colour.Darker(0.06f), Colour.Lighter(0.1f)), (-Width / 2, 0, 0), (Width / 2, Height, Depth), omit: Side.Bottom)
+        shape.Slab(Paint.Rising(Colour.Darker(0.06f), Colour.Lighter(0.1f)), (-Width / 2, 0, 0), (Width / 2, Height, Depth),
+            omit: Side.Bottom)
             .Box(Trim, (0, ShopHeight, -0.1f), (Width, 0.3f, 0.25f), omit: Side.Back);
         for (var storey = 0; storey < Storeys; storey++)
             DrawStorey(shape, ShopHeight + storey * StoreyHeight + 1.5f);
@@ -134,7 +135,8 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
             var rise = Width * 0.38f;
             shape.Roof(Colour.Lighter(0.1f), (0, Height + 0.4f, Depth / 2), (Width, rise, Depth))
                 .Disc(Trim, (0, Height + 0.4f + rise * 0.4f, -0.05f), Width * 0.09f, sides: 8)
-                .Mirrored(s => s.Beam(tiles, (Width / 2 + 0.2f, Height + 0.35f, Depth / 2 - 0.2f), (0, Height + 0.5f + rise, Depth / 2 - 0.2f), (0.3f, Depth + 0.5f)));
+                .Mirrored(s => s.Beam(tiles, (Width / 2 + 0.2f, Height + 0.35f, Depth / 2 - 0.2f),
+                    (0, Height + 0.5f + rise, Depth / 2 - 0.2f), (0.3f, Depth + 0.5f)));
         }
         else if (Roof == Top.Pitched)
         {

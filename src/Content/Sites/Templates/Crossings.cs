@@ -42,7 +42,8 @@ static class Crossings
 
     static void DrawTurnArrow(Shape shape, Xyz at)
     {
-        Xy[] outline = [(-0.85f, -2.6f), (-0.85f, 1.8f), (0.1f, 1.8f), (0.1f, 3), (1.05f, 1.1f), (0.1f, -0.8f), (0.1f, 0.4f), (-0.3f, 0.4f), (-0.3f, -2.6f)];
+        Xy[] outline = [(-0.85f, -2.6f), (-0.85f, 1.8f), (0.1f, 1.8f), (0.1f, 3), (1.05f, 1.1f), (0.1f, -0.8f), (0.1f, 0.4f), (-0.3f, 0.4f),
+            (-0.3f, -2.6f)];
         shape.Polygon(Palette.Coin, outline, at, Side.Top);
     }
 

@@ -39,7 +39,8 @@ static class LaneParts
         return root;
     }
 
-    static Side WallsOf(int index) => PitSides.Where((_, bit) => ((index - FirstPit) & (1 << bit)) != 0).Aggregate(Side.None, (all, side) => all | side);
+    static Side WallsOf(int index) =>
+        PitSides.Where((_, bit) => ((index - FirstPit) & (1 << bit)) != 0).Aggregate(Side.None, (all, side) => all | side);
 
     static int MirrorOf(int index)
     {

@@ -26,11 +26,25 @@ static class LevelScene
         level.energyController = AddMeters(scene);
         level.curveController = scene.Add("CurveController").Add<CurveController>(curves => curves.GroupCurves2 = CoinCurves.Build());
 
-        // No sequence of ours uses the binder, so it is never switched on.
-        level.CutSceneCameraController = scene.Add("CutSceneCamera").Add<CutSceneCameraController>().Hidden();
+        level.CutSceneCameraController = AddCutSceneCameras(scene);
         level.FirstPersonCoinTexture = CoinLooks.TenCoinTexture;
         level.FlashMaterial = new Material(Shader.Unlit) { Name = "Flash" };
         AddScanner(scene);
+    }
+
+    /// <summary>Switched off until a sequence asks for it.</summary>
+    static CutSceneCameraController AddCutSceneCameras(SceneBuilder scene)
+    {
+        var root = scene.Add("CutSceneCameras");
+        root.SetActive(false);
+        return root.Add<CutSceneCameraController>(binder =>
+        {
+            binder.CamrigCamera = root.AddChild("Camera").Add<Camera>().Transform;
+            binder.CamrigVirtualCamOne = root.AddChild("First").Add<VirtualCamera>();
+            binder.CamrigVirtualCamTwo = root.AddChild("Second").Add<VirtualCamera>();
+            binder.CutSceneDirector = root.Add<SequencePlayer>();
+            binder.BGEffectRenderer = root.AddChild("Backdrop").AddMesh(Mesh.Quad, binder.BGEffectMat = Materials.Backdrop);
+        });
     }
 
     static Transform AddSun(SceneBuilder scene)
@@ -42,7 +56,8 @@ static class LevelScene
     }
 
     static EnergyController AddMeters(SceneBuilder scene) => scene.Add("EnergyController").Add<EnergyController>(meters => meters.energies =
-        [.. Enumerable.Range(0, (int)EnergyType.COUNT).Select(type => new EnergyController.Energy { energyType = (EnergyType)type, energyFillAmountMax = 1 })]);
+        [.. Enumerable.Range(0, (int)EnergyType.COUNT).Select(type =>
+            new EnergyController.Energy { energyType = (EnergyType)type, energyFillAmountMax = 1 })]);
 
     static Background AddBackground(SceneBuilder scene)
     {

@@ -12,7 +12,8 @@ static class Scenery
         .At(0, 0, (-1, 1, 1), s => look.Verge(s, (variant + SiteLook.VergeVariants / 2) % SiteLook.VergeVariants));
 
     public static Shape Road(this Shape shape, SiteLook look, int units) =>
-        shape.Repeat(units, (0, 0, Unit), unit => unit.At((-Lane, 0, 0), row => row.Repeat(Lanes, (Lane, 0, 0), (s, i) => look.Floor(s, i - 1))));
+        shape.Repeat(units, (0, 0, Unit), unit =>
+            unit.At((-Lane, 0, 0), row => row.Repeat(Lanes, (Lane, 0, 0), (s, i) => look.Floor(s, i - 1))));
 
     /// <summary>The right roadside with its props, from z = 0 on.</summary>
     public static Shape RightSide(this Shape shape, SiteLook look, int units, int seed)

@@ -37,11 +37,13 @@ public sealed class SiteContent : IContentModule
     static void RegisterTheme(ContentRegistry registry, Theme theme)
     {
         foreach (var (index, trigger) in TriggerKind.All.Index())
-            registry.Template($"Prefabs/LaneObjects/Obstacles/{theme}/Shared/{LaneObjectType.Obstacle_Trigger}/{index + 1:00}", trigger.Build);
+            registry.Template(
+                $"Prefabs/LaneObjects/Obstacles/{theme}/Shared/{LaneObjectType.Obstacle_Trigger}/{index + 1:00}", trigger.Build);
 
         // Scaled to a hole's trigger box, it is the gloom a little way down.
         registry.Template($"Prefabs/LaneObjects/Props/{theme}/{LaneObjectType.Prop_AntiShadow}", () =>
-            BuildProp(LaneObjectType.Prop_AntiShadow, new Shape().Panel(Palette.Ink.Alpha(0.45f), (0, -0.5f, 0), 1, Side.Top), Materials.Shadow));
+            BuildProp(LaneObjectType.Prop_AntiShadow, new Shape().Panel(Palette.Ink.Alpha(0.45f), (0, -0.5f, 0), 1, Side.Top),
+                Materials.Shadow));
     }
 
     static SceneObject BuildProp(LaneObjectType type, Shape shape, Material material)

@@ -17,7 +17,7 @@ public partial class EnergyController : Component
     public List<Meter> recoveringEnergies = [];
 
     /// <summary>Set by the HUD when it is shown.</summary>
-    public UiCanvas_GamePlay gameplayCanvas = null!;
+    [NotCopied] public UiCanvas_GamePlay gameplayCanvas = null!;
 
     /// <summary>The mission's word, with a space for each letter that is still missing.</summary>
     public readonly StringBuilder lettersCollected = new();

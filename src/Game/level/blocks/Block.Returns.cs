@@ -115,7 +115,8 @@ public partial class Block
             if (item.MyTransform.Exists && item.MyTransform.Get<LaneObject>() is { } laneObject)
                 Settle(laneObject, laneObject.ObjectType, checkMissedOnly);
             else
-                Log.WriteError($"pooled item destroyed type {item.MyType} originalName {item.OriginalName} id {item.Id} instanceId {item.InstanceId}");
+                Log.WriteError(
+                    $"pooled item destroyed type {item.MyType} originalName {item.OriginalName} id {item.Id} instanceId {item.InstanceId}");
         }
 
         ExtraCollectables = null;

@@ -21,7 +21,7 @@ public partial class Block : Component
     public ObjectStatus MyStatus;
     public BlockInfo.BlockTemplate MyBlockTemplate = null!;
     public BlockPromise MyBlockPromise = null!;
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
     public bool Combined;
     public bool CombineOngoing;
     public bool ContainsRandomizedObjects;
@@ -92,7 +92,8 @@ public partial class Block : Component
     /// <summary>Where a record puts its object in this block.</summary>
     public Vector3 LocalPositionOf(in BlockInfo.LaneObject record) => ModifyLaneobjectPosition(record.CustomPosition
         ? record.Position
-        : new Vector3(LevelController.GetLaneXPos(record.Lane, record.Width), LevelController.GetObjectYPos(record.Layer), record.Position.Z));
+        : new Vector3(
+            LevelController.GetLaneXPos(record.Lane, record.Width), LevelController.GetObjectYPos(record.Layer), record.Position.Z));
 
     public void SetupLaneObject(
         bool forEditing, Transform? objTrans, in BlockInfo.LaneObject laneObject, int laneObjectIndex, Site site, byte randomGenIndex,

@@ -11,7 +11,8 @@ public class CollectableCreator : Component
     public MissionAvailableCollectables[] Collectables = [];
 
     /// <summary>A weighted choice that leaves out locked power-ups and favours the run's bonus.</summary>
-    public static LaneObjectType RandomizeCollectable(AvailableCollectable[]? AvailableCollectables, byte randomIndex, LaneObjectType bonusObjectType)
+    public static LaneObjectType RandomizeCollectable(
+        AvailableCollectable[]? AvailableCollectables, byte randomIndex, LaneObjectType bonusObjectType)
     {
         if (AvailableCollectables == null)
             return LaneObjectType.None;

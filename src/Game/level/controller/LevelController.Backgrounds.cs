@@ -26,7 +26,8 @@ public partial class LevelController
         CameraController.instance.runBackground.SetActive(isPlain);
 
         var material = RunBackgroundRenderer.Material!;
-        material.MainTexture = SiteBackgroundTextures.Get(siteTemplate.site == Site.Gubville_StormDrain ? StormDrainBackgroundKey : DefaultBackgroundKey);
+        material.MainTexture =
+            SiteBackgroundTextures.Get(siteTemplate.site == Site.Gubville_StormDrain ? StormDrainBackgroundKey : DefaultBackgroundKey);
         material.Color = isPlain ? siteTemplate.FogColor : Color.White;
         material.SetFloat("_ColorEffect", isPlain ? 1 : 0);
     }

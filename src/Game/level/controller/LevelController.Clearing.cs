@@ -62,7 +62,8 @@ public partial class LevelController
             MainCharacterController.MoveToSafeContinueSpot();
     }
 
-    static bool IsDestroyable(LaneObject laneObject) => laneObject.destroyType is LaneObjectDestroyType.Default or LaneObjectDestroyType.FlyOff;
+    static bool IsDestroyable(LaneObject laneObject) =>
+        laneObject.destroyType is LaneObjectDestroyType.Default or LaneObjectDestroyType.FlyOff;
 
     static bool MayClear(LaneObject laneObject, float cutOffZ, bool force)
     {

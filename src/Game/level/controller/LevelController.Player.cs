@@ -58,7 +58,8 @@ public partial class LevelController
         AimShadow(MainCharacterController);
         var character = MainCharacterController.currentCharacter;
         var goal = GameUtil.GetCurrentMission?.MissionGoal ?? MissionGoal.None;
-        MainCharacterController.HandleCharacterAppearance(goal, character, DataHandler.instance.GetCharactersEquippedAccessory(character), false);
+        MainCharacterController.HandleCharacterAppearance(
+            goal, character, DataHandler.instance.GetCharactersEquippedAccessory(character), false);
     }
 
     public void SetMainCharacterLightingValues()
@@ -76,7 +77,8 @@ public partial class LevelController
     (Vector4 Direction, Color Colour, Color Ambient) SceneLighting()
     {
         var light = SceneDirectionalLight.Get<Light>()!;
-        return (new Vector4(SceneDirectionalLight.Forward, 0), light.Color * light.Intensity, Lighting.AmbientColor * Lighting.AmbientIntensity);
+        return (new Vector4(SceneDirectionalLight.Forward, 0), light.Color * light.Intensity,
+            Lighting.AmbientColor * Lighting.AmbientIntensity);
     }
 
     static MainCharacterController SelectedPlayer()

@@ -10,7 +10,8 @@ public partial class LevelController
     public static int ConvertStuntScoreToCoins(int score) => score / StuntPointsPerCoin;
 
     public static int CurrentRunScore() =>
-        RuntimeStatisticsBase.Get(LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
+        RuntimeStatisticsBase.Get(
+            LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
 
     /// <summary>Settles the run before the result screens take over.</summary>
     public void RunEnded(Analytics.GAME_RESULT gameResult)

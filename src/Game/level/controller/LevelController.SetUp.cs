@@ -189,12 +189,14 @@ public partial class LevelController
     internal void PlanFreshRoad(byte randomIndex, string shortRoadMessage)
     {
         const int MostTries = 22;
-        var start = LoadAndActivateStartingBlock.Update(MyJobQueue, randomIndex, false, CurrentSiteTemplate, 0, MovementDirection.Forward, null, 0);
+        var start = LoadAndActivateStartingBlock.Update(
+            MyJobQueue, randomIndex, false, CurrentSiteTemplate, 0, MovementDirection.Forward, null, 0);
         BlockGenerationOnHoldUntil = float.NegativeInfinity;
         var distance = BlockPlanner.FillRoad(
             start?.Distance() ?? 0,
             MostTries,
-            () => LevelController_ActivateNextBlock.Update(MyJobQueue, randomIndex, true, CurrentSiteTemplate, MovementDirection.Forward, null, true),
+            () => LevelController_ActivateNextBlock.Update(
+                MyJobQueue, randomIndex, true, CurrentSiteTemplate, MovementDirection.Forward, null, true),
             shortRoadMessage);
         ResetCheckPosDistanceCounter(distance);
         SetSiteDistanceTimer(CurrentSite, distance);

@@ -26,10 +26,12 @@ public partial class LevelController
         LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.NoRandomizeTransitionOrder)
         && LevelData.Configs.siteValues.sites[(int)site - 1].tryQuickOptionalSiteChangeFirst;
 
-    public UsingPredefinedBlocks UsingPredefinedBlocks(Site site) => LevelData.TemplateOf(site == Site.None ? CurrentSite : site).predefinedBlocksUsed;
+    public UsingPredefinedBlocks UsingPredefinedBlocks(Site site) =>
+        LevelData.TemplateOf(site == Site.None ? CurrentSite : site).predefinedBlocksUsed;
 
     /// <summary>The player is passing through an entrance into another site.</summary>
-    public LevelController_ChangeSite ChangeSite(Site newSite, bool resetBlockGenerationLimit, bool endOfRoad, float heightChange, Block? block)
+    public LevelController_ChangeSite ChangeSite(
+        Site newSite, bool resetBlockGenerationLimit, bool endOfRoad, float heightChange, Block? block)
     {
         ChangeFogSiteTemplate(LevelData.TemplateOf(newSite), newSite);
         var job = new LevelController_ChangeSite(newSite, resetBlockGenerationLimit, endOfRoad, heightChange);

@@ -34,32 +34,32 @@ public partial class LevelController : Component
     public CurveController curveController = null!;
 
     // Found or made by the set-up.
-    public SceneObject MainCamera = null!;
-    public TargetFollower RunningCameraDolly = null!;
-    public SimpleTargetFollower TransitionCameraDolly = null!;
-    public MainCharacterController MainCharacterController = null!;
+    [NotCopied] public SceneObject MainCamera = null!;
+    [NotCopied] public TargetFollower RunningCameraDolly = null!;
+    [NotCopied] public SimpleTargetFollower TransitionCameraDolly = null!;
+    [NotCopied] public MainCharacterController MainCharacterController = null!;
     public MissionObject? missionObject;
     public List<string> MissionPrefabPaths = [];
-    public MeshCombinerHarvo MyMeshCombiner = null!;
+    [NotCopied] public MeshCombinerHarvo MyMeshCombiner = null!;
     public Transform? BlockPrefab;
     public JobQueue MyJobQueue = null!;
     public LevelController_CheckActivesForPooling MyJobCheckActivesForPooling = null!;
-    public MersenneTwister[] randGens = new MersenneTwister[(int)RANDOMGENS.COUNT];
+    [NotCopied] public MersenneTwister[] randGens = new MersenneTwister[(int)RANDOMGENS.COUNT];
     public int InitializeState;
     public RoutineHandle? InitializeCoroutine;
 
     // Pools and coin materials.
-    public SceneObject goEffects = null!;
+    [NotCopied] public SceneObject goEffects = null!;
     public ObjectPool?[] EffectPools = new ObjectPool?[(int)ResLoad.EffectPrefabs.MAX];
     public Int16SmallDictionary<ObjectPool> DictObjectPools = new(10);
-    public Material CoinMaterial = null!;
-    public Material CoinMaterial10x = null!;
+    [NotCopied] public Material CoinMaterial = null!;
+    [NotCopied] public Material CoinMaterial10x = null!;
     public Texture? DefaultCoinTex;
     public float CoinMaterialAnimationElapsed;
     public readonly int BillboardFlipbook_AnimationElapsedId = ShaderGlobals.Id("_AnimationElapsed");
 
     // The road.
-    public SiteTemplate CurrentSiteTemplate = null!;
+    [NotCopied] public SiteTemplate CurrentSiteTemplate = null!;
     public List<BlockPromise> ActiveBlocks = new(10);
     public BlockPromise? lastBlockPromise;
     public Block? currentBlock;

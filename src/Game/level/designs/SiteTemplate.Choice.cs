@@ -59,7 +59,8 @@ public partial class SiteTemplate
     {
         var level = LevelController.instance;
         foreach (var used in UsedEffects)
-            level.CreateEffectPool(used.Effect, used.NeededPoolSize, level.goEffects.Transform, (short)used.NeededPoolSize).SetRandomIndex(randomIndex);
+            level.CreateEffectPool(used.Effect, used.NeededPoolSize, level.goEffects.Transform, (short)used.NeededPoolSize)
+                .SetRandomIndex(randomIndex);
     }
 
     /// <summary>Takes the next design that suits the speed step out of the available list.</summary>

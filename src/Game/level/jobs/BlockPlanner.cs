@@ -6,7 +6,8 @@ namespace JobQueueJobs;
 internal static class BlockPlanner
 {
     /// <summary>Places a block at the end of the main road or of a branch, queues its building and registers it.</summary>
-    public static BlockPromise Lay(JobQueue jobQueue, byte randomIndex, BlockPromise promise, MovementDirection direction, bool insertAfterCurrent = false)
+    public static BlockPromise Lay(
+        JobQueue jobQueue, byte randomIndex, BlockPromise promise, MovementDirection direction, bool insertAfterCurrent = false)
     {
         LevelController_ActivateBlock.PositionBlock(promise, direction);
         QueueBuilding(jobQueue, randomIndex, promise, direction != MovementDirection.Forward, direction, insertAfterCurrent);
@@ -15,14 +16,16 @@ internal static class BlockPlanner
     }
 
     public static void QueueBuilding(
-        JobQueue jobQueue, byte randomIndex, BlockPromise promise, bool alternativeRoute, MovementDirection direction, bool insertAfterCurrent = false)
+        JobQueue jobQueue, byte randomIndex, BlockPromise promise, bool alternativeRoute, MovementDirection direction,
+        bool insertAfterCurrent = false)
     {
         jobQueue.AddToQueue(new LevelController_InstantiateBlock(promise, alternativeRoute).SetRandomIndex(randomIndex), insertAfterCurrent);
         LevelController_LoadAndActivateBlock.Update(jobQueue, randomIndex, insertAfterCurrent, promise, false, Site.None, direction);
     }
 
     /// <summary>Plans blocks until the road is long enough, and returns its length. Gives up on a site that cannot supply them.</summary>
-    public static float FillRoad(float distance, int mostTries, Func<BlockPromise?> planNext, string shortRoadMessage = "activating too many blocks")
+    public static float FillRoad(
+        float distance, int mostTries, Func<BlockPromise?> planNext, string shortRoadMessage = "activating too many blocks")
     {
         for (var tries = 0; distance < Gval.MinimumBlockGenerationDistance; tries++)
         {

@@ -91,7 +91,8 @@ public partial class Block_CreateCollectables(BlockPromise blockPromise, bool fo
                 continue;
 
             child.Setup(Block, i, record, isChild: true, holder);
-            Block.SetupLaneObject(forEditing, child.Transform, record, Index, Site.Gubville_Streets, RandomIndex, MyBlockPromise.speed, true, i);
+            Block.SetupLaneObject(
+                forEditing, child.Transform, record, Index, Site.Gubville_Streets, RandomIndex, MyBlockPromise.speed, true, i);
             holder.SetChild(i, child);
             Wake(child, record.ChildObjectType, pool);
         }

@@ -49,7 +49,8 @@ public class Block_InstantiateLaneObjectChilds(
         var child = Template.Copy(template, group.MyColliderHolder).Get<LaneObject>()!;
         child.Setup(block, Index, record, isChild: true, group);
         block.SetupLaneObject(
-            forEditing, child.Transform, record, parentIndex, block.MyBlockTemplate.Site, RandomIndex, block.MyBlockPromise.speed, true, Index);
+            forEditing, child.Transform, record, parentIndex, block.MyBlockTemplate.Site, RandomIndex, block.MyBlockPromise.speed, true,
+            Index);
         group.SetChild(Index, child);
         if (child.LaneObjectGraphics.Exists)
             child.LaneObjectGraphics.SetParent(group.LaneObjectGraphics);

@@ -47,7 +47,8 @@ public class Block_InstantiateLaneObjects(BlockPromise blockPromise, bool forEdi
 
     static TemplateKey OwnKey(in BlockInfo.LaneObject record) => new(record.ObjectType, record.UsesSharedAsset, record.ObjectAssetIndex);
 
-    static TemplateKey ChildKey(in BlockInfo.LaneObject record) => new(record.ChildObjectType, record.ChildUsesSharedAsset, record.ChildObjectAssetIndex);
+    static TemplateKey ChildKey(in BlockInfo.LaneObject record) =>
+        new(record.ChildObjectType, record.ChildUsesSharedAsset, record.ChildObjectAssetIndex);
 
     bool IsPooled(LaneObjectType type) => !forEditing && type != LaneObjectType.None && LevelData.IsCollectable(type);
 
@@ -173,7 +174,8 @@ public class Block_InstantiateLaneObjects(BlockPromise blockPromise, bool forEdi
 
         if (template.Exists)
         {
-            var job = new Block_InstantiateLaneObjectChilds(Block, laneObjectTransform, Index, forEditing, localScaleForChildColliders, template);
+            var job = new Block_InstantiateLaneObjectChilds(
+                Block, laneObjectTransform, Index, forEditing, localScaleForChildColliders, template);
             jobQueue.AddToQueue(job.SetRandomIndex(RandomIndex), true);
         }
 

@@ -22,7 +22,8 @@ public class Block_InstantiateProps(BlockPromise blockPromise, bool forEditing) 
         if (multiLoader.prefabs[Index] is { } template)
             Place(template, record);
         else
-            Log.WriteError($"Prop not found site {Design.Site} objectType {record.PropType} blockId {Design.BlockIdentifier} index {Design.MyIndex}");
+            Log.WriteError(
+                $"Prop not found site {Design.Site} objectType {record.PropType} blockId {Design.BlockIdentifier} index {Design.MyIndex}");
         return Advance(props.Length);
     }
 

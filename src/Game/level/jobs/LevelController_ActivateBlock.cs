@@ -23,7 +23,8 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
         var junction = blockPromise.MyJunctionRoot?.MyJunction;
         if (junction?.AlternativeRouteStatus(direction) != ObjectStatus.Active)
         {
-            Log.WriteError($"No alternative route found. Should be done when junction is created. null {blockPromise.MyJunctionRoot == null}");
+            Log.WriteError(
+                $"No alternative route found. Should be done when junction is created. null {blockPromise.MyJunctionRoot == null}");
             return;
         }
 
@@ -84,7 +85,8 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
         Block.Combined = Block.CombineOngoing = true;
         State = Merging;
         var request = Block.EnsureCombineRequest();
-        request.flagSet(MeshCombiner.CombineFlags.IncludeColor, LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingColors));
+        request.flagSet(
+            MeshCombiner.CombineFlags.IncludeColor, LevelData.Configs.CheckFlag(GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingColors));
         Level.MyMeshCombiner.CombineMeshes(request);
         return UPDATE_STATUS.YieldFrame;
     }
@@ -97,7 +99,8 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
 
         Block.CombineOngoing = false;
         Block.ExtraResources ??= new List<Mesh>(5);
-        Block.ExtraResources.AddRange(request.listGroups.SelectMany(group => group.ListOutput).Select(output => output.GeneratedMesh).OfType<Mesh>());
+        Block.ExtraResources.AddRange(
+            request.listGroups.SelectMany(group => group.ListOutput).Select(output => output.GeneratedMesh).OfType<Mesh>());
         State = Merged;
         return UPDATE_STATUS.CallAgain;
     }
@@ -106,7 +109,8 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
     {
         for (var i = 0; i < Block.MyLaneObjects.Length; i++)
         {
-            if (Block.MyLaneObjects[i] is { } laneObject && laneObject.Exists && Design.LaneObjects[i].ChildObjectType != LaneObjectType.Collectable_Coin)
+            var laneObject = Block.MyLaneObjects[i];
+            if (laneObject.Exists && Design.LaneObjects[i].ChildObjectType != LaneObjectType.Collectable_Coin)
                 laneObject.Init(!Block.AlternativeRoute);
         }
 
@@ -118,7 +122,8 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
     }
 
     bool IsScriptedEndOfRoad() =>
-        Design.EndOfRoad && Design.BlockType != BlockType.SiteEntrance && Level.UsingPredefinedBlocks(Design.Site) == UsingPredefinedBlocks.Yes;
+        Design.EndOfRoad && Design.BlockType != BlockType.SiteEntrance
+            && Level.UsingPredefinedBlocks(Design.Site) == UsingPredefinedBlocks.Yes;
 
     /// <summary>Nothing more is planned until the player has either taken the transition or run past it.</summary>
     void HoldGeneration()

@@ -6,8 +6,8 @@ namespace JobQueueJobs;
 public static class LevelController_ActivateNextBlock
 {
     public static BlockPromise? Update(
-        JobQueue jobQueue, byte RandomIndex, bool ForceLoad, SiteTemplate siteTemplate, MovementDirection Direction, BlockPromise? junctionRoot,
-        bool allowTransitionBlock)
+        JobQueue jobQueue, byte RandomIndex, bool ForceLoad, SiteTemplate siteTemplate, MovementDirection Direction,
+        BlockPromise? junctionRoot, bool allowTransitionBlock)
     {
         var design = siteTemplate.GetNextBlock(RandomIndex, LevelController.instance.BlockGenSpeedIncrease);
         if (design == null)

@@ -110,7 +110,8 @@ public class LevelController_ChangeSite : LevelJob
 
         var start = usingPredefinedBlocks == UsingPredefinedBlocks.Yes
             ? null
-            : LoadAndActivateStartingBlock.Update(jobQueue, RandomIndex, false, Level.CurrentSiteTemplate, 0, MovementDirection.Forward, null, 0);
+            : LoadAndActivateStartingBlock.Update(
+                jobQueue, RandomIndex, false, Level.CurrentSiteTemplate, 0, MovementDirection.Forward, null, 0);
         var distance = start?.Distance() ?? 0;
         Level.ResetCheckPosDistanceCounter(distance);
         Level.SetSiteDistanceTimer(newSite, distance);

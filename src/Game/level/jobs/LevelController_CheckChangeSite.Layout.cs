@@ -13,11 +13,13 @@ public static partial class LevelController_CheckChangeSite
     public static void showJunction(JobQueue jobQueue, byte RandomIndex, BlockInfo.BlockTemplate template, bool spawnStartingBlock)
     {
         var site = LevelData.TemplateOf(template.Site);
-        var leadIn = LoadAndActivateStartingBlock.Update(jobQueue, RandomIndex, false, site, JunctionStartingBlock, MovementDirection.Forward, null, 1);
+        var leadIn = LoadAndActivateStartingBlock.Update(
+            jobQueue, RandomIndex, false, site, JunctionStartingBlock, MovementDirection.Forward, null, 1);
         var directions = LevelController_ShowJunction.DirectionsOf(template, "Invalid blockType when creating junction!");
         var junction = LayJunction(jobQueue, RandomIndex, template, directions);
         for (var i = 0; i < directions.Length; i++)
-            LayBranch(jobQueue, RandomIndex, junction, directions[i], i == 0 ? template.TargetSite : template.TargetSite2, spawnStartingBlock);
+            LayBranch(jobQueue, RandomIndex, junction, directions[i], i == 0 ? template.TargetSite : template.TargetSite2,
+                spawnStartingBlock);
 
         var distance = junction.Distance();
         if (template.BlockType is BlockType.Junction_Left or BlockType.Junction_Right)
@@ -55,8 +57,10 @@ public static partial class LevelController_CheckChangeSite
         }
 
         if (showStartingBlock)
-            distance += LoadAndActivateStartingBlock.Update(jobQueue, RandomIndex, false, next, 0, MovementDirection.Forward, null, 0)?.Distance() ?? 0;
-        distance = BlockPlanner.FillRoad(distance, MostEntranceTries, () => PlanNext(jobQueue, RandomIndex, next, MovementDirection.Forward, null));
+            distance += LoadAndActivateStartingBlock.Update(
+                jobQueue, RandomIndex, false, next, 0, MovementDirection.Forward, null, 0)?.Distance() ?? 0;
+        distance = BlockPlanner.FillRoad(distance, MostEntranceTries, () =>
+            PlanNext(jobQueue, RandomIndex, next, MovementDirection.Forward, null));
 
         if (template.EndOfRoad || !Level.AlwaysTryOptionalSiteChangeFirst(siteBefore))
             Level.SetSiteDistanceTimer(next.site, distance);
@@ -73,7 +77,8 @@ public static partial class LevelController_CheckChangeSite
             showSiteEntrance(jobQueue, randomIndex, design, withStartingBlock);
     }
 
-    static BlockPromise? PlanNext(JobQueue jobQueue, byte randomIndex, SiteTemplate site, MovementDirection direction, BlockPromise? junction) =>
+    static BlockPromise? PlanNext(
+        JobQueue jobQueue, byte randomIndex, SiteTemplate site, MovementDirection direction, BlockPromise? junction) =>
         LevelController_ActivateNextBlock.Update(jobQueue, randomIndex, false, site, direction, junction, false);
 
     static BlockPromise LayJunction(JobQueue jobQueue, byte randomIndex, BlockInfo.BlockTemplate design, MovementDirection[] directions)
@@ -88,7 +93,8 @@ public static partial class LevelController_CheckChangeSite
         return junction;
     }
 
-    static void LayBranch(JobQueue jobQueue, byte randomIndex, BlockPromise junction, MovementDirection direction, Site target, bool withStartingBlock)
+    static void LayBranch(
+        JobQueue jobQueue, byte randomIndex, BlockPromise junction, MovementDirection direction, Site target, bool withStartingBlock)
     {
         var ownSite = junction.Template.Site;
         if (target == Site.None)
@@ -103,7 +109,8 @@ public static partial class LevelController_CheckChangeSite
         var start = withStartingBlock
             ? Raise(LoadAndActivateStartingBlock.Update(jobQueue, randomIndex, false, site, JunctionStartingBlock, direction, junction, 0))
             : null;
-        BlockPlanner.FillRoad(start?.Distance() ?? 0, MostBranchTries, () => Raise(PlanNext(jobQueue, randomIndex, site, direction, junction)));
+        BlockPlanner.FillRoad(start?.Distance() ?? 0, MostBranchTries, () =>
+            Raise(PlanNext(jobQueue, randomIndex, site, direction, junction)));
         junction.MyJunction!.SetBlockGenY(direction, groundY);
 
         BlockPromise? Raise(BlockPromise? promise)
@@ -125,7 +132,8 @@ public static partial class LevelController_CheckChangeSite
         if (entrances.Count == 0)
             return 0;
 
-        var entrance = new BlockPromise(entrances[LevelController.RandomInt(0, entrances.Count - 1, randomIndex)]) { MyJunctionRoot = junction };
+        var entrance =
+            new BlockPromise(entrances[LevelController.RandomInt(0, entrances.Count - 1, randomIndex)]) { MyJunctionRoot = junction };
         return BlockPlanner.Lay(jobQueue, randomIndex, entrance, direction).Template.GetHeightChange();
     }
 
@@ -136,6 +144,7 @@ public static partial class LevelController_CheckChangeSite
         else if (withStartingBlock)
             Log.WriteError($"No starting block on site {site.site}");
 
-        return BlockPlanner.FillRoad(distance, MostMainRoadTries, () => PlanNext(jobQueue, randomIndex, site, MovementDirection.Forward, null));
+        return BlockPlanner.FillRoad(distance, MostMainRoadTries, () =>
+            PlanNext(jobQueue, randomIndex, site, MovementDirection.Forward, null));
     }
 }

@@ -25,7 +25,8 @@ public class RestartLevelGeneration : LevelJob
         }
 
         // A long wait starts over at the back of the queue, so that other jobs get their turn.
-        return Index++ <= MostFramesAtHeadOfQueue ? UPDATE_STATUS.YieldFrame : QueueNext(jobQueue, new RestartLevelGeneration { State = Planning });
+        return Index++ <= MostFramesAtHeadOfQueue ? UPDATE_STATUS.YieldFrame : QueueNext(
+            jobQueue, new RestartLevelGeneration { State = Planning });
     }
 
     UPDATE_STATUS QueueNext(JobQueue jobQueue, JobQueue.JobBase job)

@@ -27,7 +27,8 @@ public partial class LevelObjectsCreatorBase
         {
             Vertices = Array.ConvertAll(vertices2D, point => useYAsZazel ? new Vector3(point.X, 0, point.Y) : new Vector3(point, 0)),
             Normals = Array.ConvertAll(vertices2D, _ => useYAsZazel ? Vector3.Up : Vector3.Back),
-            Uv1 = tex.Exists ? Array.ConvertAll(vertices2D, point => ConvertPixelsToUvCoordinates(point.X, point.Y, UnitsPerTexture, UnitsPerTexture)) : [],
+            Uv1 = tex.Exists ? Array.ConvertAll(vertices2D, point =>
+                ConvertPixelsToUvCoordinates(point.X, point.Y, UnitsPerTexture, UnitsPerTexture)) : [],
             Triangles = Triangulate(vertices2D),
         };
         (go.Get<MeshRenderer>() ?? go.Add<MeshRenderer>()).Mesh = mesh;
@@ -79,7 +80,8 @@ public partial class LevelObjectsCreatorBase
             var corner = CornerAt(i);
             var (a, b, c) = (points[corner[0]], points[corner[1]], points[corner[2]]);
             return Turn(a, b, c) < 0
-                && !left.Except(corner).Select(other => points[other]).Any(p => Turn(a, b, p) <= 0 && Turn(b, c, p) <= 0 && Turn(c, a, p) <= 0);
+                && !left.Except(corner).Select(other => points[other])
+                    .Any(p => Turn(a, b, p) <= 0 && Turn(b, c, p) <= 0 && Turn(c, a, p) <= 0);
         }
 
         static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);

@@ -58,7 +58,8 @@ public partial class LevelObjectsCreatorBase
     }
 
     /// <summary>The index of the unsorted corner at a place, if the edge to it has a cell on exactly one side; otherwise -1.</summary>
-    public static int FindMatchingPoint(int currentIndex, List<Vector3> points, Vector3 nextPossiblePoint, int lastIndexOfList, Vector3[] gridPoints)
+    public static int FindMatchingPoint(
+        int currentIndex, List<Vector3> points, Vector3 nextPossiblePoint, int lastIndexOfList, Vector3[] gridPoints)
     {
         var from = points[currentIndex];
         bool HasCellAt(float degrees)

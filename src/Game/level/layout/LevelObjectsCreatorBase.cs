@@ -42,7 +42,8 @@ public partial class LevelObjectsCreatorBase : Component
     {
         var templates = ResLoadBase.LoadBundleAssetAll<Transform>(path, ResLoadBase.PrefabExtension, 0).OfType<Transform>().ToArray();
         foreach (var type in types)
-            DecorativeObjects.TryAdd(type, Array.FindAll(templates, template => template.Name.Contains(type.ToString(), StringComparison.Ordinal)));
+            DecorativeObjects.TryAdd(
+                type, Array.FindAll(templates, template => template.Name.Contains(type.ToString(), StringComparison.Ordinal)));
     }
 
     public static Transform? GetDecoPrefab(ThemeType themeType, GLOBALTYPE globalType, LevelLayoutConfigsAsset configs) =>

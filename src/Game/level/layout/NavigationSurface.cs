@@ -25,5 +25,6 @@ public class NavigationSurface : Component
     }
 
     public bool Contains(Vector3 point) =>
-        Triangles.Chunk(3).Any(triangle => LevelObjectsCreatorBase.PointInsideArea(point, Array.ConvertAll(triangle, index => Vertices[index])));
+        Triangles.Chunk(3)
+            .Any(triangle => LevelObjectsCreatorBase.PointInsideArea(point, Array.ConvertAll(triangle, index => Vertices[index])));
 }

@@ -86,7 +86,8 @@ public partial class PathSliceBuilder
 
             SliceIndex = (SliceIndex + 1) % MaxSlices;
             CountSlices = Math.Min(CountSlices + 1, MaxSlices);
-            Slices[SliceIndex] = new Slice { MyStartPosZ = endPosZ, MyFieldType = nextSliceFieldType, MyGroundType = Slices[SliceIndex].MyGroundType };
+            Slices[SliceIndex] =
+                new Slice { MyStartPosZ = endPosZ, MyFieldType = nextSliceFieldType, MyGroundType = Slices[SliceIndex].MyGroundType };
             StartPosZ[SliceIndex] = endPosZ;
             NearZ = StartPosZ[FirstSliceIndex()];
         }

@@ -98,7 +98,8 @@ public partial class PathSliceBuilder
         {
             if (entryZ - blockedUntilZ > MinSpaceForGoodSlice)
             {
-                line.EndSlice(FieldType.Good, blockedUntilZ, IsInsideOpenCollider(line, entryZ, exitZ) ? ForceChange.None : forceChange, this);
+                line.EndSlice(
+                    FieldType.Good, blockedUntilZ, IsInsideOpenCollider(line, entryZ, exitZ) ? ForceChange.None : forceChange, this);
                 line.EndSlice(FieldType.Bad, entryZ, forceChange, this);
             }
 

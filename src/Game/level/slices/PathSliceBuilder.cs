@@ -15,7 +15,7 @@ public partial class PathSliceBuilder : Component
 
     public static PathSliceBuilder Instance = null!;
 
-    public Transform FollowTargetZ = null!;
+    [NotCopied] public Transform FollowTargetZ = null!;
 
     /// <summary>Used in place of the follow target's Z unless it is not a number.</summary>
     public float FollowTargetZOverride = float.NaN;
