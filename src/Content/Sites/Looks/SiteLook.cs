@@ -29,7 +29,7 @@ public abstract class SiteLook
     /// <summary>The fog begins this far ahead.</summary>
     public virtual float FogDistance => 52;
 
-    public virtual float FogDensity => 0.055f;
+    public virtual float FogDensity => 0.065f;
 
     /// <summary>Without a sky, the background is the fog's colour.</summary>
     public virtual bool HasSky => true;

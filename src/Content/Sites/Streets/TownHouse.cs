@@ -81,11 +81,7 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
     void DrawStorey(Shape shape, float y)
     {
         for (var x = (Bay - Width) / 2; x < Width / 2; x += Bay)
-        {
             DrawPane(shape, x, y);
-            shape.Panel(Trim, (x, y, -0.11f), (0.1f, 1.6f))
-                .Box(Trim, (x, y - 1, -0.1f), (1.8f, 0.14f, 0.2f), omit: Side.Back | Side.Bottom);
-        }
 
         // The ends show wherever a neighbour is lower.
         if (y > ShopHeight + 2 * StoreyHeight)
