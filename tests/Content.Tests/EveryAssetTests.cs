@@ -41,7 +41,7 @@ public class EveryAssetTests
         Assert.All(Named<GUIPANEL>(), name => Catalog.Template<GUIPanelBase>($"Prefabs/Menu/Menu_Panels/{name}"));
     });
 
-    static IEnumerable<string> Named<T>() where T : struct, Enum => Enum.GetNames<T>().Except(["None", "COUNT", "LAST"]);
+    static IEnumerable<string> Named<T>() where T : struct, Enum => Enum.GetNames<T>().Except(["None", "COUNT", "MAX"]);
 
     static IEnumerable<string> FaultsOf(Component component) => (component switch
     {
