@@ -1,1 +1,37 @@
-return 0;
+using System.CommandLine;
+using System.Text.Json;
+using GubboRun.Desktop;
+using GubboRun.Playtest;
+
+var folder = new Option<string>("--out") { Description = "The folder for the pictures", HelpName = "DIR", Required = true };
+var inWindow = new Option<bool>("--window") { Description = "Draw every frame in a 540x960 window, uncapped" };
+
+var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
+{
+    Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
+    Verb("bench", "Measures a run at top speed through all sites", [inWindow],
+        given => given.GetValue(inWindow) ? Bench.InWindow() : Bench.Headless()),
+};
+return playtest.Parse(args).Invoke();
+
+static Command Verb(string name, string description, Option[] options, Func<ParseResult, object> run)
+{
+    var verb = new Command(name, description);
+    foreach (var option in options)
+        verb.Add(option);
+    verb.SetAction(given =>
+    {
+        try
+        {
+            Console.WriteLine(JsonSerializer.Serialize(run(given)));
+            return 0;
+        }
+        catch (Exception failure) when (failure is PlaytestFailure or StartupException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            Console.WriteLine(JsonSerializer.Serialize(new { failed = failure.Message.Split('\n')[0] }));
+            return 1;
+        }
+    });
+    return verb;
+}

@@ -39,12 +39,6 @@ public sealed class LevelRig : IDisposable
 
     public Pilot Pilot { get; }
 
-    public static void OpenAllSites()
-    {
-        for (var flag = IntValueFlag.Site_Gubville_Streets_Unlocked; flag <= IntValueFlag.Site_Highway_MagicForest_Unlocked; flag++)
-            Main.UserDataInstance.setIntFlag(flag, true);
-    }
-
     public static BlockInfo.BlockTemplate Transition(BlockType type, Site target = Site.Gubville_Streets, bool endOfRoad = false) =>
         Streets.TransitionBlocks.Blocks.First(design => design.BlockType == type && design.TargetSite == target
             && design.EndOfRoad == endOfRoad);

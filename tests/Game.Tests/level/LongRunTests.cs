@@ -29,7 +29,7 @@ public class LongRunTests
     [Fact]
     public void TheRoadLeadsThroughEverySiteWithoutAGapAStallOrALeak() => Isolated.Run(static () =>
     {
-        using var rig = new LevelRig(prepare: OpenAllSites);
+        using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
         var objectsAtStart = SceneObject.FindComponents<Transform>(includeInactive: true).Count;
         var (road, mostObjects) = Run(rig, 30_000);
 
@@ -80,7 +80,7 @@ public class LongRunTests
 
         static string World(int seed)
         {
-            using var rig = new LevelRig(seed, prepare: OpenAllSites);
+            using var rig = new LevelRig(seed, prepare: Shortcuts.OpenAllSites);
             return string.Join('\n', Run(rig, 3000).Road.Visited);
         }
     }

@@ -88,7 +88,7 @@ public class CharacterScreenTests
     {
         using var game = StartLate(coins: 900_000);
         var stunt = Characters.GetCharacterStunts(Character.Gubbo)[^1];
-        game.Show(GUIPANEL.UiCanvas_StuntUpgrade, UiCanvas_StuntUpgrade.GetArgs((int)Character.Gubbo, (int)stunt.StuntType, 0));
+        game.JumpTo(GUIPANEL.UiCanvas_StuntUpgrade, UiCanvas_StuntUpgrade.GetArgs((int)Character.Gubbo, (int)stunt.StuntType, 0));
 
         for (int taps = 0; taps < 20 && game.TryTap(Loc.ID.Button_UpgradeStunt); taps++)
             game.Settle();
@@ -107,7 +107,7 @@ public class CharacterScreenTests
         Main.instance.CheckBonusCharacters(MissionType.None);
         var slots = Main.instance.CurrentFreeRunBonusCharacters!.BonusCharacters;
         (slots[0].BonusCharacter, slots[1].BonusCharacter, slots[2].BonusCharacter) = (Character.Gubbo, Character.None, Character.None);
-        game.Show(GUIPANEL.UiCanvas_CharacterSelect);
+        game.JumpTo(GUIPANEL.UiCanvas_CharacterSelect);
 
         game.Press(Loc.ID.Button_RunClicked);
         Assert.Equal(GUIPANEL.UiCanvas_CharacterSelect, game.TopScreen);

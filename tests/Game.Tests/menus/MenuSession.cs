@@ -41,15 +41,7 @@ static class MenuSession
 
     extension(GameSession game)
     {
-        public void ReopenHome() => game.Show(GUIPANEL.UiCanvas_Home);
-
-        /// <summary>Opens a screen that no button leads to.</summary>
-        public void Show(GUIPANEL screen, object?[]? args = null)
-        {
-            int id = GUIPanels.instance.ShowGuiPanelAsync(screen, args);
-            game.WaitUntil(() => GUIPanels.instance.isPanelActive(id));
-            game.Settle();
-        }
+        public void ReopenHome() => game.JumpTo(GUIPANEL.UiCanvas_Home);
 
         public void Open(GUIPANEL screen)
         {

@@ -28,7 +28,7 @@ public class PopupTests
         using var game = Resume();
         for (int mission = 0; mission < LateMissions; mission++)
             Data.TryCompleteMission(mission);
-        game.Show(GUIPANEL.UiCanvas_MissionJournal);
+        game.JumpTo(GUIPANEL.UiCanvas_MissionJournal);
 
         var seen = new HashSet<PopupType>();
         for (int round = 0; round < 200 && Data.GetClaimedMissionsCount() < LateMissions; round++)
@@ -71,7 +71,7 @@ public class PopupTests
         using var game = Resume();
         foreach (var answer in new[] { Loc.ID.Button_RateMeNo, Loc.ID.Button_RateMeYes })
         {
-            game.Show(GUIPANEL.UiCanvas_RateMe);
+            game.JumpTo(GUIPANEL.UiCanvas_RateMe);
             game.Press(answer);
             Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
             Assert.Equal(answer == Loc.ID.Button_RateMeYes, Saved.getIntFlag(IntValueFlag.RateMeYesClicked));

@@ -14,33 +14,12 @@ static class Journeys
     public static GameSession Veteran(int missionsDone = 1)
     {
         var game = NewPlayer();
-        game.ReachHome();
-        TutorialSystem.instance?.Done();
-        IntValueFlag[] lessons =
-            [IntValueFlag.TutorialDone, IntValueFlag.FirstCollisionDone, IntValueFlag.GlideTutorialDone, IntValueFlag.StuntTutorialDone];
-        foreach (var lesson in lessons)
-            Saved.setIntFlag(lesson, true);
-        for (var mission = 0; mission < missionsDone; mission++)
-        {
-            Data.TryCompleteMission(mission);
-            Data.TryClaimMission(mission, true);
-        }
-
-        SelectFirstUncompletedMission();
-        game.JumpTo(GUIPANEL.UiCanvas_Home);
-        game.ReachHome();
+        game.SkipAhead(missionsDone);
         return game;
     }
 
     extension(GameSession game)
     {
-        public void JumpTo(GUIPANEL screen, object?[]? args = null)
-        {
-            var id = Panels.ShowGuiPanelAsync(screen, args);
-            game.WaitUntil(() => Panels.isPanelActive(id));
-            game.Settle();
-        }
-
         public void StartRun(Loc.ID button = Loc.ID.Button_Menu_Mission)
         {
             game.Tap(button);

@@ -42,6 +42,8 @@ public sealed partial class GameSession : IDisposable
 
     public float FrameSeconds { get; set; } = HeadlessHost.FrameSeconds;
 
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>Runs after every frame; a window draws here.</summary>
     public Action? AfterFrame { get; set; }
 
@@ -53,6 +55,7 @@ public sealed partial class GameSession : IDisposable
 
     public void Step()
     {
+        BeforeFrame?.Invoke();
         host.Step(FrameSeconds);
         AfterFrame?.Invoke();
         CheckErrors();

@@ -4,7 +4,7 @@ namespace GubboRun.Game;
 public class ObjectGlobalInfoBase : Component
 {
     public GLOBALTYPE globalType;
-    public Transform myTransform = null!;
+    [NotCopied] public Transform myTransform = null!;
     public bool killed;
 
     public void SetActive()

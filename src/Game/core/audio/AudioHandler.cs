@@ -8,7 +8,7 @@ public class AudioHandler : Component
 
     public Transform? FollowTarget;
     public Vector3 FollowOffset;
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
 
     protected override void OnCreate()
     {

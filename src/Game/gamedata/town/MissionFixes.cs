@@ -10,7 +10,7 @@ public partial class MissionFixes : Component
 
     public Transform BuildDustParticleEffect = null!;
     public Vector3 ParticleEffectOffset;
-    public MissionFixesAsset MissionFixesAsset = null!;
+    [NotCopied] public MissionFixesAsset MissionFixesAsset = null!;
     public Transform[] FixingPositions = [];
     public Transform RepairablesPosition = null!;
 

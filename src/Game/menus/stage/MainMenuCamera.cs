@@ -14,7 +14,7 @@ public class MainMenuCamera : Component
     public static float GubBaseWorldPosFarZ;
 
     public MenuCharController MenuCharacterController = null!;
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
 
     /// <summary>The stage's ground, which is carried into the level.</summary>
     public Transform GubBase = null!;

@@ -9,8 +9,8 @@ public abstract partial class MovementController : MovingObject
 
     [NotCopied] public MovementSettings TransitionSettings = null!;
     public SphereCollider StandCollider = null!;
-    public Animator MyAnimator = null!;
-    public MainCharacterController MainController = null!;
+    [NotCopied] public Animator MyAnimator = null!;
+    [NotCopied] public MainCharacterController MainController = null!;
     public Enums.MOVEMENTSTATE MovementState;
     public Enums.LANE CurrentLane;
     public Enums.LANE PreviousLane;

@@ -23,7 +23,7 @@ public abstract partial class MovingObject : Component
     public Vector3 EndPosition;
     public Vector3 StartCenterPosition;
     public Vector3 EndCenterPosition;
-    public Transform MyTransform = null!;
+    [NotCopied] public Transform MyTransform = null!;
     public int HistorySize = 10;
     [NotCopied] public Queue<Vector3> MovementHistoryQueue = new();
 

@@ -4,20 +4,20 @@ namespace GubboRun.Game;
 
 public partial class MainCharacterController
 {
-    public Transform Visuals = null!;
-    public Transform MainModel = null!;
-    public Transform BackpackBone = null!;
+    [NotCopied] public Transform Visuals = null!;
+    [NotCopied] public Transform MainModel = null!;
+    [NotCopied] public Transform BackpackBone = null!;
     public Transform? Antenna;
     public Transform? HeadAccessory;
     public Transform? CharacterWeapon;
-    public Transform LeftHand = null!;
-    public Transform RightHand = null!;
-    public Transform GasMaskParent = null!;
-    public Transform CapeParent = null!;
-    public Transform VehicleParent = null!;
+    [NotCopied] public Transform LeftHand = null!;
+    [NotCopied] public Transform RightHand = null!;
+    [NotCopied] public Transform GasMaskParent = null!;
+    [NotCopied] public Transform CapeParent = null!;
+    [NotCopied] public Transform VehicleParent = null!;
     public Transform? GunParent;
     public Transform? SwordParent;
-    public SceneObject Shadow = null!;
+    [NotCopied] public SceneObject Shadow = null!;
 
     public CharacterModelAsset ModelAsset => Characters.Characters[(int)currentCharacter - 1].characterModelAsset;
 

@@ -13,14 +13,14 @@ public partial class MainCharacterController : Component
     public BasicRunnerController BasicRunner = null!;
     public WallRunController WallRunner = null!;
     public SuperHeroController SuperHeroRunner = null!;
-    public Animator MyAnimator = null!;
-    public Transform MyTransform = null!;
-    public MovementController ActiveController = null!;
+    [NotCopied] public Animator MyAnimator = null!;
+    [NotCopied] public Transform MyTransform = null!;
+    [NotCopied] public MovementController ActiveController = null!;
     public MovementController? PreviousController;
     public LevelTrigger? GameModeActivator;
     public CharacterState MyState;
     public Enums.Character currentCharacter;
-    public ImpulseSource cameraImpulseSource = null!;
+    [NotCopied] public ImpulseSource cameraImpulseSource = null!;
     public bool trackStuntLaneMisses;
     public bool stuntLaneMissed;
     public int Step;

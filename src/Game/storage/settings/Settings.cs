@@ -7,7 +7,7 @@ public class Settings : SettingsBase
     const int ConnectTimeTooLong = -2;
 
     /// <summary>The same asset as <see cref="SettingsBase.featuresAssetBase"/>, with the game's own switches in view.</summary>
-    public FeatureOnOff featuresAsset = null!;
+    [NotCopied] public FeatureOnOff featuresAsset = null!;
 
     public static Settings instance { get; private set; } = null!;
 

@@ -1,0 +1,48 @@
+using Enums;
+using GubboRun.Content;
+
+namespace GubboRun.Playtest;
+
+public sealed partial class Tour
+{
+    const int SheetColumns = 8;
+    const int SheetRows = 12;
+
+    void Characters()
+    {
+        GUIPanels.instance.CloseAllGUIPanels(GUIPANEL.None, closeImmediate: true);
+        var camera = new SceneObject("Portrait camera").Add<Camera>(lens => (lens.Depth, lens.FieldOfView) = (100f, 45f));
+        for (var character = Character.Gubbo; character < Character.COUNT; character++)
+        {
+            var middle = LevelController.InstantiatePlayer(character, AccessoryType.None, true).Position + Vector3.Up;
+            game.Settle();
+            foreach (var (side, offset) in new[] { ("front", new Vector3(0.8f, 0.4f, 3.6f)), ("back", new Vector3(-0.8f, 0.9f, -3.6f)) })
+            {
+                camera.Transform.Position = middle + offset;
+                camera.Transform.LookAt(middle);
+                Shoot($"character-{character}-{side}");
+            }
+        }
+        camera.SceneObject.DestroyNow();
+    }
+
+    void SpriteSheets()
+    {
+        var cell = Screen.Size / new Vector2(SheetColumns, SheetRows);
+        var images = Enum.GetValues<ResLoad.Images>().Except([ResLoad.Images.None, ResLoad.Images.COUNT]);
+        foreach (var (page, chunk) in images.Chunk(SheetColumns * SheetRows).Index())
+        {
+            var sheet = Widgets.ScreenRoot("Sprite sheet", sortOrder: short.MaxValue);
+            sheet.AddColor("Paper", Palette.PaperShade);
+            foreach (var (i, image) in chunk.Index())
+            {
+                var place = cell * new Vector2(i % SheetColumns + 0.5f, i / SheetColumns + 0.5f) - Screen.Size / 2f;
+                sheet.AddIcon(image, cell.X - 8f).At(place.X, -place.Y);
+            }
+            var shown = Template.Copy(sheet);
+            game.Step();
+            Shoot($"sprites-{page + 1}");
+            shown.DestroyNow();
+        }
+    }
+}

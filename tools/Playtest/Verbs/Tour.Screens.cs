@@ -1,0 +1,102 @@
+using Enums;
+
+namespace GubboRun.Playtest;
+
+public sealed partial class Tour
+{
+    static readonly GUIPANEL[] plainMenuScreens =
+    [
+        GUIPANEL.UiCanvas_Home, GUIPANEL.UiCanvas_Settings, GUIPANEL.UiCanvas_MissionArea, GUIPANEL.UiCanvas_QuitMenu,
+        GUIPANEL.UiCanvas_MissionJournal, GUIPANEL.UiCanvas_AvailableChests, GUIPANEL.UiCanvas_RateMe, GUIPANEL.UiCanvas_DailyMissions,
+        GUIPANEL.UiCanvas_LoginCalendar, GUIPANEL.UiCanvas_CharacterSelect, GUIPANEL.UiCanvas_CharacterUpgrade,
+        GUIPANEL.UiCanvas_WheelOfFortune, GUIPANEL.UiCanvas_Leaderboards, GUIPANEL.UiCanvas_Shop, GUIPANEL.UICanvas_SpecialOffer,
+    ];
+
+    void MenuScreens()
+    {
+        game.WaitFor(GUIPANEL.UiCanvas_IntroComic);
+        for (var picture = 1; picture < 4; picture++)
+        {
+            game.Tap(Loc.ID.Event_ComicIntroPanelClicked);
+            game.Settle();
+        }
+        Shoot(GUIPANEL.UiCanvas_IntroComic);
+        game.SkipAhead(MissionsDone);
+
+        foreach (var screen in plainMenuScreens)
+            Visit(screen);
+        Visit(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs((int)GUIPANEL.UiCanvas_Home, 0, (int)Character.WireKid));
+        var stunt = ResLoad.instance.characterInfoAsset.GetCharacterStunts(Character.Gubbo)[0].StuntType;
+        Visit(GUIPANEL.UiCanvas_StuntUpgrade, UiCanvas_StuntUpgrade.GetArgs((int)Character.Gubbo, (int)stunt, 0));
+        Visit(GUIPANEL.UiCanvas_MissionRewards, UiCanvas_MissionRewards.GetArgs(
+            UiCanvas_MissionRewards.ChestClaimType.ExtraChest, GLOBALTYPE.Chest_Best, [new(GLOBALTYPE.Currency_Coins, 500)]));
+
+        GUIPanels.instance.ShowGUIPopupAsync(PopupType.OutOfEnergy, "", "", "");
+        ShootWhenOpen(GUIPANEL.UiCanvas_Popup);
+        Close(GUIPANEL.UiCanvas_Popup);
+    }
+
+    void RunScreens()
+    {
+        DataHandler.instance.SelectedMissionIndex = 4;
+        game.Tap(Loc.ID.Button_Menu_Mission);
+        ShootWhenOpen(GUIPANEL.UiCanvas_MissionTargetInfo);
+        var pilot = new Pilot(game);
+        pilot.RunUntil(() => Gval.PlayerTransform.Position.Z > 300f, 60f);
+        Shoot(GUIPANEL.UiCanvas_GamePlay);
+
+        Time.Scale = 0f;
+        game.JumpTo(GUIPANEL.UiCanvas_Tutorial, UiCanvas_Tutorial.GetArgs(UiCanvas_Tutorial.TutorialType.Glove));
+        Shoot(GUIPANEL.UiCanvas_Tutorial);
+        GUIPanels.instance.CloseGUIPanel(GUIPANEL.UiCanvas_Tutorial);
+        Time.Scale = 1f;
+
+        pilot.RunUntil(() => game.IsOpen(GUIPANEL.UiCanvas_MissionTargetReched), 120f);
+        var bannerUp = Time.Now + 1f;
+        pilot.RunUntil(() => Time.Now > bannerUp, 5f);
+        Shoot(GUIPANEL.UiCanvas_MissionTargetReched);
+
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        ShootWhenOpen(GUIPANEL.UiCanvas_PauseMenu);
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        RunEndScreens();
+    }
+
+    void RunEndScreens()
+    {
+        LevelController.instance.MainCharacterController.ZeroEnergy(MainCharacterController.EndGameSituation.Collision);
+        ShootWhenOpen(GUIPANEL.UiCanvas_ContinueRun);
+        game.Tap(Loc.ID.Button_ContinueRun_Close);
+        game.WaitFor(GUIPANEL.UiCanvas_GameOver);
+        game.StepSeconds(5f);
+        Shoot(GUIPANEL.UiCanvas_GameOver);
+
+        game.JumpTo(GUIPANEL.UiCanvas_MissionCompleted);
+        game.StepSeconds(5f);
+        Shoot(GUIPANEL.UiCanvas_MissionCompleted);
+        Main.instance.loadMenu();
+        game.ReachHome();
+    }
+
+    void Visit(GUIPANEL screen, object?[]? args = null)
+    {
+        game.JumpTo(screen, args);
+        ShootWhenOpen(screen);
+        Close(screen);
+    }
+
+    void Close(GUIPANEL screen)
+    {
+        GUIPanels.instance.CloseGUIPanel(screen, closeImmediate: true);
+        game.JumpTo(GUIPANEL.UiCanvas_Home);
+    }
+
+    void ShootWhenOpen(GUIPANEL screen)
+    {
+        game.WaitFor(screen);
+        Shoot(screen);
+    }
+
+    void Shoot(GUIPANEL screen) => Shoot($"screen-{(int)screen:00}-{screen.ToString().Split('_')[^1]}");
+}

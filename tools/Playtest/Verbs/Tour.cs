@@ -1,0 +1,51 @@
+using GubboRun.Desktop;
+
+namespace GubboRun.Playtest;
+
+/// <summary>Takes a picture of every screen, site and character, and sheets of all sprites, in the real window.</summary>
+public sealed partial class Tour(GameSession game, GameWindow window, string folder)
+{
+    const int MissionsDone = 12;
+
+    int pictures;
+
+    public static object Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
+        using var game = GameSession.Start();
+        var tour = new Tour(game, window, folder);
+        tour.MenuScreens();
+        tour.RunScreens();
+        tour.Sites();
+        tour.Characters();
+        tour.SpriteSheets();
+        return new { tour.pictures };
+    }
+
+    void Sites()
+    {
+        const float WayIn = 330f;
+        var run = new Expedition(game);
+        for (var seen = 1; seen <= Expedition.SiteCount; seen++)
+        {
+            run.RunUntil(() => run.Road.SitesEntered.Count >= seen);
+            var entered = run.Road.Distance;
+            run.RunUntil(() => run.Road.Distance > entered + WayIn);
+            Shoot($"site-{LevelController.instance.CurrentSite}");
+        }
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        game.Tap(Loc.ID.Button_Menu);
+        game.ReachHome();
+    }
+
+    void Shoot(string name)
+    {
+        window.DiscardEvents();
+        window.Draw();
+        window.SavePng(Path.Combine(folder, $"{name}.png"));
+        Console.WriteLine(name);
+        pictures++;
+    }
+}
