@@ -3,15 +3,17 @@ using GubboRun.Desktop;
 
 namespace GubboRun.Playtest;
 
-/// <summary>Measures a run at top speed through all sites. The pilot's own thinking is left out of every figure.</summary>
+/// <summary>Measures a run at top speed for the same number of frames in each site. The pilot's own thinking is left out of every figure.</summary>
 public sealed class Bench
 {
-    const int LeastFrames = 10_000;
+    const int FramesPerSite = 1200;
 
     readonly List<double> milliseconds = new(200_000);
     readonly List<double> bytes = new(200_000);
     long startTimestamp;
     long startBytes;
+
+    static Enums.Site Site => LevelController.instance.CurrentSite;
 
     public static object Headless()
     {
@@ -38,10 +40,10 @@ public sealed class Bench
         {
             window.DiscardEvents();
             window.Draw();
-            var before = most.GetValueOrDefault(LevelController.instance.CurrentSite);
-            most[LevelController.instance.CurrentSite] =
+            var before = most.GetValueOrDefault(Site);
+            most[Site] =
                 new(Math.Max(before.Triangles, window.Stats.Triangles), Math.Max(before.DrawCalls, window.Stats.DrawCalls));
-        }, warmUpFrame: static () => Thread.Sleep(1));
+        }, skippedFrame: static () => Thread.Sleep(1));
         foreach (var (site, stats) in most)
             Console.WriteLine($"{site}: at most {stats.Triangles} triangles and {stats.DrawCalls} draw calls");
         return new
@@ -74,25 +76,28 @@ public sealed class Bench
         return Math.Round((DateTime.Now - process.StartTime).TotalSeconds, 2);
     }
 
-    /// <param name="warmUpFrame">Keeps the undrawn frames before the measurement from outrunning free workers.</param>
-    static Bench Measure(GameSession game, Action draw, Action? warmUpFrame = null)
+    /// <param name="skippedFrame">Keeps the frames that are neither measured nor drawn from outrunning free workers.</param>
+    static Bench Measure(GameSession game, Action draw, Action? skippedFrame = null)
     {
-        game.AfterFrame = warmUpFrame;
+        game.AfterFrame = skippedFrame;
         game.SkipAhead(missionsDone: 1);
         var run = new Expedition(game);
         Console.WriteLine("Getting up to top speed");
         run.RunUntil(() => RuntimeStatisticsBase.Get(RUNTIMESTAT.SpeedIncreaseCount) >= ResLoad.instance.GeneralConfigs.SpeedIncreaseSteps - 1);
 
         var bench = new Bench();
-        (game.BeforeFrame, game.AfterFrame) = (bench.Begin, draw + bench.End);
         run.Road.SitesEntered.Clear();
-        for (var sites = 1; sites <= Expedition.SiteCount; sites++)
+        var framesIn = new Dictionary<Enums.Site, int>();
+        while (framesIn.Count(site => site.Value == FramesPerSite) < Expedition.SiteCount)
         {
-            run.RunUntil(() => run.Road.SitesEntered.Count >= sites);
-            Console.WriteLine($"{LevelController.instance.CurrentSite} after {bench.milliseconds.Count} frames, {ResidentMegabytes()} MB resident");
+            (game.BeforeFrame, game.AfterFrame) = (null, skippedFrame);
+            run.RunUntil(() => framesIn.GetValueOrDefault(Site) < FramesPerSite);
+
+            var site = Site;
+            (game.BeforeFrame, game.AfterFrame) = (bench.Begin, draw + bench.End);
+            run.RunUntil(() => Site != site || (framesIn[site] = framesIn.GetValueOrDefault(site) + 1) == FramesPerSite);
+            Console.WriteLine($"{site}: {framesIn[site]} frames, {ResidentMegabytes()} MB resident");
         }
-        var endFrame = Math.Max(LeastFrames, bench.milliseconds.Count + 1000);
-        run.RunUntil(() => bench.milliseconds.Count >= endFrame);
         return bench;
     }
 
