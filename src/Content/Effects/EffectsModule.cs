@@ -47,7 +47,7 @@ sealed class EffectsModule : IContentModule
         Add(Effect_Sleeping_Gas_Atmospheric_2D, HazardEffects.SleepingGas);
     }
 
-    static SceneObject Build(string name, Action<SceneObject> recipe)
+    public static SceneObject Build(string name, Action<SceneObject> recipe)
     {
         var root = Template.Create(name);
         var player = root.Add<EffectPlayer>();

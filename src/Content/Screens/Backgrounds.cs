@@ -43,9 +43,7 @@ public sealed class Backgrounds : IContentModule
         var background = Create(out _);
         var camera = background.SceneObject.AddChild("TownCamera").Add<Camera>();
         (camera.Depth, camera.BackgroundColor) = (CameraDepth, Color.Hex("#a8dcff"));
-        (camera.FieldOfView, camera.FarClip) = (40f, 200f);
-        camera.Transform.Position = new Vector3(500f, 4f, 36f);
-        camera.Transform.EulerAngles = new Vector3(8f, 180f, 0f);
+        Town.Aim(camera);
         return background;
     }
 }
