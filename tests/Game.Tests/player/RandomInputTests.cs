@@ -8,9 +8,9 @@ public class RandomInputTests
     static readonly float[] FrameTimes = [1 / 120f, 1 / 60f, 1 / 30f, 1 / 10f];
 
     [Fact]
-    public void ThreeMinutesOfRandomGesturesLeaveTheRunnerSound() => Isolated.Run(static () => Play(seed: 1, seconds: 180));
+    public void ThreeMinutesOfRandomGesturesAndPausesLeaveTheRunnerSound() => Isolated.Run(static () => Play(seed: 1, seconds: 180, WearCape));
 
-    internal static void Play(int seed, float seconds, Action? atHome = null)
+    internal static void Play(int seed, float seconds, Action atHome)
     {
         using var road = new TestRoad([], atHome, seed: seed);
         var (game, random) = (road.Game, new Random(seed));
@@ -18,7 +18,9 @@ public class RandomInputTests
         for (var end = Time.Now + seconds; Time.Now < end;)
         {
             game.FrameSeconds = FrameTimes[random.Next(FrameTimes.Length)];
-            if (random.Next(8) == 0)
+            if (random.Next(40) == 0)
+                Pause(game, random);
+            else if (random.Next(8) == 0)
                 game.Hold(!game.IsHolding);
             else
                 game.Swipe((Swipe)random.Next(4));
@@ -37,6 +39,24 @@ public class RandomInputTests
                     Assert.Fail($"{fault} at {Place}, {Runner.MovementState}, {LevelController.GetCurrentBlockString()}");
             }
         }
+    }
+
+    /// <summary>Opens the pause menu, if its button is there, and flails at it for a while.</summary>
+    static void Pause(GameSession game, Random random)
+    {
+        if (!game.TryTap(Loc.ID.Button_ShowPauseMenu) || !game.TryWaitUntil(() => Time.Scale == 0, 1))
+            return;
+
+        var place = Place;
+        while (random.Next(4) > 0)
+        {
+            game.Hold(random.Next(2) == 0);
+            game.StepFrames(random.Next(1, 8));
+        }
+
+        Assert.True(MathF.Abs(Place.Z - place.Z) < 0.01f, $"moved from {place} to {Place} in a pause");
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitUntil(() => Time.Scale > 0, 5);
     }
 
     static string? Fault()

@@ -82,11 +82,7 @@ public class RunnerMoveTests
     [Fact]
     public void AFingerThatIsAlreadyDownGlidesOnlyFromTheTopOfAJump() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([], atHome: static () =>
-        {
-            var slot = ResLoad.instance.characterInfoAsset.GetCharacterAccessoryEquippedSaveValue(Enums.Character.Gubbo);
-            DataHandler.instance.userData.setInt(slot, (int)Enums.AccessoryType.Cape);
-        });
+        using var road = new TestRoad([], atHome: WearCape);
 
         road.Game.Hold(true);
         road.Game.StepSeconds(0.3f);

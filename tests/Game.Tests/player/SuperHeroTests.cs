@@ -8,11 +8,7 @@ public class SuperHeroTests
     [Fact]
     public void AFlightLaunchesSteersThroughCoinsAndLandsOnANewRoad() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([". ten ."], edit: static design =>
-        {
-            var spot = Array.FindIndex(design.LaneObjects, record => record.ObjectType == Enums.LaneObjectType.Collectable_Coin10x);
-            design.LaneObjects[spot] = design.LaneObjects[spot] with { ObjectType = Enums.LaneObjectType.Collectable_SuperHero };
-        });
+        using var road = new TestRoad([". ten ."], edit: TenBecomes(Enums.LaneObjectType.Collectable_SuperHero));
         var hero = Player.SuperHeroRunner;
         road.Game.WaitUntil(() => hero.Enabled && hero.HasInputControl);
         Assert.Equal((300f, true, 1), (Place.Y, Level.energyController.paused, DataHandler.instance.GetSuperHeroCount()));

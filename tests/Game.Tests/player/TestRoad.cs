@@ -47,6 +47,17 @@ public sealed class TestRoad : IDisposable
 
     public static int Statistic(RUNTIMESTAT statistic) => RuntimeStatisticsBase.Get(statistic);
 
+    /// <summary>For <c>atHome</c>: without the cape, a resting finger does nothing.</summary>
+    public static void WearCape() => DataHandler.instance.userData.setInt(
+        ResLoad.instance.characterInfoAsset.GetCharacterAccessoryEquippedSaveValue(Enums.Character.Gubbo), (int)Enums.AccessoryType.Cape);
+
+    /// <summary>For <c>edit</c>: puts another pick-up in the place of the design's "ten".</summary>
+    public static Action<BlockInfo.BlockTemplate> TenBecomes(Enums.LaneObjectType pickUp) => design =>
+    {
+        var spot = Array.FindIndex(design.LaneObjects, record => record.ObjectType == Enums.LaneObjectType.Collectable_Coin10x);
+        design.LaneObjects[spot] = design.LaneObjects[spot] with { ObjectType = pickUp };
+    };
+
     public static void RunAtTopSpeed() =>
         RuntimeStatisticsBase.Set(RUNTIMESTAT.SpeedIncreaseCount, ResLoad.instance.GeneralConfigs.SpeedIncreaseSteps - 1);
 
