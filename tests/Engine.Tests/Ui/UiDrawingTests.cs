@@ -54,8 +54,8 @@ public sealed class UiDrawingTests : UiTest
         window.SceneObject.Add<VerticalLayout>();
         for (int i = 0; i < 100; i++)
             Child(window, 200f, 100f).SceneObject.Add<Label>().Text = "x";
-        var list = Draw();
         Host.StepFrames(3);
+        var list = Draw(Draw());
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Host.Step();
