@@ -13,7 +13,7 @@ static class MenuScene
 
     public static void Build(SceneBuilder scene)
     {
-        var ground = scene.Add(StreetsStage.Build());
+        var ground = scene.Add(StreetsStage.Build(SlotPositions));
         ground.Name = "GubBase";
 
         // A root without children: it is switched off and destroyed as a run starts.

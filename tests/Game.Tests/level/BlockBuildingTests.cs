@@ -38,6 +38,9 @@ public class BlockBuildingTests
 
         Assert.All(blocks, block => Assert.Equal(0, block.MyLaneObjects[0]!.Transform.Position.X));
         Assert.Equal([-2.5f, 0, 2.5f], blocks.Select(block => block.MyLaneObjects[1]!.Transform.Position.X).Distinct().Order());
+
+        design.LaneObjects[0].RandomizeLane = true;
+        Assert.Contains(Enumerable.Range(0, 6), _ => rig.Build(design).MyLaneObjects[0]!.Transform.Position.X != 0);
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using Enums;
+using GubboRun.Content;
 using GubboRun.Playtest;
 using JobQueueJobs;
 using static GubboRun.Game.Tests.LevelRig;
@@ -12,6 +13,7 @@ public class LongRunTests
     {
         var road = new RoadWatch();
         var mostObjects = 0;
+        HashSet<Mesh> merged = [];
         rig.Session.AfterFrame += road.Check;
         rig.Pilot.PreferredLane = road.ExploringLane;
         for (var goal = 500; goal <= distance; goal += 500)
@@ -20,6 +22,12 @@ public class LongRunTests
             mostObjects = Math.Max(mostObjects, SceneObject.FindComponents<Transform>(includeInactive: true).Count);
             Assert.InRange(Level.ActiveBlocks.Count, 1, 24);
             Assert.Equal(Level.ActiveBlocks.Count(promise => promise.Block.Exists), Level.Level.ChildCount);
+
+            // Merged meshes are the only ones that a run makes, and each must go with its block.
+            var ofLiveBlocks = Level.ActiveBlocks.SelectMany(promise => promise.Block?.ExtraResources ?? []).ToList();
+            Assert.NotEmpty(ofLiveBlocks);
+            Assert.DoesNotContain(merged.Except(ofLiveBlocks), mesh => mesh.Exists);
+            merged.UnionWith(ofLiveBlocks);
         }
 
         rig.Session.AfterFrame -= road.Check;
@@ -105,7 +113,24 @@ public class LongRunTests
         var missed = Analytics.Instance.SitesMissedString.ToString();
         Assert.NotEmpty(missed);
 
+        // The cloud and the haze hide the exchange of the roads at the foot, and the runner climbs without a jump.
+        var lastY = 0f;
+        List<(float Cloud, float Haze)> opacities = [];
+        rig.Session.AfterFrame += () =>
+        {
+            var y = Gval.PlayerTransform.Position.Y;
+            if (Level.MainCharacterController.IsLaneHeightChangeOngoing())
+            {
+                Assert.InRange(y - lastY, -0.5f, 0.5f);
+                if (Level.currentBlock is { } block && Level.MainCharacterController.BasicRunner.FindVisiblityBlocker(block) is { } cloud)
+                    opacities.Add((cloud.Get<MeshRenderer>()!.Material!.Color.A, block.GetInChildren<PassageHaze>()!.Model.Tint.A));
+            }
+
+            lastY = y;
+        };
         Pass(sideRamp, 1);
+        Assert.Equal((1f, 1f), opacities[opacities.Count / 3]);
+        Assert.True(opacities[^1] is (Cloud: < 0.1f, Haze: 1));
         Assert.Equal((Site.Gubville_Rooftops, 20f), (Level.CurrentSite, Level.CurrentGroundY));
 
         Pass(Level.CurrentSiteTemplate.TransitionBlocks.Blocks.First(design => design.EndOfRoad), 0);

@@ -80,6 +80,46 @@ public class LaneObjectTests
     });
 
     [Fact]
+    public void APigeonLeavesItsCratesTwoSecondsAheadOfEvenTheFastestRunner() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([.. Enumerable.Repeat(". . .", 16), ". . H1"], edit: design => design.LaneObjects[0].ObjectAssetIndex = 1);
+        RunAtTopSpeed();
+        var crates = Find(LaneObjectType.Obstacle_H1);
+        var (pigeon, z) = (crates.LaneObjectGraphics.Find("Pigeon")!, crates.Transform.Position.Z - road.StartZ);
+
+        var reach = 2 * ResLoad.instance.GeneralConfigs.BasicRunnerSettings.MaxMovementSpeed;
+        road.RunTo(z - reach - 2);
+        Assert.Equal("Rest", crates.EffectAnimator!.CurrentState.Name);
+        road.RunTo(z - 0.8f * reach);
+        Assert.Equal("React", crates.EffectAnimator.CurrentState.Name);
+        road.RunTo(z - 2);
+        Assert.True(pigeon.Position.Y > 6);
+
+        // A block that opens this late shows the reaction as over.
+        crates.Init(canMove: true);
+        Assert.False(pigeon.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
+    public void AStuntRampGetsItsTipNearbyAndBothHintsGoOnceItIsPassed() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . stunt"]);
+        var block = Level.ActiveBlocks[0].Block!;
+        road.Game.WaitUntil(() => Level.energyController.gameplayCanvas.Exists);
+        Level.ShowStuntJumpTip(block);
+        Level.AddArrowsToStuntLanes(block);
+        static List<Animator> Hints() =>
+            [.. SceneObject.FindComponents<Animator>().Where(hint => hint.Name.StartsWith("Stunt_Jump", StringComparison.Ordinal))];
+
+        road.RunTo(-60);
+        Assert.InRange(Assert.Single(Hints()).Transform.Position.Z - road.StartZ, 9, 18);
+        road.RunTo(-30);
+        Assert.Equal(["Bob", "Bob"], Hints().Select(hint => hint.CurrentState.Name));
+        road.RunTo(20);
+        Assert.Empty(Hints());
+    });
+
+    [Fact]
     public void ASmashedObstacleFliesOffAndItsCoinsLandOnTheRoadAhead() => Isolated.Run(static () =>
     {
         using var road = new TestRoad([". H1 ."]);

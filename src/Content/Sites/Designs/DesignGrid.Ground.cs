@@ -40,9 +40,10 @@ sealed partial class DesignGrid
     BlockInfo.LanePart SlopePart(Cell cell, string word, int firstPart, int sign)
     {
         var unitsBefore = Enumerable.Range(1, cell.Row).Count(back => Has(cell.Ahead(-back), word));
+        var isSideRampTop = word == Rising && !design.EndOfRoad && cell.Row == rows.Length - 1;
         return new BlockInfo.LanePart
         {
-            AssetIndex = firstPart + cell.Lane,
+            AssetIndex = isSideRampTop ? LaneParts.SideRampTop : firstPart + cell.Lane,
             LayerMultiplier = sign * unitsBefore * SlopeHeight / Layer / SlopeUnits
         };
     }

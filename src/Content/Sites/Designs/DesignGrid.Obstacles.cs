@@ -7,6 +7,9 @@ sealed partial class DesignGrid
     const float OncomingSpeed = 8;
     const float CrossingSpeed = 3;
 
+    /// <summary>Two seconds ahead of the runner: the game stretches it with the speed.</summary>
+    const float ReactionDistance = 40;
+
     void AddObstacle(string word, Cell cell)
     {
         var (name, motion) = word.Split(':') is [var first, var second] ? (first, second) : (word, null);
@@ -19,7 +22,7 @@ sealed partial class DesignGrid
         if (kind.IsLong)
             Cover(kind, cell);
 
-        var record = Record(kind.Type, cell, width) with { ObjectAssetIndex = VariantAt(cell) };
+        var record = Record(kind.Type, cell, width) with { ObjectAssetIndex = VariantAt(cell), ReactToPlayedDist = ReactionDistance };
         records.Add(motion == null ? record : WithMotion(record, motion, cell));
     }
 

@@ -60,6 +60,12 @@ public abstract class SiteLook
     public abstract Shape Obstacle(ObstacleKind kind, int variant);
 
     /// <summary>
+    /// Adds moving parts under an obstacle's graphics, and returns the clip that plays once from two seconds before the runner
+    /// arrives. Null for an obstacle that does not react.
+    /// </summary>
+    public virtual AnimationClip? AddReaction(SceneObject graphics, ObstacleKind kind, int variant) => null;
+
+    /// <summary>
     /// The gate between this site and the hub, seen from both sides: z within 1.5 of 0, x out to <see cref="RoadGrid.Reach"/>, and open
     /// over the road up to <see cref="RoadGrid.Headroom"/>.
     /// </summary>

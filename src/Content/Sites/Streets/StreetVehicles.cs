@@ -6,6 +6,9 @@ static class StreetVehicles
     const float Width = 2.25f, Flank = Width / 2;
     const float Clearance = 0.4f;
 
+    /// <summary>The middle of the right one.</summary>
+    public static readonly Xyz Headlamp = (0.72f, 0.92f, -0.03f);
+
     static readonly Paint Glass = Paint.Rising("#7fc9f5", "#d6f3ff");
     static readonly Color Bumper = Color.Hex("#e6e2f5");
 
@@ -39,7 +42,7 @@ static class StreetVehicles
         .Box(Bumper, (0, Clearance + 0.08f, 0.05f), (Width + 0.06f, 0.28f, 0.4f), 0.07f)
         .Panel(Palette.Ink.Lighter(0.15f), (0, 0.92f, -0.02f), (0.75f, 0.26f))
         .Mirrored(s => s
-            .Disc(Color.Hex("#fff29a").Glowing(), (0.72f, 0.92f, -0.03f), 0.2f, sides: 8)
+            .Disc(Color.Hex("#fff29a").Glowing(), Headlamp, 0.2f, sides: 8)
             .Box(Palette.Ink, (Flank + 0.08f, windscreenY, 0.3f), (0.16f, 0.34f, 0.1f)));
 
     static void DrawBus(Shape shape, ObstacleKind kind, Color colour)

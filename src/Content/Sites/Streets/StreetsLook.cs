@@ -81,6 +81,9 @@ public sealed class StreetsLook : SiteLook
         _ => StreetObstacles.Draw(kind, variant),
     };
 
+    public override AnimationClip? AddReaction(SceneObject graphics, ObstacleKind kind, int variant) =>
+        StreetReactions.Add(graphics, kind, variant);
+
     public override void Corner(Shape shape) => shape.At((0, KerbHeight, 0), TownHouse.DrawTurret);
 
     public override void Crossing(Shape shape)

@@ -25,25 +25,6 @@ static class Entrances
             shape.At((0, -rise, Length), (0, 180, 0), s => DrawSlope(s, outer, slopeStartZ: 0));
     }
 
-    /// <summary>What carries a ramp from the right lane up to the roofs, and the street that goes on below it.</summary>
-    public static void DrawSideRamp(Shape shape, SiteLook look)
-    {
-        var above = SiteLook.Of(Enums.Site.Gubville_Rooftops).Colours;
-        shape.BothSides(look, Units, seed: 9)
-            .Repeat(SlopeUnits, (0, 0, Unit), unit => unit.At((Lane, 0, Unit), s => look.Floor(s, 1)))
-            .Slab(Paint.Shaded(above.Wall), (-Reach, Headroom, Length - 1), (Reach, SlopeHeight - 0.6f, Length))
-            .Box(above.Trim, (0, Headroom, Length - 0.6f), (2 * Reach, 0.6f, 1.4f));
-        foreach (var x in (ReadOnlySpan<float>)[Lane / 2, Edge])
-            shape.Beam(Palette.Coin, (x, 0.1f, Unit), (x, SlopeHeight + 0.1f, Length), 0.24f);
-        for (var unit = 2; unit <= Units; unit += 2)
-        {
-            var height = (unit - 1) * SlopeHeight / SlopeUnits - 0.7f;
-            shape.Block(Paint.Shaded(look.Colours.Accent), (Edge + 0.4f, 0, unit * Unit - 0.4f), (0.6f, height, 0.6f));
-        }
-
-        shape.Repeat(3, (0, 0, -8), s => s.Arrow(Palette.Coin, (Lane, 0.05f, -2), 2, facing: Side.Top));
-    }
-
     /// <summary>From the hub at z = 0 to the other site at the block's end.</summary>
     static void DrawSlope(Shape shape, SiteLook outer, float slopeStartZ)
     {
@@ -97,8 +78,6 @@ static class Entrances
             .Disc(hub.Trim, (0, 7.5f, Front - 0.1f), 3.2f, sides: 20)
             .Disc(outer.Fog, (0, 7.5f, Front - 0.2f), 2.75f, sides: 20)
             .Arrow(outer.Accent.Glowing(), (0, 7.4f, Front - 0.3f), 3.8f, 180)
-            .Mirrored(s => s.Repeat(3, (0, 3.8f, 0), row => row
-                .Panel(hub.Trim, (5.3f, 4.2f, Front - 0.05f), (1.9f, 2.5f))
-                .Panel(outer.Fog.Lighter(0.15f), (5.3f, 4.2f, Front - 0.1f), (1.4f, 2))));
+            .Mirrored(s => s.Repeat(3, (0, 3.8f, 0), row => row.Window(hub, (5.3f, 4.2f, Front))));
     }
 }

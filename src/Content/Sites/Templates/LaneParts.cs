@@ -2,7 +2,9 @@ using static GubboRun.Content.RoadGrid;
 
 namespace GubboRun.Content;
 
-/// <summary>A site's lane parts, in the order that designs number them: floors, slopes and stunt ramps by lane, then holes.</summary>
+/// <summary>
+/// A site's lane parts, in the order that designs number them: floors, slopes and stunt ramps by lane, then holes, then a side ramp's top.
+/// </summary>
 static class LaneParts
 {
     public const int FirstRising = Lanes, FirstFalling = 2 * Lanes, FirstStunt = 3 * Lanes;
@@ -13,16 +15,27 @@ static class LaneParts
 
     static readonly Side[] PitSides = [Side.Left, Side.Right, Side.Front, Side.Back];
 
-    public static int Count => FirstPit + (1 << PitSides.Length);
+    /// <summary>The last part of a side ramp, which carries what hides the change of site.</summary>
+    public static int SideRampTop => FirstPit + (1 << PitSides.Length);
+
+    public static int Count => SideRampTop + 1;
 
     public static int Pit(Side walls) => FirstPit + PitSides.Select((side, bit) => walls.HasFlag(side) ? 1 << bit : 0).Sum();
 
-    public static sbyte[] Mirrors() => [.. Enumerable.Range(0, Count).Select(index => (sbyte)MirrorOf(index))];
+    public static sbyte[] Mirrors() => [.. Enumerable.Range(0, SideRampTop).Select(index => (sbyte)MirrorOf(index))];
 
     public static SceneObject Build(SiteLook look, int index)
     {
         var root = Template.Create($"Lane_{look.Name}_{index + 1:00}");
         var shape = new Shape();
+        if (index == SideRampTop)
+        {
+            look.Floor(shape, 1);
+            root.AddMesh(Tilted(shape, 1, look.Colours));
+            SideRamps.AddBlockers(root, look);
+            return root;
+        }
+
         if (index >= FirstPit)
         {
             look.Pit(shape, WallsOf(index));

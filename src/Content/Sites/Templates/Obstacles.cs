@@ -2,11 +2,12 @@ using Enums;
 
 namespace GubboRun.Content;
 
-/// <summary>Wraps a look's drawing of an obstacle in its colliders and its shadow.</summary>
+/// <summary>Wraps a look's drawing of an obstacle in its colliders, its shadow and its reaction.</summary>
 static class Obstacles
 {
     const float SlopeThickness = 0.1f;
     const float ShadowFringe = 0.55f;
+    const float LeastReactionDistance = 15, DistanceBetweenStages = 10;
 
     public static SceneObject Build(SiteLook look, ObstacleKind kind, int variant)
     {
@@ -34,8 +35,25 @@ static class Obstacles
             // Under the graphics, so that it goes along when they drive.
             if (kind.Form != ObstacleForm.TunnelBlock)
                 obstacle.Shadow = graphics.AddModel("Shadow", ShadowOf(kind), Materials.Shadow).Transform;
+            if (look.AddReaction(graphics, kind, variant) is { } reaction)
+                ReactWith(obstacle, reaction);
         });
         return root;
+    }
+
+    static void ReactWith(LaneObject obstacle, AnimationClip reaction)
+    {
+        // The game skips a reaction by the length of the state at rest, so that has to be as long.
+        var controller = new AnimatorController(reaction.Name).Triggers("Reset", "Play", "Play_2", "Play2").Floats("AnimStateTime");
+        controller.State("Rest", new ClipBuilder("Rest", reaction.Length)).To("React", 0, "Play");
+        controller.State("React", reaction);
+        controller.FromAny("Rest", 0, "Reset");
+
+        obstacle.EffectAnimator = obstacle.LaneObjectGraphics.SceneObject.Add<Animator>(animator => animator.Controller = controller);
+        obstacle.ObstacleEffectType = EffectType.Animation;
+        obstacle.TriggeredOnce = true;
+        obstacle.MinimumReactDist = LeastReactionDistance;
+        obstacle.DistanceBetweenEffects = DistanceBetweenStages;
     }
 
     /// <summary>A thin box whose Y runs up the slope, and whose upper face meets the top of the obstacle's box.</summary>

@@ -31,6 +31,11 @@ static class Scenery
     public static Shape BothSides(this Shape shape, SiteLook look, int units, int seed) =>
         shape.RightSide(look, units, 2 * seed).LeftSide(look, units, 2 * seed + 1);
 
+    /// <summary>A window in a wall that faces the runner.</summary>
+    public static Shape Window(this Shape shape, SiteColours colours, Xyz centre) => shape
+        .Panel(colours.Trim, centre with { Z = centre.Z - 0.05f }, (1.7f, 2.1f))
+        .Panel(Paint.Rising("#3f74c9", "#6fb1f2"), centre with { Z = centre.Z - 0.1f }, (1.3f, 1.7f));
+
     static void Props(this Shape shape, SiteLook look, IEnumerable<BlockInfo.Prop> props)
     {
         var recipes = look.Props;

@@ -9,6 +9,8 @@ public sealed class SiteContent : IContentModule
     {
         registry.Scene("Level", LevelScene.Build);
         registry.Template("Prefabs/Block", BuildBlock);
+        registry.Template("Prefabs/Misc/Stunt_Jump_Tip", StuntHints.Tip);
+        registry.Template("Prefabs/Misc/Stunt_Jump_Arrow", StuntHints.Arrow);
         foreach (var look in SiteLook.All)
             RegisterSite(registry, look);
         foreach (var theme in SiteLook.All.Select(look => look.Theme).Distinct())

@@ -77,7 +77,7 @@ public static class Terrain
                 Crossings.Draw(shape, look, opensLeft: index != RightJunction, opensRight: index != LeftJunction);
                 break;
             case SideRamp:
-                Entrances.DrawSideRamp(shape, look);
+                SideRamps.Draw(shape, look);
                 break;
             default:
                 Entrances.Draw(shape, look, SiteLook.Of((Site)(index - Entrance)));

@@ -53,8 +53,12 @@ public class LevelController_ActivateBlock(BlockPromise blockPromise, MovementDi
                 continue;
 
             var x = LevelController.GetLaneXPos(LevelController.GetRandomLane(RandomIndex), records[i].Width);
-            if (block.MyLaneObjects[i] is { } laneObject && laneObject.Exists)
-                laneObject.Transform.LocalPosition = laneObject.Transform.LocalPosition with { X = x };
+            if (block.MyLaneObjects[i] is not { } laneObject || !laneObject.Exists)
+                continue;
+
+            // A collectable has noted its place already, and would go back there when the block opens.
+            laneObject.InitialLocalPosition = laneObject.Transform.LocalPosition with { X = x };
+            laneObject.Transform.LocalPosition = laneObject.InitialLocalPosition;
         }
     }
 

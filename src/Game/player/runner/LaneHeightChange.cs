@@ -64,7 +64,6 @@ internal sealed class LaneHeightChange(
         };
         rampStartY = BottomHeight;
         body.SetY(rampStartY);
-        LevelController.ChangeGroundYPos(heightChange);
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
@@ -121,6 +120,8 @@ internal sealed class LaneHeightChange(
 
     float StartRide()
     {
+        // Not before the edge: the approach is an ordinary run, and the floor would lift the runner to the top of the ramp.
+        LevelController.ChangeGroundYPos(heightChange);
         changeSiteJob = Level.ChangeSite(targetSite, true, design.EndOfRoad, heightChange, block);
         runner.MainController.DisableShadow();
         runner.ControlState = RideControl;
