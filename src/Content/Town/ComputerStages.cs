@@ -44,17 +44,17 @@ static class ComputerStages
             .Sphere(Teal, (0, 0, -0.62f), (0.44f, 0.44f, 0.2f), 16)
             .Sphere(Palette.Ink, (0, 0, -0.76f), (0.23f, 0.23f, 0.1f))
             .Sphere(Palette.White, (-0.14f, 0.14f, -0.83f), 0.07f, 8));
-        var lid = stage.Drop("Lid", centre, new Shape().At(0, (-62, 0, 0), s => s
-            .Dome(Paint.Shaded(Palette.Danger), 0, 0.92f, 18)
+        var lid = stage.Drop("Lid", centre, new Shape().At(0, (-4, 0, 0), s => s
+            .Dome(Paint.Shaded(Palette.Danger), 0, 0.92f, 18, closed: true)
             .Torus(Palette.DangerShade, 0, 0.9f, 0.07f, sides: 18)));
         var glint = stage.Lights("Glint", new Shape().Torus(Palette.Energy.Glowing(), (0, 0, -0.74f), 0.34f, 0.07f, (90, 0, 0)), eye);
 
-        const float Open = 100f;
+        const float Open = 42f, Shut = -60f;
         stage.Focus(centre - Vector3.Up);
         stage.WhenPowered(5f, [glint], loop => loop
             .Turn(PathOf(eye), (0f, 0f, 0f, 0f), (0.4f, 0f, -35f, 0f), (1.6f, 0f, -35f, 0f), (2f, 8f, 25f, 0f), (3.2f, 8f, 25f, 0f), (3.6f, 0f, 0f, 0f))
             .Linear()
-            .Turn(PathOf(lid), (0f, Open, 0f, 0f), (4.2f, Open, 0f, 0f), (4.32f, 0f, 0f, 0f), (4.5f, Open, 0f, 0f)));
+            .Turn(PathOf(lid), (0f, Open, 0f, 0f), (4.2f, Open, 0f, 0f), (4.32f, Shut, 0f, 0f), (4.5f, Open, 0f, 0f)));
     }
 
     public static void IndicatoryUnit(RepairStage stage)
@@ -127,8 +127,8 @@ static class ComputerStages
                 .Panel(Palette.Coin, (0.62f, -0.75f, -0.16f), (0.42f, 0.06f))
                 .Disc(Palette.Coin, (0.8f, 0.15f, -0.16f), 0.1f)
                 .Cylinder(Palette.Danger, (0.72f, -1.03f, -0.1f), (0.72f, -1.03f, -0.35f), 0.13f))
-            .Box(DeadScreen, (0, -0.8f, -0.18f), (0.8f, 0.5f, 0.12f), 0.03f)
-            .Repeat(4, (0.18f, 0, 0), s => s.Box(Steel, (-0.27f, -0.8f, -0.15f), (0.08f, 0.7f, 0.06f))));
+            .Box(Palette.Coin, (0, -0.78f, -0.18f), (0.52f, 0.52f, 0.12f), 0.03f, (0, 0, 45))
+            .Sphere(Palette.Paper, (0, -0.78f, -0.24f), 0.13f, 8));
         stage.Grow("Chips", face, new Shape().Mirrored(s => s
             .Repeat(3, (0.15f, 0, 0), pin => pin.Box(Palette.Ink, (0.28f, 0.34f, 0), (0.06f, 0.2f, 0.06f)))
             .Box(Palette.White, (0.43f, 0.05f, 0), (0.56f, 0.56f, 0.16f), 0.06f)

@@ -24,7 +24,7 @@ static class HouseStages
         (Tower + new Vector3(0, 2, -TowerRadius), true),
     ];
 
-    public static readonly Vector3 ChimneyTop = Cottage + new Vector3(-1.7f, 6.3f, 0.6f);
+    public static readonly Vector3 ChimneyTop = Cottage + new Vector3(-2.1f, 6.5f, -1.3f);
 
     public static void Base(RepairStage stage)
     {
@@ -77,9 +77,9 @@ static class HouseStages
             .Lathe(Teal, 0, [(TowerRadius, -0.45f), (TowerRadius + 0.35f, -0.1f), (TowerRadius + 0.35f, 0.1f), (0, 0.1f)], 20)
             .Around(14, s => s.Block(Palette.Paper, (0, 0.1f, TowerRadius + 0.22f), (0.1f, 0.5f, 0.1f)))
             .Torus(Palette.Paper, (0, 0.62f, 0), TowerRadius + 0.22f, 0.07f, sides: 20));
-        stage.Grow("Chimney", ChimneyTop - new Vector3(0, 1.6f, 0), new Shape()
-            .Block(Paint.Shaded(Brick), 0, (0.8f, 1.4f, 0.8f))
-            .Block(Stone, (0, 1.35f, 0), (1.05f, 0.28f, 1.05f), 0.06f));
+        stage.Grow("Chimney", ChimneyTop - new Vector3(0, 2, 0), new Shape()
+            .Block(Paint.Shaded(Brick), 0, (0.8f, 1.8f, 0.8f))
+            .Block(Stone, (0, 1.75f, 0), (1.05f, 0.28f, 1.05f), 0.06f));
         foreach (var (index, (at, isRound)) in Windows.Index())
             stage.Grow($"Window{index}", at, Window(isRound));
         stage.Grow("SideWindow", Cottage + new Vector3(HalfWidth, 2.25f, -1.1f), new Shape().Add(Window(isRound: true), turn: (0, -90, 0)));

@@ -100,7 +100,7 @@ static class Plot
             if (top <= Town.Basement.Origin.Y)
                 earth.Polygon(paint, Wavy(top, bottom - 1, index), (0, 0, FrontZ - 0.03f * index));
             else
-                earth.Mirrored(s => s.Slab(paint, (BasementRoom.HalfWidth, top, FrontZ), (HalfWidth, bottom - 0.5f, FrontZ + 0.1f)));
+                earth.Mirrored(s => s.Slab(paint, (BasementRoom.HalfWidth, top, FrontZ), (HalfWidth, bottom - 1, FrontZ + 0.1f)));
             top = bottom;
         }
 

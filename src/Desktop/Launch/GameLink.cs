@@ -6,7 +6,6 @@ namespace GubboRun.Desktop;
 /// <summary>The little that the desktop has to know about the game itself.</summary>
 static class GameLink
 {
-    const string PreviewScene = "ModelPreview";
     const string IconSprite = "AppIcon";
 
     static readonly List<UiHit> Hits = [];
@@ -20,7 +19,7 @@ static class GameLink
         if (Catalog.Sprite(IconSprite) is { } icon)
             window.SetIcon(icon.Texture);
         if (modelPreview)
-            new Scheduler().Run(OpenModelPreview(input));
+            OpenModelPreview(input);
     }
 
     /// <summary>Refuses settings whose values don't fit their fields, before start-up would trip over them.</summary>
@@ -50,13 +49,13 @@ static class GameLink
         return InputHandler.instance.inputUsedForFrame > 0 ? Steering.Busy : Steering.Open;
     }
 
-    static Routine OpenModelPreview(DesktopInput input)
+    static void OpenModelPreview(DesktopInput input)
     {
-        while (State != GAMESTATE.MainMenu)
-            yield return Wait.Frame;
-
-        MainBase._instance.SetGameState(GAMESTATE.ModelPreview);
-        Scenes.Load(PreviewScene);
-        input.WheelTurned += static notches => InputActions.instance.handleMouseScroll(-notches);
+        new Scheduler().Run(ModelPreviewScene.Open());
+        input.WheelTurned += static notches =>
+        {
+            if (State == GAMESTATE.ModelPreview)
+                InputActions.instance.handleMouseScroll(-notches);
+        };
     }
 }

@@ -48,6 +48,24 @@ public class CharacterScreenTests
     }
 
     [Fact]
+    public void ACharacterBoughtFromTheLineUpDoesNotStandThereTwice() => Isolated.Run(static () =>
+    {
+        using var game = StartLate(coins: 100_000);
+        while (!Stage.CharacterInBackground(Character.Cogkid))
+        {
+            Stage.ResetCharacters();
+            game.WaitUntil(() => Stage.AllowInput);
+        }
+
+        game.OpenHero();
+        StepTo(game, Character.Cogkid);
+        game.Press(Loc.ID.Button_UnlockCharacter);
+        StepTo(game, Character.BladeKid);
+        game.CloseToHome();
+        Assert.Equal((Character.Cogkid, false), (Stage.charModels![0].currentCharacter, Stage.CharacterInBackground(Character.Cogkid)));
+    });
+
+    [Fact]
     public void BrowsingSkipsCostumesAndLeavingALockedCharacterRestoresTheHero() => Isolated.Run(static () =>
     {
         using var game = Resume();

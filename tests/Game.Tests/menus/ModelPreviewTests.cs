@@ -1,3 +1,4 @@
+using GubboRun.Content;
 using GubboRun.Playtest;
 using static GubboRun.Game.ModelPreviewSceneController;
 
@@ -28,6 +29,54 @@ public class ModelPreviewTests
             preview.MoveCamera(new Vector3(-50f, 50f, 50f));
         Assert.Equal(new Vector3(15f, 0f, -100f), preview.Transform.Position);
     });
+
+    [Fact]
+    public void TheSceneOpensInPlaceOfTheMenuAndItsControlsWork() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        new Scheduler().Run(ModelPreviewScene.Open());
+        game.WaitUntil(() => Instance?.ActivePrefab is not null);
+        var preview = Instance!;
+        Assert.Empty(game.ReachableButtons());
+        Assert.NotEqual(0f, WorldBend.FromGlobals().OffsetAt(50f).Y);
+
+        Choose(game, preview.DropdownElement, "Collectables");
+        Click(game, ">");
+        Assert.Same(preview.ListInfos.Single(list => list.Name == "Collectables").ListPrefabs[1], preview.ActivePrefab);
+
+        Click(game, "Tests");
+        preview.perfTestCountInputField.Text = "10";
+        Choose(game, preview.perfTestIndexDropdown, "1 Box");
+        var copies = preview.perfTestInstance!.GetAllInChildren<MeshRenderer>();
+        Assert.Equal((10, new Vector3(-5f, 0f, 140f)), (copies.Length, copies[8].Transform.Position));
+        Click(game, "Layout");
+        Assert.Equal(0.02f, copies[8].Transform.Position.Z);
+        Click(game, "Combine");
+        game.WaitUntil(() => copies.All(copy => !copy.Enabled));
+
+        var camera = preview.Get<Camera>()!;
+        Click(game, "Render");
+        Assert.Equal(0, camera.CullingMask);
+        game.WaitUntil(() => camera.CullingMask != 0);
+
+        game.ExpectError("bad perfTestCountColumns value 101");
+        preview.perfTestColumnCountInputField.Text = "101";
+        Choose(game, preview.perfTestIndexDropdown, "2 Tree");
+        Assert.Equal((1, 4, 0), (game.SeenErrors.Count, preview.perfTestCountColumns, preview.perfTestCountItems));
+        Assert.Null(preview.perfTestInstance);
+    });
+
+    static void Click(GameSession game, string caption) =>
+        game.Tap(MiddleOf(SceneObject.FindComponents<Button>().Single(button => button.GetInChildren<Label>()!.Text == caption)));
+
+    static void Choose(GameSession game, Dropdown dropdown, string option)
+    {
+        game.Tap(MiddleOf(dropdown));
+        game.Step();
+        Click(game, option);
+    }
+
+    static Vector2 MiddleOf(Component widget) => widget.Transform.TransformPoint(new Vector3(widget.Rect().Rect.Center, 0f)).AsVector2();
 
     static ModelPreviewSceneController Build(params PrefabInfo[] templates) => new SceneObject("Preview").Add<ModelPreviewSceneController>(preview =>
     {

@@ -4,8 +4,13 @@ namespace GubboRun.Content;
 static class ContentPaths
 {
     const string Project = "assets/project_assets/bundleresources/";
+    const string TemplateExtension = ".prefab";
 
-    public static string Template(string path) => $"{Project}{path}.prefab";
+    public static string Template(string path) => Project + path + TemplateExtension;
+
+    /// <summary>The short path of a template, or null when the full path is that of another kind of asset.</summary>
+    public static string? OfTemplate(string fullPath) =>
+        fullPath.EndsWith(TemplateExtension, StringComparison.Ordinal) ? fullPath[Project.Length..^TemplateExtension.Length] : null;
 
     public static string Data(string path) => $"{Project}{path}.asset";
 

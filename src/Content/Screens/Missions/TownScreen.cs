@@ -12,22 +12,22 @@ static class TownScreen
         screen.panelBackground = Enums.GUIBACKGROUND.UIBackground_SolidLightBlue;
         screen.BackButton = screen.AddCornerClose(Loc.ID.Event_OpenPanel, Home).Rect();
         screen.LevelText = screen.Content.AddRibbon("", 760f);
-        screen.LevelText.Holder().At(Anchor.Top, 0f, -255f);
-        screen.DescriptionText = screen.Content.AddText("", 44f, 1000f).At(Anchor.Top, 0f, -376f);
+        screen.LevelText.Holder().At(Anchor.Top, 0f, -238f);
+        screen.DescriptionText = screen.Content.AddText("", 44f, 1000f).At(Anchor.Top, 0f, -350f);
 
-        var panel = screen.Content.AddPanel(1020f, 560f).Docked(Anchor.Bottom, 0f, 30f);
-        screen.ResourcesHolder = panel.AddLine(960f, 290f, 10f).At(0f, 100f);
+        var panel = screen.Content.AddPanel(1020f, 530f).Docked(Anchor.Bottom, 0f, 20f);
+        screen.ResourcesHolder = panel.AddLine(960f, 290f, 10f).At(0f, 96f);
         screen.ResourceTemplate = AddSlot(screen.ResourcesHolder);
 
-        var requirement = panel.AddRow(440f, 140f).At(-250f, -150f);
+        var requirement = panel.AddRow(440f, 140f).At(-250f, -144f);
         var box = requirement.AddImage(Skins.Outlined(Palette.White, 36f), 72f, 72f).At(Anchor.Left, 60f, 0f);
         screen.MissionCheckmark = box.AddDoneMark(72f).Hidden().Rect();
         screen.CompleteMissionText = requirement.AddInkText("\n", 40f, 300f).Wrapped().Aligned(TextAlignment.Left).Docked(Anchor.Left, 118f, 0f);
 
-        var repair = panel.AddButton(Tone.Go, 480f, 156f, Loc.ID.Button_TryToDoRepairs).At(232f, -150f).Hidden();
+        var repair = panel.AddButton(Tone.Go, 480f, 156f, Loc.ID.Button_TryToDoRepairs).At(232f, -144f).Hidden();
         repair.AddCaption(Catalog.Sprite(ResLoad.Images.Icon_Repair), "REPAIR", 62f);
         screen.FixButton = repair.Rect();
-        var collect = panel.AddButton(Tone.Action, 480f, 156f, Loc.ID.Event_OpenPanel, Home).At(232f, -150f);
+        var collect = panel.AddButton(Tone.Action, 480f, 156f, Loc.ID.Event_OpenPanel, Home).At(232f, -144f);
         collect.AddCaption("NEXT MISSION", 46f).Wrapped();
         screen.CollectMoreButton = collect.Rect();
         return screen;

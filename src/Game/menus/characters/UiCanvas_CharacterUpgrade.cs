@@ -168,14 +168,13 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
 
     void KeepOrRestoreCharacter()
     {
-        if (!IsUnlocked)
-        {
+        if (IsUnlocked)
+            Data.SelectedCharacter = currentCharacter;
+        else
             ShowModel(Data.SelectedCharacter);
-            return;
-        }
 
-        Data.SelectedCharacter = currentCharacter;
-        if (currentCharacter != prevChar)
+        // Buying a character selects it, so the hero can be a new one even when a locked character is on show.
+        if (Data.SelectedCharacter != prevChar)
             Stage?.ResetCharacters();
     }
 
