@@ -15,6 +15,31 @@ public static class GameContent
         Bundles.Install(Registry.BuiltIn, Registry.Resources, Registry.Scenes);
     }
 
+    /// <summary>Starts building what start-up will ask for, on the cores that idle while the window opens.</summary>
+    public static void WarmUp()
+    {
+        Install();
+        Action[] jobs =
+        [
+            () => Registry.BuiltIn.Load<SceneAsset>(Bundles.FirstScenePath)?.Build(),
+            () => _ = Font.Default.Texture,
+            () => Registry.Scenes.Load<SceneAsset>(ContentPaths.Scene("init"))?.Build(),
+            () => Registry.Scenes.Load<SceneAsset>(ContentPaths.Scene("MainMenu"))?.Build(),
+            () => LoadUnder("XFiles/Sites/", "Audio/Effect/", "Prefabs/Menu/Menu_Panels/UiCanvas_Home"),
+        ];
+        foreach (var job in jobs)
+            Worker.Start("Warm-up", job);
+    }
+
+    static void LoadUnder(params string[] prefixes)
+    {
+        foreach (var path in Registry.Resources.Names)
+        {
+            if (prefixes.Any(prefix => path.Contains(prefix, StringComparison.OrdinalIgnoreCase)))
+                Registry.Resources.Load(path);
+        }
+    }
+
     static ContentRegistry Gather()
     {
         var gathered = new ContentRegistry();

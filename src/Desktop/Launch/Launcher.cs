@@ -13,6 +13,7 @@ static class Launcher
         {
             string? settings = options.SettingsFile is { } path ? GameLink.Checked(SettingsFile.Read(path), path) : null;
             using var folder = new DataFolder(options.DataFolder);
+            Content.GameContent.WarmUp();
             using var window = new GameWindow(new WindowOptions { VerticalSync = true });
             using var log = new GameLog(folder.FullPath);
             return PlayLogged(window, folder.FullPath, settings, options.ModelPreview, log);

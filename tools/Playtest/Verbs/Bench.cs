@@ -30,6 +30,7 @@ public sealed class Bench
 
     public static object InWindow()
     {
+        Content.GameContent.WarmUp();
         using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
 
         // Workers run freely here, as they do in play.
