@@ -22,7 +22,7 @@ public static class GameContent
         Action[] jobs =
         [
             () => Registry.BuiltIn.Load<SceneAsset>(Bundles.FirstScenePath)?.Build(),
-            () => _ = Font.Default.Texture,
+            () => _ = Font.Default?.Atlas,
             () => Registry.Scenes.Load<SceneAsset>(ContentPaths.Scene("init"))?.Build(),
             () => Registry.Scenes.Load<SceneAsset>(ContentPaths.Scene("MainMenu"))?.Build(),
             () => LoadUnder("XFiles/Sites/", "Audio/Effect/", "Prefabs/Menu/Menu_Panels/UiCanvas_Home"),
