@@ -1,24 +1,85 @@
+using System.Globalization;
+using System.Text;
 using Lumora.Jobs;
 using Network;
 
 namespace GubboRun.Game;
 
-/// <summary>What the game does with the packets of its session.</summary>
-// TODO(#9)
-public partial class PacketHandlerEvents
+/// <summary>What the game does with the save and the configurations that its session exchanges.</summary>
+public class PacketHandlerEvents
 {
-    const short SaveDataPacketId = 31;
+    const short IntValuesVersion = 1;
 
-    public static PacketSaveDataHarvo generateFullSaveDataDump(UserData userData)
+    /// <summary>The server's save, until the session's frame step applies it.</summary>
+    public PacketSaveDataHarvo? unhandledSaveData;
+
+    public static PacketSaveDataHarvo generateFullSaveDataDump(UserData ud)
     {
-        var saveData = userData.GenerateSaveData(out var version);
-        return new PacketSaveDataHarvo(SaveDataPacketId)
+        byte[] saveData = ud.GenerateSaveData(out int version);
+        return PackSave(ud, version, saveData, Tools.getSecondsSinceEpoch());
+    }
+
+    public static PacketSaveDataHarvo PackSave(UserData ud, int version, byte[] saveData, int timestamp) => new((short)PacketID.SaveDataHarvo)
+    {
+        version = version,
+        timestamp = timestamp,
+        generationCount = ud.generationCount,
+        saveData = saveData,
+        hash = UpdateSaveData.GenerateHash(saveData, version),
+    };
+
+    public static void updateSelectedAccount(long accountId)
+    {
+        // A job of its own, since a transaction would overtake the save and the account that were queued before it.
+        var database = DatabaseBase._instance;
+        var selected = database.settingsDevice.getInstance((int)Database.KeyValueDevice.SelectedAccount)!;
+        selected.value = accountId.ToString(CultureInfo.InvariantCulture);
+        database.executeAsync(new UpdateKeyValue(selected, KeyValue.tableKeyValDevice));
+    }
+
+    public static void applyClientConfig_Translations(ClientConfig cc)
+    {
+        bool isWithdrawn = cc.id < 1 || cc.version < 1;
+        bool isUsable = !isWithdrawn && cc.version == ClientConfig.translationsVersion;
+        if (isWithdrawn || isUsable)
         {
-            version = version,
-            timestamp = Tools.getSecondsSinceEpoch(),
-            generationCount = userData.generationCount,
-            saveData = saveData,
-            hash = UpdateSaveData.GenerateHash(saveData, version),
-        };
+            var texts = Loc.instance!;
+            texts.setLangOverridesText(isUsable ? Encoding.UTF8.GetString(Convert.FromBase64String(cc.data)) : null);
+            texts.loadLangOverrides();
+        }
+
+        if (!isUsable)
+            Log.WriteError($"Translations not applied. version {cc.version} id {cc.id}");
+    }
+
+    public static void applyClientConfig_IntValues(ClientConfig cc)
+    {
+        if (cc.id <= 0 || cc.version != IntValuesVersion)
+            return;
+
+        byte[] bytes = Convert.FromBase64String(cc.data);
+        var reader = new ByteData { m_readData = bytes, m_length = bytes.Length };
+        var values = Main.instance.ccIntValues;
+        int count = bytes.Length / sizeof(int);
+        values.ensureCapacity(count);
+        for (int i = 0; i < count; i++)
+            values.setInt(i, reader.readInt32());
+    }
+
+    public void handlePacket_SaveData(PacketSaveDataHarvo packet) => unhandledSaveData = packet;
+
+    /// <summary>Replaces the progress by the waiting save if that is of a later generation and intact. There is no merging.</summary>
+    public bool applyPacketSaveData(UserData ud)
+    {
+        if (unhandledSaveData is not { } save)
+        {
+            Log.WriteError("no save data waiting");
+            return false;
+        }
+
+        unhandledSaveData = null;
+        return save.generationCount > ud.generationCountLoaded
+            && ReadSaveData.CheckHash(save.version, save.saveData, save.hash)
+            && ud.LoadSave(save.version, save.timestamp, save.generationCount, save.saveData);
     }
 }

@@ -1,0 +1,89 @@
+using Lumora.Jobs;
+using Reason = Network.CustomTimeout.Reason;
+
+namespace Network;
+
+// The server lists its configurations, we ask for those that differ from the stored ones, and it sends their contents.
+public abstract partial class NetworkPacketHandler
+{
+    const float ClientConfigsSeconds = 5f;
+
+    public bool clientConfigsRequested;
+    public bool clientConfigsReceived;
+
+    /// <summary>Outlives the connection, unlike the other two.</summary>
+    public bool clientConfigsApplied;
+    public bool configLoadedNow;
+    public volatile int clientConfigsWaitingForData;
+
+    /// <summary>Applies a stored configuration, unless its present contents have been applied already.</summary>
+    public void applyClientConfig(ClientConfig cc)
+    {
+        if (cc._applied != 0)
+            return;
+
+        cc._applied = 1;
+        _applyClientConfig(cc);
+    }
+
+    static void updateClientConfigToDatabase(string configName, string data, short version, short id)
+    {
+        var database = DatabaseBase._instance;
+        if (database.findClientConfig(configName) is { } stored)
+        {
+            (stored.data, stored.id, stored.version, stored._applied) = (data, id, version, 0);
+            database.updateClientconfig(stored, executeAutomatically: true);
+        }
+        else
+        {
+            database.createClientconfig(new ClientConfig(-1, version, id, configName, data), executeAutomatically: true);
+        }
+    }
+
+    /// <summary>A download that is moving has not timed out. From any thread.</summary>
+    void NoteDownloadProgress(int bytesToCome)
+    {
+        if (customTimeoutList.Restart(Reason.RequestClientConfigs))
+            clientConfigsWaitingForData = bytesToCome;
+    }
+
+    void handlePacket_ClientConfigs(PacketClientConfigs packet)
+    {
+        if (clientConfigsRequested && !clientConfigsReceived)
+            updateClientConfigs(packet);
+        else
+            RequestNewConfigs(packet);
+    }
+
+    void RequestNewConfigs(PacketClientConfigs offer)
+    {
+        var wanted = Array.FindAll(offer.configs, IsNew);
+        (clientConfigsRequested, clientConfigsReceived) = (true, wanted.Length == 0);
+        if (clientConfigsReceived)
+            return;
+
+        if (canSendPackets())
+            Send(new PacketClientConfigs((short)PacketID.ClientConfigs) { numConfigs = (sbyte)wanted.Length, configs = wanted });
+        customTimeoutList.setCustomTimeout(ClientConfigsSeconds, Reason.RequestClientConfigs);
+        configLoadedNow = true;
+    }
+
+    bool IsNew(PacketClientConfigs.ClientConfig offered)
+    {
+        if ((ClientConfigs)offered.configType is <= ClientConfigs.None or >= ClientConfigs.MAX)
+            return false;
+
+        return DatabaseBase._instance.findClientConfig(clientConfigTypeToString(offered.configType)) is { } stored
+            ? stored.version != offered.version || stored.id != offered._id
+            : offered.version != 0 && offered._id != 0;
+    }
+
+    void updateClientConfigs(PacketClientConfigs packet)
+    {
+        foreach (var config in packet.configs)
+            updateClientConfigToDatabase(clientConfigTypeToString(config.configType), Convert.ToBase64String(config._data), config.version, config._id);
+
+        (clientConfigsReceived, clientConfigsApplied) = (true, false);
+        customTimeoutList.clearCustomTimeout(Reason.RequestClientConfigs);
+    }
+}

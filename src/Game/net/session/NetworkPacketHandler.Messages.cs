@@ -1,0 +1,61 @@
+namespace Network;
+
+// What the transport has to say about the connection itself.
+public abstract partial class NetworkPacketHandler
+{
+    readonly HandOverQueue<Message> listMessages = new(5);
+
+    public enum MessageType
+    {
+        None = 0,
+        Connected = 1,
+        Disconnected = 2,
+        VersionOk = 3,
+        Ping = 4,
+        ConnectOkStartHandshake = 5,
+        WaitingForMoreData = 6,
+        UpdateRequired = 7,
+    }
+
+    /// <summary>From any thread.</summary>
+    public void addMessage(MessageType mt, long val) => listMessages.Add(new Message(mt, val));
+
+    void checkMessages()
+    {
+        var handleList = listMessages.TakeAll();
+        if (handleList.Count == 0)
+            return;
+
+        handleMessages(handleList);
+        _handleMessages(handleList);
+    }
+
+    void _handleMessages(List<Message> messages)
+    {
+        foreach (var (type, data) in messages)
+        {
+            switch (type)
+            {
+                case MessageType.Connected:
+                    gatewayList.stopCheckingLoadBalancer();
+                    reset();
+                    generalEvents.connected();
+                    ticksStartedConnecting = data;
+                    break;
+                case MessageType.Disconnected:
+                    reset();
+                    break;
+                case MessageType.Ping:
+                    pingTotalCount++;
+                    pingTotalMillis += (int)(Math.Max(data, 0) / TimeSpan.TicksPerMillisecond);
+                    break;
+                case MessageType.WaitingForMoreData:
+                    NoteDownloadProgress((int)data);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>By type, the data is when connecting began, a round trip in ticks, the bytes missing or the version required.</summary>
+    public readonly record struct Message(MessageType myType, long data);
+}

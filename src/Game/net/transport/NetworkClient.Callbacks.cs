@@ -1,0 +1,226 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using MessageType = Network.NetworkPacketHandler.MessageType;
+
+namespace Network;
+
+// The callback mode's completions, which run on the platform's worker threads.
+public partial class NetworkClient
+{
+    const int TlsTimeoutMillis = 5000;
+    const int LeastCipherBits = 128;
+    const int LongestRecordFrame = 1048576;
+
+    /// <summary>Reads the frames of a large content that came over the current record.</summary>
+    internal bool ReadGatheredFrames(byte[] frames, ref int count) => con is { } current && ReadFrames(current, frames, ref count);
+
+    // Never inline, so that a burst of data cannot pile reads up on the stack. An error ends the record, not the process.
+    static void WhenDone<T>(T operation, Action<T, ServerConnection> callback, ServerConnection sc) where T : Task => operation.ContinueWith(
+        _ =>
+        {
+            try
+            {
+                callback(operation, sc);
+            }
+            catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
+            {
+                sc.close();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+                sc.close();
+            }
+        },
+        TaskScheduler.Default);
+
+    static bool IsSecure(SslStream? tls) => tls is { IsEncrypted: true, IsSigned: true };
+
+#pragma warning disable SYSLIB0058 // The suggested replacement names the cipher suite but does not tell its strength.
+    static bool IsStrong(SslStream? tls) => tls is { IsAuthenticated: true, CipherStrength: >= LeastCipherBits };
+#pragma warning restore SYSLIB0058
+
+    static void OnSendCallback(Task write, ServerConnection sc) => sc.decrementWritesOngoing();
+
+    void OnConnectCallback(Task connect, ServerConnection sc)
+    {
+        if (sc.closing || sc.resultConnect != connect || sc.socket is not { } link)
+            return;
+
+        sc.resultConnect = null;
+        if (!connect.IsCompletedSuccessfully || !link.Connected || con is not null)
+        {
+            Drop(sc);
+            return;
+        }
+
+        MarkAlive(sc);
+        if (encrypted)
+            BeginHandshake(sc, link);
+        else
+            Adopt(sc);
+    }
+
+    void BeginHandshake(ServerConnection sc, Socket link)
+    {
+        sc.setState(State.Handshake);
+        var tls = sc.sslStream = new SslStream(new NetworkStream(link, ownsSocket: false), leaveInnerStreamOpen: true)
+        {
+            ReadTimeout = TlsTimeoutMillis,
+            WriteTimeout = TlsTimeoutMillis,
+        };
+        var authenticate = sc.resultAuthenticate = tls.AuthenticateAsClientAsync(TlsOptions(sc.ip));
+        WhenDone(authenticate, OnAuthenticateCallback, sc);
+    }
+
+    void OnAuthenticateCallback(Task authenticate, ServerConnection sc)
+    {
+        if (sc.closing || sc.resultAuthenticate != authenticate)
+            return;
+
+        sc.resultAuthenticate = null;
+        if (authenticate.IsCompletedSuccessfully && sc.socket is { Connected: true } && IsStrong(sc.sslStream))
+            Adopt(sc);
+        else
+            Drop(sc);
+    }
+
+    void Adopt(ServerConnection sc)
+    {
+        lock (conLock)
+        {
+            if (con is not null || sc.closing)
+            {
+                Drop(sc);
+                return;
+            }
+
+            sc.encrypted();
+            (con, connected) = (sc, true);
+            if (encrypted)
+                connectionAttemptRemove(sc);
+            packetHandler.addMessage(MessageType.Connected, 0);
+        }
+
+        MarkAlive(sc);
+        setupReceiveCallback(sc);
+    }
+
+    void MarkAlive(ServerConnection sc) => ticksLastAlive = sc.ticksLastAlive = Tools.getTicks();
+
+    bool setupReceiveCallback(ServerConnection sc)
+    {
+        var tls = sc.sslStream;
+        if (sc.socket is not { } link || sc.getState() != State.Encrypted)
+            return false;
+
+        if (encrypted && !IsSecure(tls))
+        {
+            sc.close();
+            return false;
+        }
+
+        // A frame that is longer than the buffer leaves no room; the read then gives 0 bytes, which closes the record.
+        var room = sc.buffer.AsMemory(sc.dataInBuffer);
+        var read = (tls?.ReadAsync(room) ?? link.ReceiveAsync(room)).AsTask();
+        sc.resultRead = read;
+        WhenDone(read, OnReceiveCallback, sc);
+        return true;
+    }
+
+    void OnReceiveCallback(Task<int> read, ServerConnection sc)
+    {
+        if (sc.closing || sc.resultRead != read)
+            return;
+
+        if (!read.IsCompletedSuccessfully || read.Result <= 0 || !(encrypted ? IsSecure(sc.sslStream) : sc.socket is { Connected: true }))
+        {
+            sc.close();
+            return;
+        }
+
+        sc.dataInBuffer += read.Result;
+        MarkAlive(sc);
+
+        // Being in this state counts from the last data, which makes its time limit one on silence.
+        sc.ticksEnterState = sc.ticksLastAlive;
+        ReadFrames(sc, sc.buffer, ref sc.dataInBuffer);
+        setupReceiveCallback(sc);
+    }
+
+    /// <summary>Hands the whole frames in a buffer to the session and removes them. True if it stopped at its cap with more left.</summary>
+    bool ReadFrames(ServerConnection sc, byte[] buffer, ref int count)
+    {
+        for (int frames = 0; count >= Packet.minLen; frames++)
+        {
+            if (frames == Frame.MostPerCall)
+            {
+                Log.WriteErrorThreaded("OnReceiveCallback endless loop");
+                return true;
+            }
+
+            int length = Frame.Length(buffer);
+            if (length is < Packet.minLen or > LongestRecordFrame)
+            {
+                Log.WriteErrorThreaded($"Corrupted packet! len {length} buffer hex {Frame.Hex(buffer, count)}");
+                sc.close();
+                return false;
+            }
+
+            if (count < length)
+                return false;
+
+            HandOn(sc, buffer, count, length);
+            Frame.Remove(buffer, ref count, length);
+        }
+
+        return false;
+    }
+
+    void HandOn(ServerConnection sc, byte[] buffer, int count, int length)
+    {
+        short id = Frame.Id(buffer);
+        if (packetHandler.buildPacket(buffer, length, id) is not { } packet)
+        {
+            Log.WriteErrorThreaded($"unexpected packet received {id} len {length} buffer hex {Frame.Hex(buffer, count)}");
+            return;
+        }
+
+        if (!packet.Fills(length))
+        {
+            Log.WriteErrorThreaded($"invalid packet received {id} needLen {length} gotLen {packet.m_len} buffer hex {Frame.Hex(buffer, count)}");
+            return;
+        }
+
+        if (packet is PacketPong pong)
+        {
+            long roundTrip = Tools.getTicks() - pong.ticks;
+            sc.lastPing = (int)(roundTrip / TimeSpan.TicksPerMillisecond);
+            packetHandler.addMessage(MessageType.Ping, roundTrip);
+        }
+
+        packetHandler.addPacket(null, packet);
+    }
+
+    bool SendOnRecord(byte[] data, int len)
+    {
+        if (con is not { socket: { } link } sc || sc.getState() != State.Encrypted)
+            return false;
+
+        var tls = sc.sslStream;
+        try
+        {
+            if (encrypted && !(IsSecure(tls) && tls!.CanWrite))
+                return false;
+
+            byte[] bytes = data[..len];
+            WhenDone(sc.QueueWrite(() => tls?.WriteAsync(bytes).AsTask() ?? link.SendAsync(bytes)), OnSendCallback, sc);
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.WriteErrorThreaded("sendPacket " + e.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using System.Net;
+using System.Net.Sockets;
+using MessageType = Network.NetworkPacketHandler.MessageType;
+
+namespace Network;
+
+// The callback mode as the main thread sees it: the pending records and the current one, their time limits and reconnection.
+// conLock may be held while the list's lock is taken, never the other way round.
+public partial class NetworkClient
+{
+    const int ShortTimeoutConnecting = 2000;
+    const int ReconnectMillis = 1000;
+
+    [NotCopied]
+    public volatile ServerConnection? con;
+
+    readonly Lock conLock = new();
+    readonly Lock listConnectionAttemptsLock = new();
+    readonly List<ServerConnection> listConnectionAttempts = [];
+
+    public int PendingRecordCount
+    {
+        get
+        {
+            lock (listConnectionAttemptsLock)
+                return listConnectionAttempts.Count;
+        }
+    }
+
+    int ConnectLimitMillis =>
+        otherGatewayAddressNotTried || hostDNS.Length == 0 || hostDNS6.Length == 0 ? ShortTimeoutConnecting : TimeoutConnecting;
+
+    /// <summary>A current record that has lost its connection becomes pending again, and so gets its reconnect.</summary>
+    internal void OnRecordClosed(ServerConnection sc)
+    {
+        lock (conLock)
+        {
+            if (con != sc)
+                return;
+
+            (con, connected) = (null, false);
+            packetHandler.addMessage(MessageType.Disconnected, 0);
+            AddPending(sc);
+        }
+    }
+
+    void AddPending(ServerConnection sc)
+    {
+        lock (listConnectionAttemptsLock)
+        {
+            if (!listConnectionAttempts.Contains(sc))
+                listConnectionAttempts.Add(sc);
+        }
+    }
+
+    void connectionAttemptRemove(ServerConnection sc)
+    {
+        lock (listConnectionAttemptsLock)
+            listConnectionAttempts.Remove(sc);
+    }
+
+    ServerConnection? PendingRecordAt(int index)
+    {
+        lock (listConnectionAttemptsLock)
+            return index < listConnectionAttempts.Count ? listConnectionAttempts[index] : null;
+    }
+
+    void Drop(ServerConnection sc)
+    {
+        sc.close();
+        connectionAttemptRemove(sc);
+    }
+
+    void RetryRecordsIfDue()
+    {
+        if (con is null && PendingRecordCount == 0 && (otherGatewayAddressNotTried || timeSinceLastConnectTry > RetrySeconds))
+            Retry();
+    }
+
+    void CheckRecords()
+    {
+        for (int i = PendingRecordCount - 1; i >= 0; i--)
+        {
+            if (PendingRecordAt(i) is { } pending)
+                checkConnection(pending);
+        }
+
+        if (con is { } current)
+            checkConnection(current);
+    }
+
+    void checkConnection(ServerConnection sc)
+    {
+        var state = sc.getState();
+        long elapsed = NetClock.MillisSince(sc.ticksEnterState);
+        switch (state)
+        {
+            case State.Connecting when elapsed >= ConnectLimitMillis:
+                Drop(sc);
+                break;
+            case State.Handshake when elapsed >= TimeoutHandshake:
+                sc.close();
+                if (connected)
+                    sc.setState(State.Stopped);
+                break;
+            case State.Encrypted when elapsed >= TimeoutEncrypted:
+                sc.close();
+                break;
+            case State.Encrypted when NetClock.MillisSince(sc.ticksLastPing) >= timeUntilPing:
+                sc.ticksLastPing = Tools.getTicks();
+                SendKeepAlive();
+                break;
+            case State.Disconnected when elapsed >= ReconnectMillis:
+                if (!addConnection(sc.ip, sc.port, sc))
+                    Drop(sc);
+                break;
+
+            // Left on the list, a dead record would hold back every new try.
+            case State.NotConnected or State.Stopped:
+                connectionAttemptRemove(sc);
+                break;
+        }
+    }
+
+    bool StartRecord(IPAddress address, string ip, ushort port, ServerConnection? reuse)
+    {
+        if (address.AddressFamily is not (AddressFamily.InterNetwork or AddressFamily.InterNetworkV6))
+        {
+            Log.WriteError($"unknown ip address family {address.AddressFamily}");
+            return false;
+        }
+
+        var sc = reuse ?? new ServerConnection(this);
+        try
+        {
+            var link = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            (sc.resultRead, sc.resultAuthenticate, sc.resultConnect) = (null, null, null);
+            (sc.socket, sc.ip, sc.port, sc.lastPing, sc.closing) = (link, ip, port, -1, false);
+            var connect = sc.resultConnect = link.ConnectAsync(address, port);
+            sc.setState(State.Connecting);
+            AddPending(sc);
+            WhenDone(connect, OnConnectCallback, sc);
+            return true;
+        }
+        catch (SocketException)
+        {
+            sc.close();
+            return false;
+        }
+    }
+
+    void CloseCurrentRecord(State nextState)
+    {
+        lock (conLock)
+        {
+            if (con is not { } current)
+                return;
+
+            current.close();
+            current.setState(nextState);
+        }
+    }
+
+    void ClosePendingRecords(State nextState)
+    {
+        while (PendingRecordAt(0) is { } pending)
+        {
+            Drop(pending);
+            pending.setState(nextState);
+        }
+    }
+
+    void AbandonRecord()
+    {
+        lock (conLock)
+        {
+            if (con is not { } current)
+                return;
+
+            current.closing = true;
+            ServerConnection.Shutdown(current.socket, SocketShutdown.Receive);
+            (current.socket, current.sslStream, con, connected) = (null, null, null, false);
+            connectionAttemptRemove(current);
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using System.Net;
+using MessageType = Network.NetworkPacketHandler.MessageType;
+
+namespace Network;
+
+// The default transport mode, in which every attempt has threads of its own. Main thread only.
+public partial class NetworkClient
+{
+    const int MostAttempts = 12;
+    const int MostAttemptsPerAddress = 3;
+
+    [NotCopied]
+    public readonly List<ThreadedConnection> listThreadedConnectionAttempts = [];
+
+    [NotCopied]
+    public volatile ThreadedConnection? conThreaded;
+
+    public ThreadedConnection? getThreadedCon() => conThreaded;
+
+    public string? getConnectedServerIp() => conThreaded?.ipString;
+
+    public int countMatchingThreadedConnectionAttempts(string ip, int port) =>
+        listThreadedConnectionAttempts.Count(attempt => attempt.ipString == ip && attempt.getPort() == port);
+
+    static bool HasEnded(ThreadedConnection connection) => !connection.alive() || connection.state is State.Stopped or State.Disconnected;
+
+    static void GiveUp(ThreadedConnection connection)
+    {
+        connection.close();
+        connection.stop();
+    }
+
+    bool StartAttempt(IPAddress address, ushort port)
+    {
+        if (countMatchingThreadedConnectionAttempts(address.ToString(), port) < MostAttemptsPerAddress)
+            listThreadedConnectionAttempts.Add(new ThreadedConnection(address, port, encrypted, simulateDelayMillis));
+        return true;
+    }
+
+    void RetryAttemptsIfDue()
+    {
+        if (conThreaded is not null || timeSinceLastConnectTry <= RetrySeconds)
+            return;
+
+        timeSinceLastConnectTry = 0f;
+        if (listThreadedConnectionAttempts.Count <= MostAttempts)
+            tryConnecting();
+    }
+
+    void CheckCurrentConnection()
+    {
+        if (conThreaded is not { } current || !HasEnded(current) && KeepAlive(current))
+            return;
+
+        GiveUp(current);
+        (conThreaded, connected) = (null, false);
+        packetHandler.addMessage(MessageType.Disconnected, 0);
+    }
+
+    /// <summary>Pings when it is time. False when the server has been silent for too long.</summary>
+    bool KeepAlive(ThreadedConnection current)
+    {
+        current.timeSinceLastPingAttempt += Time.UnscaledDelta;
+        current.timeSinceLastAlive += Time.UnscaledDelta;
+        if (current.timeSinceLastPingAttempt * TimeSpan.MillisecondsPerSecond < timeUntilPing)
+            return current.timeSinceLastAlive * TimeSpan.MillisecondsPerSecond < TimeoutEncrypted;
+
+        current.timeSinceLastPingAttempt = 0f;
+        SendKeepAlive();
+        return true;
+    }
+
+    void CheckAttempts()
+    {
+        for (int i = listThreadedConnectionAttempts.Count - 1; i >= 0; i--)
+        {
+            var attempt = listThreadedConnectionAttempts[i];
+            bool isReady = attempt.state == State.Encrypted;
+            if (!isReady && !HasEnded(attempt))
+                continue;
+
+            listThreadedConnectionAttempts.RemoveAt(i);
+            if (isReady && conThreaded is null)
+                Adopt(attempt);
+            else
+                GiveUp(attempt);
+        }
+    }
+
+    void Adopt(ThreadedConnection attempt)
+    {
+        (conThreaded, connected) = (attempt, true);
+        packetHandler.addMessage(MessageType.Connected, attempt.ticksStart);
+    }
+}

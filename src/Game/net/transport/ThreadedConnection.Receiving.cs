@@ -1,0 +1,200 @@
+using System.Buffers.Binary;
+using System.Net.Security;
+using System.Net.Sockets;
+using MessageType = Network.NetworkPacketHandler.MessageType;
+using State = Network.NetworkClient.State;
+
+namespace Network;
+
+// From the socket to the session: TLS records are decrypted into the receive buffer, which is cut into frames.
+public partial class ThreadedConnection
+{
+    const int PollMillis = 250;
+    const int MostRecordsPerPass = 1001;
+    const int FirstBufferBytes = 307200;
+    const int LargestRecordBytes = 16384;
+
+    readonly byte[] record = new byte[LargestRecordBytes];
+    byte[] buffer = [];
+    int bufferCapacity;
+    int bufferCount;
+
+    /// <summary>Hands the whole frames in a buffer to the session and removes them. True if it stopped at its cap with more left.</summary>
+    public static bool readPackets(ThreadedConnection me, ref int bufferCount, ref byte[] buffer, ref int bufferCapacity)
+    {
+        for (int frames = 0; bufferCount >= Packet.minLen; frames++)
+        {
+            if (frames == Frame.MostPerCall)
+            {
+                me.LogError("readPackets endless loop");
+                return true;
+            }
+
+            int length = Frame.Length(buffer);
+            if (length < Packet.minLen || !CanGrowToHold(bufferCapacity, length))
+            {
+                bufferCount = 0;
+                me.state = State.Disconnected;
+                return false;
+            }
+
+            if (bufferCount < length)
+            {
+                // The buffer grows with the bytes that arrive, not with what a header promises.
+                if (bufferCount == bufferCapacity)
+                    Array.Resize(ref buffer, bufferCapacity *= 2);
+                me.Session.addMessage(MessageType.WaitingForMoreData, length - bufferCount);
+                return false;
+            }
+
+            me.HandOn(buffer, bufferCount, length);
+            Frame.Remove(buffer, ref bufferCount, length);
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the last frame whose length lies in the receive buffer ends, or -1 if a length is corrupt.</summary>
+    public int peekPacketsLengths()
+    {
+        int offset = 0;
+        while (bufferCount - offset > sizeof(int))
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(buffer.AsSpan(offset));
+            if (length is < 1 or >= maxBufferLen)
+            {
+                LogError($"error peek packet lengths {length}");
+                return -1;
+            }
+
+            offset += length;
+        }
+
+        return offset;
+    }
+
+    static bool CanGrowToHold(int capacity, int length)
+    {
+        long grown = capacity;
+        while (grown < length)
+            grown *= 2;
+        return grown == capacity || grown < maxBufferLen;
+    }
+
+    void Receive()
+    {
+        if (socket is not { } link)
+            LogError("runReceiveThread_encrypted socket null");
+        else if (doubleStream is { } stream)
+            ReceiveRecords(stream);
+        else if (link.Poll(pollTimeoutValueMillis(PollMillis), SelectMode.SelectRead))
+            ReadRecord();
+    }
+
+    void ReceiveRecords(DoubleMemoryStream stream)
+    {
+        // Records that the last pass left behind must not wait for bytes that may never come.
+        if (!stream.IsFullRecordAvailable() && stream.ReadFromSocket(PollMillis) <= 0)
+            return;
+
+        for (int records = 0; state == State.Encrypted && stream.IsFullRecordAvailable(); records++)
+        {
+            if (records == MostRecordsPerPass)
+            {
+                LogError("endless loop while reading tls records?");
+                return;
+            }
+
+            ReadRecord();
+        }
+    }
+
+    void ReadRecord()
+    {
+        var (link, tls) = (socket, ssl);
+        if (link is null || encrypted && tls is null)
+        {
+            LogError(encrypted ? $"ssl or socket null {tls is null} {link is null}" : "socket null ");
+            state = State.Disconnected;
+            return;
+        }
+
+        int count = ReadPlainBytes(link, tls);
+        if (count > 0)
+            Append(record.AsSpan(0, count));
+        else
+            state = State.Disconnected;
+    }
+
+    // Always a whole record: a part left inside the TLS layer would be stranded until the next record came.
+    int ReadPlainBytes(Socket link, SslStream? tls)
+    {
+        try
+        {
+            lock (tls is null ? _writeLock : _sslLock)
+                return tls?.Read(record, 0, record.Length) ?? link.Receive(record);
+        }
+        catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
+        {
+            return 0;
+        }
+    }
+
+    void Append(ReadOnlySpan<byte> bytes)
+    {
+        if (bufferCapacity == 0)
+            buffer = new byte[bufferCapacity = FirstBufferBytes];
+
+        while (!bytes.IsEmpty && state == State.Encrypted)
+        {
+            int taken = Math.Min(bytes.Length, bufferCapacity - bufferCount);
+            bytes[..taken].CopyTo(buffer.AsSpan(bufferCount));
+            bytes = bytes[taken..];
+            bufferCount += taken;
+            if (bufferCount < Packet.minLen)
+                continue;
+
+            Pause(simulateDelayMillis);
+            readPackets(this, ref bufferCount, ref buffer, ref bufferCapacity);
+        }
+    }
+
+    // Whatever is wrong with one frame, the frames behind it still count.
+    void HandOn(byte[] frames, int count, int length)
+    {
+        try
+        {
+            short packetId = Frame.Id(frames);
+            if (Session.buildPacket(frames, length, packetId) is not { } packet)
+            {
+                LogError($"unexpected packet received {packetId} len {length} buffer hex {Frame.Hex(frames, count)}");
+            }
+            else if (!packet.Fills(length))
+            {
+                LogError($"invalid packet received {packetId} valid {packet.m_valid} needLen {length} gotLen {packet.m_len}"
+                    + $" buffer hex {Frame.Hex(frames, count)}");
+            }
+            else
+            {
+                Accept(packet);
+            }
+        }
+        catch (Exception e)
+        {
+            LogError($"exception {e.Message} stack {e.StackTrace}");
+        }
+    }
+
+    void Accept(Packet packet)
+    {
+        timeSinceLastAlive = 0f;
+        if (packet is PacketPong { ticks: >= NetworkClient.PacketPingValidTicksMin } pong)
+        {
+            long roundTrip = Tools.getTicks() - pong.ticks;
+            lastPing = roundTrip / TimeSpan.TicksPerMillisecond;
+            Session.addMessage(MessageType.Ping, roundTrip);
+        }
+
+        Session.addPacket(this, packet);
+    }
+}
