@@ -66,6 +66,15 @@ public class PopupTests
     });
 
     [Fact]
+    public void TheSpecialOfferOpensOverHomeAndCloses() => Isolated.Run(static () =>
+    {
+        using var game = Resume();
+        game.JumpTo(GUIPANEL.UICanvas_SpecialOffer, UICanvas_SpecialOffer.GetArgs(0));
+        game.Press(Loc.ID.Button_ClosePanel);
+        Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
+    });
+
+    [Fact]
     public void OnlyAYesToRatingIsRemembered() => Isolated.Run(static () =>
     {
         using var game = Resume();

@@ -144,6 +144,41 @@ public class RewardScreenTests
         Assert.Equal([Loc.ID.Button_ClosePanel], game.ReachableButtons().Select(found => found.Button.arg2));
     });
 
+    [Fact]
+    public void FinishedDailiesGiveOneChestHoweverOftenTheyAreLookedAt()
+    {
+        using var folder = new TempFolder();
+        string path = folder.Path;
+        int coins = Isolated.Run(() =>
+        {
+            using var game = StartLate(path, coins: 1000);
+            game.Open(GUIPANEL.UiCanvas_DailyMissions);
+            Assert.Null(game.FindButton(Loc.ID.Event_OpenPanel, $"{(int)GUIPANEL.UiCanvas_AvailableChests}"));
+            game.Press(Loc.ID.Button_ClosePanel);
+            var dailies = ResLoad.instance.dailyMissionsAsset;
+            for (int slot = 0; slot < dailies.CurrentDailyMissions.Length; slot++)
+                Data.TryAddDailyMissionProgress(dailies.GetMission(slot).DailyMissionType, 0, Data.GetCurrentDailyMissionTarget(slot));
+
+            game.Open(GUIPANEL.UiCanvas_DailyMissions);
+            game.Open(GUIPANEL.UiCanvas_AvailableChests);
+            int opened = ChestsOpened(game);
+            game.Hammer(Loc.ID.Button_BuyChest);
+            Assert.Equal(opened + 1, ChestsOpened(game));
+            game.WaitUntil(() => !game.TryTap(Loc.ID.Button_Chests) && game.TopScreen == GUIPANEL.UiCanvas_DailyMissions);
+            return Coins;
+        });
+
+        Isolated.Run(() =>
+        {
+            using var game = Resume(path);
+            game.Open(GUIPANEL.UiCanvas_DailyMissions);
+            game.Open(GUIPANEL.UiCanvas_AvailableChests);
+            Assert.Equal((GLOBALTYPE.None, coins), (Data.GetSlotChestType(0), Coins));
+        });
+    }
+
+    static int ChestsOpened(GameSession game) => game.Analytics.Events.Count(sent => sent.Name == "CHEST_NEW_OPENED");
+
     static void OfferShopItem(GameSession game, int index)
     {
         Saved.setInt(IntValues.Shop_FreeItemIndex, index);

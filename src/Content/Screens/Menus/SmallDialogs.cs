@@ -22,8 +22,10 @@ static class SmallDialogs
     public static UICanvas_SpecialOffer SpecialOffer()
     {
         var screen = Scaffold.Dialog<UICanvas_SpecialOffer>(GUIPANEL.UICanvas_SpecialOffer);
-        var panel = screen.Content.AddDialog("SPECIAL OFFER", 860f, 440f);
-        panel.AddInkText("Nothing on offer\nright now.", 54f).At(0f, -20f);
+        var panel = screen.Content.AddDialog("SPECIAL OFFER", 860f, 900f);
+        panel.AddImage(Skins.Disc, 350f, 350f).Tinted(Palette.PaperShade).At(Anchor.Top, 0f, -290f).AddIcon(Images.Chest_02_Closed, 280f);
+        panel.AddInkText("Nothing on offer\nright now.", 50f, 740f).At(Anchor.Bottom, 0f, 340f);
+        panel.AddButton("OK", Tone.Go, 520f, Skins.ButtonHeight, Loc.ID.Button_ClosePanel).At(Anchor.Bottom, 0f, 150f);
         panel.AddCloseButton(Loc.ID.Button_ClosePanel);
         return screen;
     }

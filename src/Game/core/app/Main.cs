@@ -70,7 +70,9 @@ public partial class Main : MainBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (!CurveController.Instance.Exists)
+
+        // The model preview bends the world by itself.
+        if (!CurveController.Instance.Exists && RuntimeStatisticsValues.GameState != GAMESTATE.ModelPreview)
             CurveController.Reset();
     }
 

@@ -180,6 +180,7 @@ public partial class UiCanvas_CharacterUpgrade : GUIPanel
 
     void CheckUnlockCharacterButtonStatus()
     {
+        StartMissionButton.SetSprite(IsUnlocked ? GreenButton : GrayButton);
         if (IsUnlocked)
         {
             ShowUnlockState();
