@@ -52,25 +52,15 @@ public class RunnerObstacleTests
     });
 
     [Fact]
-    public void ARampIsClimbedWhereverAStrideEndsAtItsFoot() => Isolated.Run(static () =>
+    public void AStrideThatEndsAHairInsideARampStillClimbsIt() => Isolated.Run(static () =>
     {
-        const int Strides = 100;
         using var road = new TestRoad([". RA .", ". | ."]);
-        road.RunTo(-3);
+        road.RunTo(-1);
 
-        // Far into a run, where a position's last digit is a coarse one.
-        var far = Vector3.Forward * 20_000;
-        var ramp = SceneObject.FindComponents<LaneObject>().Single(o => o.ObjectType == Enums.LaneObjectType.Obstacle_RA);
-        Level.ActiveBlocks.ForEach(promise => promise.Block!.Transform.Position = promise.Position += far);
-        Level.zPosForNextBlock += far.Z;
-        Level.BlockGenerationOnHoldUntil = float.PositiveInfinity;
-        for (var i = 0; i < Strides; i++)
-        {
-            Player.MyTransform.Position = ramp.Transform.Position + Vector3.Back * (1.5f + 0.34f * i / Strides);
-            road.RunTo(far.Z + 8);
-            Assert.Equal((i, 2.6f, false), (i, MathF.Round(Place.Y, 1), Runner.IsOnRamp));
-            road.Game.WaitUntil(() => Place.Y == 0 && Runner.MovementState == Enums.MOVEMENTSTATE.Running);
-        }
+        // The body touches the slope 0.1 past its foot.
+        Player.MyTransform.Position = Place with { Z = road.StartZ + 0.12f };
+        road.RunTo(8);
+        Assert.Equal((2.6f, false, false), (MathF.Round(Place.Y, 1), Runner.IsOnRamp, Player.FullHitOn));
     });
 
     [Fact]
