@@ -61,12 +61,9 @@ static class InitScene
         holder.Add<ViewMatrixSetter>().DummyCamera = holder.Add<Camera>(camera => camera.Enabled = false);
     }
 
-    /// <summary>All under one object, which start-up destroys when networking is off.</summary>
-    static void AddNetwork(SceneObject root)
-    {
-        var holder = root.AddChild("Network");
-        holder.Add<NetworkClient>().packetHandler = holder.Add<PacketHandler>();
-    }
+    /// <summary>Two objects: the session can be destroyed or switched off, and the client must still see its connection close.</summary>
+    static void AddNetwork(SceneObject root) =>
+        root.AddChild("NetworkClient").Add<NetworkClient>().packetHandler = root.AddChild("PacketHandler").Add<PacketHandler>();
 
     static void AddAudioSystem(SceneObject root) => root.Add<AudioSystem>(audio =>
     {

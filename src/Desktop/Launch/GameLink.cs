@@ -28,11 +28,13 @@ static class GameLink
         try
         {
             DataJson.Overwrite(new FeatureOnOff(), settings);
+            DataJson.Overwrite(new GeneralAssetsSettings(), settings);
+            Network.NetworkSettings.Parse(settings);
             return settings;
         }
         catch (System.Text.Json.JsonException exception)
         {
-            throw new StartupException($"The settings file \"{path}\" has a value of the wrong kind. Correct it: {exception.Message}");
+            throw new StartupException($"The settings file \"{path}\" has a value that cannot be used. Correct it: {exception.Message}");
         }
     }
 

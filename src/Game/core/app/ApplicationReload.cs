@@ -1,5 +1,3 @@
-using Network;
-
 namespace GubboRun.Game;
 
 /// <summary>
@@ -119,7 +117,7 @@ public class ApplicationReload : Component
         if (ticksWaitPing != 0)
             WaitForPing();
         else if (session.SceneObject.ActiveSelf)
-            Disconnect(session);
+            session.Retire();
         else
             return calls > 2;
 
@@ -136,14 +134,6 @@ public class ApplicationReload : Component
 
         Log.WriteError("application reload. Timeout while waiting for ping " + ticksWaitPing);
         ticksWaitPing = 0;
-    }
-
-    static void Disconnect(PacketHandler session)
-    {
-        NetworkClient.instance.onHold = true;
-        session.disconnect();
-        session.Transform.SetParent(null);
-        session.SceneObject.SetActive(false);
     }
 
     bool ParkObjects(int calls)

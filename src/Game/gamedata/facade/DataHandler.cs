@@ -1,6 +1,3 @@
-using Lumora.Jobs;
-using Network;
-
 namespace GubboRun.Game;
 
 /// <summary>
@@ -11,7 +8,6 @@ public partial class DataHandler : DataHandlerBase
 {
     const int SecondsPerHour = 3600;
     const int SecondsPerDay = 86400;
-    const short SaveDataPacketId = 31;
 
     [NotCopied]
     public UserData userData = null!;
@@ -114,18 +110,8 @@ public partial class DataHandler : DataHandlerBase
 
     protected override void savePlayerData_sendToServer(int version, byte[] saveData, int timestamp)
     {
-        if (!PacketHandler.instance.Exists)
-            return;
-
-        var packet = new PacketSaveDataHarvo(SaveDataPacketId)
-        {
-            version = version,
-            timestamp = timestamp,
-            generationCount = userData.generationCount,
-            saveData = saveData,
-            hash = UpdateSaveData.GenerateHash(saveData, version),
-        };
-        PacketHandler.instance.sendPacket_SaveData(packet, true);
+        if (PacketHandler.instance.Exists)
+            PacketHandler.instance.sendPacket_SaveData(PacketHandlerEvents.PackSave(userData, version, saveData, timestamp), flush: true);
     }
 
     void BeginNewDay()

@@ -10,9 +10,15 @@ public class AccountData(long rowid, string name, string password, long accountI
     /// <summary>The server's id; 1 until the player has been registered.</summary>
     public long accountId = accountId;
 
+    /// <summary>The stored id, while the server refuses it and no new registration has replaced it.</summary>
+    public long? refusedAccountId;
+
     public AccountData() : this(0, "", "", 0)
     {
     }
+
+    /// <summary>The id that the next launch will look for the progress under.</summary>
+    public long SaveId => refusedAccountId ?? accountId;
 
     internal string ProtectedPassword => password.Length == 0 ? "" : Device.KeyStore.Protect(password);
 

@@ -178,7 +178,7 @@ public partial class DataHandlerBase : Component
 
     static void WaitForOutgoingPackets()
     {
-        for (int waited = 0; waited < SendWaitMillis && NetworkClient.instance?.con is { writesOngoing: > 0 }; waited++)
+        for (int waited = 0; waited < SendWaitMillis && NetworkClient.instance is { HasUnsentBytes: true }; waited++)
             Thread.Sleep(1);
     }
 

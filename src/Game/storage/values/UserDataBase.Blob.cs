@@ -41,7 +41,7 @@ public partial class UserDataBase
             timestamp = Tools.getSecondsSinceEpoch();
         }
 
-        var job = new UpdateSaveData(MainBase.account.accountId, version, timestamp, generationCount, rawData);
+        var job = new UpdateSaveData(MainBase.account.SaveId, version, timestamp, generationCount, rawData);
         if (executeAsync)
             DatabaseBase._instance.executeAsync(job);
         return job;
