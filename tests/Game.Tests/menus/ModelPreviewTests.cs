@@ -40,6 +40,10 @@ public class ModelPreviewTests
         Assert.Empty(game.ReachableButtons());
         Assert.NotEqual(0f, WorldBend.FromGlobals().OffsetAt(50f).Y);
 
+        // Every template has to cope without a level around it.
+        preview.cpuPressureMicros = 0;
+        game.WaitUntil(() => preview.ListInfos.SelectMany(list => list.ListPrefabs).All(entry => entry.Instance.Exists));
+
         Choose(game, preview.DropdownElement, "Collectables");
         Click(game, ">");
         Assert.Same(preview.ListInfos.Single(list => list.Name == "Collectables").ListPrefabs[1], preview.ActivePrefab);

@@ -16,18 +16,18 @@ static class TownScreen
         screen.DescriptionText = screen.Content.AddText("", 44f, 1000f).At(Anchor.Top, 0f, -350f);
 
         var panel = screen.Content.AddPanel(1020f, 530f).Docked(Anchor.Bottom, 0f, 20f);
-        screen.ResourcesHolder = panel.AddLine(960f, 290f, 10f).At(0f, 96f);
+        screen.ResourcesHolder = panel.AddLine(960f, 290f, 10f).At(0f, 88f);
         screen.ResourceTemplate = AddSlot(screen.ResourcesHolder);
 
-        var requirement = panel.AddRow(440f, 140f).At(-250f, -144f);
+        var requirement = panel.AddRow(440f, 140f).At(-250f, -148f);
         var box = requirement.AddImage(Skins.Outlined(Palette.White, 36f), 72f, 72f).At(Anchor.Left, 60f, 0f);
         screen.MissionCheckmark = box.AddDoneMark(72f).Hidden().Rect();
         screen.CompleteMissionText = requirement.AddInkText("\n", 40f, 300f).Wrapped().Aligned(TextAlignment.Left).Docked(Anchor.Left, 118f, 0f);
 
-        var repair = panel.AddButton(Tone.Go, 480f, 156f, Loc.ID.Button_TryToDoRepairs).At(232f, -144f).Hidden();
+        var repair = panel.AddButton(Tone.Go, 480f, 156f, Loc.ID.Button_TryToDoRepairs).At(232f, -148f).Hidden();
         repair.AddCaption(Catalog.Sprite(ResLoad.Images.Icon_Repair), "REPAIR", 62f);
         screen.FixButton = repair.Rect();
-        var collect = panel.AddButton(Tone.Action, 480f, 156f, Loc.ID.Event_OpenPanel, Home).At(232f, -144f);
+        var collect = panel.AddButton(Tone.Action, 480f, 156f, Loc.ID.Event_OpenPanel, Home).At(232f, -148f);
         collect.AddCaption("NEXT MISSION", 46f).Wrapped();
         screen.CollectMoreButton = collect.Rect();
         return screen;

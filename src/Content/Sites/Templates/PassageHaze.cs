@@ -10,7 +10,7 @@ public sealed class PassageHaze : Component
 
     protected override void OnAfterFrame()
     {
-        var character = LevelController.instance.MainCharacterController;
+        var character = LevelController.instance.Exists ? LevelController.instance.MainCharacterController : null;
         if (character.Exists && !character.IsLaneHeightChangeOngoing())
             Model.Tint = Color.White.Alpha(Maths.InverseLerp(ClearFrom, ThickFrom, Transform.Position.Z - character.Transform.Position.Z));
     }
