@@ -44,6 +44,8 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
 
     Color Colour => Color.Hex(Wall);
 
+    Paint Tiles => Paint.Shaded(Color.Hex(Awning).Mix(Color.Hex("#c98f9c"), 0.55f));
+
     /// <summary>The round house on the corner of a crossing.</summary>
     public static void DrawTurret(Shape shape)
     {
@@ -62,6 +64,16 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
     }
 
     public Shape Draw() => new Shape().At(0, (0, 90, 0), DrawFacingTheRunner).Grounded(3, 0.12f);
+
+    /// <summary>Walls, a roof and the top windows on the +Z side, about the middle of its foot.</summary>
+    public void DrawFromAfar(Shape shape)
+    {
+        const float Size = 7;
+        var height = Storeys * StoreyHeight;
+        shape.Block(Paint.Shaded(Colour), 0, (Size, height, Size), omit: Side.Bottom | Side.Top | Side.Front)
+            .Roof(Tiles, (0, height, 0), (Size + 0.6f, 2.4f, Size + 0.6f), (0, Roof == Top.Gable ? 0 : 90, 0))
+            .Mirrored(s => s.Panel(Glass, (1.6f, height - 1.7f, Size / 2 + 0.05f), (1.4f, 1.7f), Side.Back));
+    }
 
     static void DrawPane(Shape shape, float x, float y) => shape
         .Panel(Trim, (x, y, -0.04f), (1.6f, 1.95f))
@@ -124,19 +136,18 @@ sealed record TownHouse(LaneObjectType Prop, float Width, int Storeys, string Wa
 
     void DrawRoof(Shape shape)
     {
-        var tiles = Paint.Shaded(Color.Hex(Awning).Mix(Color.Hex("#c98f9c"), 0.55f));
         shape.Box(Trim, (0, Height + 0.1f, Depth / 2 - 0.25f), (Width + 0.3f, 0.6f, Depth + 0.5f));
         if (Roof == Top.Gable)
         {
             var rise = Width * 0.38f;
             shape.Roof(Colour.Lighter(0.1f), (0, Height + 0.4f, Depth / 2), (Width, rise, Depth))
                 .Disc(Trim, (0, Height + 0.4f + rise * 0.4f, -0.05f), Width * 0.09f, sides: 8)
-                .Mirrored(s => s.Beam(tiles, (Width / 2 + 0.2f, Height + 0.35f, Depth / 2 - 0.2f),
+                .Mirrored(s => s.Beam(Tiles, (Width / 2 + 0.2f, Height + 0.35f, Depth / 2 - 0.2f),
                     (0, Height + 0.5f + rise, Depth / 2 - 0.2f), (0.3f, Depth + 0.5f)));
         }
         else if (Roof == Top.Pitched)
         {
-            shape.Taper(tiles, (0, Height + 0.4f, Depth / 2 - 0.15f), (Width, 2.2f, Depth + 0.2f), (Width - 2, 1.2f))
+            shape.Taper(Tiles, (0, Height + 0.4f, Depth / 2 - 0.15f), (Width, 2.2f, Depth + 0.2f), (Width - 2, 1.2f))
                 .Block(Trim, (Width / 4, Height + 1, 1.4f), (0.9f, 2.6f, 0.9f));
         }
         else

@@ -22,7 +22,15 @@ static class Entrances
         else if (to == outer)
             DrawSlope(shape, outer, slopeStartZ: Unit);
         else
-            shape.At((0, -rise, Length), (0, 180, 0), s => DrawSlope(s, outer, slopeStartZ: 0));
+            shape.At((0, -rise, Length), (0, 180, 0), s => DrawWayBack(s, outer));
+    }
+
+    /// <summary>Coming down from the roofs, the runner sees over the hub's houses as far as the fog.</summary>
+    static void DrawWayBack(Shape shape, SiteLook outer)
+    {
+        DrawSlope(shape, outer, slopeStartZ: 0);
+        if (outer.Altitude > 0)
+            BackStreets.Draw(shape, fromZ: -Length, toZ: Length - 2 * Unit);
     }
 
     /// <summary>From the hub at z = 0 to the other site at the block's end.</summary>
