@@ -53,7 +53,9 @@ public sealed class ModelPreviewScene : IContentModule
     static void Build(SceneBuilder scene)
     {
         var eye = scene.Add(CameraName);
-        (eye.Transform.Position, eye.Transform.EulerAngles) = (new Vector3(0f, 4f, -10f), new Vector3(12f, 0f, 0f));
+
+        // It looks level, because zooming moves it along its view and would otherwise take it into the ground.
+        eye.Transform.Position = new Vector3(0f, 3f, -10f);
         eye.Add<Camera>(camera => (camera.FieldOfView, camera.BackgroundColor) = (70f, SiteLook.Hub.Colours.Fog));
         eye.Add<MeshCombinerHarvo>();
 

@@ -15,7 +15,10 @@ static class PreviewControls
         AddBrowser(screen, preview);
 
         preview.OptionsButton = AddButton(screen, "Options", 250f, preview.ButtonClicked_Options).Docked(Anchor.TopRight, -300f, -30f).SceneObject;
-        AddButton(screen, "Tests", 250f, preview.TogglePerfTestVisible).Docked(Anchor.TopRight, -30f, -30f);
+
+        // The tests are laid out where the first template stands.
+        AddButton(screen, "Tests", 250f, preview.TogglePerfTestVisible).Docked(Anchor.TopRight, -30f, -30f)
+            .Clicked += () => preview.SliderElement.Value = 0f;
         preview.Options = AddOptions(screen, preview);
         preview.perfTestHolder = AddPerfTests(screen, preview);
 
