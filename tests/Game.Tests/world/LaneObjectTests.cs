@@ -82,7 +82,7 @@ public class LaneObjectTests
     [Fact]
     public void APigeonLeavesItsCratesTwoSecondsAheadOfEvenTheFastestRunner() => Isolated.Run(static () =>
     {
-        using var road = new TestRoad([.. Enumerable.Repeat(". . .", 16), ". . H1"], edit: design => design.LaneObjects[0].ObjectAssetIndex = 1);
+        using var road = new TestRoad([.. Enumerable.Repeat(". . .", 16), ". . H1"], edit: UseCrates);
         RunAtTopSpeed();
         var crates = Find(LaneObjectType.Obstacle_H1);
         var (pigeon, z) = (crates.LaneObjectGraphics.Find("Pigeon")!, crates.Transform.Position.Z - road.StartZ);
@@ -98,6 +98,28 @@ public class LaneObjectTests
         // A block that opens this late shows the reaction as over.
         crates.Init(canMove: true);
         Assert.False(pigeon.SceneObject.ActiveSelf);
+    });
+
+    [Fact]
+    public void TheStagesOfAReactionFollowOneAnother() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . H1"], edit: UseCrates);
+        var crates = Find(LaneObjectType.Obstacle_H1);
+        var controller = new AnimatorController().Triggers("Play", "Play_2");
+        List<string> played = [];
+        controller.State("Rest", new ClipBuilder("Rest", 0.1f));
+        foreach (var stage in (string[])["Play", "Play_2"])
+            controller.FromAny(stage, 0, stage).State(stage, new ClipBuilder(stage, 0.1f)).Entered = _ => played.Add(stage);
+        crates.EffectAnimator!.Controller = controller;
+        (crates.ObstacleEffectType, crates.ParticleEffect) = (EffectType.AnimationParticleAnimation, ResLoad.EffectPrefabs.Character_Hit);
+        bool HasEffect() => SceneObject.FindComponents<EffectPlayer>().Any(effect => effect.TargetLaneObject == crates);
+
+        road.RunTo(-31);
+        Assert.Equal(("Play", false), (played.Single(), HasEffect()));
+        road.RunTo(-28);
+        Assert.Equal(("Play", true), (played.Single(), HasEffect()));
+        road.RunTo(10);
+        Assert.Equal(["Play", "Play_2"], played);
     });
 
     [Fact]
@@ -166,6 +188,8 @@ public class LaneObjectTests
         road.Game.WaitUntil(() => request.Done);
         Assert.Empty(request.listGroups);
     });
+
+    static void UseCrates(BlockInfo.BlockTemplate design) => design.LaneObjects[0].ObjectAssetIndex = 1;
 
     static ObjectPool Pool(LaneObjectType type) => Level.DictObjectPools.Get((short)type)!;
 

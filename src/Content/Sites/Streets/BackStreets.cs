@@ -1,6 +1,6 @@
 namespace GubboRun.Content;
 
-/// <summary>The town behind the house fronts, which only shows from the top of a slope. Its windows look along +Z, towards the slope.</summary>
+/// <summary>The town behind the house fronts, which only shows from the top of a slope. Its windows look along +Z.</summary>
 static class BackStreets
 {
     const float Plot = 9.5f;

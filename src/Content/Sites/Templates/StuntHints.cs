@@ -29,9 +29,8 @@ static class StuntHints
     public static SceneObject Arrow()
     {
         var root = Template.Create("Stunt_Jump_Arrow");
-        var arrow = new Shape()
-            .Polygon(Palette.Ink, [(0, -1.2f), (-1.15f, 0.15f), (-0.47f, 0.15f), (-0.47f, 1.15f), (0.47f, 1.15f), (0.47f, 0.15f), (1.15f, 0.15f)])
-            .Arrow(Palette.Coin, (0, 0, -0.03f), 2, 180);
+        Xy[] outline = [(0, -1.2f), (-1.15f, 0.15f), (-0.47f, 0.15f), (-0.47f, 1.15f), (0.47f, 1.15f), (0.47f, 0.15f), (1.15f, 0.15f)];
+        var arrow = new Shape().Polygon(Palette.Ink, outline).Arrow(Palette.Coin, (0, 0, -0.03f), 2, 180);
         root.AddModel(Sign, arrow, Materials.Unlit, (0, 2.2f, 0));
         root.Add<TempObject>();
 
