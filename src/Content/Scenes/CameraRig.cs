@@ -87,7 +87,9 @@ public sealed class CameraRig : IContentModule
         // High enough to pass over a two-layer obstacle and to keep a high jump in the picture.
         (rig.Left, rig.Middle, rig.Right) = AddThree("", 1.7f, 5.5f, 12f);
         (rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight) = AddThree("Wall Run ", 3f, 3.5f, 5f);
-        (rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight) = AddThree("Super Hero ", 1.7f, 3f, 10f);
+
+        // High enough to see the trail of coins over the hero's head.
+        (rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight) = AddThree("Super Hero ", 1.7f, 4.4f, 12f);
         foreach (var camera in new[] { rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
             camera.SceneObject.Add<CameraNoise>();
 

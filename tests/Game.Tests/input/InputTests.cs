@@ -86,6 +86,49 @@ public class InputTests
         Assert.Equal((0, 1.5f, "1.5", Loc.ID.Button_StartGame, button.Transform), Assert.Single(receiver.Calls));
     });
 
+    [Fact]
+    public void TapsMadeByCodeClickOnlyTheButtonThatTheyName() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([]);
+        var (handler, pause) = (InputHandler.instance, Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitUntil(() => road.Game.FindButton(pause) is not null);
+        var point = road.Game.FindButton(pause)!.Value;
+
+        handler.checkInput_editor(OpenRoad, buttonIsDown: true, 0);
+        handler.checkInput_editor(OpenRoad + new Vector2(200, 0), buttonIsDown: false, 0);
+        Assert.Equal(1, Statistic(RUNTIMESTAT.CountSwipeRight));
+
+        Assert.Equal(InputHandlerBase.ListenerClickResult.NoUiHit, handler.TryClickInputListener(OpenRoad, pause, null));
+        Assert.Equal(InputHandlerBase.ListenerClickResult.NoSuchBinding, handler.TryClickInputListener(point, Loc.ID.Button_Menu, null));
+        road.Game.StepFrames(2);
+        Assert.Equal(InputHandlerBase.ListenerClickResult.Clicked, handler.TryClickInputListener(point, pause, null));
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+
+        handler.TryClickScreenPosition(road.Game.FindButton(Loc.ID.Button_Menu)!.Value);
+        road.Game.ReachHome();
+    });
+
+    [Fact]
+    public void InTheModelPreviewTwoFingersZoomAndOnePans() => Isolated.Run(static () =>
+    {
+        using var game = GameSession.Start();
+        game.ReachHome();
+        Main.instance.SetGameState(GAMESTATE.ModelPreview);
+        Scenes.Load("ModelPreview");
+        game.StepSeconds(1);
+        var eye = ModelPreviewSceneController.Instance!.Transform;
+        var (start, finger) = (eye.Position, new Vector2(100, 1300));
+
+        Touch(game, TouchPhase.Began, finger);
+        Touch(game, TouchPhase.Began, finger + new Vector2(200, 0), 1);
+        Touch(game, TouchPhase.Moved, finger + new Vector2(150, 0), 1);
+        Assert.True(eye.Position.Z < start.Z && eye.Position.X == start.X, $"from {start} to {eye.Position}");
+
+        Touch(game, TouchPhase.Ended, finger + new Vector2(150, 0), 1);
+        Touch(game, TouchPhase.Moved, finger - new Vector2(60, 0));
+        Assert.True(eye.Position.X > start.X, $"from {start} to {eye.Position}");
+    });
+
     static void Touch(GameSession game, TouchPhase phase, Vector2 fromTopLeft, int id = 0)
     {
         Device.Touches.Push(id, phase, fromTopLeft);

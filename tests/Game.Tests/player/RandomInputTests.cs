@@ -55,6 +55,7 @@ public class RandomInputTests
         }
 
         Assert.True(MathF.Abs(Place.Z - place.Z) < 0.01f, $"moved from {place} to {Place} in a pause");
+        game.Settle();
         game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
         game.WaitUntil(() => Time.Scale > 0, 5);
     }
@@ -63,6 +64,8 @@ public class RandomInputTests
     {
         if (!float.IsFinite(Place.X + Place.Y + Place.Z))
             return "not a number";
+        if (Runner.LaneHeightChangeInProgress && MathF.Abs(Runner.EndPosition.Y - Runner.StartPosition.Y) > 10)
+            return "thrown to the far end of a ramp";
         if (!Runner.Enabled || Runner.IsDead || Runner.ControlState != Enums.CONTROLSTATE.FullControl)
             return null;
         if (Place.Y < Level.CurrentGroundY - 0.01f)

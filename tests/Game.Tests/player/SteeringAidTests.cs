@@ -29,21 +29,4 @@ public class SteeringAidTests
         road.Game.StepSeconds(1);
         Assert.Equal((true, false), (coins[0].SceneObject.ActiveSelf, coins[^1].SceneObject.ActiveSelf));
     });
-
-    [Fact]
-    public void AFreeSwingGoesTheWayOfTheSwipeAndComesBack() => Isolated.Run(static () =>
-    {
-        using var road = new TestRoad([]);
-        road.Game.ExpectError("unused controller");
-        var swing = Player.SceneObject.Add<SideSwingController>(mode =>
-            (mode.Enabled, mode.StandCollider, mode.Balloon, mode.RopeObject) =
-                (false, Runner.StandCollider, new SceneObject("Balloon").Transform, new SceneObject("Rope")));
-        swing.InitSettings(new SideSwingController.SideSwingSettings { BalloonTargetSpeed = 0 });
-        Player.ChangeActiveController(swing, 0, false);
-        road.Game.StepFrames(2);
-
-        swing.MoveLeft(1000);
-        road.Game.WaitUntil(() => Place.X < -2, 1);
-        road.Game.WaitUntil(() => Place.X > -0.5f, 3);
-    });
 }

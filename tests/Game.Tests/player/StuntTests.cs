@@ -27,9 +27,18 @@ public class StuntTests
     });
 
     [Fact]
-    public void SwipingDownEndsAFlight() => Isolated.Run(static () =>
+    public void ALaneChangeKeepsToTheTricksArcAndSwipingDownEndsTheFlight() => Isolated.Run(static () =>
     {
         using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        road.Swipe(Swipe.Left);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var height = Place.Y;
+            road.Game.Step();
+            Assert.InRange(Place.Y - height, 0, 0.2f);
+        }
+
         road.Game.WaitUntil(() => Runner.speedLines.Exists);
         road.Swipe(Swipe.Down);
         road.Game.StepSeconds(1.5f);

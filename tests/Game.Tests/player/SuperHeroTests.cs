@@ -29,4 +29,17 @@ public class SuperHeroTests
         Assert.Equal((Level.CurrentGroundY, false, "Run"), (Place.Y, Level.energyController.paused, Pose));
         Assert.InRange(Place.Z, 5, 15);
     });
+
+    [Fact]
+    public void GivingUpInSpaceLeavesTheSkyAsItWas() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". ten ."], edit: TenBecomes(Enums.LaneObjectType.Collectable_SuperHero));
+        road.Game.WaitUntil(() => CameraController.instance.spaceBackground.ActiveSelf);
+        road.Game.Tap(Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        road.Game.Tap(Loc.ID.Button_Menu);
+        road.Game.ReachHome();
+
+        Assert.False(CameraController.instance.spaceBackground.ActiveSelf || JobQueueJobs.RestartLevelGeneration.PausedState1);
+    });
 }

@@ -10,6 +10,7 @@ public class TimingWindowTests
     const float LongestLead = 1.1f;
     const float CoarseStep = 0.07f;
     const int Halvings = 4;
+    const int RunUpFrames = 8;
 
     static Move[] Moves =>
     [
@@ -68,17 +69,17 @@ public class TimingWindowTests
     static bool Succeeds(TestRoad road, Swipe swipe, float z, float lead)
     {
         Runner.WarpToLane(Enums.LANE.Middle, 0);
-        Player.MyTransform.Position = Vector3.Forward * (z - lead * Runner.CurrentMovementSpeed);
+        Player.MyTransform.Position = Vector3.Forward * (z - (lead + RunUpFrames * road.Game.FrameSeconds) * Runner.CurrentMovementSpeed);
         var nearMisses = Statistic(RUNTIMESTAT.NearMiss);
 
-        bool touched;
-        road.Game.Swipe(swipe);
-        do
+        var touched = false;
+        for (var frame = 0; !touched && Place.Z < z + 2 * Gval.LanePieceLength; frame++)
         {
+            if (frame == RunUpFrames)
+                road.Game.Swipe(swipe);
             road.Game.Step();
             touched = Runner.PreviousCount > 0 || Runner.OverlapCount > 0 || Runner.OnHighGround;
         }
-        while (!touched && Place.Z < z + 2 * Gval.LanePieceLength);
 
         if (touched)
             Recover(z);
@@ -99,6 +100,7 @@ public class TimingWindowTests
         }
 
         Runner.ForceStopAllMovement();
+        Runner.OnHighGround = false;
         Player.MyTransform.Position = Vector3.Forward * (z + 3 * Gval.LanePieceLength);
     }
 

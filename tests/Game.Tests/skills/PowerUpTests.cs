@@ -11,20 +11,28 @@ public class PowerUpTests
     static int Indicators => SceneObject.FindComponents<PowerUpIndicator>().Count;
 
     [Theory]
-    [InlineData(GLOBALTYPE.Skill_Magnet, 36)]
-    [InlineData(GLOBALTYPE.Skill_DoubleCoins, 24)]
-    [InlineData(GLOBALTYPE.Skill_FirstPerson, 120)]
-    [InlineData(GLOBALTYPE.Skill_Pogostick, 12)]
-    [InlineData(GLOBALTYPE.Skill_SuperPowers, 12)]
-    public void APowerUpActsForItsTimeAndLeavesNothingBehind(GLOBALTYPE type, int coins) => Isolated.Run(() =>
+    [InlineData(GLOBALTYPE.Skill_Magnet, Enums.LaneObjectType.Collectable_Magnet, 36)]
+    [InlineData(GLOBALTYPE.Skill_DoubleCoins, Enums.LaneObjectType.Collectable_DoubleCoins, 24)]
+    [InlineData(GLOBALTYPE.Skill_FirstPerson, Enums.LaneObjectType.Collectable_FirstPerson, 120)]
+    [InlineData(GLOBALTYPE.Skill_Pogostick, Enums.LaneObjectType.Collectable_Pogostick, 12)]
+    [InlineData(GLOBALTYPE.Skill_SuperPowers, Enums.LaneObjectType.Collectable_SuperPowers, 12)]
+    public void APowerUpActsForItsTimeAndLeavesNothingBehind(GLOBALTYPE type, Enums.LaneObjectType pickUp, int coins) => Isolated.Run(() =>
     {
-        using var road = new TestRoad([.. Enumerable.Repeat("o o o", 6)]);
-        road.RunTo(-40);
-        var (item, skill) = Find(type);
+        using var road = new TestRoad(
+            [". ten .", .. Enumerable.Repeat(". . .", 6), .. Enumerable.Repeat("o o o", 6), .. Enumerable.Repeat(". . .", 5), ". H2 ."],
+            edit: TenBecomes(pickUp));
+        var skill = Find(type).Skill;
+        road.Game.WaitUntil(() => FlagsRaised() > 0, 5);
         var started = Time.Now;
-        Collectable.ExecuteItemAssetSkills(item);
-        road.RunTo(60);
+        road.RunTo(99);
         Assert.Equal((coins, 1, 1), (Coins, Indicators, FlagsRaised()));
+
+        // Only springs get over two layers, and only super powers get through them for nothing.
+        road.Swipe(Swipe.Up);
+        road.RunTo(112);
+        Assert.Equal(
+            (type != GLOBALTYPE.Skill_Pogostick, type is GLOBALTYPE.Skill_Pogostick or GLOBALTYPE.Skill_SuperPowers ? 3 : 2),
+            (Player.FullHitOn, Power));
 
         road.Game.WaitUntil(() => FlagsRaised() == 0);
         Assert.Equal(type == GLOBALTYPE.Skill_SuperPowers ? 6f : 10f, Time.Now - started, 0.2f);

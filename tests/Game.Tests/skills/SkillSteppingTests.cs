@@ -77,6 +77,39 @@ public class SkillSteppingTests
     });
 
     [Fact]
+    public void AnEffectLastsWhileItPlaysAndACopiedPlaceAndAChangedStatReachLaterSkills() => Isolated.Run(static () =>
+    {
+        using var host = new HeadlessHost();
+        var executer = new SceneObject("Skills").Add<SkillExecuter>();
+        var sparks = Template.Create("Sparks");
+        sparks.Add<ParticleEmitter>(emitter => emitter.Duration = 0.5f);
+        var start = new SkillActivationInstancePosition(null!, 0) { activationForward = Vector3.Forward };
+        var item = Item(
+        [
+            new CreateInstanceSkill { EffectTemplate = Template.Create("Shot") },
+            new MoveInstanceSkill { speed = 600f, maxDistance = 0f },
+            new CopyActivationPositionSkill { provideCopy = true, modifyOriginal = false },
+            new CreateInstanceSkill { EffectTemplate = Template.Create("Crater") },
+            new WaitRoutinesDoneSkill(),
+            new ParticleEffectSkill { EffectTemplate = sparks, _BlockExecution = 1 },
+            new ModifyStatSkill { statType = STATTYPE.Speed, value = 2f },
+        ]);
+        item.stats = [new() { statType = STATTYPE.Speed, value = new() { value = 3f } }];
+
+        Step(host);
+        executer.ActivateNewItemAssetSkills(item, ITEMACTION.OnActivate, start, SkillData.ActivationPosition);
+        for (var frame = 0; frame < 25; frame++)
+            Step(host);
+        Assert.Equal(10f, executer.Transform.GetChild(1).Position.Z, 0.01f);
+        Assert.Equal((3, 3f), (executer.Transform.ChildCount, item.TryGetStatFlatValue(STATTYPE.Speed, 0)));
+
+        for (var frame = 0; frame < 10; frame++)
+            Step(host);
+        Assert.Equal((0, 5f), (executer.Transform.ChildCount, item.TryGetStatFlatValue(STATTYPE.Speed, 0)));
+        Assert.Empty(host.Errors);
+    });
+
+    [Fact]
     public void ARunawayGroupIsReportedAndKillingCleansUpOnce() => Isolated.Run(static () =>
     {
         using var host = new HeadlessHost();

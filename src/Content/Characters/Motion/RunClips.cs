@@ -41,7 +41,7 @@ public static class RunClips
     public static Stance Stride(float t)
     {
         Leg LegAt(float phase) => (14 + 54 * Sin(phase), 58 + 52 * Cos(phase + 0.1f), 12 - 22 * Sin(phase + 0.05f));
-        Arm ArmAt(float phase) => (8 + 62 * Sin(phase), 26 - 8 * Sin(phase), 72 + 22 * Sin(phase - 0.08f));
+        Arm ArmAt(float phase) => (8 + 62 * Sin(phase), 42 - 14 * Sin(phase), 72 + 22 * Sin(phase - 0.08f));
         var lift = -Cos(2 * t - 0.08f);
         return new Stance
         {
@@ -125,14 +125,17 @@ public static class RunClips
             (0.4f, Stride(0.9f) with { Spin = (360, 0, 0) }));
     }
 
-    /// <summary>Feet first on the back, with even the ears under the bar. Its length is the length of the slide.</summary>
+    /// <summary>
+    /// Feet first on the back, with even the ears under the bar, and slewed so that the camera sees more than the head.
+    /// Its length is the length of the slide.
+    /// </summary>
     public static AnimationClip Slide()
     {
         var low = new Stance
         {
             Lean = Level,
             Shift = (0, -0.47f, 0.15f),
-            Spin = (-72, 0, 0),
+            Spin = (-72, -48, 0),
             Hips = (0, 16, 0),
             Head = (20, -10, 0),
             LeftArm = (20, 115, 25),
@@ -144,8 +147,9 @@ public static class RunClips
             Trail = 120,
         };
         return Keys("Super_Gub_Slide",
-            (0, low with { Spin = (-58, 0, 0) }), (0.1f, low), (0.25f, low with { Sway = 10, Ears = 52 }), (0.42f, low with { Sway = -10 }),
-            (0.58f, low with { Ears = 52, Hips = (0, 8, 0) }), (0.7f, low with { Spin = (-64, 0, 0) }));
+            (0, low with { Spin = (-58, -15, 0) }), (0.1f, low), (0.25f, low with { Spin = (-72, -62, 0), Sway = 10, Ears = 52 }),
+            (0.42f, low with { Spin = (-72, -54, 0), Sway = -10 }), (0.58f, low with { Ears = 52, Hips = (0, 8, 0) }),
+            (0.7f, low with { Spin = (-64, -20, 0) }));
     }
 
     static Stance Falling(float t) => new()

@@ -154,6 +154,11 @@ public partial class LevelController : Component
     {
         for (var i = 0; i < DictObjectPools.Count; i++)
             CheckAndClearObjectPool(DictObjectPools.Values[i]);
+
+        // A run that is given up in mid-flight never lands, and both of these outlive the level.
+        JobQueueJobs.RestartLevelGeneration.PausedState1 = false;
+        if (CameraController.instance.Exists)
+            CameraController.instance.spaceBackground.SetActive(false);
     }
 
     /// <summary>The values that <see cref="InitializeState"/> passes through.</summary>

@@ -20,7 +20,7 @@ public partial class BasicRunnerController
         if (IsDead)
             return;
 
-        if (!HasMovementControl || (LaneChangeInProgress && LaneChangeJumpOn))
+        if (!HasMovementControl || LaneHeightChangeInProgress || (LaneChangeInProgress && LaneChangeJumpOn))
         {
             SetBoolWithCape(OnGroundId, true);
         }
@@ -30,7 +30,8 @@ public partial class BasicRunnerController
         }
         else if (Position.Y < BottomHeight + LandedHeight)
         {
-            if (InAir)
+            // A jump that was cut short just above the floor has no drop to end it.
+            if (InAir || MovementState == Enums.MOVEMENTSTATE.Jumping)
                 DoLanding();
         }
         else

@@ -78,7 +78,9 @@ public partial class BasicRunnerController
         {
             crossing.Begin(Position.X, LaneX(CurrentLane), Settings.LaneChangeDuration);
             laneChangeStartY = Position.Y;
-            LaneChangeJumpOn = !InAir;
+
+            // A hop ends at the height where it began, which would jerk the runner out of a trick's arc.
+            LaneChangeJumpOn = !InAir && !StuntInProgress;
             ProbeForNearMiss();
         }
 

@@ -74,6 +74,9 @@ public partial class BasicRunnerController
         StuntAreaEndLate = StuntAreaEnd + (StuntAreaEnd - StuntAreaStart);
         StuntAreaX = bounds.Center.X;
         MainController.EquipVehicle(vehicle, Enums.VehicleType.Scooter);
+
+        // The shine hangs on the holder, which stays behind, and the camera would fly through it.
+        trigger.GetInChildren<EffectPlayer>()?.SceneObject.Destroy();
         if (!Progress.IsStuntTutorialDone())
             EventHandler.instance.eventReceivedTarget(Loc.ID.Event_Mission_StuntTutorial, "", null);
         ControlState = Enums.CONTROLSTATE.MovementControl;

@@ -145,7 +145,9 @@ public partial class BasicRunnerController : MovementController
     protected override void OnAfterFrame()
     {
         base.OnAfterFrame();
-        if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
+
+        // From the start of a height change the floor is already the one at the far end of the ramp.
+        if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling && !LaneHeightChangeInProgress)
             KeepAboveFloor();
         WatchStuntArea();
     }
