@@ -78,7 +78,7 @@ public class TimingWindowTests
             if (frame == RunUpFrames)
                 road.Game.Swipe(swipe);
             road.Game.Step();
-            touched = Runner.PreviousCount > 0 || Runner.OverlapCount > 0 || Runner.OnHighGround;
+            touched = Runner.PreviousCount > 0 || Runner.OverlapCount > 0;
         }
 
         if (touched)
