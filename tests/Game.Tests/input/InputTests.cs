@@ -129,6 +129,23 @@ public class InputTests
         Assert.True(eye.Position.X > start.X, $"from {start} to {eye.Position}");
     });
 
+    [Fact]
+    public void AimingSortsWhatItHitsAndMarksTheGround() => Isolated.Run(static () =>
+    {
+        using var host = new HeadlessHost();
+        var hits = new[] { 9f, 0f, 4f }
+            .Select(x => new Hit(new SceneObject("Target").Add<BoxCollider>(), Vector3.Right * x, Vector3.Up, 0)).ToArray();
+        Assert.Equal([4f, 9f], InputActions.SortObjectsByDistance(hits[1].Transform, hits).Select(hit => hit.Point.X));
+
+        var area = new SceneObject("Area");
+        var inner = area.AddChild("Outer").Add<ParticleEmitter>().SceneObject.AddChild("Inner").Add<ParticleEmitter>();
+        new SceneObject("Marks").Add<InputEffects>(marks => marks.InputEffectAreaRadiusComp = area.Transform)
+            .updateRadiousEffect(new Vector3(1, 5, 2), 3);
+        host.Step();
+        Assert.Equal(new Vector3(1, 0.1f, 2), area.Transform.Position);
+        Assert.Equal(6f, inner.Size);
+    });
+
     static void Touch(GameSession game, TouchPhase phase, Vector2 fromTopLeft, int id = 0)
     {
         Device.Touches.Push(id, phase, fromTopLeft);

@@ -27,7 +27,9 @@ public class RandomInputTests
 
             for (var frames = random.Next(1, 25); frames > 0; frames--)
             {
+                var height = Place.Y;
                 game.Step();
+                Assert.False(Runner.LaneHeightChangeInProgress && Place.Y > height + 10, "thrown to the top of a ramp");
                 GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()?.ContinueRunClicked();
                 if (MathF.Abs(Place.Z - lastZ) > 5)
                     (lastZ, lastMoved) = (Place.Z, Time.Now);
@@ -64,8 +66,6 @@ public class RandomInputTests
     {
         if (!float.IsFinite(Place.X + Place.Y + Place.Z))
             return "not a number";
-        if (Runner.LaneHeightChangeInProgress && MathF.Abs(Runner.EndPosition.Y - Runner.StartPosition.Y) > 10)
-            return "thrown to the far end of a ramp";
         if (!Runner.Enabled || Runner.IsDead || Runner.ControlState != Enums.CONTROLSTATE.FullControl)
             return null;
         if (Place.Y < Level.CurrentGroundY - 0.01f)

@@ -108,6 +108,16 @@ public class RunnerObstacleTests
     });
 
     [Fact]
+    public void ComingDownAtAHolesFarEdgeIsAStumbleAndNotAFall() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(["_ _ _"]);
+        road.RunTo(-8.6f);
+        road.Swipe(Swipe.Up);
+        road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Rolling, 1);
+        Assert.Equal((true, MainCharacterController.CharacterState.Alive), (Player.PartialHitOn, Player.State));
+    });
+
+    [Fact]
     public void AFallThatARampCatchesIsSurvived() => Isolated.Run(static () =>
     {
         using var road = new TestRoad([". RA .", ". | ."]);

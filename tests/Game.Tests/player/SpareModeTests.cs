@@ -112,6 +112,21 @@ public class SpareModeTests
         Assert.Equal(end.BlockLength * Gval.LanePieceLength * 0.8f, Place.Z, 6f);
     });
 
+    [Fact]
+    public void AnotherRigsClipsPlayAndAPlainWinReachesItsCelebration() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([]);
+        Player.OverrideAnimatorClips(Enums.Character.Tindra);
+        road.Swipe(Swipe.Down);
+        Assert.Equal("Slide", Pose);
+
+        Main.instance.RuntimeStatisticsValues.PlayMode = Enums.PLAYMODE.mission;
+        Main.instance.RuntimeStatisticsValues.SetupCurrentMission(0);
+        Player.WinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached);
+        road.Game.WaitUntil(() => Pose == "Complete_Goal", 5);
+        Assert.Equal((MainCharacterController.CharacterState.Paused, 1), (Player.State, (int)GameUtil.GetCurrentMission!.completion));
+    });
+
     static T SwitchTo<T>(TestRoad road, MovementController.MovementSettings settings, Action<T> wire)
         where T : MovementController, new()
     {

@@ -19,13 +19,13 @@ public class TimingWindowTests
         new("high jump over two layers", ". H2 .", Swipe.Up, 0.35f, 0.41f, Springs: true),
         new("high jump over three layers", ". H3 .", Swipe.Up, 0, 0, Springs: true),
         new("jump over a hole", ". _ .", Swipe.Up, 0.33f, 0.52f),
-        new("slide under a gap", ". H2g .", Swipe.Down, 0.67f, 0.69f),
+        new("slide under a gap", ". H2g .", Swipe.Down, 0.63f, 0.68f),
         new("near miss", ". H2 .", Swipe.Right, 0.34f, 0.09f),
     ];
 
     [Fact]
     public void EveryMoveLeavesThePlayerItsWindowAtTheLowestAndTheHighestSpeed() => Isolated.Run(static () =>
-        Assert.All(Measure().ToList(), row => Assert.True(MathF.Abs(row.Measured - row.Expected) <= 0.03f, row.ToString())));
+        Assert.All(Measure().ToList(), row => Assert.True(MathF.Abs(row.Measured - row.Expected) <= 0.02f, row.ToString())));
 
     internal static IEnumerable<(string Move, float Speed, float Expected, float Measured)> Measure()
     {
@@ -100,7 +100,6 @@ public class TimingWindowTests
         }
 
         Runner.ForceStopAllMovement();
-        Runner.OnHighGround = false;
         Player.MyTransform.Position = Vector3.Forward * (z + 3 * Gval.LanePieceLength);
     }
 
