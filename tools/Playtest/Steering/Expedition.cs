@@ -5,8 +5,11 @@ public sealed class Expedition
 {
     public const int SiteCount = 7;
 
+    readonly GameSession game;
+
     public Expedition(GameSession game)
     {
+        this.game = game;
         Shortcuts.OpenAllSites();
         Main.instance.LevelGenerationSeed = 1;
         game.Tap(Loc.ID.Button_Menu_FreeRun);
@@ -19,7 +22,15 @@ public sealed class Expedition
 
     public void RunUntil(Func<bool> condition, float seconds = 3000f) => Pilot.RunUntil(() =>
     {
+        if (game.IsOpen(GUIPANEL.UiCanvas_ContinueRun))
+            Continue();
         Road.Check();
         return condition();
     }, seconds);
+
+    void Continue()
+    {
+        game.Tap(Loc.ID.Button_ContinueRun_AdButton);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun));
+    }
 }

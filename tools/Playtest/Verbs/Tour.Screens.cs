@@ -12,7 +12,7 @@ public sealed partial class Tour
         GUIPANEL.UiCanvas_WheelOfFortune, GUIPANEL.UiCanvas_Leaderboards, GUIPANEL.UiCanvas_Shop, GUIPANEL.UICanvas_SpecialOffer,
     ];
 
-    void MenuScreens()
+    void Comic()
     {
         game.WaitFor(GUIPANEL.UiCanvas_IntroComic);
         for (var picture = 1; picture < 4; picture++)
@@ -21,8 +21,10 @@ public sealed partial class Tour
             game.Settle();
         }
         Shoot(GUIPANEL.UiCanvas_IntroComic);
-        game.SkipAhead(MissionsDone);
+    }
 
+    void MenuScreens()
+    {
         foreach (var screen in plainMenuScreens)
             Visit(screen);
         Visit(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs((int)GUIPANEL.UiCanvas_Home, 0, (int)Character.WireKid));
@@ -40,7 +42,9 @@ public sealed partial class Tour
     {
         DataHandler.instance.SelectedMissionIndex = 4;
         game.Tap(Loc.ID.Button_Menu_Mission);
-        ShootWhenOpen(GUIPANEL.UiCanvas_MissionTargetInfo);
+        game.WaitUntil(() => LevelController.instance is { Exists: true, InitializeDone: true });
+        game.StepSeconds(0.5f);
+        Shoot(GUIPANEL.UiCanvas_MissionTargetInfo);
         var pilot = new Pilot(game);
         pilot.RunUntil(() => Gval.PlayerTransform.Position.Z > 300f, 60f);
         Shoot(GUIPANEL.UiCanvas_GamePlay);
@@ -70,6 +74,9 @@ public sealed partial class Tour
         game.Tap(Loc.ID.Button_ContinueRun_Close);
         game.WaitFor(GUIPANEL.UiCanvas_GameOver);
         game.StepSeconds(5f);
+        while (game.TopScreen != GUIPANEL.UiCanvas_GameOver)
+            GUIPanels.instance.CloseGUIPanel(game.TopScreen, closeImmediate: true);
+        game.StepSeconds(3f);
         Shoot(GUIPANEL.UiCanvas_GameOver);
 
         game.JumpTo(GUIPANEL.UiCanvas_MissionCompleted);
@@ -82,7 +89,7 @@ public sealed partial class Tour
     void Visit(GUIPANEL screen, object?[]? args = null)
     {
         game.JumpTo(screen, args);
-        ShootWhenOpen(screen);
+        Shoot(screen);
         Close(screen);
     }
 
@@ -90,6 +97,7 @@ public sealed partial class Tour
     {
         GUIPanels.instance.CloseGUIPanel(screen, closeImmediate: true);
         game.JumpTo(GUIPANEL.UiCanvas_Home);
+        game.ReachHome();
     }
 
     void ShootWhenOpen(GUIPANEL screen)

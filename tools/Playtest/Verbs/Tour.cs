@@ -15,9 +15,11 @@ public sealed partial class Tour(GameSession game, GameWindow window, string fol
         using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
         using var game = GameSession.Start();
         var tour = new Tour(game, window, folder);
-        tour.MenuScreens();
-        tour.RunScreens();
+        tour.Comic();
+        game.SkipAhead(MissionsDone);
         tour.Sites();
+        tour.RunScreens();
+        tour.MenuScreens();
         tour.Characters();
         tour.SpriteSheets();
         return new { tour.pictures };
