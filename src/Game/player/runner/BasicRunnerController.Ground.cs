@@ -20,7 +20,7 @@ public partial class BasicRunnerController
         if (IsDead)
             return;
 
-        if (!HasMovementControl || LaneHeightChangeInProgress || (LaneChangeInProgress && LaneChangeJumpOn))
+        if (!HasMovementControl || (LaneChangeInProgress && LaneChangeJumpOn))
         {
             SetBoolWithCape(OnGroundId, true);
         }

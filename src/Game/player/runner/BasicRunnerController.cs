@@ -145,9 +145,7 @@ public partial class BasicRunnerController : MovementController
     protected override void OnAfterFrame()
     {
         base.OnAfterFrame();
-
-        // From the start of a height change the floor is already the one at the far end of the ramp.
-        if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling && !LaneHeightChangeInProgress)
+        if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
             KeepAboveFloor();
         WatchStuntArea();
     }
