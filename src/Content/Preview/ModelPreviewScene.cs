@@ -6,14 +6,15 @@ public sealed class ModelPreviewScene : IContentModule
     public const string CameraName = "PreviewCamera";
 
     const string SceneName = "ModelPreview";
-    const int TerrainUnits = 20;
-    const float TerrainStartZ = -20f;
+    const int TerrainUnits = 24;
+    const float TerrainStartZ = -100f;
     const float HandleRadius = 0.14f;
 
     /// <summary>Waits for start-up to reach Home, and then puts the preview in the menu's place.</summary>
     public static Routine Open()
     {
-        while (!GUIPanels.instance.Exists || !GUIPanels.instance.isPanelActive(GUIPANEL.UiCanvas_Home) || GUIPanels.instance.loadingPanelsCount > 0)
+        while (!GUIPanels.instance.Exists || !GUIPanels.instance.isPanelActive(
+            GUIPANEL.UiCanvas_Home) || GUIPanels.instance.loadingPanelsCount > 0)
             yield return Wait.Frame;
 
         ClearMenuAway();

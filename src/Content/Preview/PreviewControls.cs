@@ -11,10 +11,11 @@ static class PreviewControls
         var screen = Widgets.ScreenRoot("PreviewControls");
         preview.UiText1 = screen.AddText("\n\n", 40f, 1020f).Aligned(TextAlignment.Left).Docked(Anchor.TopLeft, 30f, -140f);
         preview.UiText2 = screen.AddText("\n\n\n", 32f, 600f).Aligned(TextAlignment.Left).Docked(Anchor.TopLeft, 30f, -262f);
-        preview.fpsText = screen.AddText("", TextSize, 240f).Aligned(TextAlignment.Right).Docked(Anchor.TopRight, -30f, -260f);
+        preview.fpsText = screen.AddText("", TextSize, 240f).Aligned(TextAlignment.Right).Docked(Anchor.BottomRight, -30f, 8f);
         AddBrowser(screen, preview);
 
-        preview.OptionsButton = AddButton(screen, "Options", 250f, preview.ButtonClicked_Options).Docked(Anchor.TopRight, -300f, -30f).SceneObject;
+        preview.OptionsButton = AddButton(screen, "Options", 250f, preview.ButtonClicked_Options)
+            .Docked(Anchor.TopRight, -300f, -30f).SceneObject;
 
         // The tests are laid out where the first template stands.
         AddButton(screen, "Tests", 250f, preview.TogglePerfTestVisible).Docked(Anchor.TopRight, -30f, -30f)
@@ -95,11 +96,11 @@ static class PreviewControls
         }
     }
 
-    /// <summary>A hidden sheet at the bottom of the screen. Returns the column for its rows.</summary>
+    /// <summary>A hidden sheet over the sky. Returns the column for its rows.</summary>
     static RectTransform AddSheet(RectTransform screen, string name, int rowCount)
     {
         float height = rowCount * (RowHeight + RowGap);
-        var sheet = screen.AddPanel(PanelWidth, height + 80f).Named(name).Docked(Anchor.Bottom, 0f, 30f).Hidden();
+        var sheet = screen.AddPanel(PanelWidth, height + 80f).Named(name).Docked(Anchor.Top, 0f, -136f).Hidden();
         sheet.IsHitTarget = true;
         return sheet.AddColumn(RowWidth, height, RowGap);
     }

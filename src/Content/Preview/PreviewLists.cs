@@ -21,7 +21,8 @@ static class PreviewLists
     {
         // Templates are recipes, so they all change when the content is compiled.
         string built = File.GetLastWriteTimeUtc(typeof(PreviewLists).Assembly.Location).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        return [.. Lists.Select(list => new ListInfo(list.Name, InRow(PathsIn(list.Folder).Select(path => Measure(path, list.Folder, built)))))];
+        return [.. Lists.Select(list =>
+            new ListInfo(list.Name, InRow(PathsIn(list.Folder).Select(path => Measure(path, list.Folder, built)))))];
     }
 
     static IEnumerable<string> PathsIn(string folder) => GameContent.Registry.Resources.Names

@@ -15,7 +15,8 @@ static class BasementRoom
     public static RepairableObject AddTo(SceneObject ground)
     {
         ground.AddModel("Room", Room());
-        ground.AddModel("Gloom", new Shape().Panel(Palette.Ink.Alpha(0.55f), (0, Height / 2, FrontZ + 0.05f), (2 * HalfWidth, Height)), Materials.Veil);
+        ground.AddModel(
+            "Gloom", new Shape().Panel(Palette.Ink.Alpha(0.55f), (0, Height / 2, FrontZ + 0.05f), (2 * HalfWidth, Height)), Materials.Veil);
         var lamps = ground.AddModel("Lamps", AtLamps(s => s.Sphere(Lamplight, (0, -0.42f, 0), 0.19f)));
         var beam = Paint.Rising(Palette.Coin.Alpha(0f), Palette.Coin.Alpha(0.3f));
         lamps.AddModel("Beams", AtLamps(s => s.Polygon(beam, [(-0.4f, -0.42f), (0.4f, -0.42f), (1.5f, -3), (-1.5f, -3)])), Materials.Glow);
@@ -39,7 +40,9 @@ static class BasementRoom
     static Shape Room() => new Shape()
         .Panel(Paint.Rising("#7a6cc0", "#9d8fe0"), (0, Height / 2, BackZ), (2 * HalfWidth, Height))
         .Repeat(7, (0, 0.6f, 0), (row, y) => row.Repeat(10, (1.35f, 0, 0), (s, x) => s
-            .Panel(Palette.Title.Mix(Stone, (x * 3 + y * 2) % 5 * 0.07f).Darker(0.12f), (-6.4f + y % 2 * 0.65f, 0.6f, BackZ - 0.03f), (1.22f, 0.48f))))
+            .Panel(
+                Palette.Title.Mix(Stone, (x * 3 + y * 2) % 5 * 0.07f).Darker(0.12f),
+                (-6.4f + y % 2 * 0.65f, 0.6f, BackZ - 0.03f), (1.22f, 0.48f))))
         .Repeat(14, (HalfWidth / 7, 0, 0), (row, x) => row.Repeat(3, (0, 0, (BackZ - FrontZ) / 3), (s, z) => s.Panel(
             (x + z) % 2 == 0 ? Palette.PaperShade : Teal.Lighter(0.35f),
             (HalfWidth * -13 / 14, 0, FrontZ + (BackZ - FrontZ) / 6), (HalfWidth / 7, (BackZ - FrontZ) / 3), Side.Top)))

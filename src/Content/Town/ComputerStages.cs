@@ -52,7 +52,9 @@ static class ComputerStages
         const float Open = 42f, Shut = -60f;
         stage.Focus(centre - Vector3.Up);
         stage.WhenPowered(5f, [glint], loop => loop
-            .Turn(PathOf(eye), (0f, 0f, 0f, 0f), (0.4f, 0f, -35f, 0f), (1.6f, 0f, -35f, 0f), (2f, 8f, 25f, 0f), (3.2f, 8f, 25f, 0f), (3.6f, 0f, 0f, 0f))
+            .Turn(
+                PathOf(eye), (0f, 0f, 0f, 0f), (0.4f, 0f, -35f, 0f), (1.6f, 0f, -35f, 0f),
+                (2f, 8f, 25f, 0f), (3.2f, 8f, 25f, 0f), (3.6f, 0f, 0f, 0f))
             .Linear()
             .Turn(PathOf(lid), (0f, Open, 0f, 0f), (4.2f, Open, 0f, 0f), (4.32f, Shut, 0f, 0f), (4.5f, Open, 0f, 0f)));
     }
@@ -64,7 +66,8 @@ static class ComputerStages
             .RoundBox(Paint.Shaded(Palette.Coin), 0, (2.7f, 1.45f, 0.6f), 0.18f)
             .Torus(Iron, dial, 0.48f, 0.07f, (90, 0, 0))
             .Disc(Palette.Paper, dial, 0.48f, sides: 16)
-            .Repeat(5, 0, (s, i) => s.Disc(i < 3 ? Palette.Go : Palette.Danger, dial + new Vector3(Outline.Spoke(i * 35 - 70) * 0.33f, -0.03f), 0.06f))
+            .Repeat(5, 0, (s, i) =>
+                s.Disc(i < 3 ? Palette.Go : Palette.Danger, dial + new Vector3(Outline.Spoke(i * 35 - 70) * 0.33f, -0.03f), 0.06f))
             .Add(Lamps(_ => true, bulb => bulb.Darker(0.5f), 0.17f)));
         var needle = stage.Grow("Needle", centre + dial - new Vector3(0, 0, 0.08f), new Shape()
             .Beam(Palette.Ink, 0, (-0.36f, 0.1f, 0), 0.06f)
@@ -98,7 +101,8 @@ static class ComputerStages
             .Cylinder(Iron, 0, (0, 0.14f, 0), 0.72f, sides: 14)
             .Around(7, s => s.Sphere(Paint.Shaded("#ff9ccb"), (0, 0.33f, 0.38f), 0.28f, 10))
             .Mirrored(s => s.Sphere("#ffb3d8", (0.2f, 0.58f, -0.05f), 0.3f, 10)));
-        brain.AddModel("Jar", new Shape().Dome(Palette.Energy.Lighter(0.6f).Alpha(0.3f), (0, 0.14f, 0), (0.74f, 0.95f, 0.74f), 16), Materials.Glass);
+        brain.AddModel(
+            "Jar", new Shape().Dome(Palette.Energy.Lighter(0.6f).Alpha(0.3f), (0, 0.14f, 0), (0.74f, 0.95f, 0.74f), 16), Materials.Glass);
 
         var face = stage.Lights("Face", new Shape()
             .Polygon(Paint.Glowing(Paint.Rising("#37d6e8", "#9cf6ff")), Outline.RoundedRect((1.8f, 1.15f), 0.22f), (0, 0, -0.73f))

@@ -97,8 +97,10 @@ static class HouseStages
 
     /// <summary>The builders' things, which end up inside the walls.</summary>
     static Shape Supplies() => new Shape()
-        .Repeat(3, (0, 0.32f, 0), (s, i) => s.Block(Timber.Darker(i % 2 * 0.15f), (-1.3f, 0, 0), (2.6f - i * 0.3f, 0.3f, 0.9f), 0.04f, (0, i * 6, 0)))
-        .Repeat(3, (0.3f, 0.36f, 0), (row, y) => row.Repeat(3 - y, (0.62f, 0, 0), s => s.Block(Brick, (1.1f, 0, 0), (0.58f, 0.34f, 0.7f), 0.04f)))
+        .Repeat(3, (0, 0.32f, 0), (s, i) =>
+            s.Block(Timber.Darker(i % 2 * 0.15f), (-1.3f, 0, 0), (2.6f - i * 0.3f, 0.3f, 0.9f), 0.04f, (0, i * 6, 0)))
+        .Repeat(3, (0.3f, 0.36f, 0), (row, y) =>
+            row.Repeat(3 - y, (0.62f, 0, 0), s => s.Block(Brick, (1.1f, 0, 0), (0.58f, 0.34f, 0.7f), 0.04f)))
         .Cylinder(Palette.Action, (0.4f, 0, -1.4f), (0.4f, 0.6f, -1.4f), 0.26f, 0.34f)
         .Dome(Palette.Coin, (-1.3f, 0.95f, -0.1f), 0.38f)
         .Cylinder(Palette.Coin, (-1.3f, 0.94f, -0.15f), (-1.3f, 1, -0.15f), 0.5f);
@@ -117,7 +119,8 @@ static class HouseStages
         float pitch = float.RadiansToDegrees(MathF.Atan2(GableHeight, HalfWidth));
         return new Shape()
             .Mirrored(side => side.At((0, 0.25f, 0), (0, 0, -pitch), slope => slope
-                .Repeat(6, (0.78f, 0, 0), (s, i) => s.Box(Tile.Darker(i % 2 * 0.1f), (0.4f, 0.08f, 0), (0.92f, 0.34f, Length), 0.09f, (0, 0, 7)))
+                .Repeat(6, (0.78f, 0, 0), (s, i) =>
+                    s.Box(Tile.Darker(i % 2 * 0.1f), (0.4f, 0.08f, 0), (0.92f, 0.34f, Length), 0.09f, (0, 0, 7)))
                 .Box(Palette.Paper, (2.25f, -0.2f, 0), (4.6f, 0.22f, Length - 0.15f))))
             .Capsule(Palette.DangerShade, (0, 0.45f, -Length / 2 + 0.15f), (0, 0.45f, Length / 2), 0.27f);
     }

@@ -27,7 +27,8 @@ static class Plot
 
         var clouds = plot.AddModel("Clouds", Clouds(), Materials.Unlit, (0, 0, 50));
         var drift = new AnimatorController("Clouds");
-        drift.State("Drift", new ClipBuilder("Drift", 50f, loops: true).Move("", (0f, -1.5f, 0f, 0f), (25f, 1.5f, 0f, 0f), (50f, -1.5f, 0f, 0f)));
+        drift.State(
+            "Drift", new ClipBuilder("Drift", 50f, loops: true).Move("", (0f, -1.5f, 0f, 0f), (25f, 1.5f, 0f, 0f), (50f, -1.5f, 0f, 0f)));
         clouds.Add<Animator>(animator => animator.Controller = drift);
     }
 
@@ -37,7 +38,8 @@ static class Plot
 
     static Shape Clouds()
     {
-        var cloud = new Shape().Repeat(3, (1.7f, 0, -0.1f), (s, i) => s.Disc(Palette.White, (-1.7f, i == 1 ? 0.75f : 0.3f, 0), i == 1 ? 1.5f : 1.05f, sides: 20))
+        var cloud = new Shape().Repeat(3, (1.7f, 0, -0.1f), (s, i) =>
+            s.Disc(Palette.White, (-1.7f, i == 1 ? 0.75f : 0.3f, 0), i == 1 ? 1.5f : 1.05f, sides: 20))
             .Polygon(Paint.Rising("#e4f1ff", "#ffffff"), Outline.RoundedRect((6.6f, 1.4f), 0.69f, 5), (0, -0.2f, -0.4f));
         return new Shape().Add(cloud, (-11, 6.5f, 0)).Add(cloud, (11.5f, 8.5f, 0), scale: 0.8f).Add(cloud, (-5, 15.5f, 0), scale: 0.9f)
             .Add(cloud, (9, 18, 0), scale: 0.65f);
@@ -49,8 +51,10 @@ static class Plot
         return new Shape()
             .Dome(Paint.Rising("#b5e6c9", "#a2dfb4"), (-11, -5, 42), (17, 7.6f, 5), 28)
             .Dome(Paint.Rising("#b5e6c9", "#b9e8b0"), (13, -5, 38), (16, 6.6f, 5), 28)
-            .Repeat(9, (3.3f, 0, 0), (s, i) => s.Add(Neighbour(Color.Hex(walls[i % walls.Length]), 2 + i * 2 % 3), (-13.2f, -1.6f, 21), (0, 12, 0)))
-            .Repeat(13, (2.1f, 0, 0), (s, i) => s.Rock(Paint.Rising("#58bd6b", "#96e27c"), (-12.6f, 0.2f, LawnEnd - i % 2), (1.5f, 1.1f + i % 3 * 0.2f, 1), i, 0.07f));
+            .Repeat(9, (3.3f, 0, 0), (s, i) =>
+                s.Add(Neighbour(Color.Hex(walls[i % walls.Length]), 2 + i * 2 % 3), (-13.2f, -1.6f, 21), (0, 12, 0)))
+            .Repeat(13, (2.1f, 0, 0), (s, i) =>
+                s.Rock(Paint.Rising("#58bd6b", "#96e27c"), (-12.6f, 0.2f, LawnEnd - i % 2), (1.5f, 1.1f + i % 3 * 0.2f, 1), i, 0.07f));
     }
 
     static Shape Neighbour(Color wall, int storeys)
@@ -67,7 +71,8 @@ static class Plot
     static Shape Garden() => new Shape()
         .Face("#86dc66", (-HalfWidth, 0, FrontZ), (-HalfWidth, 0, LawnEnd), (HalfWidth, 0, LawnEnd), (HalfWidth, 0, FrontZ))
         .At(0, (0, Town.House.Yaw, 0), s => s.Polygon("#e6c690", Outline.RoundedRect((11.6f, 6.2f), 2f), (-0.3f, 0.03f, 0.2f), Side.Top))
-        .Repeat(31, (0.8f, 0, 0), s => s.Extrude(Palette.Paper, [(-0.22f, 0), (-0.22f, 1.15f), (0, 1.45f), (0.22f, 1.15f), (0.22f, 0)], (-12, 0, 6), 0.1f))
+        .Repeat(31, (0.8f, 0, 0), s =>
+            s.Extrude(Palette.Paper, [(-0.22f, 0), (-0.22f, 1.15f), (0, 1.45f), (0.22f, 1.15f), (0.22f, 0)], (-12, 0, 6), 0.1f))
         .Repeat(2, (0, 0.55f, 0), s => s.Box(Palette.PaperShade, (0, 0.4f, 6.1f), (25, 0.16f, 0.1f)))
         .Add(Tree(), (-7.3f, 0, 2), scale: 1.1f)
         .Add(Tree(), (7.6f, 0, 3), (0, 140, 0))
@@ -77,7 +82,8 @@ static class Plot
         .Cylinder(Iron, (BasementRoom.LadderX, 0, -3.9f), (BasementRoom.LadderX, 0.22f, -3.9f), 0.75f, sides: 14)
         .Dome(Palette.Coin, (BasementRoom.LadderX, 0.22f, -3.9f), (0.62f, 0.25f, 0.62f))
         .Torus(Palette.Danger, (BasementRoom.LadderX, 0.55f, -3.9f), 0.26f, 0.06f)
-        .Repeat(8, 0, (s, i) => s.Add(Flower(Bulbs[i % 2].Lighter(0.1f)), (i < 4 ? -5.1f + i * 0.75f : i * 0.7f + 0.3f, 0, -4.6f + i % 2 * 0.3f)));
+        .Repeat(8, 0, (s, i) =>
+            s.Add(Flower(Bulbs[i % 2].Lighter(0.1f)), (i < 4 ? -5.1f + i * 0.75f : i * 0.7f + 0.3f, 0, -4.6f + i % 2 * 0.3f)));
 
     static Shape Tree() => new Shape()
         .Cylinder(Paint.Shaded(DarkTimber), 0, (0, 2.6f, 0), 0.34f, 0.22f, sides: 6)
@@ -104,10 +110,10 @@ static class Plot
             top = bottom;
         }
 
-        float ceiling = Town.Basement.Origin.Y + BasementRoom.Height;
+        float floor = Town.Basement.Origin.Y, ceiling = floor + BasementRoom.Height;
         return earth
             .Slab(Strata[0].Colour, (-BasementRoom.HalfWidth, ceiling, FrontZ), (BasementRoom.HalfWidth, -0.05f, FrontZ + 0.1f))
-            .Slab(Strata[1].Colour, (-BasementRoom.HalfWidth, -7, FrontZ), (BasementRoom.HalfWidth, Town.Basement.Origin.Y - 0.05f, FrontZ + 0.1f))
+            .Slab(Strata[1].Colour, (-BasementRoom.HalfWidth, -7, FrontZ), (BasementRoom.HalfWidth, floor - 0.05f, FrontZ + 0.1f))
             .Panel("#55bd55", (0, -TurfDepth / 2, FrontZ - 0.06f), (2 * HalfWidth, TurfDepth))
             .Repeat(28, (0.7f, 0, 0), s => s.Disc("#55bd55", (-9.5f, -TurfDepth + 0.05f, FrontZ - 0.06f), (0.4f, 0.24f)));
     }
@@ -122,7 +128,8 @@ static class Plot
     /// <summary>What lies buried. Most of it shows only while a repair hides the screen's panel.</summary>
     static Shape Finds() => new Shape()
         .Repeat(22, 0, (s, i) => s.Rock(
-            Paint.Shaded(i % 2 == 0 ? "#b08a7a" : "#93789a"), (i * 7.3f % 17 - 8.5f, -7 - i * 3.7f % 8, -0.1f), (0.28f + i % 3 * 0.1f, 0.22f, 0.2f), i))
+            Paint.Shaded(i % 2 == 0 ? "#b08a7a" : "#93789a"),
+            (i * 7.3f % 17 - 8.5f, -7 - i * 3.7f % 8, -0.1f), (0.28f + i % 3 * 0.1f, 0.22f, 0.2f), i))
         .Mirrored(side => side.Repeat(3, (0, -1.5f, 0), (s, i) => s.Rock("#d1a27c", (7.6f + i % 2 * 0.3f, -1.5f, 0), (0.22f, 0.16f, 0.1f), i)))
         .At((-4.4f, -9.4f, -0.3f), (0, 0, 14), s => s
             .Capsule(Palette.Paper, (-1.5f, 0, 0), (1.2f, 0, 0), 0.09f)

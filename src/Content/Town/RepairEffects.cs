@@ -25,7 +25,8 @@ sealed class RepairEffects : IContentModule
 
         void Add(MissionFixes.RepairEffectType effect, Action<SceneObject> recipe) => registry.Template(
             "Prefabs/Effects/Repairables/" + effect,
-            () => EffectsModule.Build(effect.ToString(), recipe).Get<EffectPlayer>()!.With(player => player.PositionOffset.Z = InFront).SceneObject);
+            () => EffectsModule.Build(effect.ToString(), recipe)
+                .Get<EffectPlayer>()!.With(player => player.PositionOffset.Z = InFront).SceneObject);
     }
 
     /// <summary>The cloud under which decorations change; it lasts until it is stopped.</summary>
@@ -48,7 +49,8 @@ sealed class RepairEffects : IContentModule
     static void GodRays(SceneObject root, float size)
     {
         var ray = Paint.Rising(PaleGold.Alpha(0.7f), PaleGold.Alpha(0f));
-        var rays = new Shape().Repeat(12, 0, (s, i) => s.At(0, (0, 0, i * 30), turned => turned.Polygon(ray, [(0, 0), (-0.07f, 0.5f), (0.07f, 0.5f)])));
+        var rays = new Shape()
+            .Repeat(12, 0, (s, i) => s.At(0, (0, 0, i * 30), turned => turned.Polygon(ray, [(0, 0), (-0.07f, 0.5f), (0.07f, 0.5f)])));
         root.Emitter("Rays", rays.Build("Rays"), Materials.Veil, [], burst: 1, life: 1f, speed: 0f, size: 5f * size)
             .With(e => (e.Growth, e.Spin, e.FadeIn, e.FadeOut) = (1.6f, 30f, 0.2f, 0.5f));
         root.Flash(PaleGold.Alpha(0.5f), 3f * size);
@@ -74,6 +76,7 @@ sealed class RepairEffects : IContentModule
     static void PowerOff(SceneObject root)
     {
         root.Sparks(Palette.Coin, Palette.Danger).With(e => e.Speed = (3f, 7f));
-        root.Smoke(Palette.LockedShade, TownColours.Iron).With(e => (e.Looping, e.Burst, e.Rate, e.Radius, e.Size) = (false, 9, 0f, 0.7f, (0.5f, 0.8f)));
+        root.Smoke(Palette.LockedShade, TownColours.Iron)
+            .With(e => (e.Looping, e.Burst, e.Rate, e.Radius, e.Size) = (false, 9, 0f, 0.7f, (0.5f, 0.8f)));
     }
 }

@@ -23,7 +23,8 @@ static class RoofStages
         var tip = stage.Lights("Tip", InDish(s => s.Sphere(Palette.Energy.Glowing(), (0, 1.3f, 0), 0.24f)), dish);
 
         stage.Focus(foot + new Vector3(0, 1.5f, 0));
-        stage.WhenPowered(6f, [tip], loop => loop.Turn(PathOf(dish), (0f, 0f, 0f, 0f), (1.5f, 0f, -25f, 0f), (4.5f, 0f, 45f, 0f), (6f, 0f, 0f, 0f)));
+        stage.WhenPowered(6f, [tip], loop =>
+            loop.Turn(PathOf(dish), (0f, 0f, 0f, 0f), (1.5f, 0f, -25f, 0f), (4.5f, 0f, 45f, 0f), (6f, 0f, 0f, 0f)));
 
         static Shape InDish(Action<Shape> draw) => new Shape().At(0, (-55, -50, 0), draw);
     }
@@ -43,7 +44,8 @@ static class RoofStages
         RewardEffects.Ring(beacon, Palette.Coin.Lighter(), 3f, 1.2f).At((0, Height, 0)).Streaming(1.5f);
 
         stage.Focus(foot + new Vector3(0, 0.8f, 0));
-        stage.WhenPowered(3f, [beacon, HouseLights(stage)], loop => loop.Linear().Sampled(PathOf(arms), Channel.Rotation, t => new(0, 360 * t, 0)));
+        stage.WhenPowered(3f, [beacon, HouseLights(stage)], loop =>
+            loop.Linear().Sampled(PathOf(arms), Channel.Rotation, t => new(0, 360 * t, 0)));
     }
 
     public static void Telescope(RepairStage stage)
@@ -62,7 +64,8 @@ static class RoofStages
 
         stage.Focus(foot + new Vector3(0, 1.3f, 0));
         stage.WhenPowered(8f, [lens], loop => loop.Turn(
-            PathOf(tube), (0f, 0f, 0f, 0f), (2f, 0f, -40f, -8f), (3.5f, 0f, -40f, -8f), (5.5f, 0f, 12f, 10f), (6.5f, 0f, 12f, 10f), (8f, 0f, 0f, 0f)));
+            PathOf(tube), (0f, 0f, 0f, 0f), (2f, 0f, -40f, -8f), (3.5f, 0f, -40f, -8f),
+            (5.5f, 0f, 12f, 10f), (6.5f, 0f, 12f, 10f), (8f, 0f, 0f, 0f)));
 
         static Shape AlongTube(Action<Shape> draw) => new Shape().At(0, (-52, 45, 0), draw);
     }

@@ -55,7 +55,8 @@ static class Rubble
         .Beam(DarkTimber, (-1.9f, 0.3f, -1), (0.1f, 2.3f, 0.5f), 0.28f));
 
     static Shape FallenRoof() => new Shape().Repeat(4, (0, 0.45f, 0.04f), (row, y) =>
-        row.Repeat(4 - y / 2, (0.62f, 0, 0), (s, x) => s.Box(Iron.Lighter((x + y) % 2 * 0.12f + 0.15f), (-0.6f, 0, -0.5f), (0.6f, 0.55f, 0.12f), 0.04f)));
+        row.Repeat(4 - y / 2, (0.62f, 0, 0), (s, x) =>
+            s.Box(Iron.Lighter((x + y) % 2 * 0.12f + 0.15f), (-0.6f, 0, -0.5f), (0.6f, 0.55f, 0.12f), 0.04f)));
 
     static Shape Door() => new Shape()
         .Extrude(Teal.Mix(Stone, 0.3f), Outline.Arch(1.2f, 2.1f), 0, 0.15f)
