@@ -23,10 +23,16 @@ public partial class PacketHandler : NetworkPacketHandler
     public bool startupDebug_firstPacketReceived;
     public bool waitingForPingCloseConnection;
 
+    bool owesUpdatePopup;
+
     static FeatureOnOff Features => Settings.instance.features;
 
     // Tuning must not change under a running level.
     static bool MayApplyConfigs => Main.instance.RuntimeStatisticsValues.GameState != GAMESTATE.Game || Features.officeServerTest;
+
+    // The screen that ends a load closes every other, and would take a popup with it unseen.
+    static bool IsBetweenScenes => Loading.instance.Exists || Main.instance.menuIsLoading
+        || Main.instance.RuntimeStatisticsValues.GameState == GAMESTATE.LoadingScreen;
 
     public override bool isNetworkingEnabled() => Features.networking;
 
@@ -41,7 +47,7 @@ public partial class PacketHandler : NetworkPacketHandler
         foreach (var message in messages)
         {
             if (message.myType == MessageType.UpdateRequired)
-                GUIPanels.instance.ShowGUIPopupAsync(Enums.PopupType.UpdateAvailable, "", "", "");
+                owesUpdatePopup = true;
             else if (message.myType == MessageType.ConnectOkStartHandshake)
                 startupDebug_handshakeStarted = true;
         }
@@ -162,9 +168,17 @@ public partial class PacketHandler : NetworkPacketHandler
             ApplyAllClientConfigs();
         }
 
-        if (events.unhandledSaveData is null)
-            return;
+        if (events.unhandledSaveData is not null)
+            ApplyServerSave();
+        if (owesUpdatePopup && !IsBetweenScenes)
+        {
+            owesUpdatePopup = false;
+            GUIPanels.instance.ShowGUIPopupAsync(Enums.PopupType.UpdateAvailable, "", "", "");
+        }
+    }
 
+    void ApplyServerSave()
+    {
         bool saveChanged = events.applyPacketSaveData(MainBase.UserDataInstance);
         if (DataHandlerBase._instance._sessionOpenOnce)
             Settings.instance.saveDataLoaded(justLaunched: false, saveChanged);
