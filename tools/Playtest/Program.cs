@@ -5,9 +5,16 @@ using GubboRun.Playtest;
 
 var folder = new Option<string>("--out") { Description = "The folder for the pictures", HelpName = "DIR", Required = true };
 var inWindow = new Option<bool>("--window") { Description = "Draw every frame in a 540x960 window, uncapped" };
+var seed = new Option<int>("--seed") { Description = "The same seed gives the same game", HelpName = "S", DefaultValueFactory = _ => 1 };
+var missions = new Option<int?>("--missions") { Description = "Stop after this many missions", HelpName = "N" };
+var minutes = new Option<int>("--minutes") { Description = "Minutes of game time", HelpName = "N", Required = true };
 
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
 {
+    Verb("campaign", "Wins every mission with three stars, from an empty save", [seed, missions],
+        given => Campaign.Run(given.GetValue(seed), given.GetValue(missions))),
+    Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed],
+        given => Soak.Run(given.GetValue(minutes), given.GetValue(seed))),
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("bench", "Measures a run at top speed through all sites", [inWindow],
         given => given.GetValue(inWindow) ? Bench.InWindow() : Bench.Headless()),
@@ -28,8 +35,9 @@ static Command Verb(string name, string description, Option[] options, Func<Pars
         }
         catch (Exception failure) when (failure is PlaytestFailure or StartupException or IOException or UnauthorizedAccessException)
         {
+            var stalls = failure is PlaytestFailure { IsStall: true } ? 1 : 0;
             Console.Error.WriteLine(failure.Message);
-            Console.WriteLine(JsonSerializer.Serialize(new { failed = failure.Message.Split('\n')[0] }));
+            Console.WriteLine(JsonSerializer.Serialize(new { failed = failure.Message.Split('\n')[0], errors = 1 - stalls, stalls }));
             return 1;
         }
     });

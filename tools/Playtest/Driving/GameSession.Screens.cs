@@ -72,7 +72,7 @@ public sealed partial class GameSession
     /// <summary>A point at which this button is the front-most thing, trying its middle first.</summary>
     Vector2? PointOn(InputListener button)
     {
-        if (!button.Enabled || button.Transform is not RectTransform rect || UiEvents.Current is not { } events)
+        if (IsUnderVideo || !button.Enabled || button.Transform is not RectTransform rect || UiEvents.Current is not { } events)
             return null;
         foreach (var share in (ReadOnlySpan<Vector2>)[new(0.5f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.8f), new(0.1f, 0.5f), new(0.9f, 0.02f)])
         {

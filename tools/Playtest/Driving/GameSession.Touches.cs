@@ -18,14 +18,19 @@ public sealed partial class GameSession
     // As with the keys, gestures begin off screen, where no button can take them.
     static readonly Vector2 gestureStart = new(-500f, -500f);
 
-    public bool IsHolding { get; private set; }
+    // Where each finger is while the game knows of it.
+    readonly Vector2?[] fingers = new Vector2?[3];
+
+    public bool IsHolding => fingers[HoldFinger] is not null;
+
+    bool IsUnderVideo => host.Services.Video is StandInVideo { IsShowing: true };
 
     /// <summary>Presses and lifts at a screen point with y up, and runs the two frames that read it.</summary>
     public void Tap(Vector2 point)
     {
-        Device.Touches.Push(TapFinger, TouchPhase.Began, ToRaw(point));
+        Touch(TapFinger, TouchPhase.Began, ToRaw(point));
         Step();
-        Device.Touches.Push(TapFinger, TouchPhase.Ended, ToRaw(point));
+        Touch(TapFinger, TouchPhase.Ended, ToRaw(point));
         Step();
     }
 
@@ -33,10 +38,10 @@ public sealed partial class GameSession
     {
         for (var i = 0; i <= frames; i++)
         {
-            Device.Touches.Push(TapFinger, i == 0 ? TouchPhase.Began : TouchPhase.Moved, ToRaw(Vector2.Lerp(from, to, (float)i / frames)));
+            Touch(TapFinger, i == 0 ? TouchPhase.Began : TouchPhase.Moved, ToRaw(Vector2.Lerp(from, to, (float)i / frames)));
             Step();
         }
-        Device.Touches.Push(TapFinger, TouchPhase.Ended, ToRaw(to));
+        Touch(TapFinger, TouchPhase.Ended, ToRaw(to));
         Step();
     }
 
@@ -50,25 +55,45 @@ public sealed partial class GameSession
             Playtest.Swipe.Up => -Vector2.UnitY,
             _ => Vector2.UnitY,
         };
-        var now = Device.Touches.NowMilliseconds;
-        Device.Touches.Push(new TouchSample(SwipeFinger, TouchPhase.Began, gestureStart.X, gestureStart.Y, now));
-        Device.Touches.Push(new TouchSample(SwipeFinger, TouchPhase.Moved, end.X, end.Y, now));
-        Device.Touches.Push(new TouchSample(SwipeFinger, TouchPhase.Ended, end.X, end.Y, now));
+        Touch(SwipeFinger, TouchPhase.Began, gestureStart);
+        Touch(SwipeFinger, TouchPhase.Moved, end);
+        Touch(SwipeFinger, TouchPhase.Ended, end);
     }
 
     /// <summary>Puts a still finger down or lifts it.</summary>
     public void Hold(bool down)
     {
         if (IsHolding != down)
-            Device.Touches.Push(HoldFinger, down ? TouchPhase.Began : TouchPhase.Ended, gestureStart);
-        IsHolding = down;
+            Touch(HoldFinger, down ? TouchPhase.Began : TouchPhase.Ended, gestureStart);
     }
 
+    /// <summary>Under a video the key skips that, as it does in the window.</summary>
     public void PressBack()
     {
-        Device.PressBackKey();
+        if (IsUnderVideo)
+            Video.Skip();
+        else
+            Device.PressBackKey();
         Step();
     }
 
     static Vector2 ToRaw(Vector2 point) => point with { Y = Screen.Height - point.Y };
+
+    void Touch(int finger, TouchPhase phase, Vector2 point)
+    {
+        if (IsUnderVideo || (phase != TouchPhase.Began && fingers[finger] is null))
+            return;
+        Device.Touches.Push(finger, phase, point);
+        fingers[finger] = phase == TouchPhase.Ended ? null : point;
+    }
+
+    void LiftFingersUnderVideo()
+    {
+        for (var finger = 0; IsUnderVideo && finger < fingers.Length; finger++)
+        {
+            if (fingers[finger] is { } point)
+                Device.Touches.Push(finger, TouchPhase.Canceled, point);
+            fingers[finger] = null;
+        }
+    }
 }

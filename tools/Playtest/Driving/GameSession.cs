@@ -55,6 +55,7 @@ public sealed partial class GameSession : IDisposable
 
     public void Step()
     {
+        LiftFingersUnderVideo();
         BeforeFrame?.Invoke();
         host.Step(FrameSeconds);
         AfterFrame?.Invoke();
@@ -114,7 +115,7 @@ public sealed partial class GameSession : IDisposable
 
     bool IsExpected(string message) => expectedErrors.Exists(message.Contains);
 
-    PlaytestFailure Fail(string message, bool isStall = false)
+    internal PlaytestFailure Fail(string message, bool isStall = false)
     {
         hasFailed = true;
         return new PlaytestFailure(message, isStall);

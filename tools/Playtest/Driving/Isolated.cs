@@ -25,6 +25,12 @@ public static class Isolated
             var method = module.ResolveMethod(body.Method.MetadataToken)!;
             return method.Invoke(Carry(body.Target, context), BindingFlags.DoNotWrapExceptions, null, [], null);
         }
+        catch (Exception failure) when (failure.GetType().FullName == typeof(PlaytestFailure).FullName)
+        {
+            // The fresh copy's type is not the one that the caller catches.
+            var isStall = (bool)failure.GetType().GetProperty(nameof(PlaytestFailure.IsStall))!.GetValue(failure)!;
+            throw new PlaytestFailure(failure.Message, isStall, failure);
+        }
         finally
         {
             context.Unload();

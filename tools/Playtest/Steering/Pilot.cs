@@ -7,6 +7,7 @@ public sealed class Pilot(GameSession session)
 {
     const float LookAheadSeconds = 2.5f;
     const int FramesBetweenSwipes = 4;
+    const int FramesBetweenLooks = 6;
     const int EarlyTicks = 8;
 
     /// <summary>From roomy to desperate.</summary>
@@ -16,6 +17,9 @@ public sealed class Pilot(GameSession session)
 
     /// <summary>The lane (-1, 0 or 1) to keep to where the road allows, which also takes the junctions on that side.</summary>
     public Func<int?> PreferredLane { get; set; } = () => null;
+
+    /// <summary>The next point in the world to pass through, if there is a safe way.</summary>
+    public Func<Vector3?> Goal { get; set; } = () => null;
 
     static LevelController Level => LevelController.instance;
 
@@ -85,26 +89,41 @@ public sealed class Pilot(GameSession session)
         var course = CourseAhead(position.Z, endZ);
         var height = runner is WallRunController ? 0 : LevelController.GetLayerYPos(position.Y) - Level.CurrentGroundY;
         var lane = (int)LevelController.GetClosestLane(position.X);
-        List<Swipe?>? Route(float margin, Swipe? opening = null) =>
-            new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { HasHighJump = PogostickSkill.PogostickActive }
+        List<Swipe?>? Route(float margin, Vector3? goal, Swipe? opening = null) =>
+            new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { HasHighJump = PogostickSkill.PogostickActive, Goal = goal }
                 .Find(lane, height, position.Z, endZ, opening);
 
         if (runner is BasicRunnerController && PreferredLane() is { } preferred && preferred != lane
-            && Route(Margins[0], preferred < lane ? Swipe.Left : Swipe.Right) is { } wished)
+            && Route(Margins[0], null, preferred < lane ? Swipe.Left : Swipe.Right) is { } wished)
         {
             return wished[0];
         }
 
-        foreach (var margin in Margins)
+        foreach (var (margin, goal) in Plans(endZ))
         {
-            if (Route(margin) is not { } route)
+            if (Route(margin, goal) is not { } route)
                 continue;
 
             // A lane change that is coming anyway is made early, which leaves time for what follows it.
             var next = route.Take(EarlyTicks).FirstOrDefault(swipe => swipe != null);
-            return next is Swipe.Left or Swipe.Right && Route(margin, next) != null ? next : route[0];
+            if (next is null)
+                quietUntilFrame = Time.FrameCount + FramesBetweenLooks;
+            return next is Swipe.Left or Swipe.Right && Route(margin, goal, next) != null ? next : route[0];
         }
 
         return null;
+    }
+
+    /// <summary>In order of preference. No goal is worth a desperate route.</summary>
+    IEnumerable<(float Margin, Vector3? Goal)> Plans(float endZ)
+    {
+        if (Goal() is { } goal && goal.Z < endZ)
+        {
+            foreach (var margin in Margins[..^1])
+                yield return (margin, goal with { Y = goal.Y - Level.CurrentGroundY });
+        }
+
+        foreach (var margin in Margins)
+            yield return (margin, null);
     }
 }

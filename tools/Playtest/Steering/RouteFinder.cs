@@ -14,6 +14,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
     const float StandRadius = 0.75f, StandCentre = 0.85f, SlideRadius = 0.4f, SlideCentre = 0.5f;
     const float SlideSeconds = 0.7f;
     const float StaySeconds = 0.6f;
+    const float GoalReach = 1.2f;
 
     /// <summary>The most that a ramp rises under the runner in one tick.</summary>
     const float RampStep = 0.9f;
@@ -33,6 +34,9 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
     /// <summary>Plans with the high jump in place of the ordinary one.</summary>
     public bool HasHighJump { get; init; }
+
+    /// <summary>A point that the route has to pass through, such as an item to pick up.</summary>
+    public Vector3? Goal { get; init; }
 
     float JumpHeight => HasHighJump ? tuning.BasicRunnerSettings.PogostickJumpHeight : tuning.BasicRunnerSettings.JumpHeight;
 
@@ -64,7 +68,7 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
                 var nextZ = z + speed * TickSeconds;
                 var next = Advance(swipe is { } made ? Begin(runner, made) : runner, nextZ);
                 route.Add(swipe);
-                if (!Hits(next, nextZ) && Search(next, nextZ))
+                if (!MissesGoal(next, z, nextZ) && !Hits(next, nextZ) && Search(next, nextZ))
                     return true;
                 route.RemoveAt(route.Count - 1);
             }
@@ -166,6 +170,10 @@ public sealed class RouteFinder(Course course, GeneralConfigsAsset tuning, float
 
         return floor;
     }
+
+    bool MissesGoal(Runner runner, float fromZ, float toZ) => Goal is { } goal && goal.Z > fromZ && goal.Z <= toZ
+        && (MathF.Abs(XOf(runner, toZ) - goal.X) > (course.IsTunnelAt(toZ) ? RoadGrid.Lane : StandRadius)
+            || (!course.IsTunnelAt(toZ) && MathF.Abs(runner.Y + StandCentre - goal.Y) > GoalReach));
 
     bool Hits(Runner runner, float z)
     {

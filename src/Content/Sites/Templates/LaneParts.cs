@@ -5,7 +5,7 @@ namespace GubboRun.Content;
 /// <summary>
 /// A site's lane parts, in the order that designs number them: floors, slopes and stunt ramps by lane, then holes, then a side ramp's top.
 /// </summary>
-static class LaneParts
+public static class LaneParts
 {
     public const int FirstRising = Lanes, FirstFalling = 2 * Lanes, FirstStunt = 3 * Lanes;
 

@@ -1,0 +1,98 @@
+namespace GubboRun.Playtest;
+
+/// <summary>Plays the story from an empty save to three stars in every mission, and restarts the game every few missions.</summary>
+public sealed class Campaign(GameSession game)
+{
+    const int MissionsPerLaunch = 5;
+    const int MostAttempts = 25;
+    const float LongestRunSeconds = 1200f;
+
+    static readonly TimeSpan breakBetweenLaunches = TimeSpan.FromHours(5);
+    static readonly TimeSpan waitForEnergy = TimeSpan.FromMinutes(10);
+
+    readonly Bot bot = new(game);
+    int attempts;
+
+    static DataHandler Data => DataHandler.instance;
+
+    static Mission[] Missions => ResLoad.instance.missionsAsset.Missions;
+
+    static int MissionsWon => Missions.Count(mission => mission.isMissionCompleted);
+
+    static int Stars => Missions.Sum(mission => mission.completion);
+
+    public static object Run(int seed, int? missions)
+    {
+        using var folder = new TempFolder();
+        var path = folder.Path;
+        var (won, stars, attempts, now) = (0, 0, 0, new SteppedClock().GetUtcNow());
+
+        // The last launch finds nothing left to play, so the result is what the save holds.
+        for (var isDone = false; !isDone;)
+        {
+            var launch = Isolated.Run(() => Launch(path, SeedOfLaunch(seed, won), now, stars, Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue)));
+            isDone = launch.Attempts == 0;
+            (won, stars, attempts, now) = (launch.Won, launch.Stars, attempts + launch.Attempts, launch.Now + breakBetweenLaunches);
+        }
+
+        return new { missionsWon = won, stars, attempts, errors = 0 };
+    }
+
+    static int SeedOfLaunch(int seed, int won) => unchecked(seed * 1000 + won);
+
+    static (int Won, int Stars, int Attempts, DateTimeOffset Now) Launch(string folder, int seed, DateTimeOffset now, int savedStars, int upTo)
+    {
+        using var game = GameSession.Start(new SessionOptions { DataFolder = folder, Seed = seed, Clock = new SteppedClock(now) });
+        game.ReachHome();
+        if (Stars != savedStars)
+            throw game.Fail($"The game was left with {savedStars} stars and starts with {Stars}");
+
+        var campaign = new Campaign(game);
+        for (var mission = MissionsWon; mission < Math.Min(upTo, Missions.Length); mission++)
+            campaign.Win(mission);
+        return (MissionsWon, Stars, campaign.attempts, game.Clock.GetUtcNow());
+    }
+
+    void Win(int index)
+    {
+        var mission = Missions[index];
+        for (var attempt = 1; !mission.isMissionCompleted; attempt++, attempts++)
+        {
+            if (attempt > MostAttempts)
+                throw game.Fail($"Mission {index + 1} was not won in {MostAttempts} attempts", isStall: true);
+
+            Select(index);
+            WaitForEnergy();
+            bot.StartRun(Loc.ID.Button_Menu_Mission);
+            var start = Time.Now;
+            bot.Play(LongestRunSeconds);
+            Console.WriteLine($"Mission {index + 1} ({mission.MissionGoal}), attempt {attempt}: {mission.completion} stars after {Time.Now - start:0} s");
+            if (!mission.isMissionCompleted)
+                Console.WriteLine($"  ended in {LevelController.GetCurrentBlockString()}");
+            bot.GoHome();
+        }
+    }
+
+    /// <summary>The first star moves the game on to the next mission, so the way back to the other two is through the journal.</summary>
+    void Select(int index)
+    {
+        if (Data.SelectedMissionIndex == index)
+            return;
+
+        game.Tap(Loc.ID.Event_OpenPanel, GUIPANEL.UiCanvas_MissionJournal.ToString("D"));
+        game.WaitFor(GUIPANEL.UiCanvas_MissionJournal);
+        game.Tap(Loc.ID.Button_Joural_MissionClicked, $"{index}");
+        bot.GoHome();
+        game.WaitUntil(() => Data.SelectedMissionIndex == index, 1f);
+    }
+
+    void WaitForEnergy()
+    {
+        if (Data.GetEnergyAmount() > 0)
+            return;
+
+        game.Clock.Jump(waitForEnergy);
+        game.WaitUntil(() => Data.GetEnergyAmount() > 0);
+        bot.GoHome();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace GubboRun.Playtest;
+
+/// <summary>One long sitting of runs, deaths, pauses and random use of the menus, in a single launch so that leaks add up.</summary>
+public sealed class Soak(GameSession game, Random random)
+{
+    /// <summary>Content is built at its first use and then kept, so the heap grows until most of the game has been seen.</summary>
+    const float WarmUpShare = 0.25f;
+
+    const float EarnestSeconds = 90f;
+    const int MostClicks = 60;
+    const int MostStretches = 12;
+
+    readonly Bot bot = new(game);
+    int runs;
+
+    static float Minutes => (float)Time.UnscaledNow / 60f;
+
+    public static object Run(int minutes, int seed)
+    {
+        using var game = GameSession.Start(new SessionOptions { Seed = seed });
+        var soak = new Soak(game, new Random(seed));
+        game.ReachHome();
+        var heapMbStart = soak.PlayUntil(minutes * WarmUpShare);
+        var heapMbEnd = soak.PlayUntil(minutes);
+        return new { soak.runs, errors = 0, stalls = 0, heapMbStart, heapMbEnd, digest = Digest() };
+    }
+
+    static string Digest()
+    {
+        var saved = MainBase.UserDataInstance;
+        var progress = string.Join(',', Enum.GetValues<IntValues>().Except([default, IntValues.MAX]).Select(value => (long)saved.getInt(value))
+            .Concat(Enum.GetValues<RUNTIMESTAT>().Except([RUNTIMESTAT.None, RUNTIMESTAT.MAX]).Select(saved.getStat)));
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(progress)), 0, 8);
+    }
+
+    /// <summary>Ends on Home, and returns the heap's size there.</summary>
+    double PlayUntil(float minutes)
+    {
+        while (Minutes < minutes)
+        {
+            PlayRun();
+            ClickAround();
+            bot.GoHome();
+            if (OneIn(3))
+                game.Clock.Jump(TimeSpan.FromMinutes(random.Next(-30, 600)));
+            Console.WriteLine($"{Minutes:0} min: {runs} runs, {DataHandler.instance.GetCompletedMissionsCount()} missions, {HeapMegabytes()} MB");
+        }
+
+        return HeapMegabytes();
+    }
+
+    double HeapMegabytes()
+    {
+        // The window writes these to a file.
+        game.Analytics.Events.Clear();
+        return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), 1);
+    }
+
+    bool OneIn(int chances) => random.Next(chances) == 0;
+
+    void PlayRun()
+    {
+        var isFreeRun = (DataHandler.instance.GetEnergyAmount() == 0 || OneIn(3)) && game.FindButton(Loc.ID.Button_Menu_FreeRun) is not null;
+        if (!isFreeRun && DataHandler.instance.GetEnergyAmount() == 0)
+        {
+            game.Clock.Jump(TimeSpan.FromHours(1));
+            return;
+        }
+
+        bot.StartRun(isFreeRun ? Loc.ID.Button_Menu_FreeRun : Loc.ID.Button_Menu_Mission);
+        runs++;
+        bot.Lane = null;
+
+        // Some missions are played in earnest, so that the rest of the game opens up.
+        if (!isFreeRun && OneIn(2))
+            bot.Play(EarnestSeconds);
+        PlayOn();
+    }
+
+    /// <summary>Plays the run in stretches, some with care and some without, and leaves it over or still going.</summary>
+    void PlayOn()
+    {
+        for (var stretches = random.Next(1, MostStretches); stretches > 0; stretches--)
+        {
+            bot.Lane = OneIn(2) ? random.Next(-1, 2) : null;
+            bot.Play(random.Next(5, 40), OneIn(4) ? Fumble : null);
+            game.Hold(false);
+            if (game.IsOpen(GUIPANEL.UiCanvas_ContinueRun) && OneIn(2))
+                Continue();
+            if (bot.IsRunOver)
+                return;
+            if (OneIn(3))
+                Pause();
+        }
+
+        if (OneIn(2))
+            bot.Play(120f, Fumble);
+        game.Hold(false);
+    }
+
+    void Fumble()
+    {
+        if (OneIn(20))
+            game.Swipe((Swipe)random.Next(4));
+        else if (OneIn(60))
+            game.Hold(!game.IsHolding);
+        game.Step();
+    }
+
+    void Continue()
+    {
+        game.Settle();
+        if (game.TryTap(Loc.ID.Button_ContinueRun_AdButton))
+            game.TryWaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun), 10f);
+    }
+
+    void Pause()
+    {
+        if (OneIn(2) || !game.TryTap(Loc.ID.Button_ShowPauseMenu))
+            game.PressBack();
+        game.StepSeconds(random.Next(1, 4));
+        if (!game.IsOpen(GUIPANEL.UiCanvas_PauseMenu))
+            return;
+
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+    }
+
+    void ClickAround()
+    {
+        for (var clicks = random.Next(MostClicks); clicks > 0; clicks--)
+        {
+            var buttons = game.ReachableButtons().FindAll(found => found.Button.arg2 != Loc.ID.Button_CloseApplication);
+            if (buttons.Count == 0 || OneIn(8))
+                game.PressBack();
+            else
+                game.Tap(buttons[random.Next(buttons.Count)].Point);
+            game.StepFrames(random.Next(OneIn(4) ? 240 : 30));
+        }
+    }
+}
