@@ -48,7 +48,8 @@ public static class Landforms
 
     /// <summary>A pointed prism, light at the tip. It leaves the shape faceted.</summary>
     public static Shape Crystal(this Shape shape, Color colour, Xyz foot, float radius, float height, Xyz lean = default) => shape.Faceted()
-        .Lathe(Paint.Rising(colour.Darker(0.2f), colour.Lighter(0.55f)), foot, [(0.65f * radius, 0), (radius, 0.7f * height), (0, height)], 5, lean);
+        .Lathe(Paint.Rising(colour.Darker(0.2f), colour.Lighter(0.55f)), foot,
+            [(0.65f * radius, 0), (radius, 0.7f * height), (0, height)], 5, lean);
 
     /// <summary>Three crystals that glow by half, so that their facets still show.</summary>
     public static Shape Crystals(this Shape shape, Color colour) => shape
@@ -61,12 +62,14 @@ public static class Landforms
     {
         var along = (to.Vector - from.Vector) / Vector2.Distance(from.Vector, to.Vector) * width / 2;
         var (x, y) = (-along.Y, along.X);
-        return shape.Face(paint, (from.X + x, from.Y + y, z), (to.X + x, to.Y + y, z), (to.X - x, to.Y - y, z), (from.X - x, from.Y - y, z));
+        return shape.Face(paint, (from.X + x, from.Y + y, z), (to.X + x, to.Y + y, z), (to.X - x, to.Y - y, z),
+            (from.X - x, from.Y - y, z));
     }
 
     /// <summary>
     /// Places a prop that is drawn facing -Z. At 0 degrees it faces the runner on either side, and at 90 it faces the road.
     /// </summary>
-    public static void PlaceFacing(this Roadside side, Enums.LaneObjectType prop, float x, float z, float degrees, float scale = 1, float y = 0) =>
+    public static void PlaceFacing(
+        this Roadside side, Enums.LaneObjectType prop, float x, float z, float degrees, float scale = 1, float y = 0) =>
         side.Place(prop, x, z, side.IsLeft ? 180 - degrees : degrees, scale, y);
 }

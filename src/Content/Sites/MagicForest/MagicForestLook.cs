@@ -55,7 +55,8 @@ public sealed class MagicForestLook : SiteLook
     public override void Dress(Roadside side)
     {
         LaneObjectType[] showpieces = [Prop_Tall_Tree_1, Prop_Spruce_Group_3, Prop_Tall_Tree_2, Prop_Tall_Tree_3];
-        LaneObjectType[] undergrowth = [Prop_Plant_Group_1, Prop_Tall_Tree_Distance_1, Prop_Plant_Group_2, Prop_Log_Crane, Prop_Tall_Tree_Distance_3];
+        LaneObjectType[] undergrowth =
+            [Prop_Plant_Group_1, Prop_Tall_Tree_Distance_1, Prop_Plant_Group_2, Prop_Log_Crane, Prop_Tall_Tree_Distance_3];
         var (next, first) = (side.Pick(0, 1, 2, 3), side.Pick(0, 1, 2, 3, 4));
         foreach (var (slot, z) in side.Every(Unit).Index())
         {
@@ -66,7 +67,8 @@ public sealed class MagicForestLook : SiteLook
             else
                 side.Place(Prop_Spruce_Group_1, 7.8f, z, side.Between(0, 360), side.Between(0.7f, 1), TurfHeight);
 
-            side.PlaceFacing(undergrowth[(first + slot) % undergrowth.Length], side.Between(5, 5.5f), z - 2, 10, side.Between(0.7f, 0.95f), 0.2f);
+            side.PlaceFacing(undergrowth[(first + slot) % undergrowth.Length], side.Between(5, 5.5f), z - 2, 10,
+                side.Between(0.7f, 0.95f), 0.2f);
             side.PlaceFacing(Prop_Tall_Tree_Distance_2, side.Between(5, 6), z, 0, side.Between(0.8f, 1.2f), side.Between(1.5f, 6));
             if (!side.IsLeft && slot % 8 == 3)
                 side.Place(Prop_Demon_Tree, 0, z);
@@ -79,7 +81,8 @@ public sealed class MagicForestLook : SiteLook
         .At((10.5f, 0, 0), 0, (1.3f, 1.6f, 0.5f), tree => tree.Spruce("#17705c", "#4fc784"))
         .Around(2, face => face.Add(ForestProps.GiantMushroom(Colours.Accent), (5.6f, 0, -1.2f), scale: 0.6f)));
 
-    public override void Corner(Shape shape) => shape.Around(3, s => s.At((0, 0.5f, 2.4f), 0, 1.3f, tree => tree.Spruce("#17705c", "#4fc784")))
+    public override void Corner(Shape shape) =>
+        shape.Around(3, s => s.At((0, 0.5f, 2.4f), 0, 1.3f, tree => tree.Spruce("#17705c", "#4fc784")))
         .Around(4, s => s.Add(ForestProps.Toadstools(), (3.8f, TurfHeight, 3.8f)));
 
     /// <summary>A fairy ring.</summary>

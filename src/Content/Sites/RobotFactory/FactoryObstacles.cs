@@ -6,7 +6,8 @@ namespace GubboRun.Content;
 /// <summary>The factory's robots, stock and haulers.</summary>
 static class FactoryObstacles
 {
-    static readonly Color Red = Color.Hex("#f2455c"), Green = Color.Hex("#2fc46b"), Violet = Color.Hex("#8d5cf5"), Amber = Color.Hex("#ff8a1f");
+    static readonly Color Red = Color.Hex("#f2455c"), Green = Color.Hex("#2fc46b"), Violet = Color.Hex("#8d5cf5"),
+        Amber = Color.Hex("#ff8a1f");
     static readonly Color Cyan = Palette.Energy.Glowing(), Dark = Navy.Darker(0.4f);
     static readonly Xy[] Bolt = [(0.2f, 0.6f), (0.06f, 0.12f), (0.38f, 0.12f), (-0.2f, -0.6f), (-0.06f, -0.1f), (-0.38f, -0.1f)];
 

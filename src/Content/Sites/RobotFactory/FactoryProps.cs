@@ -91,7 +91,8 @@ static class FactoryProps
         const float Low = Headroom + 2.6f, High = Low + 1.8f, Bay = 3;
         return new Shape()
             .Repeat(2, (0, High - Low, 0), s => s.Box(Yellow, (0, Low, 0), (6 * Bay + 1, 0.45f, 1)))
-            .Repeat(6, (Bay, 0, 0), bay => bay.At((-2.5f * Bay, 0, 0), s => s.Mirrored(half => half.Stroke(Orange, (0, High), (Bay / 2, Low), 0.3f))))
+            .Repeat(6, (Bay, 0, 0), bay =>
+                bay.At((-2.5f * Bay, 0, 0), s => s.Mirrored(half => half.Stroke(Orange, (0, High), (Bay / 2, Low), 0.3f))))
             .Repeat(3, (4.4f, 0, 0), (s, i) => s
                 .Stroke(Navy, (-4.4f, Low), (-4.4f, Low - 1.4f), 0.2f)
                 .RobotHead(i == 1 ? Palette.Danger.Lighter(0.2f) : Steel, (-4.4f, Headroom, 0), 1.6f));

@@ -81,7 +81,8 @@ public sealed class RobotFactoryLook : SiteLook
         const float Jamb = Edge + 0.8f, Brow = Headroom + 6;
         shape.Mirrored(s => s
                 .Slab(Paint.Shaded(Colours.Wall), (Jamb, 0, -1), (Reach, WallHeight, 1), omit: Side.Bottom)
-                .Repeat(9, (0, 1.5f, 0), (stripe, i) => stripe.Block(i % 2 == 0 ? Colours.Accent : FactoryProps.Navy, (Jamb + 0.4f, 0, 0), (1.2f, 1.5f, 2.6f)))
+                .Repeat(9, (0, 1.5f, 0), (stripe, i) =>
+                    stripe.Block(i % 2 == 0 ? Colours.Accent : FactoryProps.Navy, (Jamb + 0.4f, 0, 0), (1.2f, 1.5f, 2.6f)))
                 .Cylinder(FactoryProps.Orange, (6, Headroom + 3, 0), (7.6f, Headroom + 3, 0), 1.4f))
             .Slab(Paint.Shaded(Colours.Trim), (-6.4f, Headroom, -1.4f), (6.4f, Brow, 1.4f), 0.5f)
             .Block(FactoryProps.Navy, (0, Brow, 0), (0.4f, 2, 0.4f))
@@ -110,7 +111,8 @@ public sealed class RobotFactoryLook : SiteLook
         shape.Polygon("#9cc6ee", Outline.Cog(11, 9, 12), (2, 6, 0)).Disc(Colours.Fog, (2, 6, 0), 4, sides: 16);
         foreach (var (x, top) in (ReadOnlySpan<(float, float)>)[(-38, 16), (-22, 12), (-9, 19), (11, 14), (27, 20), (41, 13)])
         {
-            shape.Repeat(3, (2, 3, 0), (s, i) => s.Disc(Paint.Rising("#d6e9fb", Palette.White), (x + 0.5f, top + 2, 0), 1.7f + 0.8f * i, sides: 14))
+            shape.Repeat(3, (2, 3, 0), (s, i) =>
+                s.Disc(Paint.Rising("#d6e9fb", Palette.White), (x + 0.5f, top + 2, 0), 1.7f + 0.8f * i, sides: 14))
                 .Polygon(far, [(x - 2.2f, -12), (x - 1.3f, top), (x + 1.3f, top), (x + 2.2f, -12)])
                 .Repeat(2, (0, -2.6f, 0), s => s.Panel("#f2a3ae", (x, top - 1.4f, 0), (2.85f, 1.2f)));
         }
@@ -123,13 +125,16 @@ public sealed class RobotFactoryLook : SiteLook
     void DrawWall(Shape shape, int variant)
     {
         var glass = Paint.Glowing(variant == 2 ? Paint.Rising("#ffc56b", "#fff2c2") : Paint.Rising("#6fd6ff", "#d9f7ff"));
-        shape.Slab(Paint.Rising(Colours.Wall.Darker(0.25f), Colours.Wall), (WallX, 0, 0), (Reach, WallHeight, Unit), omit: Side.Bottom | Side.Right)
-            .Slab(Paint.Rising("#3f66ad", "#5f8fd6"), (WallX - 0.8f, 0, 0), (WallX, WallHeight + 0.8f, 0.8f), omit: Side.Bottom | Side.Right)
+        shape.Slab(Paint.Rising(Colours.Wall.Darker(0.25f), Colours.Wall), (WallX, 0, 0), (Reach, WallHeight, Unit),
+            omit: Side.Bottom | Side.Right)
+            .Slab(Paint.Rising("#3f66ad", "#5f8fd6"), (WallX - 0.8f, 0, 0), (WallX, WallHeight + 0.8f, 0.8f),
+                omit: Side.Bottom | Side.Right)
             .Slab(Colours.Trim, (WallX - 1.5f, GalleryY - 0.4f, 0), (WallX, GalleryY, Unit), omit: Ends | Side.Right)
             .Panel(Colours.Accent, (WallX - 1.5f, GalleryY + 1.1f, Unit / 2), (Unit, 0.2f), Side.Left)
             .Repeat(2, (0, 0, Unit / 2), s => s
                 .Block(Colours.Accent, (WallX - 1.4f, GalleryY, 1.5f), (0.16f, 1.1f, 0.16f), omit: Side.Bottom | Side.Top | Side.Right))
-            .Slab(FactoryProps.Orange.Lighter(0.15f), (WallX - 1.1f, 5.6f, 0), (WallX - 0.5f, 6.2f, Unit), omit: Ends | Side.Right | Side.Top)
+            .Slab(FactoryProps.Orange.Lighter(0.15f), (WallX - 1.1f, 5.6f, 0), (WallX - 0.5f, 6.2f, Unit),
+                omit: Ends | Side.Right | Side.Top)
             .Panel(Colours.Accent, (WallX - 0.03f, WallHeight - 0.5f, Unit / 2), (Unit, 1), Side.Left)
             .Panel(glass, (WallX - 0.04f, 12.2f, 4.4f), (2.8f, 4.2f), Side.Left)
             .Panel(Palette.Energy.Glowing(), (WallX - 0.4f, 12, -0.03f), (0.3f, 3));

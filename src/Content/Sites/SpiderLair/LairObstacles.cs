@@ -5,7 +5,8 @@ namespace GubboRun.Content;
 /// <summary>The villain's guards, stores and mine trains, in warm colours that stand out from the cave.</summary>
 static class LairObstacles
 {
-    static readonly Color Orange = Color.Hex("#ff8a2b"), Teal = Color.Hex("#19c2b8"), Steel = Color.Hex("#dcd9f2"), Iron = Color.Hex("#3a3066");
+    static readonly Color Orange = Color.Hex("#ff8a2b"), Teal = Color.Hex("#19c2b8"), Steel = Color.Hex("#dcd9f2"),
+        Iron = Color.Hex("#3a3066");
     static readonly Color Slime = LairProps.Slime.Glowing();
 
     public static Shape Draw(ObstacleKind kind, int variant)
@@ -39,13 +40,15 @@ static class LairObstacles
             .Mirrored(s => s
                 .Stroke(Iron, (0.06f, 1.8f), (0.68f, 2.05f), 0.15f, -0.23f)
                 .Polygon(Palette.White, [(0.12f, 1.1f), (0.4f, 1.14f), (0.24f, 0.68f)], (0, 0, -0.16f))
-                .Repeat(3, (-0.1f, 0, 0.45f), leg => leg.Tube(Iron, [(0.6f, 1, 0.1f), (1.12f, 1.15f, 0), (1.05f, 0, -0.1f)], 0.17f, 0.1f, 4)));
+                .Repeat(3, (-0.1f, 0, 0.45f), leg =>
+                    leg.Tube(Iron, [(0.6f, 1, 0.1f), (1.12f, 1.15f, 0), (1.05f, 0, -0.1f)], 0.17f, 0.1f, 4)));
     }
 
     static void DrawCocoon(Shape shape, int lane) => shape
         .Block(Orange, (0, 0, 1), (Width, 0.6f, 2), 0.12f)
         .Lathe(Paint.Rising("#cfc2f2", Palette.White), (0, 0.6f, 1), [(0.7f, 0), (1.1f, 1.3f), (1.05f, 3), (0.6f, 4), (0, 4.4f)], 10)
-        .Repeat(3, (0, 0.7f, 0), (s, i) => s.Lathe(Palette.Title, (0, 1.3f, 1), [(1.14f, 0), (1.14f, 0.16f)], 10, (0, 0, i % 2 == 0 ? 12 : -12)))
+        .Repeat(3, (0, 0.7f, 0), (s, i) =>
+            s.Lathe(Palette.Title, (0, 1.3f, 1), [(1.14f, 0), (1.14f, 0.16f)], 10, (0, 0, i % 2 == 0 ? 12 : -12)))
         .Polygon(Iron, Outline.RoundedRect((1.4f, 0.72f), 0.3f, 2), (0, 3.5f, -0.1f))
         .Eyes(Slime, (0.32f, 3.5f, -0.14f), 0.26f);
 
@@ -94,7 +97,8 @@ static class LairObstacles
             shape.At((0, 0, z), cart => cart
                 .Taper(Paint.Shaded(colour), (0, 0.45f, 3), (1.8f, 1.75f, 5.6f), (Width - 0.1f, 5.9f))
                 .Slab(Steel, (-Flank, 2.2f, 0), (Flank, kind.Height - 0.03f, RoadGrid.Unit))
-                .Repeat(4, (0, 0, 1.42f), (s, i) => s.Panel(colour.Darker(0.1f + i % 2 * 0.1f), (0, kind.Height, 0.87f), (1.85f, 1.3f), Side.Top))
+                .Repeat(4, (0, 0, 1.42f), (s, i) =>
+                    s.Panel(colour.Darker(0.1f + i % 2 * 0.1f), (0, kind.Height, 0.87f), (1.85f, 1.3f), Side.Top))
                 .Axle(Iron, Slime, 1.2f)
                 .Axle(Iron, Slime, 4.8f));
         }

@@ -47,12 +47,14 @@ static class LairProps
         .Lathe(Paint.Shaded(Casing.Lighter(0.2f)), 0, [(1.45f, 0), (1.2f, 1.1f), (0, 1.1f)], 8)
         .Cylinder(Paint.Glowing(Paint.Rising("#22b56b", "#c2ff8f")), (0, 1.1f, 0), (0, 4, 0), 1.05f, sides: 8, capped: false)
         .Lathe(Paint.Shaded(Steel), 0, [(1.25f, 4), (1.25f, 4.4f), (0.3f, 5), (0.3f, 9)], 8)
-        .Repeat(3, (0, 0.85f, 0), (s, i) => s.Disc(Palette.White.Glowing(), (i % 2 * 0.5f - 0.25f, 1.7f, -1.08f), 0.13f + 0.04f * i, sides: 6));
+        .Repeat(3, (0, 0.85f, 0), (s, i) =>
+            s.Disc(Palette.White.Glowing(), (i % 2 * 0.5f - 0.25f, 1.7f, -1.08f), 0.13f + 0.04f * i, sides: 6));
 
     public static Shape Eggs() => new Shape().Repeat(3, (0, 0, 0.7f), (s, i) =>
         s.Sphere(Paint.Rising(Slime.Alpha(0.3f), Palette.Paper), (i % 2 * 0.7f, 0.6f, -0.7f), (0.52f, 0.7f + 0.15f * i, 0.52f), 6));
 
-    public static Shape DanglingSpider() => new Shape().Stroke(Palette.Paper.Glowing(), (0, 0), (0, 12), 0.07f).Spider(Color.Hex("#ff8f4d"));
+    public static Shape DanglingSpider() =>
+        new Shape().Stroke(Palette.Paper.Glowing(), (0, 0), (0, 12), 0.07f).Spider(Color.Hex("#ff8f4d"));
 
     public static Shape Banner() => new Shape()
         .Box(Steel, (0, 3.6f, 0), (3.4f, 0.2f, 0.2f))
@@ -64,7 +66,8 @@ static class LairProps
     {
         const float Crown = Headroom + 3.5f;
         return new Shape().Faceted().Mirrored(s => s
-            .Extrude(Paint.Rising("#8a59d1", "#4f2f96"), [(9.5f, 10), (6.5f, 14.5f), (3, Crown - 0.5f), (0, Crown), (0, Crown + 2), (9.5f, Crown + 4)],
+            .Extrude(Paint.Rising("#8a59d1", "#4f2f96"), [(9.5f, 10), (6.5f, 14.5f), (3, Crown - 0.5f), (0, Crown), (0, Crown + 2),
+                (9.5f, Crown + 4)],
                 0, 2.4f)
             .Cylinder(Dripstone, (1.6f, Crown, -0.6f), (1.6f, Headroom + 0.6f, -0.6f), 0.7f, 0, 5, capped: false)
             .Cylinder(Dripstone, (4.6f, Crown - 1, -0.6f), (4.6f, Headroom - 1.2f, -0.6f), 0.9f, 0, 5, capped: false)

@@ -9,7 +9,8 @@ public sealed class SpiderLairLook : SiteLook
 {
     const float LedgeHeight = 0.4f;
 
-    static readonly Xy[] Cliff = [(8, LedgeHeight), (8.6f, 3.5f), (8.2f, 7), (8.9f, 10.5f), (7.8f, 14.5f), (6.4f, 18), (8, 24), (Reach, 27)];
+    static readonly Xy[] Cliff =
+        [(8, LedgeHeight), (8.6f, 3.5f), (8.2f, 7), (8.9f, 10.5f), (7.8f, 14.5f), (6.4f, 18), (8, 24), (Reach, 27)];
 
     public override Site Site => Site.Gubville_SpiderLair;
 
@@ -89,7 +90,8 @@ public sealed class SpiderLairLook : SiteLook
         const float Top = Headroom + 4;
         var rock = Paint.Rising("#9a66e0", "#5c38a3");
         shape.Mirrored(s => s
-                .Extrude(rock, [(Edge + 0.5f, 0), (Edge + 1.2f, 8), (Edge, Headroom), (0, Headroom + 0.8f), (0, Top), (Reach, Top), (Reach, 0)],
+                .Extrude(rock, [(Edge + 0.5f, 0), (Edge + 1.2f, 8), (Edge, Headroom), (0, Headroom + 0.8f), (0, Top), (Reach, Top),
+                    (Reach, 0)],
                     0, 2.4f)
                 .Cone(Palette.Paper, (Edge + 0.3f, Headroom + 0.5f, 0), (Edge + 0.2f, Headroom - 4, 0), 0.9f, 6))
             .Around(2, face => face
