@@ -24,6 +24,7 @@ public class UiCanvas_MissionRewards : GUIPanel
     RoutineHandle loadChestHandle;
     RoutineHandle OpenChestHandle;
     Transform? loadedChest;
+    bool energyWasShown;
 
     public enum ChestClaimType
     {
@@ -43,6 +44,7 @@ public class UiCanvas_MissionRewards : GUIPanel
 
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
+        energyWasShown = TopBar.EnergyHolder.SceneObject.ActiveSelf;
         if (args is [ChestClaimType type, GLOBALTYPE chestType, var rewards])
             Setup(type, chestType, rewards as Structs.Value[]);
 
@@ -146,6 +148,10 @@ public class UiCanvas_MissionRewards : GUIPanel
         TopBar.EnableDisableResources(true);
         TopBar.UpdateCoinsText(true);
         TopBar.UpdateEnergyText();
+
+        // The screen below is not shown anew, so nothing else would bring the counter back.
+        if (energyWasShown)
+            TopBar.SetEnergyVisible(true);
     }
 
     void ShowGrantedRewards()

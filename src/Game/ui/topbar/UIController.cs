@@ -156,6 +156,9 @@ public partial class UIController : Component
     /// <summary>Only these screens have a layout of their own. Every other one keeps what the last of them left.</summary>
     void ApplyLayout(GUIPANEL panel)
     {
+        if (panel != GUIPANEL.None)
+            Panels.previousPanel = panel;
+
         switch (panel)
         {
             case GUIPANEL.UiCanvas_Home:
