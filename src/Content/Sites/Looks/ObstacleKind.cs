@@ -83,5 +83,8 @@ public sealed record ObstacleKind(LaneObjectType Type, ObstacleForm Form, int La
         _ => (new Vector3(0, Height / 2, Depth / 2), new Vector3(Width, Height, Depth)),
     };
 
+    /// <summary>The middle of the front face's lower edge, in the obstacle's own space.</summary>
+    public Vector3 Foot => Form == ObstacleForm.TunnelBlock ? new Vector3(0, -Height / 2, -Depth / 2) : Vector3.Zero;
+
     public static ObstacleKind? Of(LaneObjectType type) => All.FirstOrDefault(kind => kind.Type == type);
 }

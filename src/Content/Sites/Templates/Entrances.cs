@@ -66,7 +66,7 @@ static class Entrances
         var paint = Paint.Rising(hub.Wall.Mix(outer.Wall, MathF.Abs(far.Y) / SlopeHeight), hub.Wall);
         shape.Extrude(paint, outline, (x, 0, 0), WallThickness, turn: (0, -90, 0))
             .Beam(hub.Trim, (x, Top(near), near.Z), (x, Top(far), far.Z), (WallThickness + 0.2f, 0.25f))
-            .Slab(hub.Trim, (Edge - 0.12f, Foot(near) - 0.5f, near.Z), (Edge + WallThickness + 0.12f, Top(near) + 0.6f, near.Z + 0.7f))
+            .Slab(hub.Trim, (Edge - 0.12f, Foot(near) - 0.5f, near.Z - 0.05f), (Edge + WallThickness + 0.12f, Top(near) + 0.6f, near.Z + 0.7f))
             .Box(outer.Accent.Glowing(), (Edge - 0.12f, MathF.Min(near.Y + 3.5f, Top(near) + 0.8f), near.Z + 0.35f), 0.45f);
     }
 
