@@ -7,6 +7,11 @@ static class Fruit
     public static readonly Color Lemon = Color.Hex("#ffe03d"), Plum = Color.Hex("#9a4fe0"), Leaf = Color.Hex("#2fae4f");
     public static readonly Color Wood = Color.Hex("#e8ad66");
 
+    static readonly Color[] Kinds = [Orange, Apple, Lime, Plum, Lemon];
+
+    /// <summary>Each of the round fruits in turn.</summary>
+    public static Color Assorted(int index) => Kinds[index % Kinds.Length];
+
     /// <summary>An open crate that stands on the origin, heaped with round fruit.</summary>
     public static Shape Crate(this Shape shape, Color fruit, Xyz size, int across, int along, int sides = 5)
     {

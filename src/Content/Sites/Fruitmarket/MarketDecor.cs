@@ -31,12 +31,12 @@ static class MarketDecor
     }
 
     public static void DrawPavilion(Shape shape) => shape
-        .Cylinder(Paint.Shaded("#ffe3b0"), 0, (0, 6, 0), 3.2f, sides: 8, capped: false)
+        .Cylinder(Paint.Glowing(Paint.Shaded("#ffdca0", 0.12f)), 0, (0, 6, 0), 3.2f, sides: 8, capped: false)
         .Canopy(Palette.Danger, Palette.Paper, (0, 6, 0), 5.5f, 3.4f)
         .At((0, 8.6f, 0), 0, 1.5f, s => s.Pineapple(sides: 8, leaves: 6))
         .Around(6, (side, i) => side
-            .Label(Flags[i], (0, 3.6f, -3.3f), 0.8f)
-            .At((0, 0.5f, -4.2f), (-20, 0, 0), s => s.Crate(Flags[i], (2.8f, 0.9f, 1.4f), 3, 1, sides: 6)));
+            .Label(Fruit.Assorted(i), (0, 3.6f, -3.3f), 0.8f)
+            .At((0, 0.5f, -4.2f), (-20, 0, 0), s => s.Crate(Fruit.Assorted(i), (2.8f, 0.9f, 1.4f), 2, 1, sides: 6)));
 
     /// <summary>Two towers, each with a pineapple on top, and a slice of melon between them.</summary>
     public static void DrawGate(Shape shape, SiteColours colours)

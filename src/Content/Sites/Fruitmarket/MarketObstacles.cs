@@ -3,8 +3,6 @@ namespace GubboRun.Content;
 /// <summary>What is in the way at the market: prize fruit, stacked crates, giant cartons and banners.</summary>
 static class MarketObstacles
 {
-    static readonly Color[] Produce = [Fruit.Apple, Fruit.Orange, Fruit.Plum, Fruit.Lime];
-
     public static Shape Draw(ObstacleKind kind, int variant)
     {
         var shape = new Shape();
@@ -35,9 +33,9 @@ static class MarketObstacles
         shape.Repeat(crates, (0, height, 0), (s, i) => s
                 .Block(Paint.Shaded(i % 2 == 0 ? paint : paint.Lighter(0.3f)), (0, 0, depth / 2), (2.2f, height, depth), 0.07f)
                 .Panel(Palette.Paper, (0, height / 2, -0.02f), (1.7f, height - 0.3f))
-                .Mirrored(half => half.Label(Produce[(first + i) % Produce.Length], (0.42f, height / 2 - 0.05f, -0.05f), 0.27f)))
+                .Mirrored(half => half.Label(Fruit.Assorted(first + i), (0.42f, height / 2 - 0.05f, -0.05f), 0.27f)))
             .Repeat(3, (0.7f, 0, 0), row => row.Repeat((int)depth, (0, 0, 1), s =>
-                s.Sphere(Paint.Shaded(Produce[first % Produce.Length]), (-0.7f, crates * height + 0.1f, 0.5f), 0.38f, 7)));
+                s.Sphere(Paint.Shaded(Fruit.Assorted(first)), (-0.7f, crates * height + 0.1f, 0.5f), 0.38f, 7)));
     }
 
     static void DrawPineapple(Shape shape, int lane) => shape

@@ -7,18 +7,18 @@ static class MarketStalls
 
     public static Shape Stall(Color cloth, Color first, Color second) => new Shape()
         .Block(Paint.Shaded(cloth.Lighter(0.45f)), 0, (1.8f, 0.9f, 3.8f))
-        .Repeat(2, (0, 0, 1.9f), (s, i) =>
-            s.At((-0.1f, 1.05f, -0.95f), (0, 0, 20), crate => crate.Crate(i == 0 ? first : second, (1.8f, 0.3f, 1.8f), 2, 2)))
+        .Repeat(3, (0, 0, 1.3f), (s, i) =>
+            s.At((-0.1f, 1.05f, -1.3f), (0, 0, 20), crate => crate.Crate(i == 1 ? second : first, (1.9f, 0.3f, 1.1f), 2, 1)))
         .Around(2, end => end
-            .Mirrored(s => s.Block(Post, (0.95f, 0, -1.95f), (0.14f, 3.4f, 0.14f), omit: Side.Top | Side.Bottom))
+            .Mirrored(s => s.Cylinder(Post, (0.95f, 0, -1.95f), (0.95f, 3.4f, -1.95f), 0.1f, sides: 3, capped: false))
             .At((0, 3.3f, 0), s => DrawAwningHalf(s, cloth)))
         .Around(2, (end, i) => end.Label(i == 0 ? first : second, (0, 3.75f, -2.25f), 0.38f));
 
     public static Shape Crates() => new Shape()
-        .At((-0.4f, 0, -0.9f), s => s.Crate(Fruit.Apple, (1.4f, 0.7f, 1.4f), 2, 2))
-        .At((-0.3f, 0, 0.9f), (0, 15, 0), s => s.Crate(Fruit.Lime, (1.4f, 0.7f, 1.4f), 2, 2))
+        .At((-0.4f, 0, -0.9f), s => s.Crate(Fruit.Apple, (1.7f, 0.7f, 0.9f), 2, 1))
+        .At((-0.3f, 0, 0.9f), (0, 15, 0), s => s.Crate(Fruit.Lime, (1.7f, 0.7f, 0.9f), 2, 1))
         .Block(Paint.Shaded(Post), (1.1f, 0, 0), (1.3f, 1.1f, 1.5f))
-        .At((1.1f, 1.1f, 0), s => s.Crate(Fruit.Orange, (1.4f, 0.7f, 1.4f), 2, 2));
+        .At((1.1f, 1.1f, 0), s => s.Crate(Fruit.Orange, (1.7f, 0.7f, 0.9f), 2, 1));
 
     public static Shape BananaRack()
     {
@@ -38,13 +38,13 @@ static class MarketStalls
         .Block(Paint.Shaded("#ff8f96"), (0, 0.7f, 0), (1.6f, 0.7f, 2.8f))
         .Block(Post, (0, 0, 1.2f), (1.2f, 0.7f, 0.14f))
         .Mirrored(s => s.Cylinder(Palette.Paper, (0.8f, 0.65f, -0.4f), (0.95f, 0.65f, -0.4f), 0.65f, sides: 8))
-        .Repeat(2, (0, 0, 1.3f), row => row.At((0, 1.8f, -0.65f), (0, 0, 15), 0.7f, s => s.Melon(stripes: 8, steps: 4)));
+        .At((0, 1.9f, 0), (90, 0, 0), (0.8f, 1.3f, 0.8f), s => s.Melon(stripes: 10, steps: 4));
 
     public static Shape Parasol() => new Shape()
         .Block(Palette.Paper, (0.2f, 0, 0), (0.12f, 3.8f, 0.12f))
         .Canopy(Color.Hex("#b58cff"), Palette.Paper, (0.2f, 3.6f, 0), 1.8f, 1)
-        .At((-0.3f, 0, -0.9f), s => s.Crate(Fruit.Plum, (1.3f, 0.8f, 1.3f), 2, 2))
-        .At((-0.3f, 0, 0.9f), s => s.Crate(Fruit.Orange, (1.3f, 0.8f, 1.3f), 2, 2));
+        .At((-0.3f, 0, -0.9f), s => s.Crate(Fruit.Plum, (1.7f, 0.8f, 0.9f), 2, 1))
+        .At((-0.3f, 0, 0.9f), s => s.Crate(Fruit.Orange, (1.7f, 0.8f, 0.9f), 2, 1));
 
     /// <summary>One slope of a striped tent roof, and one gable with its scalloped hem.</summary>
     static void DrawAwningHalf(Shape shape, Color cloth)

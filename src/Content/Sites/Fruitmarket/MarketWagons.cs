@@ -7,8 +7,6 @@ static class MarketWagons
 {
     const float Bay = 3;
 
-    static readonly Color[] Produce = [Fruit.Orange, Fruit.Apple, Fruit.Lime, Fruit.Plum, Fruit.Lemon];
-
     public static Shape Draw(ObstacleKind kind, int variant)
     {
         var shape = new Shape();
@@ -24,7 +22,7 @@ static class MarketWagons
         if (kind.Form == ObstacleForm.Ramp)
             shape.RampSlope(Paint.Rising(colour.Darker(0.2f), colour), Fruit.Wood, Palette.White.Glowing());
         else
-            shape.At((0, kind.Height - 1.2f, -0.02f), s => s.Slice(Produce[2 * variant], 0.8f));
+            shape.At((0, kind.Height - 1.2f, -0.02f), s => s.Slice(Fruit.Assorted(2 * variant), 0.8f));
         if (kind.Layers > 1)
             DrawCab(shape);
         return shape.Grounded(1.2f, 0.15f);
@@ -38,7 +36,7 @@ static class MarketWagons
         .Repeat(2, (0, 0, kind.Depth - near - 2.4f), s => s.Axle(Palette.Ink, Palette.Coin, near + 1.2f))
         .Mirrored(side => side
             .Repeat(kind.Layers, (0, 2.1f, 0), (shelf, level) => shelf.Repeat((int)((kind.Depth - near) / Bay), (0, 0, Bay), (bay, i) =>
-                bay.At((Flank - 0.08f, 1.6f, near + Bay / 2), (0, -90, 0), s => DrawShelf(s, Produce[(i + 2 * level) % Produce.Length])))));
+                bay.At((Flank - 0.08f, 1.6f, near + Bay / 2), (0, -90, 0), s => DrawShelf(s, Fruit.Assorted(i + 2 * level))))));
 
     static void DrawShelf(Shape shape, Color fruit) => shape
         .Panel(Palette.Ink.Lighter(0.15f), (0, 0, -0.02f), (2.6f, 1))

@@ -33,9 +33,9 @@ public static class RoadWorks
     {
         const float Rib = 0.6f, Lining = TunnelRadius + 0.14f;
         Xyz axis = (0, TunnelAxisY, 0), alongZ = (90, 0, 0);
-        Color low = colours.Wall.Mix(colours.Trim, 0.55f), high = colours.Wall.Lighter(0.1f), water = Palette.Energy.Glowing();
+        Color low = colours.Wall.Mix(colours.Trim, 0.4f), high = colours.Wall, water = Palette.Energy.Glowing();
         shape.Faceted()
-            .Lathe(Paint.Rising(low, high), axis, [(Lining, Unit), (Lining, Rib)], TubeSides, alongZ)
+            .Lathe(Paint.Glowing(Paint.Rising(low, high)), axis, [(Lining, Unit), (Lining, Rib)], TubeSides, alongZ)
             .Lathe(colours.Trim.Lighter(0.4f), axis, [(TunnelRadius - 0.1f, Rib), (TunnelRadius - 0.1f, 0), (Lining, 0)], TubeSides, alongZ)
             .Box(Palette.Paper.Glowing(), (0, TunnelAxisY + TunnelRadius - 0.1f, Unit / 2), (1, 0.2f, 2.6f))
             .Mirrored(s => s

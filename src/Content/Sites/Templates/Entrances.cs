@@ -63,7 +63,7 @@ static class Entrances
 
         // A hair into the road, clear of the kerb's own face.
         var x = Edge + WallThickness / 2 - 0.04f;
-        var paint = Paint.Rising(hub.Wall.Mix(outer.Wall, MathF.Abs(far.Y) / SlopeHeight), hub.Wall);
+        var paint = Paint.Rising(outer.Wall, outer.Wall.Mix(hub.Trim, 0.6f));
         shape.Extrude(paint, outline, (x, 0, 0), WallThickness, turn: (0, -90, 0))
             .Beam(hub.Trim, (x, Top(near), near.Z), (x, Top(far), far.Z), (WallThickness + 0.2f, 0.25f))
             .Slab(hub.Trim, (Edge - 0.12f, Foot(near) - 0.5f, near.Z - 0.05f), (Edge + WallThickness + 0.12f, Top(near) + 0.6f, near.Z + 0.7f))
