@@ -18,7 +18,7 @@ readonly record struct PassUniforms(
             new Vector4(WorldBend.TurnKnots(bend.Turn2), bend.Turn2.Z),
             new Vector4(bend.Hill1.X, 1f / bend.Hill1.Y, bend.Hill1.Z, 0f),
             new Vector4(bend.Hill2.X, 1f / bend.Hill2.Y, bend.Hill2.Z, 0f),
-            new Vector4(bend.FogOffset, bend.FogDensity, ShaderGlobals.GetFloat(ClockId), 0f),
+            new Vector4(bend.FogOffset, bend.FogDensity, ShaderGlobals.GetFloat(ClockId), WorldBend.OpaqueFog),
             bend.FogColor);
     }
 }

@@ -34,6 +34,7 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, [PassUniforms.Of(pass, frame.Bend)], BufferUsageARB.StreamDraw);
         gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.ClipDistance0);
         var bending = frame.Bend.Hill1.Z != 0f || frame.Bend.Hill2.Z != 0f ? ShaderFeatures.Bent | ShaderFeatures.Hills : ShaderFeatures.Bent;
 
         FrameStats stats = default;
@@ -48,6 +49,7 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
         }
 
         gl.DepthMask(true);
+        gl.Disable(EnableCap.ClipDistance0);
         return stats;
     }
 

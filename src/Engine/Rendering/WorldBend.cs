@@ -6,6 +6,9 @@ namespace GubboRun.Engine;
 /// </summary>
 public struct WorldBend
 {
+    /// <summary>Density times depth at which the fog is 98% thick, and what lies in it is no longer drawn.</summary>
+    public const float OpaqueFog = 4f;
+
     const string FlatKeyword = "EDITOR_EDIT_MODE";
 
     static readonly int ViewPointId = ShaderGlobals.Id("_ViewPoint");
@@ -64,7 +67,7 @@ public struct WorldBend
     public static Vector3 TurnKnots(Vector3 turn) => Vector3.Max(new Vector3(turn.X) + new Vector3(0f, 0.5f, 1f) * turn.Y, Vector3.Zero);
 
     /// <summary>Whether less than a fiftieth of a thing's own colour is left at a world Z.</summary>
-    public readonly bool IsLostInFog(float worldZ) => FogDensity * (worldZ - ViewZ - FogOffset) > 4f;
+    public readonly bool IsLostInFog(float worldZ) => FogDensity * (worldZ - ViewZ - FogOffset) > OpaqueFog;
 
     /// <summary>How far a point at a world Z is drawn from where it is, sideways and upwards.</summary>
     public readonly Vector2 OffsetAt(float worldZ)

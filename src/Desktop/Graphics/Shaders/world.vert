@@ -18,7 +18,7 @@ layout(std140) uniform Pass
     vec4 turn2;
     vec4 hill1;     // start, 1 / length, height
     vec4 hill2;
-    vec4 fog;       // offset, density, the shader clock
+    vec4 fog;       // offset, density, the shader clock, the thickness at which things are lost
     vec4 fogColor;
 };
 
@@ -96,6 +96,7 @@ void main()
 #endif
 
     float fogShare = 0.0;
+    gl_ClipDistance[0] = 1.0;
 #ifdef BENT
     float ahead = max(world.z - bend.z, 0.0);
     world.xy += bend.xy * ahead * ahead;
@@ -104,6 +105,9 @@ void main()
     world.y += hillHeight(hill1, ahead) + hillHeight(hill2, ahead) - bend.w;
 #endif
     fogShare = 1.0 - exp(-fog.y * max(ahead - fog.x, 0.0));
+
+    // Cut where whole meshes are culled, or the outline of a long one would jump out against the skyline.
+    gl_ClipDistance[0] = fog.w - fog.y * (ahead - fog.x);
 #endif
 
     gl_Position = viewProjection * vec4(world, 1.0);
