@@ -44,13 +44,16 @@ static class LairObstacles
                     leg.Tube(Iron, [(0.6f, 1, 0.1f), (1.12f, 1.15f, 0), (1.05f, 0, -0.1f)], 0.17f, 0.1f, 4)));
     }
 
+    /// <summary>A grub that the spiders have wrapped up to its chin.</summary>
     static void DrawCocoon(Shape shape, int lane) => shape
-        .Block(Orange, (0, 0, 1), (Width, 0.6f, 2), 0.12f)
-        .Lathe(Paint.Rising("#cfc2f2", Palette.White), (0, 0.6f, 1), [(0.7f, 0), (1.1f, 1.3f), (1.05f, 3), (0.6f, 4), (0, 4.4f)], 10)
-        .Repeat(3, (0, 0.7f, 0), (s, i) =>
-            s.Lathe(Palette.Title, (0, 1.3f, 1), [(1.14f, 0), (1.14f, 0.16f)], 10, (0, 0, i % 2 == 0 ? 12 : -12)))
-        .Polygon(Iron, Outline.RoundedRect((1.4f, 0.72f), 0.3f, 2), (0, 3.5f, -0.1f))
-        .Eyes(Slime, (0.32f, 3.5f, -0.14f), 0.26f);
+        .Block(Teal, (0, 0, 1), (Width, 0.6f, 2), 0.12f)
+        .Lathe(Paint.Rising("#ff7ac2", "#ffc7e8"), (0, 0.6f, 1), [(0.7f, 0), (1.1f, 0.8f), (1.1f, 2.3f), (0.6f, 2.9f)], 10)
+        .Repeat(3, (0, 0.6f, 0), (s, i) =>
+            s.Lathe(Palette.White, (0, 1.5f, 1), [(1.14f, 0), (1.14f, 0.16f)], 10, (0, 0, i % 2 == 0 ? 12 : -12)))
+        .Sphere(Paint.Shaded(Orange), (0, 3.9f, 0.9f), (1, 0.85f, 0.9f), 10)
+        .Eyes(Palette.White.Glowing(), (0.36f, 4.05f, -0.01f), 0.3f)
+        .Disc(Iron, (0, 3.55f, 0), 0.14f, sides: 6)
+        .Mirrored(s => s.Stroke(Orange, (0.3f, 4.5f), (0.6f, 5), 0.12f, 0.8f).Disc(Slime, (0.6f, 5, 0.77f), 0.18f, sides: 6));
 
     static void DrawComputer(Shape shape, int lane) => shape
         .Block(Paint.Shaded(Teal), (0, 0, 1), (Width, 5, 2), 0.16f)
