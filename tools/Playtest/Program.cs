@@ -8,6 +8,8 @@ var inWindow = new Option<bool>("--window") { Description = "Draw every frame in
 var seed = new Option<int>("--seed") { Description = "The same seed gives the same game", HelpName = "S", DefaultValueFactory = _ => 1 };
 var missions = new Option<int?>("--missions") { Description = "Stop after this many missions", HelpName = "N" };
 var minutes = new Option<int>("--minutes") { Description = "Minutes of game time", HelpName = "N", Required = true };
+var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
+var saveFolder = new Option<string>("--data-dir") { Description = "The folder for the save", HelpName = "DIR", Required = true };
 
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
 {
@@ -18,6 +20,8 @@ var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("bench", "Measures a run at top speed through all sites", [inWindow],
         given => given.GetValue(inWindow) ? Bench.InWindow() : Bench.Headless()),
+    Verb("kills", "Kills the game while it saves and checks every restart", [killCount], given => Kills.Run(given.GetValue(killCount))),
+    Verb(SaveLoop.Verb, "Saves over and over; kills runs this", [saveFolder], given => SaveLoop.Run(given.GetRequiredValue(saveFolder))),
 };
 return playtest.Parse(args).Invoke();
 

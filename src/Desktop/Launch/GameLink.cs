@@ -12,6 +12,9 @@ static class GameLink
 
     static GAMESTATE? State => MainBase._instance.Exists ? MainBase._instance.RuntimeStatisticsBaseValues.GameState : null;
 
+    /// <summary>The loader itself asked to quit, and has logged why. Ask before the quit event is delivered.</summary>
+    public static bool GaveUpStarting => MainBase.quitting && LoadingBase._instance.Exists;
+
     public static void Start(GameWindow window, DesktopInput input, bool modelPreview)
     {
         GameContent.Install();

@@ -49,7 +49,10 @@ static class Launcher
             var input = new DesktopInput(window, videoCard, GameLink.ReadSteering);
             GameLink.Start(window, input, modelPreview);
             new DesktopHost(window, input, videoCard).Run();
-            return Success;
+            if (!GameLink.GaveUpStarting)
+                return Success;
+            Console.Error.WriteLine($"The game could not start. See {log.FilePath}.");
+            return Failure;
         }
         catch (Exception exception)
         {

@@ -42,8 +42,6 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
 
             window.Draw();
         }
-
-        Runtime.Quit();
     }
 
     void SetPaused(bool paused, Speakers speakers)

@@ -65,12 +65,18 @@ public class StartUpTests
             game.ExpectError("Load save data stuck");
             game.AfterFrame = () => Thread.Sleep(1);
             game.WaitUntil(() => Loading.instance is { CurrentProgress: >= LoadingBase.LoadProgress.LoadDatabase2 }, 600f);
-            lock (Database.instance.db.myLock)
-                game.WaitUntil(() => MainBase.quitting, 600f);
+            using var released = new ManualResetEventSlim();
+            var stuck = BlockDatabaseThread(released);
+            game.WaitUntil(() => MainBase.quitting, 600f);
 
             game.StepFrames(30);
             Assert.Single(game.SeenErrors);
             Assert.False(DataHandler.instance._sessionOpenOnce);
+
+            game.ExpectError("terminating database thread");
+            Runtime.Quit();
+            Assert.False(stuck.HandedBack, "The quit waited for the read");
+            released.Set();
         });
 
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(path, "db.sqlite")));
@@ -105,4 +111,12 @@ public class StartUpTests
         Assert.False(first.Exists || ApplicationReload.instance.Exists);
         Assert.Single(SceneObject.FindComponents<AudioSystem>());
     });
+
+    /// <summary>Holds the thread inside a read, and so inside the connection's lock.</summary>
+    static DatabaseBase.Job BlockDatabaseThread(ManualResetEventSlim released)
+    {
+        var read = new DatabaseBase.JobReadInt("SELECT 1;") { onDoneThreaded = 1, onDone = _ => released.Wait(TimeSpan.FromMinutes(2)) };
+        Database.instance.executeAsync(read);
+        return read;
+    }
 }

@@ -87,4 +87,12 @@ public class TextToolsTests
         Assert.Equal([5, 4, 0, 0, 0, 6], buffer);
         Assert.Equal([0xFE, 0x0D, 0xFC], DataUtils.encrypt_XOR([1, 2, 3], [0xFF, 0x0F]));
     }
+
+    [Theory]
+    [InlineData("art/ui/a", "art/ui", "a", "ui/a")]
+    [InlineData("art/", "art", "", "")]
+    [InlineData("./art", "", "./art", "art")]
+    [InlineData("", "", "", "")]
+    public void ScansFromTheEndSkipTheFirstTwoCharacters(string text, string beforeLast, string afterLast, string afterFirst) =>
+        Assert.Equal((beforeLast, afterLast, afterFirst), (text.ClipFromEnd('/'), text.ReadFromEndUntil('/'), text.ClipFromStart('/')));
 }

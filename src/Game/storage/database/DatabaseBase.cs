@@ -88,8 +88,7 @@ public abstract partial class DatabaseBase : Component
             return;
 
         _instance = null!;
-        lock (db.myLock)
-            db.close();
+        CloseUnlessStuck();
         quitting();
     }
 
@@ -153,6 +152,21 @@ public abstract partial class DatabaseBase : Component
         catch (Exception e)
         {
             EngineLog.Exception(e);
+        }
+    }
+
+    // A thread that was given up on may hold the lock for ever. The file is then left for the end of the process to close.
+    void CloseUnlessStuck()
+    {
+        if (!db.myLock.TryEnter(ShutdownWaitMillis))
+            return;
+        try
+        {
+            db.close();
+        }
+        finally
+        {
+            db.myLock.Exit();
         }
     }
 
