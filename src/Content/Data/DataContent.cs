@@ -65,7 +65,6 @@ public sealed class DataContent : IContentModule
         return table;
     }
 
-    // A character without a model of its own, such as a costume, uses the hero's.
     static void LinkModels(CharacterInfoAsset asset)
     {
         asset.animationClipInfos = CharacterClips.Catalogue();

@@ -64,6 +64,28 @@ public class DailyMissionTests
         Assert.Equal(KindIn(1), run.Medium_DailyMission.missionType);
     });
 
+    [Fact]
+    public void ASetFinishedBeforeQuittingPaysItsChestAtTheNextDaysLaunch()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Start(Options(folder));
+            Data.RandomizeNewDailyMissions(DataHandler.AllDailySlots);
+            Array.ForEach(Slots, Finish);
+        });
+
+        Isolated.Run(() =>
+        {
+            var options = Options(folder);
+            ((SteppedClock)options.Clock!).Jump(TimeSpan.FromDays(1));
+            using var game = Start(options);
+            Assert.Equal(GLOBALTYPE.Chest_Best, Data.GetSlotChestType(0));
+            Assert.Equal([0, 0, 0], Slots.Select(Data.GetCurrentDailyMissionProgress));
+        });
+    }
+
     static Kind KindIn(int slot) => Dailies.GetMission(slot).DailyMissionType;
 
     static void Finish(int slot) => Data.TryAddDailyMissionProgress(KindIn(slot), 0, Data.GetCurrentDailyMissionTarget(slot));

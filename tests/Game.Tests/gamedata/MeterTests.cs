@@ -46,6 +46,31 @@ public class MeterTests
         Assert.Equal(1, Fill());
     });
 
+    [Fact]
+    public void OnlyAnOfferedCharacterRunsWithABonusAndATimedRunEndsWithItsBar() => Isolated.Run(static () =>
+    {
+        const int FirstTimedMission = 5;
+        using var game = Journeys.Veteran(FirstTimedMission);
+        int attack = Array.FindIndex(Config.runBonuses.runBonuses, bonus => bonus.RunBonusType == Enums.RunBonusType.Attack);
+        (Enums.RunBonusType Bonus, int Power) RunWithAttackOfferedTo(Enums.Character character)
+        {
+            Main.instance.CurrentMissionBonusCharacters =
+                new() { BonusCharacters = [new() { BonusCharacter = character, RunBonusIndex = attack }] };
+            game.StartRun();
+            return (Main.instance.RuntimeStatisticsValues.CurrentRunBonus.RunBounusType,
+                LevelController.instance.energyController.GetRuntimeEnergy(Meter.Power).curValueInt);
+        }
+
+        Assert.Equal((Enums.RunBonusType.Attack, Config.MaxPower + 1), RunWithAttackOfferedTo(Data.SelectedCharacter));
+        game.GiveUp();
+        Assert.Equal((Enums.RunBonusType.None, Config.MaxPower), RunWithAttackOfferedTo(Enums.Character.BladeKid));
+
+        LevelController.instance.energyController.SetEnergyValue(Meter.Mission_Refill_Timed, 0.01f);
+        game.WaitUntil(() => UiContext.Player!.State != MainCharacterController.CharacterState.Alive, 0.5f);
+        game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
+        Assert.Equal(0, Story[FirstTimedMission].completion);
+    });
+
     static EnergyController AddMeters()
     {
         var holder = new SceneObject("Meters");

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using GubboRun.Desktop;
 using GubboRun.Playtest;
 using static GubboRun.Game.Tests.Launch;
 using Notice = Enums.NotificationType;
@@ -65,6 +67,32 @@ public class ServiceTests
                 end["mission_goal"], end["mission_progress"]]);
         Assert.Equal(53 * "Gubville_Rooftops,".Length - 1, ((string)end["sites_missed"]!).Length);
         Assert.Equal("28/12/2026", game.Analytics.UserProperties["cohort_day"]);
+    });
+
+    [Fact]
+    public void TheAnalyticsFileTellsOfAPlayedSessionFromLaunchToQuit() => Isolated.Run(static () =>
+    {
+        using var temp = new TempFolder();
+        using (var file = new AnalyticsFile(temp.Path))
+        {
+            using var game = GameSession.Start(new SessionOptions { Services = services => services with { Analytics = file } });
+            game.SkipAhead(missionsDone: 1);
+            game.StartRun(Loc.ID.Button_Menu_FreeRun);
+            game.PlayUntil(() => RuntimeStatisticsBase.Get(RUNTIMESTAT.SecondsRunned) == 2);
+            game.Lose();
+        }
+
+        var events = File.ReadLines(Path.Combine(temp.Path, AnalyticsFile.FileName)).Select(line => JsonNode.Parse(line)!)
+            .Where(record => record["event"] != null).ToLookup(record => (string)record["event"]!, record => record["properties"]);
+        Assert.Equal(
+            ["LAUNCH_FIRST_TIME", "LAUNCH_SESSION_STARTED", "GAME_LEVEL_STARTED", "KEEPRUNNING_POPUP_SHOWN", "KEEPRUNNING_POPUP_PRESSED",
+                "GAME_LEVEL_COMPLETED", "LAUNCH_SESSION_COMPLETED"],
+            events.Select(sent => sent.Key).Where(name => name.Split('_')[0] is "LAUNCH" or "GAME" or "KEEPRUNNING"));
+        Assert.Equal("""{"mode":"free_run","from":"main_menu"}""", events["GAME_LEVEL_STARTED"].Single()!.ToJsonString());
+        Assert.Equal(1, (int)events["LAUNCH_SESSION_COMPLETED"].Single()!["games_played"]!);
+
+        var end = events["GAME_LEVEL_COMPLETED"].Single()!.AsObject();
+        Assert.Equal((19, "death", 2), (end.Count, (string)end["result"]!, (int)end["run_duration"]!));
     });
 
     [Theory]

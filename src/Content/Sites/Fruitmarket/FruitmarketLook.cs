@@ -19,7 +19,8 @@ public sealed class FruitmarketLook : SiteLook
         new(fog: "#fff0c9", zenith: "#35b8f0", floor: "#a06f6e", wall: "#ffd9a0", trim: "#fff6e3", accent: "#ff5f6d");
 
     public override IReadOnlyDictionary<LaneObjectType, Func<Shape>> Props { get; } =
-        new Dictionary<LaneObjectType, Func<Shape>>(MarketHouse.All.Select(house => KeyValuePair.Create(house.Prop, (Func<Shape>)house.Draw)))
+        new Dictionary<LaneObjectType, Func<Shape>>(
+            MarketHouse.All.Select(house => KeyValuePair.Create(house.Prop, (Func<Shape>)house.Draw)))
         {
             [Prop_Fruitstand_01] = () => MarketStalls.Stall(Palette.Danger, Fruit.Orange, Fruit.Lime),
             [Prop_Fruitstand_02] = () => MarketStalls.Stall(Color.Hex("#3fbf5f"), Fruit.Apple, Fruit.Lemon),

@@ -3,7 +3,7 @@ using static Enums.LaneObjectType;
 
 namespace GubboRun.Content;
 
-/// <summary>A low, sun-bleached house behind the stalls: an arcade, shutters and tiles. Its origin is the foot of the middle of its front.</summary>
+/// <summary>A low house behind the stalls: an arcade, shutters and tiles. Its origin is the foot of the middle of its front.</summary>
 sealed record MarketHouse(LaneObjectType Prop, float Width, float Height, string Wall, string Shutters, bool HasDome = false)
 {
     const float Depth = 4, Bay = 3;
@@ -22,7 +22,8 @@ sealed record MarketHouse(LaneObjectType Prop, float Width, float Height, string
     void DrawFacingTheRunner(Shape shape)
     {
         var wall = Color.Hex(Wall);
-        shape.Slab(Paint.Shaded(wall, 0.12f), (-Width / 2, 0, 0), (Width / 2, Height, Depth), omit: Side.Top | Side.Bottom | Side.Back)
+        shape.Slab(Paint.Shaded(wall, 0.12f), (-Width / 2, 0, 0), (Width / 2, Height, Depth),
+                omit: Side.Top | Side.Bottom | Side.Back)
             .Repeat((int)(Width / Bay), (Bay, 0, 0), bay => bay.At(((Bay - Width) / 2, 0, 0), s =>
             {
                 s.Polygon(Paint.Rising("#8f5a6b", "#b87a73"), Outline.Arch(2.1f, 3.9f, 3), (0, 0, -0.04f));

@@ -58,7 +58,8 @@ static class MarketStalls
             var (near, colour) = (i * Stripe - End, i % 2 == 0 ? cloth : Palette.White);
             shape.Strip(colour, (-Eave, 0), (0, Rise), near, near + Stripe)
                 .Strip(colour, (-Eave, -0.35f), (-Eave, 0), near, near + Stripe)
-                .Polygon(colour, [(0, 0), (Scallop, 0), (Scallop, -0.28f), (Scallop / 2, -0.45f), (0, -0.28f)], (i * Scallop - Eave, 0, -End));
+                .Polygon(colour, [(0, 0), (Scallop, 0), (Scallop, -0.28f), (Scallop / 2, -0.45f), (0, -0.28f)],
+                    (i * Scallop - Eave, 0, -End));
         }
     }
 }

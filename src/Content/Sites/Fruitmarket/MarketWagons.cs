@@ -29,9 +29,11 @@ static class MarketWagons
     }
 
     static void DrawWagon(Shape shape, ObstacleKind kind, float near, Color colour) => shape
-        .Slab(Paint.Shaded(colour), (0.08f - Flank, 0.35f, near), (Flank - 0.08f, kind.Height - 0.2f, kind.Depth), omit: Side.Top | Side.Bottom)
+        .Slab(Paint.Shaded(colour), (0.08f - Flank, 0.35f, near), (Flank - 0.08f, kind.Height - 0.2f, kind.Depth),
+            omit: Side.Top | Side.Bottom)
         .Repeat((int)((kind.Depth - near) / 1.5f), (0, 0, 1.5f), (s, i) => s.Slab(
-            i % 2 == 0 ? Palette.Paper : colour.Lighter(0.3f), (-Flank, kind.Height - 0.28f, near - 0.06f), (Flank, kind.Height, near + 1.44f),
+            i % 2 == 0 ? Palette.Paper : colour.Lighter(0.3f),
+            (-Flank, kind.Height - 0.28f, near - 0.06f), (Flank, kind.Height, near + 1.44f),
             omit: Side.Bottom | Side.Back | (i > 0 ? Side.Front : 0)))
         .Repeat(2, (0, 0, kind.Depth - near - 2.4f), s => s.Axle(Palette.Ink, Palette.Coin, near + 1.2f))
         .Mirrored(side => side

@@ -51,7 +51,8 @@ public static class RoadWorks
         Xyz axis = (0, TunnelAxisY, 0);
         shape.Ring(colours.Wall.Lighter(0.25f), colours.Wall.Darker(0.1f), axis, TunnelRadius + 0.3f, Outer, sides: TubeSides)
             .At(axis, (90, 0, 0), collar => collar.Faceted().Around(TubeSides, (s, i) => s.Lathe(
-                i % 2 == 0 ? colours.Accent : Palette.Paper, 0, [(TunnelRadius - 0.1f, 0), (TunnelRadius - 0.1f, -0.6f), (TunnelRadius + Collar, -0.6f)],
+                i % 2 == 0 ? colours.Accent : Palette.Paper, 0,
+                [(TunnelRadius - 0.1f, 0), (TunnelRadius - 0.1f, -0.6f), (TunnelRadius + Collar, -0.6f)],
                 1, degrees: 360f / TubeSides)))
             .Box(Palette.Paper, (0, SignY, -0.1f), (7.4f, 2.6f, 0.3f), 0.1f)
             .Panel(Palette.TitleShade, (0, SignY, -0.28f), (7, 2.2f))

@@ -18,6 +18,7 @@ public static class SceneryParts
         return shape.At(centre, canopy => canopy.Faceted()
             .Disc(first.Darker(0.3f), 0, radius, Side.Bottom, Gores)
             .Around(Gores, (s, i) => s.Lathe(
-                i % 2 == 0 ? first : second, 0, [(radius, -0.18f * rise), (0.97f * radius, 0.2f * rise), (0, rise)], 1, degrees: 360f / Gores)));
+                i % 2 == 0 ? first : second, 0, [(radius, -0.18f * rise), (0.97f * radius, 0.2f * rise), (0, rise)],
+                1, degrees: 360f / Gores)));
     }
 }

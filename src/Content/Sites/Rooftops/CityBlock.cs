@@ -55,7 +55,10 @@ sealed record CityBlock(LaneObjectType Prop, float Length, float Top, string Wal
         {
             var bays = (int)(width / Bay);
             for (var bay = 0; bay < bays; bay++)
-                face.Panel(random.Next(5) < 3 ? RooftopsLook.LitWindow : DarkWindow, ((bay - (bays - 1) / 2f) * Bay, y, -0.05f), (1.1f, 1.4f));
+            {
+                var glass = random.Next(5) < 3 ? RooftopsLook.LitWindow : DarkWindow;
+                face.Panel(glass, ((bay - (bays - 1) / 2f) * Bay, y, -0.05f), (1.1f, 1.4f));
+            }
         }
 
         for (var storey = 0; storey < (IsTower ? 4 : 2); storey++)

@@ -1,6 +1,6 @@
 namespace GubboRun.Content;
 
-/// <summary>What stands on the neighbouring roofs. The runner sees it end on, so the flat things stand across the road's direction.</summary>
+/// <summary>What stands on the neighbouring roofs. The runner sees it end on, so the flat things stand across the road.</summary>
 static class RoofFurniture
 {
     const string Iron = "#5d4a8c", Zinc = "#d5cbeb", Brick = "#e07f66", Clay = "#ffab66", Wood = "#d9935c";
@@ -21,7 +21,8 @@ static class RoofFurniture
 
     public static Shape Aerial() => new Shape()
         .Taper(Iron, 0, (0.24f, 7, 0.24f), 0.08f)
-        .Repeat(4, (0, 0.6f, 0), (s, i) => s.Box(Iron, (0, 4.6f, 0), (2.4f - 0.45f * i, 0.1f, 0.1f), omit: Side.Left | Side.Right | Side.Top))
+        .Repeat(4, (0, 0.6f, 0), (s, i) =>
+            s.Box(Iron, (0, 4.6f, 0), (2.4f - 0.45f * i, 0.1f, 0.1f), omit: Side.Left | Side.Right | Side.Top))
         .Sphere(Palette.Danger.Glowing(), (0, 7.1f, 0), 0.22f, 4);
 
     public static Shape Dish() => new Shape()
@@ -34,7 +35,8 @@ static class RoofFurniture
     public static Shape WashingLine()
     {
         const float Line = 3.3f;
-        Xy[] shirt = [(-0.55f, 0), (0.55f, 0), (0.55f, -0.4f), (0.32f, -0.4f), (0.32f, -1.1f), (-0.32f, -1.1f), (-0.32f, -0.4f), (-0.55f, -0.4f)];
+        Xy[] shirt =
+            [(-0.55f, 0), (0.55f, 0), (0.55f, -0.4f), (0.32f, -0.4f), (0.32f, -1.1f), (-0.32f, -1.1f), (-0.32f, -0.4f), (-0.55f, -0.4f)];
         Xy[] shorts = [(-0.38f, 0), (0.38f, 0), (0.48f, -1.2f), (0.1f, -1.2f), (0, -0.5f), (-0.1f, -1.2f), (-0.48f, -1.2f)];
         return new Shape().At((0.6f, 0, 0), line => line
             .Mirrored(s => s.Block(Iron, (1.9f, 0, 0), (0.14f, Line + 0.3f, 0.14f)))

@@ -62,7 +62,8 @@ static class RoofObstacles
         .Cylinder(Paint.Shaded("#2f8ff0"), (0, 0.5f, 1), (0, 4.1f, 1), 1.05f, sides: 12, capped: false)
         .Repeat(2, (0, 2.6f, 0), s => s.Cylinder(Steel, (0, 0.85f, 1), (0, 1.1f, 1), 1.1f, sides: 12, capped: false))
         .Cone(Paint.Shaded(Palette.Coin), (0, 4.1f, 1), (0, 5.05f, 1), 1.2f, 12)
-        .Polygon(Palette.White, [(0, 0.8f), (0.48f, -0.1f), (0.4f, -0.45f), (0, -0.65f), (-0.4f, -0.45f), (-0.48f, -0.1f)], (0, 2.3f, -0.08f));
+        .Polygon(Palette.White, [(0, 0.8f), (0.48f, -0.1f), (0.4f, -0.45f), (0, -0.65f), (-0.4f, -0.45f), (-0.48f, -0.1f)],
+            (0, 2.3f, -0.08f));
 
     static void DrawTallChimney(Shape shape, Color colour)
     {
@@ -70,7 +71,8 @@ static class RoofObstacles
         shape.Block(Paint.Shaded(colour), (0, 0, 1), (2.25f, Plinth, 2))
             .Block(Palette.Paper, (0, Plinth - 0.2f, 1), (2.3f, 0.3f, 2.15f), 0.06f)
             .Repeat(5, (0, Band, 0), (s, i) => s.Cylinder(
-                i % 2 == 0 ? colour : Palette.White, (0, Plinth, 1), (0, Plinth + Band, 1), 1.05f - 0.04f * i, 1.01f - 0.04f * i, capped: false))
+                i % 2 == 0 ? colour : Palette.White, (0, Plinth, 1), (0, Plinth + Band, 1),
+                1.05f - 0.04f * i, 1.01f - 0.04f * i, capped: false))
             .Lathe(Palette.Ink.Lighter(0.2f), (0, 6.9f, 1), [(0.85f, 0), (1.1f, 0.25f), (1.1f, 0.6f), (0, 0.6f)], 10);
         DrawBricks(shape, colour, rows: 3, z: -0.03f);
     }

@@ -42,7 +42,8 @@ static class RoofWalkways
             .Polygon(Palette.GoShade, [(-0.6f, 0), (-0.5f, 0.7f), (-0.15f, 0.35f), (0, 0.95f), (0.15f, 0.35f), (0.5f, 0.7f), (0.6f, 0)],
                 (0, 0.7f, -0.05f))
             .Disc(Palette.Danger, (0, 1.7f, -0.07f), 0.22f, sides: 6);
-        shape.Slab(Paint.Shaded(frame), (0.05f - Flank, 0, 0), (Flank - 0.05f, kind.Height - 0.2f, kind.Depth), omit: Side.Top | Side.Bottom)
+        shape.Slab(Paint.Shaded(frame), (0.05f - Flank, 0, 0), (Flank - 0.05f, kind.Height - 0.2f, kind.Depth),
+                omit: Side.Top | Side.Bottom)
             .Slab(Palette.Paper, (-Flank, kind.Height - 0.22f, -0.08f), (Flank, kind.Height, kind.Depth), 0.06f)
             .At(0, DrawPane)
             .Repeat((int)(kind.Depth / Pane), (0, 0, Pane), bay => bay
@@ -65,6 +66,9 @@ static class RoofWalkways
                 s.At((Flank - 0.06f, 0, Bay / 2), (0, -90, 0), DrawWindows)));
     }
 
-    static void DrawSolarRamp(Shape shape, ObstacleKind kind, Color duct) =>
-        DrawDuct(shape.RampSlope(Paint.Rising("#2b3fa8", "#3f74e6"), Palette.Paper, Palette.White.Glowing()), RoadGrid.Unit, kind.Depth, duct);
+    static void DrawSolarRamp(Shape shape, ObstacleKind kind, Color duct)
+    {
+        shape.RampSlope(Paint.Rising("#2b3fa8", "#3f74e6"), Palette.Paper, Palette.White.Glowing());
+        DrawDuct(shape, RoadGrid.Unit, kind.Depth, duct);
+    }
 }

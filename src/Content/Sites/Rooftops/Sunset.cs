@@ -16,7 +16,7 @@ static class Sunset
         foreach (var (x, y, size) in Clouds)
             shape.At((x, y, 0), 0, size, DrawCloud);
         foreach (var (x, y, size) in Birds)
-            shape.At((x, y, 0), 0, size, bird => bird.Mirrored(s => s.Polygon("#6b4499", [(0, -0.3f), (0, 0.1f), (0.7f, 0.7f), (1.5f, 0.5f), (0.75f, 0.35f)])));
+            shape.At((x, y, 0), 0, size, DrawBird);
 
         var random = new Random(7);
         foreach (var (tone, top) in CityRows)
@@ -25,6 +25,9 @@ static class Sunset
                 DrawHouse(shape, Color.Hex(tone), x, top - 7 * random.NextSingle(), random);
         }
     }
+
+    static void DrawBird(Shape shape) =>
+        shape.Mirrored(s => s.Polygon("#6b4499", [(0, -0.3f), (0, 0.1f), (0.7f, 0.7f), (1.5f, 0.5f), (0.75f, 0.35f)]));
 
     static void DrawCloud(Shape shape)
     {

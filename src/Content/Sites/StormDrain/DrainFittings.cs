@@ -2,7 +2,7 @@ using static GubboRun.Content.DrainVault;
 
 namespace GubboRun.Content;
 
-/// <summary>The drain's plumbing. What is fixed to the wall has its origin on the wall, at the road's height, and sticks out to -X.</summary>
+/// <summary>The drain's plumbing. A fitting has its origin on the wall, at the road's height, and sticks out to -X.</summary>
 static class DrainFittings
 {
     public const string Copper = "#f2a879", Iron = "#33507a";
@@ -27,7 +27,8 @@ static class DrainFittings
         .Cylinder(Paint.Shaded(Brass), 0, (0, 0, -0.5f), 1.6f, sides: 10)
         .Disc(Gloom, (0, 0, -0.53f), 1.3f, sides: 10)
         .Repeat(4, (0.56f, 0, 0), (bar, i) => bar.Panel(Brass, (-0.84f, 0, -0.56f), (0.2f, i % 3 == 0 ? 2 : 2.6f)))
-        .Polygon("#63d67f", [(-0.9f, 0), (0.9f, 0), (0.7f, -1.3f), (0.35f, -0.5f), (0, -1.9f), (-0.4f, -0.6f), (-0.7f, -1.1f)], (0, -1.2f, -0.58f)));
+        .Polygon("#63d67f", [(-0.9f, 0), (0.9f, 0), (0.7f, -1.3f), (0.35f, -0.5f), (0, -1.9f), (-0.4f, -0.6f), (-0.7f, -1.1f)],
+            (0, -1.2f, -0.58f)));
 
     public static Shape Ladder() => new Shape().At(0, (0, 90, 0), ladder => ladder
         .Mirrored(s => s.Block(Brass, (0.6f, LedgeY, -0.6f), (0.16f, 7, 0.2f), omit: Side.Top | Side.Bottom))

@@ -25,9 +25,10 @@ static class DrainObstacles
         return shape.InEachLane(kind, draw).Grounded(1.2f, 0.18f);
     }
 
-    static void DrawDrums(Shape shape, int lane) => shape.Repeat(2, (0, 1.2f, 0), (level, i) => level.At((0, 0.64f, 0.5f), (0, 0, 90), s => s
-        .Lathe(Paint.Shaded((i + lane) % 2 == 0 ? Red : Orange), 0, [(0, -1.1f), (0.62f, -1.1f), (0.62f, 1.1f), (0, 1.1f)], 10)
-        .Repeat(2, (0, 1.2f, 0), hoop => hoop.Cylinder(Palette.Paper, (0, -0.72f, 0), (0, -0.48f, 0), 0.66f, capped: false))));
+    static void DrawDrums(Shape shape, int lane) => shape.Repeat(2, (0, 1.2f, 0), (level, i) =>
+        level.At((0, 0.64f, 0.5f), (0, 0, 90), s => s
+            .Lathe(Paint.Shaded((i + lane) % 2 == 0 ? Red : Orange), 0, [(0, -1.1f), (0.62f, -1.1f), (0.62f, 1.1f), (0, 1.1f)], 10)
+            .Repeat(2, (0, 1.2f, 0), hoop => hoop.Cylinder(Palette.Paper, (0, -0.72f, 0), (0, -0.48f, 0), 0.66f, capped: false))));
 
     static void DrawPump(Shape shape, int lane) => shape
         .Block(Palette.Ink.Lighter(0.15f), (0, 0, 0.5f), (2.25f, 0.3f, 1.15f))

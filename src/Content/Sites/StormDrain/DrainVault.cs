@@ -2,16 +2,16 @@ using static GubboRun.Content.RoadGrid;
 
 namespace GubboRun.Content;
 
-/// <summary>Half of the drain's cross-section: kerb, channel, ledge, wall and vault, with a rib and its lamp in every second unit.</summary>
+/// <summary>Half of the drain's cross-section: channel, ledge, wall and vault, with a rib and its lamp in every second unit.</summary>
 static class DrainVault
 {
-    public const float WallX = 7.4f, LedgeY = 0.5f, WaterY = -0.25f, Apex = 15.6f;
+    public const float WallX = 7.4f, LedgeY = 0.5f, WaterY = 0.06f, Apex = 15.6f;
     public const float ChannelX = (KerbX + LedgeX) / 2;
 
     public static readonly Color Water = Color.Hex("#3fe0f0").Glowing(), Foam = Color.Hex("#dcfffb").Glowing();
     public static readonly Color Lamplight = Color.Hex("#ffeb99").Glowing(), Ceiling = Color.Hex("#24698a");
 
-    const float KerbX = Edge + 0.35f, KerbY = 0.2f, LedgeX = 6.3f, DadoY = 2.6f, SpringY = 8.6f;
+    const float KerbX = Edge + 0.35f, KerbY = 0.28f, LedgeX = 6.3f, DadoY = 2.6f, SpringY = 8.6f;
     const int ArchSteps = 5;
 
     public static void Draw(Shape shape, SiteColours colours, int variant)
@@ -53,8 +53,10 @@ static class DrainVault
     static void DrawRib(Shape shape, SiteColours colours)
     {
         const float Depth = 0.9f, Stand = 0.8f;
-        shape.Slab(Paint.Shaded(colours.Trim, 0.3f), (WallX - Stand, LedgeY, 0), (WallX, SpringY, Depth), omit: Side.Top | Side.Bottom | Side.Right)
-            .Slab(colours.Trim, (WallX - Stand - 0.25f, SpringY - 0.3f, -0.15f), (WallX, SpringY + 0.2f, Depth + 0.15f), omit: Side.Top | Side.Right)
+        shape.Slab(Paint.Shaded(colours.Trim, 0.3f), (WallX - Stand, LedgeY, 0), (WallX, SpringY, Depth),
+                omit: Side.Top | Side.Bottom | Side.Right)
+            .Slab(colours.Trim, (WallX - Stand - 0.25f, SpringY - 0.3f, -0.15f), (WallX, SpringY + 0.2f, Depth + 0.15f),
+                omit: Side.Top | Side.Right)
             .At((WallX - Stand - 0.65f, 5.2f, Depth / 2), DrawLamp);
         for (var step = 0; step < ArchSteps; step++)
         {

@@ -137,13 +137,14 @@ public partial class Main
     void TakeRunBonus()
     {
         var run = RuntimeStatisticsValues;
-        var offer = run.MissionType != Enums.MissionType.None ? CurrentMissionBonusCharacters : CurrentFreeRunBonusCharacters;
+        var offered = BonusEntries(run.MissionType);
         var selected = DataHandler.instance.SelectedCharacter;
-        if (offer?.BonusCharacters?.FirstOrDefault(entry => entry.BonusCharacter == selected) is not { } chosen)
+        var slot = Array.FindIndex(offered, entry => entry.BonusCharacter == selected);
+        if (slot < 0)
             return;
 
         // A locked character gets the better value: it is the lure of a one-run unlock.
-        var bonus = ResLoad.instance.generalConfigsAsset.runBonuses[chosen.RunBonusIndex];
+        var bonus = ResLoad.instance.generalConfigsAsset.runBonuses[offered[slot].RunBonusIndex];
         run.CurrentRunBonus.RunBounusType = bonus.RunBonusType;
         run.CurrentRunBonus.RunBonusValue = DataHandler.instance.IsCharacterUnlocked(selected) ? bonus.BasicValue : bonus.ImprovedValue;
     }
