@@ -74,7 +74,7 @@ public sealed class FruitmarketLook : SiteLook
             var prop = slot % 2 == 0
                 ? stalls[(firstStall + slot / 2) % stalls.Length]
                 : side.Pick(Prop_Fruitbox_Apple, Prop_Fruitbox_Banana, Prop_Fruitbox_Pineapple, Prop_Van, Prop_Parasol, Prop_Parasol);
-            if (slot % 2 == 0 || side.Chance(0.75f))
+            if (slot % 2 == 0 || side.Chance(0.6f))
                 side.Place(prop, StallsX, z, y: Step);
             if (slot % 4 == 1)
                 side.Place(Prop_Bush_01_Left, FrontsX - 1.2f, z + 2, side.Between(-40, 40), side.Between(0.9f, 1.2f));

@@ -5,7 +5,7 @@ namespace GubboRun.Content;
 /// <summary>The growers' wagons, with shelves of fruit under a roof that can be run on, and the planks that lead up to one.</summary>
 static class MarketWagons
 {
-    const float Bay = 3;
+    const float Bay = 4;
 
     public static Shape Draw(ObstacleKind kind, int variant)
     {
@@ -41,9 +41,9 @@ static class MarketWagons
                 bay.At((Flank - 0.08f, 1.6f, near + Bay / 2), (0, -90, 0), s => DrawShelf(s, Fruit.Assorted(i + 2 * level))))));
 
     static void DrawShelf(Shape shape, Color fruit) => shape
-        .Panel(Palette.Ink.Lighter(0.15f), (0, 0, -0.02f), (2.6f, 1))
-        .Repeat(3, (0.82f, 0, 0), s => s.Disc(Paint.Shaded(fruit), (-0.82f, 0, -0.04f), 0.42f, sides: 7))
-        .Panel(Fruit.Wood, (0, -0.42f, -0.06f), (2.7f, 0.3f));
+        .Panel(Palette.Ink.Lighter(0.15f), (0, 0, -0.02f), (3.4f, 1))
+        .Repeat(3, (1.1f, 0, 0), s => s.Disc(Paint.Shaded(fruit), (-1.1f, 0, -0.04f), (0.55f, 0.46f), sides: 6))
+        .Panel(Fruit.Wood, (0, -0.42f, -0.06f), (3.5f, 0.3f));
 
     static void DrawCab(Shape shape) => shape
         .Polygon(Palette.Paper, Outline.RoundedRect((1.85f, 1.2f), 0.2f, 2), (0, 2.1f, -0.02f))

@@ -80,6 +80,10 @@ public sealed class RooftopsLook : SiteLook
     public override Shape Obstacle(ObstacleKind kind, int variant) =>
         kind.IsLong ? RoofWalkways.Draw(kind, variant) : RoofObstacles.Draw(kind, variant);
 
+    /// <summary>The town's pigeons also sit on the chimneys.</summary>
+    public override AnimationClip? AddReaction(SceneObject graphics, ObstacleKind kind, int variant) =>
+        kind.Form == ObstacleForm.Low ? Hub.AddReaction(graphics, kind, variant) : null;
+
     public override void Pit(Shape shape, Side walls)
     {
         base.Pit(shape, walls);
