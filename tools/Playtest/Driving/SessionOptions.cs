@@ -17,4 +17,7 @@ public sealed record SessionOptions
 
     /// <summary>Runs once the content is installed and before the first scene: the place to change a shared asset.</summary>
     public Action? BeforeStart { get; init; }
+
+    /// <summary>The game seeds its roads and draws from the time, so each seed has to begin at a time of its own.</summary>
+    public static DateTimeOffset StartTimeOf(int seed) => new SteppedClock().GetUtcNow().AddSeconds(new Random(seed).Next(7 * 24 * 3600));
 }

@@ -47,7 +47,7 @@ public sealed class Bot(GameSession game)
             if (position.Z != lastZ)
                 (lastZ, movedAt) = (position.Z, Time.UnscaledNow);
             else if (Time.UnscaledNow - movedAt > LongestStandstillSeconds)
-                throw game.Fail($"The run stands still at {position}; {LevelController.GetCurrentBlockString()}; {game.Describe()}", isStall: true);
+                throw game.Fail($"The run stands still in {LevelController.GetCurrentBlockString()}; {game.Describe()}", isStall: true);
 
             if (game.IsOpen(GUIPANEL.UiCanvas_Tutorial))
                 FollowLesson();

@@ -90,8 +90,11 @@ public sealed class Pilot(GameSession session)
         var height = runner is WallRunController ? 0 : LevelController.GetLayerYPos(position.Y) - Level.CurrentGroundY;
         var lane = (int)LevelController.GetClosestLane(position.X);
         List<Swipe?>? Route(float margin, Vector3? goal, Swipe? opening = null) =>
-            new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin) { HasHighJump = PogostickSkill.PogostickActive, Goal = goal }
-                .Find(lane, height, position.Z, endZ, opening);
+            new RouteFinder(course, ResLoad.instance.GeneralConfigs, speed, margin)
+            {
+                HasHighJump = PogostickSkill.PogostickActive,
+                Goal = goal,
+            }.Find(lane, height, position.Z, endZ, opening);
 
         if (runner is BasicRunnerController && PreferredLane() is { } preferred && preferred != lane
             && Route(Margins[0], null, preferred < lane ? Swipe.Left : Swipe.Right) is { } wished)

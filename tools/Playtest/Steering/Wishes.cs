@@ -31,7 +31,8 @@ public static class Wishes
 
     static Vector3 PlaceOf(LaneObject? item) => item!.Transform.Position;
 
-    static Vector3? Nearest(IEnumerable<Vector3> places) => places.Where(place => place.Z > RunnerZ).Cast<Vector3?>().MinBy(place => place!.Value.Z);
+    static Vector3? Nearest(IEnumerable<Vector3> places) =>
+        places.Where(place => place.Z > RunnerZ).Cast<Vector3?>().MinBy(place => place!.Value.Z);
 
     static IEnumerable<Block> Road() => Level.ActiveBlocks
         .Where(promise => promise.EndZ > RunnerZ && promise.Block is { MyStatus: ObjectStatus.Active, AlternativeRoute: false })
@@ -46,5 +47,6 @@ public static class Wishes
         from row in block.MyBlockTemplate.LanePieces.Index()
         from part in row.Item.LaneParts.Index()
         where part.Item.AssetIndex == LaneParts.FirstStunt + part.Index
-        select block.Transform.Position + new Vector3((part.Index - 1) * RoadGrid.Lane * block.LaneObjectPosMult, 1f, row.Index * RoadGrid.Unit);
+        let x = (part.Index - 1) * RoadGrid.Lane * block.LaneObjectPosMult
+        select block.Transform.Position + new Vector3(x, 1f, row.Index * RoadGrid.Unit);
 }

@@ -25,20 +25,19 @@ public sealed class Campaign(GameSession game)
     {
         using var folder = new TempFolder();
         var path = folder.Path;
-        var (won, stars, attempts, now) = (0, 0, 0, new SteppedClock().GetUtcNow());
+        var (won, stars, attempts, now) = (0, 0, 0, SessionOptions.StartTimeOf(seed));
 
         // The last launch finds nothing left to play, so the result is what the save holds.
         for (var isDone = false; !isDone;)
         {
-            var launch = Isolated.Run(() => Launch(path, SeedOfLaunch(seed, won), now, stars, Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue)));
+            var upTo = Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue);
+            var launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo));
             isDone = launch.Attempts == 0;
             (won, stars, attempts, now) = (launch.Won, launch.Stars, attempts + launch.Attempts, launch.Now + breakBetweenLaunches);
         }
 
         return new { missionsWon = won, stars, attempts, errors = 0 };
     }
-
-    static int SeedOfLaunch(int seed, int won) => unchecked(seed * 1000 + won);
 
     static (int Won, int Stars, int Attempts, DateTimeOffset Now) Launch(string folder, int seed, DateTimeOffset now, int savedStars, int upTo)
     {
@@ -66,9 +65,8 @@ public sealed class Campaign(GameSession game)
             bot.StartRun(Loc.ID.Button_Menu_Mission);
             var start = Time.Now;
             bot.Play(LongestRunSeconds);
-            Console.WriteLine($"Mission {index + 1} ({mission.MissionGoal}), attempt {attempt}: {mission.completion} stars after {Time.Now - start:0} s");
-            if (!mission.isMissionCompleted)
-                Console.WriteLine($"  ended in {LevelController.GetCurrentBlockString()}");
+            var outcome = mission.isMissionCompleted ? "won" : $"lost in {LevelController.GetCurrentBlockString()}";
+            Console.WriteLine($"Mission {index + 1} ({mission.MissionGoal}): {mission.completion} stars in {Time.Now - start:0} s, {outcome}");
             bot.GoHome();
         }
     }

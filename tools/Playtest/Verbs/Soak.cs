@@ -20,7 +20,7 @@ public sealed class Soak(GameSession game, Random random)
 
     public static object Run(int minutes, int seed)
     {
-        using var game = GameSession.Start(new SessionOptions { Seed = seed });
+        using var game = GameSession.Start(new SessionOptions { Seed = seed, Clock = new SteppedClock(SessionOptions.StartTimeOf(seed)) });
         var soak = new Soak(game, new Random(seed));
         game.ReachHome();
         var heapMbStart = soak.PlayUntil(minutes * WarmUpShare);
