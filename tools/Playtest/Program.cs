@@ -3,6 +3,9 @@ using System.Text.Json;
 using GubboRun.Desktop;
 using GubboRun.Playtest;
 
+if (args is [Isolated.Switch, var exchangeFile])
+    return Isolated.Serve(exchangeFile);
+
 var folder = new Option<string>("--out") { Description = "The folder for the pictures", HelpName = "DIR", Required = true };
 var inWindow = new Option<bool>("--window") { Description = "Draw every frame in a 540x960 window, uncapped" };
 var seed = new Option<int>("--seed") { Description = "The same seed gives the same game", HelpName = "S", DefaultValueFactory = _ => 1 };

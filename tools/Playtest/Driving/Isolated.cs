@@ -1,68 +1,74 @@
+using System.Diagnostics;
 using System.Reflection;
-using System.Runtime.CompilerServices;
-using System.Runtime.Loader;
+using System.Runtime.InteropServices;
+using System.Text.Json;
 
 namespace GubboRun.Playtest;
 
 /// <summary>
-/// Runs code in a fresh copy of the game's assemblies, so that every static starts as it does in a new process.
-/// What the code captures and returns must be enumerations or types of the base library, such as numbers, texts and tuples.
+/// Runs code in a process of its own, so that every static starts afresh and a restart of the game is a true one.
+/// What the code captures and returns is copied across: changes to captured objects do not come back.
 /// </summary>
 public static class Isolated
 {
-    const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    /// <summary>The first argument of such a process. The second is the file that holds the request, and then the outcome.</summary>
+    public const string Switch = "--isolated";
 
     public static void Run(Action body) => Invoke(body);
 
     public static T Run<T>(Func<T> body) => (T)Invoke(body)!;
 
-    static object? Invoke(Delegate body)
+    /// <summary>The other process's side.</summary>
+    public static int Serve(string file)
     {
-        var context = new FreshContext();
+        var request = JsonSerializer.Deserialize<Request>(File.ReadAllText(file))!;
+        var method = Assembly.Load(request.Assembly).ManifestModule.ResolveMethod(request.Method)!;
+        Outcome outcome;
         try
         {
-            var module = context.LoadFromAssemblyName(body.Method.Module.Assembly.GetName()).ManifestModule;
-            var method = module.ResolveMethod(body.Method.MetadataToken)!;
-            return method.Invoke(Carry(body.Target, context), BindingFlags.DoNotWrapExceptions, null, [], null);
+            outcome = new(Parcel.Pack(method.Invoke(request.Captured?.Unpack(), BindingFlags.DoNotWrapExceptions, null, [], null)));
         }
-        catch (Exception failure) when (failure.GetType().FullName == typeof(PlaytestFailure).FullName)
+        catch (Exception exception)
         {
-            // The fresh copy's type is not the one that the caller catches.
-            var isStall = (bool)failure.GetType().GetProperty(nameof(PlaytestFailure.IsStall))!.GetValue(failure)!;
-            throw new PlaytestFailure(failure.Message, isStall, failure);
+            outcome = new(null, $"{exception.Message}\n{exception.StackTrace}", exception is PlaytestFailure { IsStall: true });
         }
-        finally
-        {
-            context.Unload();
-        }
+        File.WriteAllText(file, JsonSerializer.Serialize(outcome));
+        return 0;
     }
 
-    /// <summary>Rebuilds a captured value from the fresh copy's types.</summary>
-    static object? Carry(object? value, FreshContext context)
+    static object? Invoke(Delegate body)
     {
-        if (value is null || !FreshContext.IsOurs(value.GetType().Assembly.GetName()))
-            return value is Delegate ? null : value;
-        var type = context.LoadFromAssemblyName(value.GetType().Assembly.GetName()).GetType(value.GetType().FullName!, throwOnError: true)!;
-        if (type.IsEnum)
-            return Enum.Parse(type, value.ToString()!);
-        if (value is Array items)
-        {
-            var carried = Array.CreateInstanceFromArrayType(type, items.Length);
-            for (var i = 0; i < items.Length; i++)
-                carried.SetValue(Carry(items.GetValue(i), context), i);
-            return carried;
-        }
-        var copy = RuntimeHelpers.GetUninitializedObject(type);
-        foreach (var field in value.GetType().GetFields(Fields))
-            type.GetField(field.Name, Fields)!.SetValue(copy, Carry(field.GetValue(value), context));
-        return copy;
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "exchange.json");
+        var request = new Request(body.Method.Module.Assembly.FullName!, body.Method.MetadataToken, Parcel.Pack(body.Target));
+        File.WriteAllText(file, JsonSerializer.Serialize(request));
+
+        using var process = Process.Start(StartInfo(file))!;
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new PlaytestFailure($"The isolated process ended with code {process.ExitCode}");
+        var outcome = JsonSerializer.Deserialize<Outcome>(File.ReadAllText(file))!;
+        return outcome.Failure is null ? outcome.Result?.Unpack() : throw new PlaytestFailure(outcome.Failure, outcome.IsStall);
     }
 
-    sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
+    /// <summary>Starts this tool with the dependencies of the running program, which may be a test project.</summary>
+    static ProcessStartInfo StartInfo(string file)
     {
-        public static bool IsOurs(AssemblyName name) => name.Name?.StartsWith("GubboRun.", StringComparison.Ordinal) == true;
+        var program = Assembly.GetEntryAssembly()!.Location;
+        var dotnet = Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet"));
+        string[] arguments =
+        [
+            "exec",
+            "--runtimeconfig", Path.ChangeExtension(program, "runtimeconfig.json"),
+            "--depsfile", Path.ChangeExtension(program, "deps.json"),
+            typeof(Isolated).Assembly.Location, Switch, file,
+        ];
 
-        protected override Assembly? Load(AssemblyName name) =>
-            IsOurs(name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location) : null;
+        // Most of a short run goes into compiling, which is much quicker when code pages need not be remapped.
+        return new ProcessStartInfo(dotnet, arguments) { Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" } };
     }
+
+    sealed record Request(string Assembly, int Method, Parcel? Captured);
+
+    sealed record Outcome(Parcel? Result, string? Failure = null, bool IsStall = false);
 }

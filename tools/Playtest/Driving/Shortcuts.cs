@@ -5,10 +5,13 @@ public static class Shortcuts
 {
     static UserData Saved => MainBase.UserDataInstance;
 
-    public static void OpenAllSites()
+    public static void OpenAllSites() => SetSitesOpen(true);
+
+    /// <summary>The Streets are always open.</summary>
+    public static void SetSitesOpen(bool open)
     {
-        for (var flag = IntValueFlag.Site_Gubville_Streets_Unlocked; flag <= IntValueFlag.Site_Highway_MagicForest_Unlocked; flag++)
-            Saved.setIntFlag(flag, true);
+        for (var flag = IntValueFlag.Site_Gubville_Streets_Unlocked + 1; flag <= IntValueFlag.Site_Highway_MagicForest_Unlocked; flag++)
+            Saved.setIntFlag(flag, open);
     }
 
     extension(GameSession game)

@@ -27,7 +27,8 @@ public sealed partial class Tour
     {
         foreach (var screen in plainMenuScreens)
             Visit(screen);
-        Visit(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs((int)GUIPANEL.UiCanvas_Home, 0, (int)Character.WireKid));
+        var onStage = MainMenuCamera.instance.MenuCharacterController.charModels![^1].currentCharacter;
+        Visit(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs((int)GUIPANEL.UiCanvas_Home, 0, (int)onStage));
         var stunt = ResLoad.instance.characterInfoAsset.GetCharacterStunts(Character.Gubbo)[0].StuntType;
         Visit(GUIPANEL.UiCanvas_StuntUpgrade, UiCanvas_StuntUpgrade.GetArgs((int)Character.Gubbo, (int)stunt, 0));
         Visit(GUIPANEL.UiCanvas_MissionRewards, UiCanvas_MissionRewards.GetArgs(
@@ -40,11 +41,11 @@ public sealed partial class Tour
 
     void RunScreens()
     {
+        // With no other site open, the run starts in plain view from the menu's street.
+        Shortcuts.SetSitesOpen(false);
         DataHandler.instance.SelectedMissionIndex = 4;
         game.Tap(Loc.ID.Button_Menu_Mission);
-        game.WaitUntil(() => LevelController.instance is { Exists: true, InitializeDone: true });
-        game.StepSeconds(0.5f);
-        Shoot(GUIPANEL.UiCanvas_MissionTargetInfo);
+        ShootWhenOpen(GUIPANEL.UiCanvas_MissionTargetInfo);
         var pilot = new Pilot(game);
         pilot.RunUntil(() => Gval.PlayerTransform.Position.Z > 300f, 60f);
         Shoot(GUIPANEL.UiCanvas_GamePlay);
