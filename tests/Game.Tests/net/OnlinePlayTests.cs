@@ -12,9 +12,13 @@ public class OnlinePlayTests
     {
         using var temp = new TempFolder();
         string folder = temp.Path;
-        var ledger = new Ledger();
 
-        byte[] poorerSave = Isolated.Run(() => FirstLaunch(ledger, folder));
+        var first = Isolated.Run(() =>
+        {
+            var fresh = new Ledger();
+            return new AfterFirstLaunch(fresh, FirstLaunch(fresh, folder));
+        });
+        var (ledger, poorerSave) = first;
         Assert.Matches("^[A-Za-z0-9]{20}$", ledger.Passwords[10]);
         foreach (var encoding in (Encoding[])[Encoding.UTF8, Encoding.Unicode])
             Assert.All(Directory.GetFiles(folder), file => Assert.Equal(-1, File.ReadAllBytes(file).IndexOf(encoding.GetBytes(ledger.Passwords[10]))));
@@ -188,4 +192,6 @@ public class OnlinePlayTests
         online.Game.StepSeconds(0.7f);
         Await(() => link.Transcript.EndsWith("#29 #28 #29 #29"));
     }
+
+    sealed record AfterFirstLaunch(Ledger Ledger, byte[] PoorerSave);
 }
