@@ -10,13 +10,16 @@ public sealed partial class Tour
 
     void Characters()
     {
-        GUIPanels.instance.CloseAllGUIPanels(GUIPANEL.None, closeImmediate: true);
+        foreach (var canvas in SceneObject.FindComponents<Canvas>())
+            canvas.Enabled = false;
+        foreach (var bystander in MainMenuCamera.instance.MenuCharacterController.characterTeleportSlots[1..])
+            bystander.SceneObject.SetActive(false);
         var camera = new SceneObject("Portrait camera").Add<Camera>(lens => (lens.Depth, lens.FieldOfView) = (100f, 45f));
         for (var character = Character.Gubbo; character < Character.COUNT; character++)
         {
-            var middle = LevelController.InstantiatePlayer(character, AccessoryType.None, true).Position + Vector3.Up;
+            var middle = LevelController.InstantiatePlayer(character, AccessoryType.COUNT, true).Position + Vector3.Up;
             game.Settle();
-            foreach (var (side, offset) in new[] { ("front", new Vector3(0.8f, 0.4f, 3.6f)), ("back", new Vector3(-0.8f, 0.9f, -3.6f)) })
+            foreach (var (side, offset) in new[] { ("front", new Vector3(0.8f, 0.4f, 4.6f)), ("back", new Vector3(-0.8f, 0.9f, -4.6f)) })
             {
                 camera.Transform.Position = middle + offset;
                 camera.Transform.LookAt(middle);

@@ -27,13 +27,13 @@ public sealed partial class Tour(GameSession game, GameWindow window, string fol
 
     void Sites()
     {
-        const float WayIn = 330f;
+        const float WayIn = 200f;
         var run = new Expedition(game);
         for (var seen = 1; seen <= Expedition.SiteCount; seen++)
         {
             run.RunUntil(() => run.Road.SitesEntered.Count >= seen);
             var entered = run.Road.Distance;
-            run.RunUntil(() => run.Road.Distance > entered + WayIn);
+            run.RunUntil(() => run.Road.Distance > entered + WayIn && Gval.PlayerTransform.Position.Y <= LevelController.instance.CurrentGroundY);
             Shoot($"site-{LevelController.instance.CurrentSite}");
         }
         game.Tap(Loc.ID.Button_ShowPauseMenu);
