@@ -63,6 +63,8 @@ public sealed class Bot(GameSession game)
         {
             if (steps == MostStepsToHome)
                 throw game.Fail($"Home is out of reach; {game.Describe()}", isStall: true);
+            if (game.IsOpen(GUIPANEL.UiCanvas_Tutorial))
+                FollowLesson();
             if (!waysOut.Any(command => game.TryTap(command)) && !game.TryTap(Loc.ID.Event_OpenPanel, GUIPANEL.UiCanvas_Home.ToString("D")))
                 game.PressBack();
         }

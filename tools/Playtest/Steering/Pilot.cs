@@ -6,6 +6,7 @@ namespace GubboRun.Playtest;
 public sealed class Pilot(GameSession session)
 {
     const float LookAheadSeconds = 2.5f;
+    const float LowestSteeredDrop = 5f;
     const int FramesBetweenSwipes = 4;
     const int FramesBetweenLooks = 6;
     const int EarlyTicks = 8;
@@ -26,7 +27,7 @@ public sealed class Pilot(GameSession session)
     /// <summary>Swipes if it is time to, then runs one frame.</summary>
     public void Step()
     {
-        if (Time.FrameCount >= quietUntilFrame && CanSteer() && NextSwipe() is { } swipe)
+        if (Time.FrameCount >= quietUntilFrame && (CanSteer() ? NextSwipe() : LandingSwipe()) is { } swipe)
         {
             session.Swipe(swipe);
             quietUntilFrame = Time.FrameCount + FramesBetweenSwipes;
@@ -47,7 +48,9 @@ public sealed class Pilot(GameSession session)
         }
     }
 
-    static bool CanSteer() => Level is { Exists: true, InitializeDone: true, RotatingWithJunction: false, RunEnding: false }
+    static bool IsUnderWay => Level is { Exists: true, InitializeDone: true, RotatingWithJunction: false, RunEnding: false };
+
+    static bool CanSteer() => IsUnderWay
         && Level.MainCharacterController.ActiveController switch
         {
             BasicRunnerController runner => runner is
@@ -79,6 +82,32 @@ public sealed class Pilot(GameSession session)
         }
 
         return course;
+    }
+
+    /// <summary>On the long way down from a stunt: towards the nearest lane with a way on, or straight down if none has one.</summary>
+    static Swipe? LandingSwipe()
+    {
+        if (!IsUnderWay || Level.MainCharacterController.ActiveController
+            is not BasicRunnerController { MovementState: MOVEMENTSTATE.Dropping, LaneChangeInProgress: false } runner)
+        {
+            return null;
+        }
+
+        var (position, speed, tuning) = (runner.Transform.Position, runner.CurrentMovementSpeed, ResLoad.instance.GeneralConfigs);
+        var height = position.Y - Level.CurrentGroundY;
+        if (height < LowestSteeredDrop)
+            return null;
+
+        var landingZ = position.Z + speed * height / tuning.BasicRunnerSettings.DropSpeed;
+        var finder = new RouteFinder(CourseAhead(position.Z, landingZ + speed), tuning, speed, Margins[1]);
+        var lane = (int)LevelController.GetClosestLane(position.X);
+        foreach (var choice in Enumerable.Range(-1, 3).OrderBy(choice => Math.Abs(choice - lane)))
+        {
+            if (finder.Find(choice, 0, landingZ - speed * RouteFinder.TickSeconds, landingZ + speed) is not null)
+                return choice == lane ? null : choice < lane ? Swipe.Left : Swipe.Right;
+        }
+
+        return Swipe.Down;
     }
 
     Swipe? NextSwipe()

@@ -15,7 +15,13 @@ public static class Wishes
     {
         var wanted = Main.instance.RuntimeStatisticsValues.PlayMode == PLAYMODE.mission
             ? ResLoad.instance.GetCurrentMissionTargetType() : LaneObjectType.None;
-        return Nearest(Items().Where(item => item.ObjectType == wanted).Select(PlaceOf))
+        var items = Items().Where(item => item.ObjectType == wanted).Select(PlaceOf);
+
+        // A stunt flies over the refills while the bar drains, so there a ramp is to be passed in another lane.
+        if (Main.instance.RuntimeStatisticsValues.MissionType == MissionType.Refill_Timed)
+            return Nearest(items.Concat(StuntRamps().Select(ramp => ramp with { X = ramp.X == 0 ? RoadGrid.Lane : 0 })));
+
+        return Nearest(items)
             ?? Nearest(Items().Where(item => IsPowerUp(item.ObjectType)).Select(PlaceOf).Concat(StuntRamps()));
     }
 

@@ -69,6 +69,9 @@ public partial class Main
     protected override Routine? MenuLoading_LoadingScreenActivated()
     {
         base.MenuLoading_LoadingScreenActivated();
+
+        // A flight's sound ends with the next change of music, but with the music off there is none.
+        AudioSystem.instance.ClearLoopingEffectSound();
         DestroyCharacter();
         DestroyLoadingScreenObjects();
         UIController.instance.ResetCurrencyView();

@@ -93,6 +93,8 @@ public partial class MainCharacterController
     {
         if (Progress.isMusicEnabled)
             AudioSystem.instance.playBackgroundMusic(BackgroundMusic.Win_Loop, WinMusicFadeSeconds, ".wav");
+        else
+            AudioSystem.instance.ClearLoopingEffectSound();
     }
 
     static void CompleteStar() => Stats.MissionRewards = Progress.TryCompleteMission(Stats.CurrentMissionIndex);

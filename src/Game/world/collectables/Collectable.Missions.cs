@@ -75,7 +75,10 @@ public partial class Collectable
     HudFlight GrantLetter()
     {
         RuntimeStatisticsBase.Add(RUNTIMESTAT.CountMissionItemCollected, 1);
-        FillFirstOpenSlot(GameUtil.GetCurrentMission!.GetNextTargetString());
+
+        // Like the meters, the word stands still for a dead runner: a late letter would win a run that is also being lost.
+        if (Level.MainCharacterController.State != MainCharacterController.CharacterState.Dead)
+            FillFirstOpenSlot(GameUtil.GetCurrentMission!.GetNextTargetString());
         Hud.UpdateCollectedLetters(Meters.lettersCollected.ToString());
         Level.CheckLettersFromBlocks(Get<LaneObject>());
         return new HudFlight(Transform, Hud.LetterBoxesLayout);
