@@ -25,6 +25,21 @@ public class RunLeftoverTests
     });
 
     [Fact]
+    public void AnAddedCoinOutlastsACheckForMissesAndStillGoesBackToItsPool() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var block = LevelRig.Level.ActiveBlocks[0].Block!;
+        var added = Block.GetObjectPool(LaneObjectType.Collectable_Coin)!.TakeItemReference(true);
+        added.Item!.MyTransform.Get<LaneObject>()!.SetupAsExtra(added.Item);
+        block.ExtraCollectables = [added];
+
+        block.ReturnCollectablesToPool(checkMissedOnly: true);
+        block.ReturnCollectablesToPool(checkMissedOnly: false);
+
+        Assert.False(added.IsValid());
+    });
+
+    [Fact]
     public void TheFlightSoundEndsWithTheRunWhenTheMusicIsOff() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();

@@ -119,7 +119,9 @@ public partial class Block
                     $"pooled item destroyed type {item.MyType} originalName {item.OriginalName} id {item.Id} instanceId {item.InstanceId}");
         }
 
-        ExtraCollectables = null;
+        // After a mere check the coins still lie in the block, and only this list can bring them back to their pool.
+        if (!checkMissedOnly)
+            ExtraCollectables = null;
     }
 
     void ReportMissedStunt()
