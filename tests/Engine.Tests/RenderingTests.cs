@@ -101,6 +101,17 @@ public sealed class RenderingTests : EngineTest
         Assert.Equal(1..2, frame.Overlays);
     }
 
+    [Theory]
+    [InlineData(ClearMode.SolidColor, 0)]
+    [InlineData(ClearMode.DepthOnly, 1)]
+    public void NothingIsDrawnUnderACameraThatWipesTheScreen(ClearMode above, int drawn)
+    {
+        Place(solid, 10f);
+        new SceneObject("Above").Add<Camera>(added => (added.Depth, added.CullingMask, added.ClearMode) = (1f, 0, above));
+        Host.Step();
+        Assert.Equal(drawn, DrawList.Build().Instances.Length);
+    }
+
     [Fact]
     public void CopiesShareTheirMaterialUntilOneAsksForItsOwn()
     {

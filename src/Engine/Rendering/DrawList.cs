@@ -35,8 +35,11 @@ public sealed class DrawList
         Frame.Clear();
         for (int i = 0; i < Camera.All.Count; i++)
             Frame.InsertByDepth(Camera.All[i]);
-        foreach (var camera in Frame.cameras)
-            Frame.AddPass(camera);
+
+        // Whatever goes to the screen before its last wipe would never be seen.
+        int lastWipe = Frame.cameras.FindLastIndex(static camera => camera is { Target: null, ClearMode: ClearMode.SolidColor });
+        for (int i = 0; i < Frame.cameras.Count; i++)
+            Frame.AddPass(Frame.cameras[i], isCovered: i < lastWipe && Frame.cameras[i].Target is null);
         Frame.Overlays = Frame.Ui.AddCanvases(null);
         return Frame;
     }
@@ -89,11 +92,12 @@ public sealed class DrawList
         cameras.Insert(at, camera);
     }
 
-    void AddPass(Camera camera)
+    void AddPass(Camera camera, bool isCovered = false)
     {
         camera.RaiseBeforeCull();
         int firstBatch = batches.Count;
-        collector.Collect(camera, Bend, batches, instances);
+        if (!isCovered)
+            collector.Collect(camera, Bend, batches, instances);
         passes.Add(new DrawPass(camera, camera.Target, camera.ClearMode, camera.BackgroundColor)
         {
             Eye = camera.Transform.Position,

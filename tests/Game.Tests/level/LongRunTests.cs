@@ -108,7 +108,17 @@ public class LongRunTests
         }
 
         var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
-        Pass(sideRamp, -1);
+
+        // Whoever steers right too late is thrown back by the deck's side.
+        var footZ = Level.zPosForNextBlock + Gval.LanePieceLength;
+        LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 0;
+        rig.Pilot.RunUntil(() => PlayerZ > footZ + 2, 30);
+        rig.Session.Swipe(Swipe.Right);
+        rig.Session.WaitUntil(() => Level.MainCharacterController.PartialHitOn, 0.3f);
+        rig.Session.StepSeconds(0.4f);
+        Assert.Equal(0f, Gval.PlayerTransform.Position.X, 0.01f);
+        rig.Pilot.RunUntil(() => PlayerZ > footZ + 100, 30);
         Assert.Equal((Site.Gubville_Streets, 0f), (Level.CurrentSite, Level.CurrentGroundY));
         var missed = Analytics.Instance.SitesMissedString.ToString();
         Assert.NotEmpty(missed);

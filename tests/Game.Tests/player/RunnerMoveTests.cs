@@ -98,4 +98,25 @@ public class RunnerMoveTests
         road.Game.Hold(false);
         road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running, 0.3f);
     });
+
+    [Fact]
+    public void TheCameraRisesWithAHighGlideAndComesDownAfterIt() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([], atHome: WearCape);
+        var rig = CameraController.instance;
+        road.Game.StepSeconds(2f);
+        road.Game.Hold(true);
+        road.Game.StepSeconds(0.3f);
+        road.Swipe(Swipe.Up);
+        road.Game.WaitUntil(() => Runner.GlideInProgress, 0.5f);
+
+        // As high as a pogo jump off a ramp's foot.
+        Player.MyTransform.Position = Place with { Y = 8.5f };
+        road.Game.StepSeconds(0.3f);
+        Assert.InRange(rig.mainCamera.WorldToViewportPoint(Place + 2 * Vector3.Up).Y, 0f, 1f);
+
+        road.Game.Hold(false);
+        road.Game.StepSeconds(1.2f);
+        Assert.Equal(0f, rig.runningCameraDolly.Transform.Position.Y, 0.01f);
+    });
 }

@@ -49,8 +49,10 @@ static class RewardScreens
         screen.UnlocksRect = results.AddNode("Unlocks", 1000f, 300f).At(Anchor.Top, 0f, -540f).Hidden();
         screen.UnlocksRect.AddText("Unlocked", 48f).At(0f, 120f);
         screen.UnlocksLayout = screen.UnlocksRect.AddLine(1000f, tile.Y, 14f).At(0f, -30f);
-        screen.RewardsText = results.AddText("Rewards", 48f).At(Anchor.Bottom, 0f, 540f).Hidden();
-        screen.RewardsLayout = results.AddLine(1000f, tile.Y, 14f).At(Anchor.Bottom, 0f, 390f);
+
+        // The lower part of the picture is where the character stands.
+        screen.RewardsText = results.AddText("Rewards", 48f).At(Anchor.Top, 0f, -750f).Hidden();
+        screen.RewardsLayout = results.AddLine(1000f, tile.Y, 14f).At(Anchor.Top, 0f, -900f);
         screen.Content.AddButton("CONTINUE", Tone.Go, 620f, 170f, Loc.ID.Button_MissionCompleted).At(Anchor.Bottom, 0f, 150f);
         return screen;
     }

@@ -25,6 +25,16 @@ static class Entrances
             shape.At((0, -rise, Length), (0, 180, 0), s => DrawWayBack(s, outer));
     }
 
+    public static void AddHaze(SceneObject entrance, SiteLook below)
+    {
+        const float Height = Headroom + 1;
+        var paint = Paint.Rising(below.Colours.Floor.Mix(below.Colours.Fog, 0.3f), below.Colours.Fog.Darker(0.3f));
+        var veil = new Shape().Panel(paint, (0, Height / 2, 0), (2 * (Edge + 1), Height));
+        var haze = entrance.AddModel("Haze", veil, Materials.Veil, (0, below.Altitude * Layer, Length - GateDepth));
+        haze.Unmerged();
+        haze.Add<GateHaze>(gate => gate.Model = haze.Get<MeshRenderer>()!);
+    }
+
     /// <summary>Coming down from the roofs, the runner sees over the hub's houses as far as the fog.</summary>
     static void DrawWayBack(Shape shape, SiteLook outer)
     {

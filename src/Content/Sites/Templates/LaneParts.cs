@@ -33,6 +33,7 @@ public static class LaneParts
             look.Floor(shape, 1);
             root.AddMesh(Tilted(shape, 1, look.Colours));
             SideRamps.AddBlockers(root, look);
+            root.Add<SideRampFlank>();
             return root;
         }
 

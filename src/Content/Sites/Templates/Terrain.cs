@@ -24,7 +24,10 @@ public static class Terrain
     {
         var shape = new Shape();
         Draw(shape, look, index);
-        return Template.Create($"Terrain_{look.Name}_{index + 1:00}").AddMesh(shape).SceneObject;
+        var root = Template.Create($"Terrain_{look.Name}_{index + 1:00}").AddMesh(shape).SceneObject;
+        if (index > Entrance && SiteLook.Of((Site)(index - Entrance)) is { Altitude: < 0 } below)
+            Entrances.AddHaze(root, below);
+        return root;
     }
 
     /// <summary>Gives a design its scenery: one set piece, or props along both sides wherever there is a roadside.</summary>

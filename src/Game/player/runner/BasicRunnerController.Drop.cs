@@ -9,6 +9,9 @@ public partial class BasicRunnerController
     const float DeathFallAcceleration = 4f;
     const float SlowDownSeconds = 0.1f;
 
+    /// <summary>Any higher above the camera's dolly, and the runner's head nears the top of the picture.</summary>
+    const float HighestGlideInView = 5f;
+
     public bool DropInProgress;
 
     public Routine PerformDrop()
@@ -16,11 +19,14 @@ public partial class BasicRunnerController
         if (MovementState == Enums.MOVEMENTSTATE.Sliding)
             StopSlide();
         var currentYSpeed = 0f;
+        var isCameraLifted = false;
         while (MyTransform.Exists && !Level.RunEnding)
         {
             var layer = LevelController.GetLayer(Position.Y);
             if (layer < CurrentLayer)
                 Dolly.TriggerY(LevelController.GetLayerYPos(layer), false);
+            else if (GlideInProgress || isCameraLifted)
+                isCameraLifted = LiftCameraForGlide();
 
             if (DropInProgress || GlideInProgress)
             {
@@ -61,5 +67,16 @@ public partial class BasicRunnerController
             SpeedUpModifier = Maths.Lerp(startMultiplier, 0, progress);
         }
         while (progress < 1);
+    }
+
+    /// <summary>False when the runner is low enough for the camera to stay with the layer that the glide began from.</summary>
+    bool LiftCameraForGlide()
+    {
+        var height = Position.Y - HighestGlideInView;
+        if (!InAir || StuntInProgress || height <= LevelController.GetLayerYPos(CurrentLayer))
+            return false;
+
+        Dolly.TriggerY(height, false);
+        return true;
     }
 }
