@@ -28,10 +28,11 @@ static class Entrances
     public static void AddHaze(SceneObject entrance, SiteLook below)
     {
         const float Height = Headroom + 1;
-        var paint = Paint.Rising(below.Colours.Floor.Mix(below.Colours.Fog, 0.3f), below.Colours.Fog.Darker(0.3f));
+        var paint = Paint.Rising(below.Colours.Floor.Darker(0.25f), below.Colours.Fog.Mix(Palette.Ink, 0.85f));
         var veil = new Shape().Panel(paint, (0, Height / 2, 0), (2 * (Edge + 1), Height));
         var haze = entrance.AddModel("Haze", veil, Materials.Veil, (0, below.Altitude * Layer, Length - GateDepth));
         haze.Unmerged();
+        entrance.Add<LaneAsset>(asset => asset.CannotOptimizeInstantiate = true);
         haze.Add<GateHaze>(gate => gate.Model = haze.Get<MeshRenderer>()!);
     }
 

@@ -1,6 +1,6 @@
 namespace GubboRun.Content;
 
-/// <summary>Fills the gate to a site underground with that site's fog, until the runner is near and the street's pale fog has gone.</summary>
+/// <summary>Fills the gate to a site underground with gloom, until the runner is near and the street's pale fog has gone.</summary>
 public sealed class GateHaze : Component
 {
     const float ThickFrom = 32, ClearFrom = 16;
