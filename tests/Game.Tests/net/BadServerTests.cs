@@ -160,12 +160,14 @@ public class BadServerTests
 
         // Until there is a new account, a save must go where the next launch would look for it.
         online.Peer.Ledger.Passwords[10] = "changed elsewhere";
+        var overtaken = DatabaseBase._instance.updateAccount(MainBase.account, executeAutomatically: false);
         online.Reconnect();
         online.Until(() => Session.getMainAccountId() == 1);
+        DatabaseBase._instance.executeAsync(overtaken);
         DataHandler.instance.savePlayerData(applicationQuit: false, clearRuntimeStats: false, saveStats: false);
         Assert.Equal(
             [$"{MainBase.UserDataInstance.generationCount}"],
-            StorageRig.Query(online.Game.DataFolder, "SELECT generationCount FROM SaveData WHERE accountId = 10;"));
+            StorageRig.Query(online.Game.DataFolder, "SELECT generationCount FROM SaveData JOIN Accounts USING (accountId);"));
 
         online.Reconnect(Answer("Puzzle", Wire.LoginFrame(1, text: "not Base64!")));
         online.UntilLogged("solving puzzle failed");

@@ -92,12 +92,19 @@ public class DiscoveryTests
         // 127.0.0.1 would be dropped as a DNS answer.
         using var test = new LoopbackPeer(address: "127.0.0.2");
         DNSLookup.Resolver = _ => [IPAddress.Parse("127.0.0.2")];
-        void Offer(int testPort) => main.GatewayPayload =
-            [2, .. Encoding.ASCII.GetBytes($"127.0.0.1\t\t{main.Port}\t0\t24\nnext.test.invalid\t\t{testPort}\t0\t25")];
+        void Offer(int testPort, string name = "next.test.invalid") => main.GatewayPayload =
+            [2, .. Encoding.ASCII.GetBytes($"127.0.0.1\t\t{main.Port}\t0\t24\n{name}\t\t{testPort}\t0\t25")];
 
-        Offer(test.Port);
-        foreach (var (suffix, certificateName) in ((string, string)[])[("", ""), (".other.invalid", ""), (".test.invalid", "next.test.invalid")])
+        (string Suffix, string Name, string CertificateName)[] offers =
+        [
+            ("", "next.test.invalid", ""),
+            (".other.invalid", "next.test.invalid", ""),
+            (".test.invalid", "foreign.invalid\0.test.invalid", ""),
+            (".test.invalid", "next.test.invalid", "next.test.invalid"),
+        ];
+        foreach (var (suffix, name, certificateName) in offers)
         {
+            Offer(test.Port, name);
             NetworkSettings.Current.testDomainSuffix = suffix;
             var list = Discover("127.0.0.1", main.Port);
             Run(host, list, () => list.listEvents.Contains(Events.LoadBalancerDone));

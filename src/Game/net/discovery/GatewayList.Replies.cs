@@ -54,10 +54,11 @@ public partial class GatewayList
     }
 
     // The name comes from a datagram that anybody could have sent, and the certificate will be checked against it.
+    // It has to be well formed too: native code would cut it at a zero byte, which leaves any domain at all.
     bool IsTestHost(string? host)
     {
         string suffix = NetworkSettings.Current.testDomainSuffix;
-        return host is not null && DNSLookup.getDnsInfo(host) == DNSLookup.DnsInfo.Dns
+        return host is not null && DNSLookup.getDnsInfo(host) == DNSLookup.DnsInfo.Dns && Uri.CheckHostName(host) == UriHostNameType.Dns
             && (host == originalDns || suffix.Length > 0 && host.EndsWith(suffix, StringComparison.Ordinal));
     }
 

@@ -72,7 +72,8 @@ public abstract partial class NetworkPacketHandler
             {
                 more = con is null
                     ? Client.ReadGatheredFrames(content.arr, ref content.count)
-                    : ThreadedConnection.readPackets(con, ref content.count, ref content.arr, ref capacity);
+                    : ThreadedConnection.readPackets(con, ref content.count, ref content.arr, ref capacity)
+                        && con.state == NetworkClient.State.Encrypted;
             }
         }
         finally

@@ -30,15 +30,19 @@ public class UpdateAccount : DatabaseBase.Job
 {
     public readonly AccountData d;
 
-    public UpdateAccount(AccountData d) : base(ID.UpdateAccount, WRITE_ONLY) => (this.d, returnRowid) = (d, NoRowid);
+    // As it was when the job was made: a refused login may blank the live record before the database thread gets here.
+    readonly AccountData values;
+
+    public UpdateAccount(AccountData d) : base(ID.UpdateAccount, WRITE_ONLY) =>
+        (this.d, values, returnRowid) = (d, new AccountData(d.rowid, d.name, d.password, d.accountId), NoRowid);
 
     public override string getStatement() => "UPDATE Accounts SET name = ?, password = ?, accountId = ? WHERE rowid = ?;";
 
     protected override void _writeValues()
     {
-        writeString(d.name);
-        writeString(d.ProtectedPassword);
-        writeInt64(d.accountId);
+        writeString(values.name);
+        writeString(values.ProtectedPassword);
+        writeInt64(values.accountId);
         writeInt64(d.rowid);
     }
 }
