@@ -22,7 +22,11 @@ sealed class Flight
         if (inViewport)
         {
             start = MainBase.ActiveCamera!.WorldToViewportPoint(start);
-            target = Tools.CanvasWorldPosToViewportPoint(target, (RectTransform)targetRect.GetInParent<Canvas>(true)!.Transform);
+
+            // An item can still reach the runner after the HUD has closed.
+            target = targetRect.GetInParent<Canvas>(true) is { } canvas
+                ? Tools.CanvasWorldPosToViewportPoint(target, (RectTransform)canvas.Transform)
+                : start;
         }
 
         target.Z = start.Z;
