@@ -3,10 +3,11 @@ using GubboRun.Desktop;
 
 namespace GubboRun.Playtest;
 
-/// <summary>Measures a run at top speed for the same number of frames in each site. The pilot's own thinking is left out of every figure.</summary>
+/// <summary>Measures a run at top speed for up to twenty seconds in each site. The pilot's own thinking is left out of every figure.</summary>
 public sealed class Bench
 {
-    const int FramesPerSite = 1200;
+    const int MostFramesPerSite = 1200;
+    const int LeastFramesPerSite = 400;
 
     readonly List<double> milliseconds = new(200_000);
     readonly List<double> bytes = new(200_000);
@@ -89,14 +90,14 @@ public sealed class Bench
         var bench = new Bench();
         run.Road.SitesEntered.Clear();
         var framesIn = new Dictionary<Enums.Site, int>();
-        while (framesIn.Count(site => site.Value == FramesPerSite) < Expedition.SiteCount)
+        while (framesIn.Count(site => site.Value >= LeastFramesPerSite) < Expedition.SiteCount)
         {
             (game.BeforeFrame, game.AfterFrame) = (null, skippedFrame);
-            run.RunUntil(() => framesIn.GetValueOrDefault(Site) < FramesPerSite);
+            run.RunUntil(() => framesIn.GetValueOrDefault(Site) < LeastFramesPerSite);
 
             var site = Site;
             (game.BeforeFrame, game.AfterFrame) = (bench.Begin, draw + bench.End);
-            run.RunUntil(() => Site != site || (framesIn[site] = framesIn.GetValueOrDefault(site) + 1) == FramesPerSite);
+            run.RunUntil(() => Site != site || (framesIn[site] = framesIn.GetValueOrDefault(site) + 1) == MostFramesPerSite);
             Console.WriteLine($"{site}: {framesIn[site]} frames, {ResidentMegabytes()} MB resident");
         }
         return bench;
