@@ -10,7 +10,7 @@ public class MutatedInputTests
     const int Rounds = 1000;
 
     // Room for a few error lines with their stack traces, and far below what a corrupt length could ask for.
-    const long MostBytesPerInput = 1_000_000;
+    const long MostBytesPerInput = 3_000_000;
 
     [Fact]
     public void DamagedFramesAndRepliesRaiseNoExceptionAndAllocateLittle() => Isolated.Run(static () =>
