@@ -55,6 +55,24 @@ public class MeshCombinerTests
     });
 
     [Fact]
+    public void IndicesPastTheLastWholeTriangleLeaveNoStrayTriangle() => Isolated.Run(static () =>
+    {
+        using var host = new HeadlessHost();
+        var (root, material) = (new SceneObject("Block"), new Material());
+        int[][] sources = [[0, 1, 2, 1], [0, 1, 2, 2, 1], [0, 1, 2]];
+        for (var i = 0; i < sources.Length; i++)
+            Place(root, new Mesh { Vertices = Triangle().Vertices, Triangles = sources[i] }, material, Vector3.Forward * i);
+
+        var request = Merge<MeshCombiner>(host, new CombineGroupList(root.Transform));
+
+        // Their spare indices add up to a whole triangle, which used to be left behind as zeros.
+        var output = Assert.Single(request.listGroups[0].ListOutput);
+        Assert.Equal(9, output.TriangleIndiceCount);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], output.GeneratedMesh!.Triangles);
+        Assert.Empty(host.Errors);
+    });
+
+    [Fact]
     public void ARequestEndsWhateverGoesWrong() => Isolated.Run(static () =>
     {
         using var host = new HeadlessHost();

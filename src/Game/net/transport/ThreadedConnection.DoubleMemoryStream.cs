@@ -104,9 +104,9 @@ public partial class ThreadedConnection
         {
         }
 
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotImplementedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException("the stream cannot seek");
 
-        public override void SetLength(long value) => throw new NotImplementedException();
+        public override void SetLength(long value) => throw new NotSupportedException("the stream's length is what has arrived");
 
         int Receive(int available)
         {

@@ -44,7 +44,7 @@ public partial class MeshCombiner
 
             output.ListMeshIndexesToCombine.Add(i);
             output.VertexCount += count;
-            output.TriangleIndiceCount += mesh.Tris.Length;
+            output.TriangleIndiceCount += WholeTriangleIndices(mesh);
             output.HasColors |= mesh.Colors.Length >= count;
             output.HasTangents |= mesh.Tangents.Length >= count;
             CheckUvExists(output, mesh.Uv1, count, 1);
@@ -141,11 +141,14 @@ public partial class MeshCombiner
         CopyArrayOrFill(mesh.Uv5, output.Uv5, count, first, defaultUv);
     }
 
+    /// <summary>Indices past the last whole triangle are dropped, and so must not be counted, or zeros would be left in their place.</summary>
+    static int WholeTriangleIndices(in MeshData mesh) => mesh.Tris.Length / 3 * 3;
+
     /// <summary>Returns the number of indices written. A mirrored placement has its winding reversed, or it would show its inside.</summary>
     static int WriteTriangles(in MeshData mesh, Span<int> target, int firstVertex)
     {
         var mirrored = mesh.L2w.GetDeterminant() < 0f;
-        var count = mesh.Tris.Length / 3 * 3;
+        var count = WholeTriangleIndices(mesh);
         for (var i = 0; i < count; i += 3)
         {
             target[i] = mesh.Tris[mirrored ? i + 2 : i] + firstVertex;
