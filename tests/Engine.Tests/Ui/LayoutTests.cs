@@ -3,7 +3,7 @@ namespace GubboRun.Engine.Tests;
 public sealed class LayoutTests : UiTest
 {
     [Fact]
-    public void A_copied_screen_has_its_sizes_at_once_wherever_it_is_put()
+    public void ACopiedScreenHasItsSizesAtOnceWhereverItIsPut()
     {
         var template = Template.Create<RectTransform>("Screen");
         template.Add<Canvas>();
@@ -24,7 +24,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void Moving_to_another_parent_keeps_the_place_on_screen()
+    public void MovingToAnotherParentKeepsThePlaceOnScreen()
     {
         var other = Child(Root, 400f, 400f);
         other.AnchoredPosition = new Vector2(100f, -300f);
@@ -38,7 +38,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_column_skips_hidden_rows_fits_nested_text_and_can_be_switched_off()
+    public void AColumnSkipsHiddenRowsFitsNestedTextAndCanBeSwitchedOff()
     {
         var column = Child(Root, 200f, 0f);
         column.Pivot = new Vector2(0.5f, 1f);
@@ -61,7 +61,7 @@ public sealed class LayoutTests : UiTest
     }
 
     [Fact]
-    public void A_grid_wraps_and_centres_its_last_row()
+    public void AGridWrapsAndCentresItsLastRow()
     {
         var grid = Child(Root, 210f, 110f);
         grid.SceneObject.Add<GridLayout>(it => (it.Columns, it.CellSize, it.Spacing) = (2, new Vector2(100f, 50f), new Vector2(10f)));
@@ -76,7 +76,7 @@ public sealed class LayoutTests : UiTest
     [Theory]
     [InlineData(ScrollMovement.Clamped)]
     [InlineData(ScrollMovement.Elastic)]
-    public void A_list_follows_the_finger_and_ends_within_its_content(ScrollMovement movement)
+    public void AListFollowsTheFingerAndEndsWithinItsContent(ScrollMovement movement)
     {
         var window = Child(Root, 200f, 400f);
         Solid(window);

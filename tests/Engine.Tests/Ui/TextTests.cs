@@ -11,7 +11,7 @@ public sealed class TextTests : UiTest
     [InlineData("<color=#ff0000>aaaa</color> bbbbb", 1, 100f)]
     [InlineData("<color=#zz>", 1, 110f)]
     [InlineData("", 0, 0f)]
-    public void Lines_break_between_words(string text, int lines, float width)
+    public void LinesBreakBetweenWords(string text, int lines, float width)
     {
         var layout = Arrange(text, new TextStyle(20f, Wraps: true));
 
@@ -22,18 +22,18 @@ public sealed class TextTests : UiTest
     [InlineData(TextAlignment.TopLeft, 0f, 82f)]
     [InlineData(TextAlignment.Center, 40f, 42f)]
     [InlineData(TextAlignment.BottomRight, 80f, 2f)]
-    public void Alignment_places_the_capitals(TextAlignment alignment, float x, float baseline) =>
+    public void AlignmentPlacesTheCapitals(TextAlignment alignment, float x, float baseline) =>
         Assert.Equal(new Vector2(x, baseline), Arrange("AB", new TextStyle(20f, alignment)).Glyphs[0].Area.Min);
 
     [Fact]
-    public void Text_shrinks_to_fit_but_not_below_its_least_size()
+    public void TextShrinksToFitButNotBelowItsLeastSize()
     {
         Assert.InRange(Arrange("ten-letter", new TextStyle(40f, MinSize: 10f)).FontSize, 19f, 20f);
         Assert.Equal(30f, Arrange("ten-letter", new TextStyle(40f, MinSize: 30f)).FontSize);
     }
 
     [Fact]
-    public void An_invisible_letter_keeps_its_width_and_loses_its_outline_too()
+    public void AnInvisibleLetterKeepsItsWidthAndLosesItsOutlineToo()
     {
         var label = Child(Root, 300f, 100f).SceneObject.Add<Label>(it => (it.FontSize, it.OutlineWidth) = (20f, 0.1f));
         label.Text = "<color=#00FF00>a<color=#FFFFFF00>b</color>c</color>";

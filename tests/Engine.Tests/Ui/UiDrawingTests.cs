@@ -8,7 +8,7 @@ public sealed class UiDrawingTests : UiTest
     [InlineData(FillMode.Radial, 0.375f, 3750f)]
     [InlineData(FillMode.Radial, -1f, 0f)]
     [InlineData(FillMode.Horizontal, float.NaN, 0f)]
-    public void The_materials_fill_amount_decides_how_much_is_drawn(FillMode fill, float amount, float area)
+    public void TheMaterialsFillAmountDecidesHowMuchIsDrawn(FillMode fill, float amount, float area)
     {
         var image = Solid(Child(Root, 100f, 100f));
         (image.Fill, image.Material) = (fill, new Material(Shader.UiFill));
@@ -26,7 +26,7 @@ public sealed class UiDrawingTests : UiTest
     [Theory]
     [InlineData(100f, new[] { 440f, 450f, 610f, 640f })]
     [InlineData(20f, new[] { 440f, 445f, 625f, 640f })]
-    public void Nine_slicing_keeps_the_borders_unless_they_do_not_fit(float height, float[] cuts)
+    public void NineSlicingKeepsTheBordersUnlessTheyDoNotFit(float height, float[] cuts)
     {
         Solid(Child(Root, 200f, height)).Sprite = new Sprite(new Texture(64, 64), new Vector4(10f, 20f, 30f, 20f));
 
@@ -34,7 +34,7 @@ public sealed class UiDrawingTests : UiTest
     }
 
     [Fact]
-    public void A_cameras_canvas_is_drawn_with_it_and_only_while_it_is_active()
+    public void ACamerasCanvasIsDrawnWithItAndOnlyWhileItIsActive()
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         var canvas = Root.Get<Canvas>()!;
@@ -47,7 +47,7 @@ public sealed class UiDrawingTests : UiTest
     }
 
     [Fact]
-    public void A_long_list_draws_only_its_visible_rows_in_one_batch_and_allocates_nothing()
+    public void ALongListDrawsOnlyItsVisibleRowsInOneBatchAndAllocatesNothing()
     {
         var window = Child(Root, 200f, 400f);
         window.SceneObject.Add<Clipper>();

@@ -5,7 +5,7 @@ public sealed class UiInputTests : UiTest
     static readonly Vector2 Middle = new(540f, 960f);
 
     [Fact]
-    public void Hits_come_front_to_back_over_canvases_that_listen()
+    public void HitsComeFrontToBackOverCanvasesThatListen()
     {
         Solid(Child(NewCanvas(sortOrder: 5), 50f, 50f, "high"));
         var parent = Child(Root, 50f, 50f, "parent");
@@ -27,7 +27,7 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
-    public void Clipped_turned_and_collapsed_shapes_are_hit_only_where_they_show()
+    public void ClippedTurnedAndCollapsedShapesAreHitOnlyWhereTheyShow()
     {
         var window = Child(Root, 300f, 300f);
         window.SceneObject.Add<Clipper>();
@@ -43,7 +43,7 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
-    public void An_event_goes_up_to_the_nearest_enabled_handler()
+    public void AnEventGoesUpToTheNearestEnabledHandler()
     {
         var outer = Child(Root, 50f, 50f).SceneObject.Add<Toggle>();
         var inner = Child(outer.Transform, 50f, 50f).SceneObject.Add<Toggle>();
@@ -58,7 +58,7 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
-    public void A_slider_takes_its_value_from_the_finger_and_reports_changes_only()
+    public void ASliderTakesItsValueFromTheFingerAndReportsChangesOnly()
     {
         var slider = Child(Root, 400f, 40f).SceneObject.Add<Slider>(it => (it.Max, it.WholeNumbers) = (10f, true));
         var reported = new List<float>();
@@ -72,7 +72,7 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
-    public void The_selection_moves_between_a_text_field_and_a_dropdown()
+    public void TheSelectionMovesBetweenATextFieldAndADropdown()
     {
         var field = Child(Root, 50f, 50f).SceneObject.Add<TextField>();
         var dropdown = Child(Root, 50f, 50f).SceneObject.Add<Dropdown>();

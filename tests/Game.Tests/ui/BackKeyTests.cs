@@ -7,7 +7,7 @@ namespace GubboRun.Game.Tests;
 public class BackKeyTests
 {
     [Fact]
-    public void It_leads_from_every_menu_screen_to_a_Home_that_works() => Isolated.Run(static () =>
+    public void ItLeadsFromEveryMenuScreenToAHomeThatWorks() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(12);
         var (home, gubbo) = ((int)GUIPANEL.UiCanvas_Home, (int)Enums.Character.Gubbo);
@@ -47,7 +47,7 @@ public class BackKeyTests
     });
 
     [Fact]
-    public void In_a_run_it_leaves_cards_and_banners_alone_and_declines_the_continue() => Isolated.Run(static () =>
+    public void InARunItLeavesCardsAndBannersAloneAndDeclinesTheContinue() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         game.Tap(Loc.ID.Button_Menu_Mission);

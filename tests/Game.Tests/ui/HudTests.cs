@@ -13,7 +13,7 @@ public class HudTests
     [InlineData(3, Enums.MissionType.Collect_Letters)]
     [InlineData(5, Enums.MissionType.Refill_Timed)]
     [InlineData(6, Enums.MissionType.Grind)]
-    public void Each_type_of_mission_has_one_widget_that_follows_its_progress(int mission, Enums.MissionType type) => Isolated.Run(() =>
+    public void EachTypeOfMissionHasOneWidgetThatFollowsItsProgress(int mission, Enums.MissionType type) => Isolated.Run(() =>
     {
         using var game = Veteran(mission);
         game.StartRun();
@@ -36,7 +36,7 @@ public class HudTests
     });
 
     [Fact]
-    public void Stunts_are_scored_by_their_timing_and_a_perfect_one_never_divides_by_zero() => Isolated.Run(static () =>
+    public void StuntsAreScoredByTheirTimingAndAPerfectOneNeverDividesByZero() => Isolated.Run(static () =>
     {
         using var game = Veteran(4);
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
@@ -51,7 +51,7 @@ public class HudTests
     });
 
     [Fact]
-    public void The_corner_returns_to_coins_after_a_near_miss_and_after_quitting_in_mid_flip() => Isolated.Run(static () =>
+    public void TheCornerReturnsToCoinsAfterANearMissAndAfterQuittingInMidFlip() => Isolated.Run(static () =>
     {
         using var game = Veteran();
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
@@ -71,7 +71,7 @@ public class HudTests
     });
 
     [Fact]
-    public void Banners_show_in_turn_and_a_waiting_one_cuts_the_first_short() => Isolated.Run(static () =>
+    public void BannersShowInTurnAndAWaitingOneCutsTheFirstShort() => Isolated.Run(static () =>
     {
         using var game = Veteran();
         game.StartRun(Loc.ID.Button_Menu_FreeRun);

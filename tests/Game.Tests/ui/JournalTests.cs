@@ -8,7 +8,7 @@ public class JournalTests
     static UiCanvas_MissionJournal Journal => Panels.GetInstance<UiCanvas_MissionJournal>()!;
 
     [Fact]
-    public void Pending_claims_wait_for_each_popup_and_chest_in_turn() => Isolated.Run(static () =>
+    public void PendingClaimsWaitForEachPopupAndChestInTurn() => Isolated.Run(static () =>
     {
         using var game = WithPendingClaims(claimed: 3, pending: 4);
         string[] headers = ["Character unlocked", "Site unlocked", "Collect reward", "Collect reward"];
@@ -30,7 +30,7 @@ public class JournalTests
     });
 
     [Fact]
-    public void Closing_in_mid_sequence_claims_the_rest_without_a_popup() => Isolated.Run(static () =>
+    public void ClosingInMidSequenceClaimsTheRestWithoutAPopup() => Isolated.Run(static () =>
     {
         using var game = WithPendingClaims(claimed: 1, pending: 3);
         game.WaitUntil(() => Data.GetClaimedMissionsCount() == 2);
@@ -40,7 +40,7 @@ public class JournalTests
     });
 
     [Fact]
-    public void A_refused_claim_announces_no_reward() => Isolated.Run(static () =>
+    public void ARefusedClaimAnnouncesNoReward() => Isolated.Run(static () =>
     {
         using var game = WithPendingClaims(claimed: 1, pending: 1);
         StoryMissions[1].claimMissionTarget();
@@ -51,7 +51,7 @@ public class JournalTests
     });
 
     [Fact]
-    public void Every_chapter_fits_its_cells_and_only_reached_missions_can_be_picked() => Isolated.Run(static () =>
+    public void EveryChapterFitsItsCellsAndOnlyReachedMissionsCanBePicked() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(5);
         Loader.missionsAsset.Missions = StoryMissions[..25];

@@ -7,7 +7,7 @@ namespace GubboRun.Game.Tests;
 public class MissionScreenTests
 {
     [Fact]
-    public void A_chest_without_a_model_can_be_left_and_stays_in_its_slot() => Isolated.Run(static () =>
+    public void AChestWithoutAModelCanBeLeftAndStaysInItsSlot() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         Data.AddNewChest(GLOBALTYPE.Chest_Best, Analytics.CHEST_GAIN_REASON.free_run_reward);
@@ -22,7 +22,7 @@ public class MissionScreenTests
     });
 
     [Fact]
-    public void The_town_sells_exactly_what_a_repair_lacks() => Isolated.Run(static () =>
+    public void TheTownSellsExactlyWhatARepairLacks() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         var (wood, bricks) = (Data.GetResourceAmount(GLOBALTYPE.Resource_Wood), Data.GetResourceAmount(GLOBALTYPE.Resource_Bricks));
@@ -46,7 +46,7 @@ public class MissionScreenTests
     });
 
     [Fact]
-    public void A_skipped_daily_mission_shows_its_cooldown_and_loses_its_button() => Isolated.Run(static () =>
+    public void ASkippedDailyMissionShowsItsCooldownAndLosesItsButton() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         game.Tap(Loc.ID.Event_OpenPanel, "19");
@@ -62,7 +62,7 @@ public class MissionScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_video_lends_a_locked_character_for_a_run(bool withRunBonuses) => Isolated.Run(() =>
+    public void AVideoLendsALockedCharacterForARun(bool withRunBonuses) => Isolated.Run(() =>
     {
         using var game = Journeys.Veteran();
         if (withRunBonuses)
@@ -86,7 +86,7 @@ public class MissionScreenTests
     });
 
     [Fact]
-    public void The_celebration_skips_its_fade_at_the_first_press_and_leaves_at_the_second() => Isolated.Run(static () =>
+    public void TheCelebrationSkipsItsFadeAtTheFirstPressAndLeavesAtTheSecond() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         game.StartRun();

@@ -6,7 +6,7 @@ namespace GubboRun.Game.Tests;
 public class NewPlayerTests
 {
     [Fact]
-    public void A_new_player_is_taught_wins_the_first_mission_and_claims_it() => Isolated.Run(static () =>
+    public void ANewPlayerIsTaughtWinsTheFirstMissionAndClaimsIt() => Isolated.Run(static () =>
     {
         using var game = Journeys.NewPlayer();
         ReadComic(game);

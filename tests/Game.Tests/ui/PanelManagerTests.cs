@@ -10,7 +10,7 @@ public class PanelManagerTests
     const GUIPANEL Home = GUIPANEL.UiCanvas_Home, Dailies = GUIPANEL.UiCanvas_DailyMissions, Quit = GUIPANEL.UiCanvas_QuitMenu;
 
     [Fact]
-    public void Screens_open_in_order_and_only_the_newest_takes_touches() => Isolated.Run(static () =>
+    public void ScreensOpenInOrderAndOnlyTheNewestTakesTouches() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         int[] ids = [Panels.ShowGuiPanelAsync(Dailies), Panels.ShowGuiPanelAsync(Quit), Panels.ShowGuiPanelAsync(Quit)];
@@ -34,7 +34,7 @@ public class PanelManagerTests
     });
 
     [Fact]
-    public void A_close_animation_keeps_the_screen_until_it_ends_even_while_time_stands_still() => Isolated.Run(static () =>
+    public void ACloseAnimationKeepsTheScreenUntilItEndsEvenWhileTimeStandsStill() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         var controller = new AnimatorController().Triggers("CloseTrigger").Ints("PanelAnimation", "CloseAnimation");
@@ -59,7 +59,7 @@ public class PanelManagerTests
     });
 
     [Fact]
-    public void The_router_drops_commands_behind_its_gate_and_reports_bad_ones() => Isolated.Run(static () =>
+    public void TheRouterDropsCommandsBehindItsGateAndReportsBadOnes() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         var router = EventHandler.instance;
@@ -96,7 +96,7 @@ public class PanelManagerTests
     [InlineData(Dailies, Home)]
     [InlineData(GUIPANEL.UiCanvas_MissionJournal, Home)]
     [InlineData(GUIPANEL.UiCanvas_MissionArea, Quit)]
-    public void Escape_steps_back_from_a_menu_screen(GUIPANEL from, GUIPANEL to) => Isolated.Run(() =>
+    public void EscapeStepsBackFromAMenuScreen(GUIPANEL from, GUIPANEL to) => Isolated.Run(() =>
     {
         using var game = Journeys.Veteran();
         game.JumpTo(from);
@@ -106,7 +106,7 @@ public class PanelManagerTests
     });
 
     [Fact]
-    public void A_notification_waits_for_its_listener_and_draws_one_badge() => Isolated.Run(static () =>
+    public void ANotificationWaitsForItsListenerAndDrawsOneBadge() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         var system = NotificationSystem.instance!;

@@ -7,7 +7,7 @@ namespace GubboRun.Game.Tests;
 public class RunFlowTests
 {
     [Fact]
-    public void Pausing_holds_the_run_until_the_countdown_ends_or_is_skipped() => Isolated.Run(static () =>
+    public void PausingHoldsTheRunUntilTheCountdownEndsOrIsSkipped() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
@@ -34,7 +34,7 @@ public class RunFlowTests
     });
 
     [Fact]
-    public void A_watched_video_revives_and_a_skipped_one_lets_the_offer_run_out() => Isolated.Run(static () =>
+    public void AWatchedVideoRevivesAndASkippedOneLetsTheOfferRunOut() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
@@ -56,7 +56,7 @@ public class RunFlowTests
     });
 
     [Fact]
-    public void A_lost_mission_doubles_its_coins_once_and_is_retried_for_one_energy() => Isolated.Run(static () =>
+    public void ALostMissionDoublesItsCoinsOnceAndIsRetriedForOneEnergy() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         Config.gameEndAdMultiplier = 3;
@@ -87,7 +87,7 @@ public class RunFlowTests
     });
 
     [Fact]
-    public void The_results_appear_after_a_skipped_forced_ad() => Isolated.Run(static () =>
+    public void TheResultsAppearAfterASkippedForcedAd() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         Config.BooleanFlags |= (int)GeneralConfigsAsset.BOOLEANFLAGS.ForcedAds;
@@ -104,7 +104,7 @@ public class RunFlowTests
     });
 
     [Fact]
-    public void A_free_run_earns_energy_at_its_checkpoint() => Isolated.Run(static () =>
+    public void AFreeRunEarnsEnergyAtItsCheckpoint() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         Config.FreeRunDistanceTargets[0] = 350;

@@ -8,7 +8,7 @@ namespace GubboRun.Game.Tests;
 public class SpareScreenTests
 {
     [Fact]
-    public void The_briefing_shows_the_block_of_each_mission_type_and_starts_the_mission() => Isolated.Run(static () =>
+    public void TheBriefingShowsTheBlockOfEachMissionTypeAndStartsTheMission() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         var typeOf = (Mission mission) => Loader.missionsInfoAsset.GetMissionType(mission.MissionGoal);
@@ -41,7 +41,7 @@ public class SpareScreenTests
     });
 
     [Fact]
-    public void The_stamp_card_shows_the_current_ten_missions_and_stamps_the_newest_late() => Isolated.Run(static () =>
+    public void TheStampCardShowsTheCurrentTenMissionsAndStampsTheNewestLate() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(23);
         game.JumpTo(GUIPANEL.UiCanvas_MissionArea);

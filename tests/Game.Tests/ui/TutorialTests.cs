@@ -18,7 +18,7 @@ public class TutorialTests
     [InlineData(Moment.Card)]
     [InlineData(Moment.StarBanner)]
     [InlineData(Moment.ScreenLoad)]
-    public void Leaving_for_the_menu_at_an_awkward_moment_leaves_nothing_frozen(Moment moment) => Isolated.Run(() =>
+    public void LeavingForTheMenuAtAnAwkwardMomentLeavesNothingFrozen(Moment moment) => Isolated.Run(() =>
     {
         using var game = Journeys.Veteran(4);
         game.StartRun();
@@ -52,7 +52,7 @@ public class TutorialTests
     [Theory]
     [InlineData(1, "MISSION ITEMS")]
     [InlineData(3, "LETTERS")]
-    public void A_card_stops_the_run_until_it_is_tapped_even_if_the_first_item_is_in_hand(int mission, string title) => Isolated.Run(() =>
+    public void ACardStopsTheRunUntilItIsTappedEvenIfTheFirstItemIsInHand(int mission, string title) => Isolated.Run(() =>
     {
         using var game = Journeys.Veteran(mission);
         game.StartRun();
@@ -65,7 +65,7 @@ public class TutorialTests
     });
 
     [Fact]
-    public void A_hint_ignores_swipes_while_paused_and_a_card_can_be_tapped_under_a_banner() => Isolated.Run(static () =>
+    public void AHintIgnoresSwipesWhilePausedAndACardCanBeTappedUnderABanner() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         game.StartRun();
@@ -91,7 +91,7 @@ public class TutorialTests
     });
 
     [Fact]
-    public void The_glide_lesson_asks_for_a_jump_and_then_a_hold() => Isolated.Run(static () =>
+    public void TheGlideLessonAsksForAJumpAndThenAHold() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(4);
         Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
@@ -110,7 +110,7 @@ public class TutorialTests
     });
 
     [Fact]
-    public void The_first_stunt_shows_its_card_and_leads_to_the_coins() => Isolated.Run(static () =>
+    public void TheFirstStuntShowsItsCardAndLeadsToTheCoins() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(2);
         Saved.setIntFlag(IntValueFlag.StuntTutorialDone, false);
