@@ -11,7 +11,7 @@ static class Launcher
     {
         try
         {
-            string? settings = options.SettingsFile is { } path ? GameLink.Checked(SettingsFile.Read(path), path) : null;
+            string? settings = options.SettingsFile is { } path ? SettingsFile.Read(path) : null;
             using var folder = new DataFolder(options.DataFolder);
             Content.GameContent.WarmUp();
             using var window = new GameWindow(new WindowOptions { VerticalSync = true });

@@ -7,8 +7,10 @@ public static class SettingsFile
 {
     const string Advice = "It must hold one JSON object, such as {\"showTutorial\": false}.";
 
-    /// <exception cref="StartupException">The file is missing or malformed.</exception>
-    public static string Read(string path)
+    /// <exception cref="StartupException">The file is missing or malformed, or the game would not take it as written.</exception>
+    public static string Read(string path) => GameLink.Checked(ReadObject(path), path);
+
+    static string ReadObject(string path)
     {
         try
         {

@@ -2,10 +2,14 @@ using System.Text;
 
 namespace GubboRun.Desktop;
 
-/// <summary>A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines silently.</summary>
+/// <summary>
+/// A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines silently, but never
+/// the lines already written: the newer half goes to a new file, which then takes the old one's place.
+/// </summary>
 public sealed class CappedFile(string path, int mostBytes)
 {
     readonly Lock gate = new();
+    readonly string newerHalf = path + ".new";
 
     public void AppendLine(string line)
     {
@@ -29,6 +33,19 @@ public sealed class CappedFile(string path, int mostBytes)
     {
         ReadOnlySpan<byte> all = File.ReadAllBytes(path);
         var newer = all[Math.Max(0, all.Length - mostBytes / 2)..];
-        File.WriteAllBytes(path, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        try
+        {
+            using (var file = new FileStream(newerHalf, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(newer[(newer.IndexOf((byte)'\n') + 1)..]);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(newerHalf, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(newerHalf);
+            throw;
+        }
     }
 }

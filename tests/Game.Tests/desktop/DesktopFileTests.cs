@@ -24,6 +24,11 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData(null, "can't be read")]
     [InlineData("{\n\"networking\": tru", "malformed at line 2")]
     [InlineData("[]", "malformed")]
+    [InlineData("""{ "showTutorail": false }""", "a field that no switch or setting has: \"showTutorail\"")]
+    [InlineData("""{ "Networking": true, "hostDNS": "x", "hostPort": 1 }""", "fields that no switch or setting has: \"Networking\", \"hostPort\"")]
+    [InlineData("""{ "networking": null }""", "gives \"networking\" the value null")]
+    [InlineData("""{ "BundleResourcesPaths": ["a/", null] }""", "gives \"BundleResourcesPaths[1]\" the value null")]
+    [InlineData("""{ "hostGamePort": 0 }""", "cannot be used. Correct it: hostGamePort")]
     public void ABadSettingsFileIsRefusedInOneLine(string? text, string complaint)
     {
         string path = Path.Combine(folder, "settings.json");
@@ -33,6 +38,15 @@ public sealed class DesktopFileTests : IDisposable
         string message = Assert.Throws<StartupException>(() => SettingsFile.Read(path)).Message;
         Assert.Contains(complaint, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void ASettingsFileMayMixSwitchesSettingsAndServerFields()
+    {
+        string path = Path.Combine(folder, "settings.json");
+        const string Json = """{ "showTutorial": false, "saveHashSalt": "pepper", "hostDNS": "games.example", "BundleResourcesPaths": [] }""";
+        File.WriteAllText(path, Json);
+        Assert.Equal(Json, SettingsFile.Read(path));
     }
 
     [Fact]
@@ -66,5 +80,27 @@ public sealed class DesktopFileTests : IDisposable
         string[] kept = File.ReadAllLines(path);
         Assert.Equal(Enumerable.Range(1100 - kept.Length, kept.Length).Select(line => $"line {line}"), kept);
         new CappedFile(Path.Combine(path, "impossible"), 100).AppendLine("is lost without a failure");
+    }
+
+    [Fact]
+    public void ACappedFileIsHalvedIntoANewFileAndStaysWholeWhenThatFails()
+    {
+        string path = Path.Combine(folder, "capped.txt");
+        var file = new CappedFile(path, mostBytes: 100);
+        for (int line = 0; new FileInfo(path) is not { Exists: true, Length: > 90 }; line++)
+            file.AppendLine($"line {line}");
+        string full = File.ReadAllText(path);
+
+        // A disk that is full by the time the newer half is written.
+        File.CreateSymbolicLink(path + ".new", "/dev/full");
+        file.AppendLine("is lost to the full disk");
+        Assert.Equal((full, false), (File.ReadAllText(path), Path.Exists(path + ".new")));
+
+        // Whoever still reads the old file, as a kill during the halving would leave it, finds it whole.
+        using var old = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        file.AppendLine("halves it");
+        Assert.Equal(full, new StreamReader(old).ReadToEnd());
+        Assert.EndsWith("halves it\n", File.ReadAllText(path));
+        Assert.InRange(new FileInfo(path).Length, 1, 100);
     }
 }
