@@ -113,6 +113,44 @@ public sealed class RenderingTests : EngineTest
     }
 
     [Fact]
+    public void ASpinTurnsEachInstanceByItsPlaceAlongZAndCullsItAsRoundAboutItsAxis()
+    {
+        var spun = new Material { Bends = false, Spin = new MeshSpin(Vector3.UnitY, "_Clock", 1f) { PhasePerUnit = 0.1f } };
+        Place(spun, 10f);
+        Place(spun, 20f);
+        float Turn(DrawInstance drawn) => MathF.Atan2(drawn.X.Z, drawn.X.X);
+        Assert.Equal([1f, 2f], DrawList.Build().Instances.ToArray().Select(Turn).Order(), (a, b) => MathF.Abs(a - b) < 1e-5f);
+
+        // Edge-on, a quad is a line; its turn can bring the half of its width into view, but no more.
+        spun.Spin = spun.Spin with { PhasePerUnit = 0f };
+        foreach (var renderer in Renderer.Active.ToArray())
+            renderer.SceneObject.DestroyNow();
+        float edge = camera.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height / 2f, 10f)).X;
+        foreach (var beyond in new[] { 0.3f, 0.7f })
+            Place(spun, 10f, x: edge + beyond).Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        Assert.Equal(edge + 0.3f, Assert.Single(DrawList.Build().Instances.ToArray()).X.W, 1e-4f);
+    }
+
+    [Fact]
+    public void ASpinFollowsItsMaterialsClockAndLingersAtEveryHalfTurn()
+    {
+        var spin = new MeshSpin(Vector3.UnitY, "_Clock", 2f) { TurnRadians = MathF.PI, Linger = 0.3f };
+        var material = new Material { Spin = spin };
+        Vector3 FrontAt(float seconds)
+        {
+            material.SetFloat("_Clock", seconds);
+            return Vector3.TransformNormal(Vector3.UnitX, spin.TurnOf(material));
+        }
+
+        AssertNear(Vector3.UnitX, FrontAt(0f));
+        AssertNear(-Vector3.UnitZ, FrontAt(1f));
+        AssertNear(-Vector3.UnitX, FrontAt(2f));
+        Assert.InRange(spin.AngleAt(0.1f), 0f, 0.5f * MathF.PI / 20f);
+        Assert.InRange(spin.AngleAt(1.1f) - spin.AngleAt(1f), 1.5f * MathF.PI / 20f, 2f * MathF.PI / 20f);
+        Assert.Same(spin, material.Copy().Spin);
+    }
+
+    [Fact]
     public void CopiesShareTheirMaterialUntilOneAsksForItsOwn()
     {
         var original = Place(solid, 10f);

@@ -17,7 +17,19 @@ static class CoinLooks
         </g>
         """);
 
-    public static readonly Material Material = new(Shader.Coin) { Name = "Coin", MainTexture = Texture };
+    // A coin looks the same after half a turn, and lingers face-on, where it reads best. One further down the road is further into
+    // its turn, so that a row ripples and is never all edge-on at once. The level counts the seconds of the turn.
+    public static readonly Material Material = new(Shader.Gleam)
+    {
+        Name = "Coin",
+        MainTexture = Texture,
+        Spin = new MeshSpin(Vector3.UnitY, "_AnimationElapsed", LevelController.CoinMaterialAnimationElapsedReset)
+        {
+            TurnRadians = MathF.PI,
+            Linger = 0.3f,
+            PhasePerUnit = 0.17f,
+        },
+    };
 
     public static readonly Mesh Mesh = new Shape()
         .Around(2, s => s.Disc(Palette.White, (0, 0, -0.1f), Radius, sides: Sides, textured: true))

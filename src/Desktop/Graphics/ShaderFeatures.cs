@@ -7,7 +7,7 @@ enum ShaderFeatures
     None = 0,
     Lit = 1 << 0,
     Character = 1 << 1,
-    Coin = 1 << 2,
+    Gleam = 1 << 2,
     Backdrop = 1 << 3,
     Bent = 1 << 4,
     Hills = 1 << 5,
@@ -17,4 +17,5 @@ enum ShaderFeatures
     Additive = 1 << 9,
     Animated = 1 << 10,
     Greyscale = 1 << 11,
+    Spun = 1 << 12,
 }

@@ -8,12 +8,10 @@ namespace GubboRun.Desktop;
 sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Texture> bindTexture)
 {
     const string AnimatedKeyword = "ANIMATED_OBJECT";
-    const float CoinTurnSeconds = 1.075f;
 
     static readonly int LightDirectionId = ShaderGlobals.Id("_LightDirection");
     static readonly int LightColorId = ShaderGlobals.Id("_LightColor");
     static readonly int LightAmbientId = ShaderGlobals.Id("_LightAmbient");
-    static readonly int ElapsedId = ShaderGlobals.Id("_AnimationElapsed");
     static readonly int ColorEffectId = ShaderGlobals.Id("_ColorEffect");
     static readonly int TextEdgesId = ShaderGlobals.Id("_TextEdges");
     static readonly int ShakeStrengthId = ShaderGlobals.Id("_ShakeStrength");
@@ -60,7 +58,7 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
         {
             Shader.Lit => ShaderFeatures.Lit,
             Shader.Character => ShaderFeatures.Lit | ShaderFeatures.Character,
-            Shader.Coin => ShaderFeatures.Lit | ShaderFeatures.Coin,
+            Shader.Gleam => ShaderFeatures.Lit | ShaderFeatures.Gleam,
             Shader.Backdrop => ShaderFeatures.Backdrop,
             Shader.Text => ShaderFeatures.Text | ShaderFeatures.Textured,
             _ => ShaderFeatures.None,
@@ -75,6 +73,8 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
             features |= ShaderFeatures.Additive;
         if (material.IsKeywordEnabled(AnimatedKeyword))
             features |= ShaderFeatures.Animated;
+        if (material.Spin is not null)
+            features |= ShaderFeatures.Spun;
         return features;
     }
 
@@ -85,21 +85,18 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
         program.Set("sunLight", ownLight ? material.GetVector(LightColorId) : Lighting.SunLight.AsVector4());
         program.Set("ambientLight", ownLight ? material.GetVector(LightAmbientId) : Lighting.AmbientLight.AsVector4());
         program.Set("uvTransform", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
-        program.Set("effect", EffectOf(material));
+        program.Set("effect", material.GetVector(material.Shader == Shader.Text ? TextEdgesId : ColorEffectId));
         program.Set("shakeStrength", material.GetVector(ShakeStrengthId));
         program.Set("shakeFrequency", material.GetVector(ShakeFrequencyId));
         program.Set("blink", material.GetVector(AnimatedLightsId));
-    }
-
-    static Vector4 EffectOf(Material material)
-    {
-        if (material.Shader != Shader.Coin)
-            return material.GetVector(material.Shader == Shader.Text ? TextEdgesId : ColorEffectId);
-
-        // A coin looks the same after half a turn. It lingers face-on, where it reads best.
-        float halfTurn = material.GetFloat(ElapsedId) / CoinTurnSeconds * MathF.PI;
-        var (sin, cos) = MathF.SinCos(halfTurn - 0.3f * MathF.Sin(2f * halfTurn));
-        return new Vector4(cos, sin, 0f, 0f);
+        if (material.Spin is { } spin)
+        {
+            // In columns, as an instance's placement comes.
+            var turn = spin.TurnOf(material);
+            program.Set("spinX", new Vector4(turn.M11, turn.M21, turn.M31, 0f));
+            program.Set("spinY", new Vector4(turn.M12, turn.M22, turn.M32, 0f));
+            program.Set("spinZ", new Vector4(turn.M13, turn.M23, turn.M33, 0f));
+        }
     }
 
     void SetState(in DrawBatch batch, bool upsideDown)

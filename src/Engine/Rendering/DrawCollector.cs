@@ -62,9 +62,11 @@ sealed class DrawCollector
 
     public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint)
     {
-        var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, toWorld);
-        if (mesh.TriangleCount > 0 && IsSeen(box, material))
-            Add(mesh, material, texture, toWorld, tint, DistanceTo(box.Center));
+        var spin = material.Spin;
+        var placed = spin is null ? toWorld : spin.Phased(toWorld);
+        var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
+        if (mesh.TriangleCount > 0 && IsSeen(spin is null ? box : spin.Swept(box, placed), material))
+            Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)
@@ -88,9 +90,6 @@ sealed class DrawCollector
         Vector3 centre = box.Center - Eye, extents = box.Size / 2f;
         if (material.Shader == Shader.Backdrop)
             return true;
-
-        if (material.Shader == Shader.Coin)
-            extents.X = extents.Z = MathF.Max(extents.X, extents.Z);
 
         if (material.Bends)
         {

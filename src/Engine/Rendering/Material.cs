@@ -27,6 +27,9 @@ public sealed class Material : Asset
     public Vector2 TextureOffset { get; set; }
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
+    /// <summary>Turns the material's meshes as time passes; none by default.</summary>
+    public MeshSpin? Spin { get; set; }
+
     /// <summary>The value "_Color", which multiplies the vertex colours and the texture.</summary>
     public Color Color
     {
@@ -46,6 +49,7 @@ public sealed class Material : Asset
             MainTexture = MainTexture,
             TextureOffset = TextureOffset,
             TextureScale = TextureScale,
+            Spin = Spin,
         };
         copy.values.CopyFrom(values);
         return copy;

@@ -9,8 +9,8 @@ public enum Shader
     /// <summary>Lit with a soft rim by the material's "_LightDirection", "_LightColor" and "_LightAmbient", once they are set.</summary>
     Character,
 
-    /// <summary>Brightly lit, and turned about its own Y axis by "_AnimationElapsed".</summary>
-    Coin,
+    /// <summary>Brightly lit, and brightest where it faces the eye, from either side: a thin shiny thing gleams as it turns.</summary>
+    Gleam,
 
     /// <summary>Its own colours, bent and fogged.</summary>
     Unlit,

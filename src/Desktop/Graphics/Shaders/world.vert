@@ -26,10 +26,13 @@ uniform vec4 towardsSun;
 uniform vec4 sunLight;
 uniform vec4 ambientLight;
 uniform vec4 uvTransform;
-uniform vec4 effect;        // a coin's cosine and sine, or a backdrop's share of plain tint
+uniform vec4 effect;        // a backdrop's share of plain tint
 uniform vec4 shakeStrength;
 uniform vec4 shakeFrequency;
 uniform vec4 blink;         // frequency, depth
+uniform vec4 spinX;         // a spun mesh's turn, in columns like an instance's placement
+uniform vec4 spinY;
+uniform vec4 spinZ;
 
 out vec4 shade;
 #ifdef TEXTURED
@@ -56,7 +59,7 @@ vec3 lightOn(vec3 facing, vec3 towardsEye)
     float edge = 1.0 - clamp(dot(facing, towardsEye), 0.0, 1.0);
     float rim = edge * edge * edge * (0.16 + 0.14 * facing.y);
     return sky * (1.1 - 0.14 * edge) + sunLight.rgb * smoothstep(-0.45, 1.0, sun) * 0.9 + rim;
-#elif defined(COIN)
+#elif defined(GLEAM)
     return vec3(0.8, 0.74, 0.66) + vec3(0.22, 0.26, 0.3) * abs(dot(facing, towardsEye)) + 0.12 * sun;
 #else
     return sky + sunLight.rgb * max(sun * 0.8 + 0.2, 0.0);
@@ -67,10 +70,9 @@ void main()
 {
     vec4 local = vec4(position, 1.0);
     vec3 facing = normal;
-#ifdef COIN
-    mat2 spin = mat2(effect.x, -effect.y, effect.y, effect.x);
-    local.xz = spin * local.xz;
-    facing.xz = spin * facing.xz;
+#ifdef SPUN
+    local.xyz = vec3(dot(spinX.xyz, local.xyz), dot(spinY.xyz, local.xyz), dot(spinZ.xyz, local.xyz));
+    facing = vec3(dot(spinX.xyz, facing), dot(spinY.xyz, facing), dot(spinZ.xyz, facing));
 #endif
 #ifdef ANIMATED
     local.xyz += shakeStrength.xyz * sin(shakeFrequency.xyz * fog.z);
