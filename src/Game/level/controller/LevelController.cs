@@ -141,6 +141,7 @@ public partial class LevelController : Component
 
         if (MainCamera.Exists)
             MainBase.ActiveCamera = MainCamera.Get<Camera>();
+        SceneObject.Add<RunnerSightline>();
         InitializeCoroutine = StartRoutine(Initialize(null));
     }
 

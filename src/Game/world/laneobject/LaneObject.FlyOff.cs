@@ -42,6 +42,7 @@ public partial class LaneObject
         {
             Transform.LocalRotation *= Quaternion.Euler(spin.X * Time.Delta, spin.Y * Time.Delta, spin.Z * Time.Delta);
             Transform.Position += velocity * Time.Delta;
+            KeepOutOfView();
             remaining -= Time.Delta;
             yield return Wait.Frame;
         }
@@ -54,6 +55,7 @@ public partial class LaneObject
     public void FlyOffEnd()
     {
         EnableColliders(true);
+        ShowWholly();
         MyBlock = originalBlock;
         originalBlock = null;
         flyOffCoroutineHandle = default;

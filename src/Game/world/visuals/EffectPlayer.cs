@@ -25,6 +25,12 @@ public class EffectPlayer : Component
     /// <summary>An extra offset from the target, for one play.</summary>
     public Vector3 tempOffset;
 
+    /// <summary>A burst that the runner runs through shrinks away once he is past it, instead of hiding him from the camera.</summary>
+    public bool ClearsRunnersView;
+
+    [NotCopied]
+    Vector3? unshrunkScale;
+
     [NotCopied]
     public ObjectPool.ItemReference MyPoolItem;
 
@@ -33,6 +39,7 @@ public class EffectPlayer : Component
     public void Play(Transform? followTarget, LaneObject? laneObject, float duration)
     {
         Duration = MathF.Max(Duration, duration);
+        ShowWholly();
         SetFollowTarget(followTarget);
         if (followTarget.Exists)
             Transform.LocalScale = followTarget.LocalScale;
@@ -61,6 +68,7 @@ public class EffectPlayer : Component
         FollowTarget = null;
         FollowTargetAssigned = false;
         tempOffset = Vector3.Zero;
+        ShowWholly();
 
         if (MyPoolItem.MyItem is null)
             SceneObject.Destroy();
@@ -86,7 +94,25 @@ public class EffectPlayer : Component
     }
 
     // The runner moves after the frame steps, and an effect on him would otherwise trail by a stride.
-    protected override void OnAfterFrame() => Follow();
+    protected override void OnAfterFrame()
+    {
+        Follow();
+        if (ClearsRunnersView)
+            KeepOutOfView();
+    }
+
+    void KeepOutOfView()
+    {
+        unshrunkScale ??= Transform.LocalScale;
+        Transform.LocalScale = unshrunkScale.Value * RunnerSightline.ShareShown(Transform.Position);
+    }
+
+    void ShowWholly()
+    {
+        if (unshrunkScale is { } scale)
+            Transform.LocalScale = scale;
+        unshrunkScale = null;
+    }
 
     void Follow()
     {
