@@ -20,12 +20,15 @@ static class MarketObstacles
         return shape.At(kind.Foot, s => s.InEachLane(kind, draw)).Grounded(1.2f, 0.18f);
     }
 
+    /// <summary>A prize melon on a low cart, whose front board carries the chevrons that say: jump.</summary>
     static void DrawMelon(Shape shape, int lane) => shape
         .Mirrored(s => s.Cylinder(Palette.Ink, (0.75f, 0.22f, 0), (0.75f, 0.22f, 1), 0.22f, sides: 6))
         .Block(Palette.Danger, (0, 0.3f, 0.5f), (2.25f, 0.3f, 1.2f), 0.06f)
         .At((0, 1.5f, 0.5f), 0, (1.12f, 1, 0.75f), s => s.Melon(stripes: 16, steps: 6))
-        .Polygon(Palette.Coin, Outline.Star(0.42f, 0.3f, 8), (0.35f, 1.6f, -0.3f))
-        .Disc(Palette.Danger, (0.35f, 1.6f, -0.33f), 0.2f, sides: 8);
+        .Block(Paint.Shaded(Palette.Paper), (0, 0.3f, -0.27f), (2.25f, 0.85f, 0.16f), 0.05f)
+        .Mirrored(s => s.Chevron(Palette.Danger, (0.5f, 0.72f, -0.36f), 0.62f))
+        .Polygon(Palette.Coin, Outline.Star(0.42f, 0.3f, 8), (0.35f, 1.75f, -0.3f))
+        .Disc(Palette.Danger, (0.35f, 1.75f, -0.33f), 0.2f, sides: 8);
 
     static void DrawCrateStack(Shape shape, int first, int crates, float depth, Color paint)
     {
