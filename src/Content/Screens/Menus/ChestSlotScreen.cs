@@ -33,6 +33,9 @@ static class ChestSlotScreen
 
         screen.ChestOpeningTimerText = panel.AddPill(Catalog.Sprite(Images.Icon_Clock), "", 420f);
         screen.ChestOpeningTimerText.Holder().At(Anchor.Top, 10f, -600f);
+
+        // The empty slot's dashes and colons are small and close: outlined, they run together into one dark bar.
+        (screen.ChestOpeningTimerText.FontSize, screen.ChestOpeningTimerText.OutlineWidth) = (60f, 0f);
     }
 
     static void AddButtons(UiCanvas_AvailableChests screen, Image panel)

@@ -5,12 +5,16 @@ static class PauseScreens
 {
     const float Width = 820f;
     const float ButtonWidth = 640f;
+    const float CardsCoveredLift = 170f;
 
     public static UiCanvas_PauseMenu Pause()
     {
         const Loc.ID Resume = Loc.ID.Button_Panel_CloseButton_Clicked;
         var screen = Create(GUIPANEL.UiCanvas_PauseMenu, "PAUSED", 900f);
         var panel = screen.PauseLayout;
+
+        // High enough that its ribbon covers the cards of the run's start and of a star won, which stay open under it.
+        panel.At(0f, CardsCoveredLift);
         panel.AddIcon(Catalog.Sprite("Loader_Gubbo"), 320f).At(0f, 190f);
         screen.closeButton = panel.AddButton(Tone.Go, ButtonWidth, 180f, Resume, "9").At(0f, -90f);
         screen.closeButton.AddCaption(Symbols.Play, "RESUME", 72f);

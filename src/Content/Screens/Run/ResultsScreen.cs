@@ -29,16 +29,16 @@ static class ResultsScreen
         var shown = screen.PanelActivatedRect = screen.Content.AddNode("Results").Hidden();
         screen.ClickToContinueRect = shown.AddNode("ClickToContinue").SceneObject.Add<CanvasRaycastTarget>().Disabled();
         screen.ClickToContinueRect.Raises(Loc.ID.Button_RunClicked).muteClickAudio = true;
-        AddMissionComplete(screen, AddSheet(shown, "MissionCompleted", "MISSION COMPLETE", "COINS x"));
-        AddFreeRun(screen, AddSheet(shown, "FreeRun", "GREAT JOB", "COINS"));
-        AddTryAgain(screen, AddSheet(shown, "TryAgain", "TRY AGAIN", "COINS"));
+        AddMissionComplete(screen, AddSheet(shown, "MissionCompleted", "MISSION COMPLETE", bareMultiplier: true));
+        AddFreeRun(screen, AddSheet(shown, "FreeRun", "GREAT JOB", bareMultiplier: false));
+        AddTryAgain(screen, AddSheet(shown, "TryAgain", "TRY AGAIN", bareMultiplier: false));
         screen.CloseButton = shown.AddIconButton(Symbols.Home, Tone.Action, Loc.ID.Button_RestartRunCloseClicked, size: ButtonHeight)
             .At(-385f, ButtonsY).Rect();
         screen.FlashPanel = screen.AddColor("Flash", Color.Clear).Hidden().Rect();
         return screen;
     }
 
-    static Sheet AddSheet(RectTransform parent, string name, string title, string doubleCaption)
+    static Sheet AddSheet(RectTransform parent, string name, string title, bool bareMultiplier)
     {
         var layout = parent.AddNode(name).Hidden();
         layout.AddRays(1300f, Palette.Coin.Lighter(0.5f).Alpha(0.3f)).At(0f, CrestY - 100f);
@@ -54,9 +54,25 @@ static class ResultsScreen
         var rank = stunts.Holder().AddInkText("", 32f, 330f).Tinted(Palette.TitleShade).Aligned(TextAlignment.Left).Docked(Anchor.Left, 130f, -28f);
 
         var doubleCoins = rows.AddButton(Tone.Coin, 600f, 150f, Loc.ID.Button_DoubleCoinsWithAd);
-        var caption = doubleCoins.AddCaption(Symbols.Video, doubleCaption, 56f);
-        var multiplier = caption.Holder().AddText("", 56f).Hugging();
+        var caption = doubleCoins.AddCaption(Symbols.Video, "COINS", 56f);
+        var multiplier = AddMultiplier(caption.Holder(), bareMultiplier);
         return new Sheet(layout, header, rows, coins, stunts, rank, stuntBonus, coinBonus, doubleCoins, multiplier);
+    }
+
+    /// <summary>
+    /// The multiplier's label, which reads "x2" in every layout. A won mission writes the bare number, so its "x" is a label of its own,
+    /// set as close to the number as within one text.
+    /// </summary>
+    static Label AddMultiplier(RectTransform caption, bool bare)
+    {
+        const float Size = 56f;
+        if (!bare)
+            return caption.AddText("", Size).Hugging();
+
+        var sign = caption.AddLine(0f, Size * 1.3f, 0f).Named("Multiplier");
+        sign.SceneObject.Add<SizeFitter>(fitter => fitter.FitsWidth = true);
+        sign.AddText("x", Size).Hugging();
+        return sign.AddText("", Size).Hugging();
     }
 
     /// <summary>An icon, a name and a value. Returns the value's label.</summary>
