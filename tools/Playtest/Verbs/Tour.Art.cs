@@ -29,6 +29,27 @@ public sealed partial class Tour
         camera.SceneObject.DestroyNow();
     }
 
+    /// <summary>The market's two obstacles that are jumped, side by side and as the runner comes up to them.</summary>
+    void MarketObstacles()
+    {
+        var look = SiteLook.Of(Site.Gubville_Fruitmarket);
+        var stage = new SceneObject("Obstacle stage");
+        stage.Transform.Position = new Vector3(0f, -300f, 0f);
+        for (var variant = 0; variant < SiteLook.ObstacleVariants; variant++)
+        {
+            var kind = ObstacleKind.Of(LaneObjectType.Obstacle_H1)!;
+            stage.AddModel($"Jump {variant}", look.Obstacle(kind, variant), at: ((variant - 0.5f) * 1.3f * RoadGrid.Lane, 0f, 0f));
+        }
+
+        var camera = new SceneObject("Obstacle camera").Add<Camera>(lens => (lens.Depth, lens.FieldOfView) = (100f, 45f));
+        camera.Transform.Position = stage.Transform.Position + new Vector3(0f, 3.2f, -12f);
+        camera.Transform.LookAt(stage.Transform.Position + new Vector3(0f, 1.2f, 0f));
+        game.Step();
+        Shoot("obstacles-Fruitmarket-jump");
+        camera.SceneObject.DestroyNow();
+        stage.DestroyNow();
+    }
+
     void SpriteSheets()
     {
         var cell = Screen.Size / new Vector2(SheetColumns, SheetRows);

@@ -46,6 +46,7 @@ public sealed partial class Tour
         DataHandler.instance.SelectedMissionIndex = 4;
         game.Tap(Loc.ID.Button_Menu_Mission);
         ShootWhenOpen(GUIPANEL.UiCanvas_MissionTargetInfo);
+        PauseOverRunStart();
         var pilot = new Pilot(game);
         pilot.RunUntil(() => Gval.PlayerTransform.Position.Z > 300f, 60f);
         Shoot(GUIPANEL.UiCanvas_GamePlay);
@@ -66,6 +67,16 @@ public sealed partial class Tour
         game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
         game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
         RunEndScreens();
+    }
+
+    /// <summary>The pause menu covers the card that starts a run.</summary>
+    void PauseOverRunStart()
+    {
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        Shoot($"screen-{(int)GUIPANEL.UiCanvas_PauseMenu:00}-PauseMenu-RunStart");
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
     }
 
     void RunEndScreens()

@@ -21,6 +21,7 @@ public sealed partial class Tour(GameSession game, GameWindow window, string fol
         tour.RunScreens();
         tour.MenuScreens();
         tour.Characters();
+        tour.MarketObstacles();
         tour.SpriteSheets();
         return new { tour.pictures };
     }
