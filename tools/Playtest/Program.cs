@@ -39,14 +39,19 @@ static Command Verb(string name, string description, Option[] options, Func<Pars
     {
         try
         {
-            Console.WriteLine(JsonSerializer.Serialize(run(given)));
-            return 0;
+            var (line, exitCode) = VerbLine.Of(run(given));
+            Console.WriteLine(line);
+            return exitCode;
         }
         catch (Exception failure) when (failure is PlaytestFailure or StartupException or IOException or UnauthorizedAccessException)
         {
-            var stalls = failure is PlaytestFailure { IsStall: true } ? 1 : 0;
-            Console.Error.WriteLine(failure.Message);
-            Console.WriteLine(JsonSerializer.Serialize(new { failed = failure.Message.Split('\n')[0], errors = 1 - stalls, stalls }));
+            var tally = new Tally();
+            if (failure is PlaytestFailure counted)
+                tally.Count(counted);
+            else
+                Console.Error.WriteLine(failure.Message);
+            var failed = tally.Failed ?? failure.Message.Split('\n')[0];
+            Console.WriteLine(VerbLine.Of(new { failed, errors = tally.Errors, stalls = tally.Stalls }).Line);
             return 1;
         }
     });

@@ -23,7 +23,7 @@ public class OnlinePlayTests
         foreach (var encoding in (Encoding[])[Encoding.UTF8, Encoding.Unicode])
             Assert.All(Directory.GetFiles(folder), file => Assert.Equal(-1, File.ReadAllBytes(file).IndexOf(encoding.GetBytes(ledger.Passwords[10]))));
 
-        Isolated.Run(() => SecondLaunch(ledger, folder, poorerSave));
+        Isolated.Run(() => SecondLaunch(ledger.Copy(), folder, poorerSave));
     }
 
     [Fact]

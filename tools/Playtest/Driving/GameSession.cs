@@ -110,14 +110,16 @@ public sealed partial class GameSession : IDisposable
                 unexpected.Add($"{error.Message}\n{string.Join('\n', error.StackTrace.Split('\n').Take(10))}");
         }
         if (unexpected.Count > 0)
-            throw Fail($"The game logged an error in frame {Time.FrameCount}:\n{string.Join('\n', unexpected.Distinct().Take(5))}");
+            throw Fail(
+                $"The game logged {unexpected.Count} error(s) in frame {Time.FrameCount}:\n{string.Join('\n', unexpected.Distinct().Take(5))}",
+                errors: unexpected.Count);
     }
 
     bool IsExpected(string message) => expectedErrors.Exists(message.Contains);
 
-    internal PlaytestFailure Fail(string message, bool isStall = false)
+    internal PlaytestFailure Fail(string message, bool isStall = false, int errors = 0)
     {
         hasFailed = true;
-        return new PlaytestFailure(message, isStall);
+        return new PlaytestFailure(message, isStall, errors);
     }
 }

@@ -26,17 +26,27 @@ public sealed class Campaign(GameSession game)
         using var folder = new TempFolder();
         var path = folder.Path;
         var (won, stars, attempts, now) = (0, 0, 0, SessionOptions.StartTimeOf(seed));
+        var tally = new Tally();
 
-        // The last launch finds nothing left to play, so the result is what the save holds.
+        // The last launch finds nothing left to play, so the result is what the save holds. A failed launch ends the campaign.
         for (var isDone = false; !isDone;)
         {
             var upTo = Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue);
-            var launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo));
+            (int Won, int Stars, int Attempts, DateTimeOffset Now) launch;
+            try
+            {
+                launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo));
+            }
+            catch (PlaytestFailure failure)
+            {
+                tally.Count(failure);
+                break;
+            }
             isDone = launch.Attempts == 0;
             (won, stars, attempts, now) = (launch.Won, launch.Stars, attempts + launch.Attempts, launch.Now + breakBetweenLaunches);
         }
 
-        return new { missionsWon = won, stars, attempts, errors = 0 };
+        return new { missionsWon = won, stars, attempts, errors = tally.Errors, stalls = tally.Stalls, failed = tally.Failed };
     }
 
     static (int Won, int Stars, int Attempts, DateTimeOffset Now) Launch(string folder, int seed, DateTimeOffset now, int savedStars, int upTo)

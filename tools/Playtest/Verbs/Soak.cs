@@ -18,14 +18,30 @@ public sealed class Soak(GameSession game, Random random)
 
     static float Minutes => (float)Time.UnscaledNow / 60f;
 
-    public static object Run(int minutes, int seed)
+    /// <summary>A failure ends the sitting; the figures are those up to it, and the digest is left out.</summary>
+    /// <param name="setUp">Runs before the first frame, to watch or disturb the game.</param>
+    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null)
     {
-        using var game = GameSession.Start(new SessionOptions { Seed = seed, Clock = new SteppedClock(SessionOptions.StartTimeOf(seed)) });
-        var soak = new Soak(game, new Random(seed));
-        game.ReachHome();
-        var heapMbStart = soak.PlayUntil(minutes * WarmUpShare);
-        var heapMbEnd = soak.PlayUntil(minutes);
-        return new { soak.runs, errors = 0, stalls = 0, heapMbStart, heapMbEnd, digest = Digest() };
+        var tally = new Tally();
+        var (runs, heapMbStart, heapMbEnd, digest) = (0, 0.0, 0.0, (string?)null);
+        tally.Try(() =>
+        {
+            using var game = GameSession.Start(new SessionOptions { Seed = seed, Clock = new SteppedClock(SessionOptions.StartTimeOf(seed)) });
+            var soak = new Soak(game, new Random(seed));
+            setUp?.Invoke(game);
+            try
+            {
+                game.ReachHome();
+                heapMbStart = soak.PlayUntil(minutes * WarmUpShare);
+                heapMbEnd = soak.PlayUntil(minutes);
+                digest = Digest();
+            }
+            finally
+            {
+                runs = soak.runs;
+            }
+        });
+        return new { runs, errors = tally.Errors, stalls = tally.Stalls, failed = tally.Failed, heapMbStart, heapMbEnd, digest };
     }
 
     static string Digest()

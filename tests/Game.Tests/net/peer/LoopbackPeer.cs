@@ -13,6 +13,18 @@ sealed class Ledger
     public readonly ConcurrentDictionary<long, string> Passwords = [];
     public readonly ConcurrentDictionary<long, (int Generation, byte[] Blob, byte[] Hash)> Saves = [];
     public readonly List<(short Version, short Id, short Type, byte[] Data)> Configs = [];
+
+    /// <summary>For a launch in a process of its own, whose changes to the books could not come back.</summary>
+    public Ledger Copy()
+    {
+        var copy = new Ledger();
+        foreach (var (id, password) in Passwords)
+            copy.Passwords[id] = password;
+        foreach (var (id, save) in Saves)
+            copy.Saves[id] = save;
+        copy.Configs.AddRange(Configs);
+        return copy;
+    }
 }
 
 /// <summary>Plays load balancer and gateway on a loopback address, with the client's default keys.</summary>
