@@ -18,6 +18,18 @@ public sealed partial class Shape
         return Polygon(paint, [(-x, -y), (-x, y), (x, y), (x, -y)], centre, facing, textured);
     }
 
+    /// <summary>
+    /// A floor facing up, laid along Z from the origin in slabs, each with a darker joint at its near end. Every other slab is lighter,
+    /// the first of them when <paramref name="course"/> is even, so that neighbouring strips with neighbouring courses make a chequer.
+    /// </summary>
+    public Shape Paving(Color floor, Xy size, int slabs, float joint, float jointShade, float lighter, int course)
+    {
+        var slab = size.Y / slabs;
+        return Repeat(slabs, (0, 0, slab), (s, i) => s
+            .Panel(floor.Darker(jointShade), (0, 0, joint / 2), (size.X, joint), Side.Top)
+            .Panel(floor.Lighter((i + course) % 2 == 0 ? lighter : 0), (0, 0, (slab + joint) / 2), (size.X, slab - joint), Side.Top));
+    }
+
     public Shape Disc(Paint paint, Xyz centre, Xy radius, Side facing = Side.Front, int sides = 12, bool textured = false) =>
         Polygon(paint, Outline.Circle(radius, sides), centre, facing, textured);
 

@@ -39,10 +39,8 @@ public sealed class RooftopsLook : SiteLook
 
     public override void Floor(Shape shape, int lane)
     {
-        const float Sheet = Unit / 2, Lap = 0.14f;
-        shape.Repeat(2, (0, 0, Sheet), (s, i) => s
-            .Panel(Colours.Floor.Darker(0.16f), (0, 0, Lap / 2), (Lane, Lap), Side.Top)
-            .Panel(Colours.Floor.Lighter((i + lane) % 2 == 0 ? 0.07f : 0), (0, 0, (Sheet + Lap) / 2), (Lane, Sheet - Lap), Side.Top));
+        // Sheets of roofing felt, lapped.
+        shape.Paving(Colours.Floor, (Lane, Unit), slabs: 2, joint: 0.14f, jointShade: 0.16f, lighter: 0.07f, course: lane);
         if (lane != 0)
             shape.Panel(Colours.Floor.Mix(Haze, 0.65f), (-lane * (Lane / 2 - 0.06f), 0.025f, Unit / 2), (0.12f, Unit), Side.Top);
     }

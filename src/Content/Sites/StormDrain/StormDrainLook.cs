@@ -35,10 +35,7 @@ public sealed class StormDrainLook : SiteLook
 
     public override void Floor(Shape shape, int lane)
     {
-        const float Slab = Unit / 2, Joint = 0.12f;
-        shape.Repeat(2, (0, 0, Slab), (s, i) => s
-            .Panel(Colours.Floor.Darker(0.22f), (0, 0, Joint / 2), (Lane, Joint), Side.Top)
-            .Panel(Colours.Floor.Lighter((i + lane) % 2 == 0 ? 0.06f : 0), (0, 0, (Slab + Joint) / 2), (Lane, Slab - Joint), Side.Top));
+        shape.Paving(Colours.Floor, (Lane, Unit), slabs: 2, joint: 0.12f, jointShade: 0.22f, lighter: 0.06f, course: lane);
 
         // A runnel of water parts the lanes.
         if (lane != 0)
