@@ -4,7 +4,7 @@ using GubboRun.Desktop;
 namespace GubboRun.Playtest;
 
 /// <summary>Measures a run at top speed for up to twenty seconds in each site. The pilot's own thinking is left out of every figure.</summary>
-public sealed class Bench
+public sealed partial class Bench
 {
     const int MostFramesPerSite = 1200;
     const int LeastFramesPerSite = 400;
@@ -22,6 +22,7 @@ public sealed class Bench
         var bench = Measure(game, static () => DrawList.Build().Finish());
         return new
         {
+            machine = Machine(),
             realTimeFactor = Math.Round(bench.milliseconds.Count * game.FrameSeconds * 1000 / bench.milliseconds.Sum()),
             stepMsMedian = Percentile(bench.milliseconds, 50),
             stepMsP99 = Percentile(bench.milliseconds, 99),
@@ -50,6 +51,7 @@ public sealed class Bench
             Console.WriteLine($"{site}: at most {stats.Triangles} triangles and {stats.DrawCalls} draw calls");
         return new
         {
+            machine = Machine(window.DeviceDescription),
             frameMsMedian = Percentile(bench.milliseconds, 50),
             frameMsP99 = Percentile(bench.milliseconds, 99),
             trianglesMax = most.Values.Max(stats => stats.Triangles),
