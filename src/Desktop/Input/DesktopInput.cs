@@ -3,13 +3,13 @@ using SDL;
 namespace GubboRun.Desktop;
 
 /// <summary>Routes the window's mouse and key events: to the fingers, the back key, a text field, or the video card while it shows.</summary>
-sealed class DesktopInput(GameWindow window, VideoCard videoCard, Func<Steering> steering)
+sealed class DesktopInput(GameWindow window, VideoCard videoCard, Func<Steering> steering, Func<Vector2> tapPoint)
 {
     /// <summary>X11 reports a key that goes up and at once down again as a repeat. No true repeat comes this soon after a press.</summary>
     const ulong ShortestRepeatDelayNanoseconds = 100_000_000;
 
     readonly MouseFinger mouse = new(Device.Touches);
-    readonly KeyFingers keys = new(Device.Touches, steering, Device.Clock);
+    readonly KeyFingers keys = new(Device.Touches, steering, Device.Clock, tapPoint);
     int backPresses;
     ulong lastTap;
 
@@ -79,6 +79,7 @@ sealed class DesktopInput(GameWindow window, VideoCard videoCard, Func<Steering>
         SDL_Scancode.SDL_SCANCODE_DOWN or SDL_Scancode.SDL_SCANCODE_S => SteeringKey.Down,
         SDL_Scancode.SDL_SCANCODE_UP or SDL_Scancode.SDL_SCANCODE_W => SteeringKey.Up,
         SDL_Scancode.SDL_SCANCODE_SPACE => SteeringKey.Hold,
+        SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER => SteeringKey.Tap,
         _ => null,
     };
 

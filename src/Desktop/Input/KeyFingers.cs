@@ -1,7 +1,10 @@
 namespace GubboRun.Desktop;
 
-/// <summary>Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch.</summary>
-public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeProvider clock)
+/// <summary>
+/// Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch. Over a card that a tap
+/// anywhere passes, a press is that tap, so that no key is lost under the card.
+/// </summary>
+public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeProvider clock, Func<Vector2>? tapPoint = null)
 {
     public const int SwipeId = 1, HoldId = 2;
 
@@ -37,7 +40,13 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
             pending.Dequeue();
             if (!next.IsPress && held?.Key == next.Key)
                 EndHold();
-            if (state == Steering.Open)
+            if (state == Steering.Card)
+            {
+                Tap();
+                return;
+            }
+
+            if (state == Steering.Open && next.Key != SteeringKey.Tap)
             {
                 Begin(next.Key);
                 return;
@@ -70,6 +79,14 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
             held = (key, end);
         else
             touches.Push(moved with { Phase = TouchPhase.Ended });
+    }
+
+    /// <summary>Where the card was found, or else at the middle of the screen.</summary>
+    void Tap()
+    {
+        var point = tapPoint?.Invoke() ?? Screen.Size / 2f;
+        touches.Push(SwipeId, TouchPhase.Began, point);
+        touches.Push(SwipeId, TouchPhase.Ended, point);
     }
 
     /// <summary>The touch ends where it is: back at the origin it would read as a swipe the other way.</summary>

@@ -1,6 +1,6 @@
 namespace GubboRun.Desktop;
 
-/// <summary>Whether the game would take a steering touch now.</summary>
+/// <summary>What a key press would do now.</summary>
 public enum Steering
 {
     /// <summary>No run is on, or a dialog covers it.</summary>
@@ -9,4 +9,7 @@ public enum Steering
     /// <summary>The game is swallowing new touches for a moment, as it does after a click.</summary>
     Busy,
     Open,
+
+    /// <summary>A card that a tap anywhere passes covers the screen, so the key taps it.</summary>
+    Card,
 }

@@ -46,7 +46,7 @@ static class Launcher
         try
         {
             var videoCard = new VideoCard(video);
-            var input = new DesktopInput(window, videoCard, GameLink.ReadSteering);
+            var input = new DesktopInput(window, videoCard, GameLink.ReadSteering, () => GameLink.TapPoint);
             GameLink.Start(window, input, modelPreview);
             new DesktopHost(window, input, videoCard).Run();
             if (!GameLink.GaveUpStarting)

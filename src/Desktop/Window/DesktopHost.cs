@@ -10,7 +10,7 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
     const int PausedRepaintMilliseconds = 100;
 
     readonly FramePacer pacer = new();
-    bool lostFocus, minimised;
+    readonly WindowEvents events = new(next => input.Handle(next));
 
     /// <summary>Makes Ctrl+C and the like quit in good order, for as long as the result is kept.</summary>
     public static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, static context =>
@@ -27,7 +27,7 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
         {
             float seconds = pacer.WaitForFrame();
             PollEvents();
-            SetPaused(lostFocus || minimised, speakers);
+            SetPaused(events.IsAway, speakers);
             if (Runtime.IsPaused)
             {
                 SDL_WaitEventTimeout(null, PausedRepaintMilliseconds);
@@ -58,26 +58,6 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
-        {
-            switch (next.Type)
-            {
-                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    Runtime.RequestQuit();
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                    lostFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST;
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    minimised = true;
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    minimised = false;
-                    break;
-                default:
-                    if (!lostFocus && !minimised)
-                        input.Handle(next);
-                    break;
-            }
-        }
+            events.Handle(next);
     }
 }

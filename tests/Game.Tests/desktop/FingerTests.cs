@@ -81,6 +81,34 @@ public sealed class FingerTests
     }
 
     [Theory]
+    [InlineData(SteeringKey.Left)]
+    [InlineData(SteeringKey.Up)]
+    [InlineData(SteeringKey.Hold)]
+    [InlineData(SteeringKey.Tap)]
+    public void OverACardEveryKeyTapsTheMiddleOfTheScreen(SteeringKey key)
+    {
+        steering = Steering.Card;
+        keys.Press(key);
+        keys.Release(key);
+        Assert.Equal([(1, Began, 540f, 960f), (1, Ended, 540f, 960f)], Frame(keys.Feed));
+        Assert.Empty(Frame(keys.Feed));
+    }
+
+    [Fact]
+    public void EnterSteersNothingInARunAndAHoldBegunBeforeACardStillEnds()
+    {
+        keys.Press(SteeringKey.Tap);
+        keys.Press(SteeringKey.Right);
+        Assert.Equal([(1, Began, -500f, -500f), (1, Moved, -400f, -500f), (1, Ended, -400f, -500f)], Frame(keys.Feed));
+
+        keys.Press(SteeringKey.Hold);
+        Assert.Equal([(2, Began, -500f, -500f)], Frame(keys.Feed));
+        steering = Steering.Card;
+        keys.Release(SteeringKey.Hold);
+        Assert.Equal([(2, Ended, -500f, -500f)], Frame(keys.Feed));
+    }
+
+    [Theory]
     [InlineData(540, 960, 270f, 480f, 540f, 960f)]
     [InlineData(900, 640, 360f, 160f, 270f, 480f)]
     [InlineData(270, 1000, 270f, 260f, 1080f, 0f)]

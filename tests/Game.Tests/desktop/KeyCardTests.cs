@@ -1,0 +1,74 @@
+using GubboRun.Desktop;
+using GubboRun.Playtest;
+using static GubboRun.Game.UiContext;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>The keys on the real screens: they pass every card that a tap anywhere passes, and leave the menus to the mouse.</summary>
+public sealed class KeyCardTests
+{
+    [Fact]
+    public void AnyKeyPagesThroughTheComicAndEnterTapsAwayACardOfTheRun() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.NewPlayer();
+        var keys = KeysOf(game);
+        game.WaitFor(GUIPANEL.UiCanvas_IntroComic);
+        foreach (var key in (SteeringKey[])[SteeringKey.Tap, SteeringKey.Hold, SteeringKey.Left, SteeringKey.Tap])
+            Press(game, keys, key);
+        Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
+        Assert.Equal(Steering.Off, GameLink.ReadSteering());
+
+        game.SkipAhead(1);
+        game.StartRun();
+        TutorialSystem.GetOrCreateInstance().ShowCollectableInfo(UiCanvas_Tutorial.TutorialType.Glove);
+        game.WaitForText("POWER GLOVES");
+        game.Settle();
+        Assert.Equal((0f, Steering.Card), (Time.Scale, GameLink.ReadSteering()));
+        Press(game, keys, SteeringKey.Tap);
+        game.AssertRunning();
+        Assert.Equal(Steering.Open, GameLink.ReadSteering());
+    });
+
+    [Fact]
+    public void AnArrowIsSpentOnTheMissionItemsCardAndAKeyTapsOnAfterAWonMission() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(1);
+        var keys = KeysOf(game);
+        game.StartRun();
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.CountMissionItemCollected, 1);
+        game.WaitForText("MISSION ITEMS");
+        game.Settle();
+        var lane = Player!.Transform.Position.X;
+        Press(game, keys, SteeringKey.Left);
+        game.AssertRunning();
+        Assert.Equal(lane, Player.Transform.Position.X);
+
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.StarsGained, 1);
+        LevelController.instance.RunEnded(Analytics.GAME_RESULT.mission_complete);
+        Player.PlayMissionVictorySequence();
+        game.WaitFor(GUIPANEL.UiCanvas_GameOver);
+        game.Settle();
+        var results = Panels.GetInstance<UiCanvas_GameOver>()!;
+        Assert.False(results.ClickToContinueRect.Enabled);
+        Assert.Equal(Steering.Off, GameLink.ReadSteering());
+
+        game.WaitUntil(() => results.ClickToContinueRect.Enabled);
+        Press(game, keys, SteeringKey.Down);
+        game.WaitFor(GUIPANEL.UiCanvas_MissionJournal);
+    });
+
+    /// <summary>Keys as the desktop feeds them, one frame's worth before each frame.</summary>
+    static KeyFingers KeysOf(GameSession game)
+    {
+        var keys = new KeyFingers(Device.Touches, GameLink.ReadSteering, Device.Clock, () => GameLink.TapPoint);
+        game.BeforeFrame += keys.Feed;
+        return keys;
+    }
+
+    static void Press(GameSession game, KeyFingers keys, SteeringKey key)
+    {
+        keys.Press(key);
+        keys.Release(key);
+        game.Settle();
+    }
+}
