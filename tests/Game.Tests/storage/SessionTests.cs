@@ -52,6 +52,7 @@ public class SessionTests
             }
 
             Assert.Equal(kept, StorageRig.Query(folder, Blob)[0] == before);
+            Assert.Equal(kept ? 0 : 1, Lumora.Jobs.RefusedSaves.Copies(folder).Length);
         });
     }
 

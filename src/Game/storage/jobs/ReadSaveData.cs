@@ -59,15 +59,20 @@ public class ReadSaveData : DatabaseBase.Job
         Completed = true;
         if (errors == 0 && done == DatabaseBase.JobDoneBase.Done)
         {
-            if (version != 0)
-                MainBase.UserDataInstance.LoadSave(version, timestamp, generationCount, rawData);
+            if (version != 0 && !MainBase.UserDataInstance.LoadSave(version, timestamp, generationCount, rawData))
+                KeepRefused();
             return;
         }
 
         Log.WriteError($"Save data load failed {(int)done} errors {errors}");
 
         // A row that was tampered with is given up. One that could not be read may be intact, and playing on would replace it.
-        if (done != DatabaseBase.JobDoneBase.CustomCheckFailed)
+        if (done == DatabaseBase.JobDoneBase.CustomCheckFailed)
+            KeepRefused();
+        else
             MainBase.quit();
     }
+
+    // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.
+    void KeepRefused() => RefusedSaves.Keep(Path.GetDirectoryName(Path.GetFullPath(DatabaseBase._instance.filepath))!, rawData, Time.UtcNow);
 }

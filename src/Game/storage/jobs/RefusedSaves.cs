@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace Lumora.Jobs;
+
+/// <summary>
+/// Copies the blob of a refused save into a file beside the database, because the next save replaces the row. The newest few
+/// copies stay; a copy is written whole under a temporary name and only then given its own.
+/// </summary>
+public static class RefusedSaves
+{
+    public const int MostKept = 5;
+    public const string Pattern = Prefix + "*" + Extension;
+
+    const string Prefix = "refused-save-";
+    const string Extension = ".bin";
+    const string Unfinished = "refused-save.part";
+    const string TimeFormat = "yyyyMMdd-HHmmss";
+
+    /// <summary>The copy that holds the blob, which may be one kept earlier, or null when none could be written. Both are logged.</summary>
+    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc)
+    {
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            string copy = FindCopy(folder, blob) ?? Write(folder, blob, refusedUtc);
+            Log.WriteWarning($"The refused save is kept in {copy}");
+            DropOldest(folder, copy);
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.WriteError($"The refused save could not be kept beside the database, so the next save will replace it: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The copies in the folder, newest first: their names hold the time of the refusal.</summary>
+    public static string[] Copies(string folder) =>
+        [.. Directory.GetFiles(folder, Pattern).Order(StringComparer.Ordinal).Reverse()];
+
+    // A game killed before its first save meets the same row at the next start.
+    static string? FindCopy(string folder, byte[] blob) =>
+        Copies(folder).FirstOrDefault(copy => new FileInfo(copy).Length == blob.Length && File.ReadAllBytes(copy).AsSpan().SequenceEqual(blob));
+
+    static string Write(string folder, byte[] blob, DateTime refusedUtc)
+    {
+        string copy = Path.Combine(folder, Name(After(folder, refusedUtc)));
+
+        string unfinished = Path.Combine(folder, Unfinished);
+        try
+        {
+            using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(blob);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(unfinished, copy);
+            return copy;
+        }
+        catch
+        {
+            File.Delete(unfinished);
+            throw;
+        }
+    }
+
+    static string Name(DateTime refusedUtc) => Prefix + refusedUtc.ToString(TimeFormat, CultureInfo.InvariantCulture) + Extension;
+
+    // A refusal within the same second as the newest copy, or after the clock went back, is filed just after it, so that the
+    // names keep the order of the copies.
+    static DateTime After(string folder, DateTime refusedUtc)
+    {
+        var second = refusedUtc.AddTicks(-(refusedUtc.Ticks % TimeSpan.TicksPerSecond));
+        return Copies(folder).Select(TimeOf).Max() is { } newest && newest >= second ? newest.AddSeconds(1) : second;
+    }
+
+    static DateTime? TimeOf(string copy) =>
+        DateTime.TryParseExact(Path.GetFileNameWithoutExtension(copy)[Prefix.Length..], TimeFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time) ? time : null;
+
+    static void DropOldest(string folder, string keep)
+    {
+        foreach (string old in Copies(folder).Where(copy => !string.Equals(copy, keep, StringComparison.Ordinal)).Skip(MostKept - 1))
+            File.Delete(old);
+    }
+}

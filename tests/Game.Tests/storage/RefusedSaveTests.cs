@@ -1,0 +1,85 @@
+using GubboRun.Playtest;
+using Lumora.Jobs;
+using static GubboRun.Game.Tests.Launch;
+
+namespace GubboRun.Game.Tests;
+
+public sealed class RefusedSaveTests : IDisposable
+{
+    const string Blob = "SELECT hex(rawData) FROM SaveData;";
+
+    readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Theory]
+    [InlineData(false, "ReadSaveData hash not correct")]
+    [InlineData(true, "LoadSave_v1 failed")]
+    public void ARefusedSaveIsKeptBesideTheDatabaseBeforeTheNextSaveReplacesIt(bool hashHolds, string refusal)
+    {
+        string folder = temp.Path;
+        string refused = Isolated.Run(() =>
+        {
+            using (Start(Options(folder)))
+                WinAndClaim(0);
+            Damage(folder, hashHolds);
+            return StorageRig.Query(folder, Blob)[0];
+        });
+
+        Isolated.Run(() =>
+        {
+            List<string> warnings = [];
+            EngineLog.Written += entry => warnings.Add(entry.Message);
+            using (var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "LoadSave_v1 failed"))
+            {
+                Assert.Contains(game.SeenErrors, error => error.Contains(refusal, StringComparison.Ordinal));
+                Assert.Equal((true, 0), (Data._sessionOpen, Data.CurrentCoinAmount));
+                string copy = Assert.Single(RefusedSaves.Copies(folder));
+                Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(copy)));
+                Assert.Contains(warnings, warning => warning.EndsWith($"The refused save is kept in {copy}", StringComparison.Ordinal));
+            }
+
+            // The quit has saved over the row, and the copy is still there.
+            Assert.NotEqual(refused, StorageRig.Query(folder, Blob)[0]);
+            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(Assert.Single(RefusedSaves.Copies(folder)))));
+        });
+    }
+
+    [Fact]
+    public void ABlobIsKeptOnceAndOnlyTheNewestCopiesStay()
+    {
+        var refusedAt = new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc);
+        byte[][] blobs = [.. Enumerable.Range(0, RefusedSaves.MostKept + 2).Select(i => new byte[] { (byte)i, 7 })];
+
+        // A kill while a copy was written leaves an unfinished file, which is no copy.
+        File.WriteAllBytes(Path.Combine(temp.Path, "refused-save.part"), [9]);
+        string first = RefusedSaves.Keep(temp.Path, blobs[0], refusedAt)!;
+        Assert.Equal(first, RefusedSaves.Keep(temp.Path, [0, 7], refusedAt.AddHours(1)));
+        Assert.Equal([first], RefusedSaves.Copies(temp.Path));
+
+        // All in the same second, as after quick restarts on different damage.
+        foreach (byte[] blob in blobs.Skip(1))
+            RefusedSaves.Keep(temp.Path, blob, refusedAt);
+
+        Assert.Equal(
+            blobs.Reverse().Take(RefusedSaves.MostKept).Select(Convert.ToHexString),
+            RefusedSaves.Copies(temp.Path).Select(copy => Convert.ToHexString(File.ReadAllBytes(copy))));
+        Assert.False(File.Exists(Path.Combine(temp.Path, "refused-save.part")));
+    }
+
+    /// <summary>Changes one byte, which the hash refuses, or adds one under a hash that holds, which the decoding refuses.</summary>
+    static void Damage(string folder, bool hashHolds)
+    {
+        var blob = (byte[])StorageRig.Rows(folder, "SELECT rawData FROM SaveData;")[0][0]!;
+        if (hashHolds)
+        {
+            blob = [.. blob, 0];
+            StorageRig.Query(folder, "UPDATE SaveData SET rawData = ?, hash = ?;", blob, UpdateSaveData.GenerateHash(blob, 1));
+        }
+        else
+        {
+            blob[blob.Length / 2] ^= 1;
+            StorageRig.Query(folder, "UPDATE SaveData SET rawData = ?;", [blob]);
+        }
+    }
+}
