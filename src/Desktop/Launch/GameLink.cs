@@ -43,7 +43,8 @@ static class GameLink
         {
             object[] targets = [new FeatureOnOff(), new GeneralAssetsSettings(), new Network.NetworkSettings()];
             var unknown = targets.Select(target => Unknown(target, settings)).ToArray();
-            var strangers = unknown.SelectMany(names => names).Distinct().Where(name => unknown.All(names => names.Any(known => Covers(known, name)))).ToArray();
+            var strangers = unknown.SelectMany(names => names).Distinct()
+                .Where(name => unknown.All(lacking => lacking.Any(field => Covers(field, name)))).ToArray();
             if (strangers.Length > 0)
             {
                 string names = string.Join(", ", strangers.Select(name => $"\"{name}\""));

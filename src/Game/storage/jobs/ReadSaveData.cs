@@ -66,7 +66,8 @@ public class ReadSaveData : DatabaseBase.Job
 
         Log.WriteError($"Save data load failed {(int)done} errors {errors}");
 
-        // A row that was tampered with is given up. One that could not be read may be intact, and playing on would replace it.
+        // A row that was tampered with is given up, but for a copy beside the database. One that could not be read may be intact,
+        // and playing on would replace it.
         if (done == DatabaseBase.JobDoneBase.CustomCheckFailed)
             KeepRefused();
         else
