@@ -31,6 +31,21 @@ public class EveryAssetTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     });
 
+    /// <summary>The model preview shows these templates on their own, with nothing of a run around them.</summary>
+    [Fact]
+    public void EveryTemplateThatThePreviewShowsStandsWithoutALevel() => Isolated.Run(static () =>
+    {
+        using var host = new HeadlessHost();
+        GameContent.Install();
+        var shown = PreviewLists.Gather([]).SelectMany(list => list.ListPrefabs).ToList();
+        var copies = shown.ConvertAll(entry => ModelPreviewSceneController.StillCopy(Catalog.Template(entry.Path).Transform, entry.Position, null));
+        for (var frame = 0; frame < 3; frame++)
+            host.Step();
+
+        Assert.True(copies.Count > 100 && copies.TrueForAll(copy => copy.Exists), $"{copies.Count} templates placed");
+        Assert.True(host.Errors.IsEmpty, string.Join('\n', host.Errors.Select(error => error.Message).Distinct()));
+    });
+
     [Fact]
     public void EverySpriteAndEffectThatCodeCanNameExists() => Isolated.Run(static () =>
     {

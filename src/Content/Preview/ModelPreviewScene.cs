@@ -10,8 +10,19 @@ public sealed class ModelPreviewScene : IContentModule
     const float TerrainStartZ = -100f;
     const float HandleRadius = 0.14f;
 
+    static string[] shownLists = [];
+
     /// <summary>Waits for start-up to reach Home, and then puts the preview in the menu's place.</summary>
-    public static Routine Open()
+    /// <param name="lists">The names of the lists to show, for a quicker look; all of them when none are named.</param>
+    public static Routine Open(params string[] lists)
+    {
+        if (lists.Except(PreviewLists.Names).FirstOrDefault() is { } unknown)
+            throw new ArgumentException($"The model preview has no list \"{unknown}\", only {string.Join(", ", PreviewLists.Names)}", nameof(lists));
+        shownLists = lists;
+        return OpenAtHome();
+    }
+
+    static Routine OpenAtHome()
     {
         while (!GUIPanels.instance.Exists || !GUIPanels.instance.isPanelActive(
             GUIPANEL.UiCanvas_Home) || GUIPanels.instance.loadingPanelsCount > 0)
@@ -61,7 +72,7 @@ public sealed class ModelPreviewScene : IContentModule
         eye.Add<MeshCombinerHarvo>();
 
         var preview = eye.Add<ModelPreviewSceneController>();
-        preview.ListInfos = PreviewLists.Gather();
+        preview.ListInfos = PreviewLists.Gather(shownLists);
         preview.RotationSphere = AddHandle(scene);
         preview.Terrain = AddTerrain(scene, "Terrain", 0f);
         preview.Terrain2 = AddTerrain(scene, "Terrain2", TerrainUnits * RoadGrid.Unit);

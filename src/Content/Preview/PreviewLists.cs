@@ -17,11 +17,14 @@ static class PreviewLists
         ("Terrains", "Prefabs/Terrains/"),
     ];
 
-    public static List<ListInfo> Gather()
+    public static IEnumerable<string> Names => Lists.Select(list => list.Name);
+
+    /// <param name="only">The names of the lists to gather; all of them when empty.</param>
+    public static List<ListInfo> Gather(IReadOnlyCollection<string> only)
     {
         // Templates are recipes, so they all change when the content is compiled.
         string built = File.GetLastWriteTimeUtc(typeof(PreviewLists).Assembly.Location).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        return [.. Lists.Select(list =>
+        return [.. Lists.Where(list => only.Count == 0 || only.Contains(list.Name)).Select(list =>
             new ListInfo(list.Name, InRow(PathsIn(list.Folder).Select(path => Measure(path, list.Folder, built)))))];
     }
 

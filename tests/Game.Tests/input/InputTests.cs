@@ -112,9 +112,8 @@ public class InputTests
     public void InTheModelPreviewTwoFingersZoomAndOnePans() => Isolated.Run(static () =>
     {
         using var game = GameSession.Start();
-        game.ReachHome();
-        Main.instance.SetGameState(GAMESTATE.ModelPreview);
-        Scenes.Load("ModelPreview");
+        new Scheduler().Run(Content.ModelPreviewScene.Open("Terrains"));
+        game.WaitUntil(() => ModelPreviewSceneController.Instance?.ActivePrefab is not null);
         game.StepSeconds(1);
         var eye = ModelPreviewSceneController.Instance!.Transform;
         var (start, finger) = (eye.Position, new Vector2(100, 1300));

@@ -34,13 +34,16 @@ public class ModelPreviewTests
     public void TheSceneOpensInPlaceOfTheMenuAndItsControlsWork() => Isolated.Run(static () =>
     {
         using var game = GameSession.Start();
-        new Scheduler().Run(ModelPreviewScene.Open());
+        Assert.Throws<ArgumentException>(() => ModelPreviewScene.Open("Collectables", "Vehicles"));
+
+        // That every template stands without a level is shown where all content is built.
+        new Scheduler().Run(ModelPreviewScene.Open("Collectables", "Terrains"));
         game.WaitUntil(() => Instance?.ActivePrefab is not null);
         var preview = Instance!;
         Assert.Empty(game.ReachableButtons());
         Assert.NotEqual(0f, WorldBend.FromGlobals().OffsetAt(50f).Y);
+        Assert.Equal(["Collectables", "Terrains"], preview.ListInfos.Select(list => list.Name));
 
-        // Every template has to cope without a level around it.
         preview.cpuPressureMicros = 0;
         game.WaitUntil(() => preview.ListInfos.SelectMany(list => list.ListPrefabs).All(entry => entry.Instance.Exists));
 

@@ -182,14 +182,24 @@ public partial class ModelPreviewSceneController
             return;
         }
 
-        entry.Instance = Template.Copy(template, entry.InstantiatePos, Quaternion.Identity, HolderTransform);
-        foreach (var component in entry.Instance.GetAllInChildren<Component>(includeInactive: true))
+        entry.Instance = StillCopy(template, entry.InstantiatePos, HolderTransform);
+        foreach (var coin in entry.Instance.GetAllInChildren<Collectable>(includeInactive: true))
+        {
+            if (coin.CollectableType == Enums.LaneObjectType.Collectable_Coin)
+                ShareCoinMaterial(coin.Transform.GetChild(0).Get<MeshRenderer>());
+        }
+    }
+
+    /// <summary>A copy of a template with what only a level drives switched off, as the preview shows it.</summary>
+    public static Transform StillCopy(Transform template, Vector3 position, Transform? parent)
+    {
+        var copy = Template.Copy(template, position, Quaternion.Identity, parent);
+        foreach (var component in copy.GetAllInChildren<Component>(includeInactive: true))
         {
             if (component is LaneObject or LevelTrigger or Collectable)
                 component.Enabled = false;
-            if (component is Collectable { CollectableType: Enums.LaneObjectType.Collectable_Coin })
-                ShareCoinMaterial(component.Transform.GetChild(0).Get<MeshRenderer>());
         }
+        return copy;
     }
 
     void ShareCoinMaterial(MeshRenderer? coin)
