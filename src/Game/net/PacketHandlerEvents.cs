@@ -48,8 +48,9 @@ public class PacketHandlerEvents
             texts.loadLangOverrides();
         }
 
+        // A row of another format is meant for other builds of the game, so this is no fault of ours or the server's.
         if (!isUsable)
-            Log.WriteError($"Translations not applied. version {cc.version} id {cc.id}");
+            Log.WriteWarning($"Translations not applied. version {cc.version} id {cc.id}");
     }
 
     public static void applyClientConfig_IntValues(ClientConfig cc)

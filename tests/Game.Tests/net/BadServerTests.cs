@@ -13,7 +13,7 @@ public class BadServerTests
     public void AnUntrustedServerGetsNoFrame() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame();
-        foreach (string error in (string[])["Chain should have", "Certificate mismatch", "bad raw data len"])
+        foreach (string error in (string[])["Chain should have", "Certificate mismatch", "bad raw data len", "the server's certificate"])
             online.Game.ExpectError(error);
 
         var ours = online.Peer.Authority;
@@ -86,6 +86,7 @@ public class BadServerTests
         online.Until(() => Session.isoCountryCode == "D");
         Assert.Equal((1, 1), (Session.packetInfos[Wire.Save].countReceived, online.Peer.Links.Length));
 
+        online.Game.ExpectError("the server sent a frame of length");
         foreach (int length in (int[])[5, -1, 9_830_401])
         {
             link.Send(Wire.Bytes(length, Wire.Info));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
@@ -15,9 +16,11 @@ sealed class OnlineGame : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly TempFolder pins = new();
+    readonly ConcurrentQueue<LogEntry> logged = [];
 
     public OnlineGame(Ledger? ledger = null, string? folder = null, bool manualThreading = true)
     {
+        EngineLog.Written += logged.Enqueue;
         Peer = new LoopbackPeer(ledger);
         var settings = new JsonObject
         {
@@ -44,6 +47,9 @@ sealed class OnlineGame : IDisposable
     public LoopbackPeer Peer { get; }
     public GameSession Game { get; }
     public PeerLink Link => Peer.Links[^1];
+
+    /// <summary>Every line that the game has logged, at any level and from any thread.</summary>
+    public LogEntry[] Logged => [.. logged];
 
     static bool IsWaitingForPeer => Client.Exists && (Client.connected || Client.listThreadedConnectionAttempts.Count > 0
         || Client.PendingRecordCount > 0 || LoadBalancerConnection.instance is { listWaiting.Count: > 0 });
@@ -73,6 +79,9 @@ sealed class OnlineGame : IDisposable
 
     public void UntilLogged(string error) => Until(() => Game.SeenErrors.Exists(seen => seen.Contains(error)), error);
 
+    /// <summary>The lines that contain this text so far.</summary>
+    public LogEntry[] Lines(string text) => Array.FindAll(Logged, entry => entry.Message.Contains(text, StringComparison.Ordinal));
+
     /// <summary>Waits for the connection after this one to come up and log in.</summary>
     public PeerLink UntilReplaced(PeerLink link)
     {
@@ -93,6 +102,7 @@ sealed class OnlineGame : IDisposable
 
     public void Dispose()
     {
+        EngineLog.Written -= logged.Enqueue;
         using (pins)
         using (Peer)
             Game.Dispose();

@@ -11,6 +11,9 @@ public class CustomTimeoutList
     /// <summary>How often a download of configurations has timed out since the last one succeeded.</summary>
     public volatile int requestClientConfigsDisconnections;
 
+    /// <summary>The wait that ran out last, for the log.</summary>
+    public CustomTimeout? lastExpired;
+
     public void setCustomTimeout(float time, Reason reason)
     {
         if (time <= 0f || reason is <= Reason.None or >= Reason.MAX)
@@ -28,8 +31,9 @@ public class CustomTimeoutList
         int removed;
         lock (customTimeoutList)
             removed = customTimeoutList.RemoveAll(timeout => timeout.reason == reason);
+        // A healthy server does this too: a second save in one connection clears the login's wait once more.
         if (removed == 0)
-            Log.WriteError($"custom timeout not found {reason}");
+            Log.WriteWarning($"custom timeout not found {reason}");
     }
 
     /// <summary>Gives the waits for this reason their full time again. False if there are none.</summary>
@@ -56,7 +60,11 @@ public class CustomTimeoutList
             foreach (var timeout in customTimeoutList)
             {
                 timeout.timeLeft -= timeElapsed;
-                if (timeout is { timeLeft: <= 0f, reason: Reason.RequestClientConfigs })
+                if (timeout.timeLeft > 0f)
+                    continue;
+
+                lastExpired = timeout;
+                if (timeout.reason == Reason.RequestClientConfigs)
                     requestClientConfigsDisconnections++;
             }
 

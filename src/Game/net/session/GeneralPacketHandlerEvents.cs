@@ -67,7 +67,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
                 GiveUpAccount(packet);
                 break;
             case LoginClient.RegisterFail:
-                ph.disconnect();
+                ph.disconnect("the server refused the registration");
                 break;
             case LoginClient.MaintenanceMode:
                 ph.serverInMaintenanceMode(packet);
@@ -85,7 +85,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         if (solver.iters == 0)
         {
             Log.WriteError("solving puzzle failed");
-            ph.disconnect();
+            ph.disconnect("the puzzle was not solved");
             return;
         }
 
@@ -120,7 +120,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         {
             Log.WriteError("puzzle solver already active");
             ph.StopPuzzleSolver();
-            ph.disconnect();
+            ph.disconnect("a second puzzle came");
             return;
         }
 
@@ -158,7 +158,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         else
         {
             Log.WriteError($"login failed. Can try again. Error code {packet.puzzleId} userId {packet.userId}");
-            ph.disconnect();
+            ph.disconnect("the login failed");
         }
     }
 
@@ -167,6 +167,6 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     {
         ph.loginFailed_wrongPass(packet);
         ph.reset();
-        ph.disconnect();
+        ph.disconnect("the server gave up this account");
     }
 }

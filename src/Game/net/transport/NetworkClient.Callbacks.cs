@@ -24,12 +24,12 @@ public partial class NetworkClient
             }
             catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
             {
-                sc.close();
+                sc.close($"the socket failed: {e.Message}");
             }
             catch (Exception e)
             {
                 EngineLog.Exception(e);
-                sc.close();
+                sc.close($"an error: {e.Message}");
             }
         },
         TaskScheduler.Default);
@@ -50,7 +50,7 @@ public partial class NetworkClient
         sc.resultConnect = null;
         if (!connect.IsCompletedSuccessfully || !link.Connected || con is not null)
         {
-            Drop(sc);
+            Drop(sc, con is null ? $"could not connect: {Failure(connect)}" : "another connection was up first");
             return;
         }
 
@@ -69,7 +69,7 @@ public partial class NetworkClient
             ReadTimeout = TlsTimeoutMillis,
             WriteTimeout = TlsTimeoutMillis,
         };
-        var authenticate = sc.resultAuthenticate = tls.AuthenticateAsClientAsync(TlsOptions(sc.ip));
+        var authenticate = sc.resultAuthenticate = tls.AuthenticateAsClientAsync(TlsOptions(sc.ip, refusal => sc.Note(refusal, isFault: true)));
         WhenDone(authenticate, OnAuthenticateCallback, sc);
     }
 
@@ -82,8 +82,10 @@ public partial class NetworkClient
         if (authenticate.IsCompletedSuccessfully && sc.socket is { Connected: true } && IsStrong(sc.sslStream))
             Adopt(sc);
         else
-            Drop(sc);
+            Drop(sc, $"the handshake failed: {Failure(authenticate)}");
     }
+
+    static string Failure(Task task) => task.Exception?.GetBaseException().Message ?? "the socket is no longer connected";
 
     void Adopt(ServerConnection sc)
     {
@@ -91,7 +93,7 @@ public partial class NetworkClient
         {
             if (con is not null || sc.closing)
             {
-                Drop(sc);
+                Drop(sc, "another connection was up first");
                 return;
             }
 
@@ -116,7 +118,7 @@ public partial class NetworkClient
 
         if (encrypted && !IsSecure(tls))
         {
-            sc.close();
+            sc.close("the stream is no longer secure");
             return false;
         }
 
@@ -135,7 +137,7 @@ public partial class NetworkClient
 
         if (!read.IsCompletedSuccessfully || read.Result <= 0 || !(encrypted ? IsSecure(sc.sslStream) : sc.socket is { Connected: true }))
         {
-            sc.close();
+            sc.close(read.IsCompletedSuccessfully ? "the server closed it" : $"could not read: {Failure(read)}");
             return;
         }
 
@@ -163,7 +165,7 @@ public partial class NetworkClient
             if (length is < Packet.minLen or > LongestRecordFrame)
             {
                 Log.WriteErrorThreaded($"Corrupted packet! len {length} buffer hex {Frame.Hex(buffer, count)}");
-                sc.close();
+                sc.close($"the server sent a frame of length {length}", isFault: true);
                 return false;
             }
 

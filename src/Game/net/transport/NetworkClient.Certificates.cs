@@ -84,12 +84,14 @@ public partial class NetworkClient
         return pinnedRoot is not null && DataUtils.arraysMatch(elements[^1].Certificate.RawData, pinnedRoot.RawData);
     }
 
-    internal static SslClientAuthenticationOptions TlsOptions(string serverName) => new()
+    /// <param name="refused">Told why, when the server's certificate is refused.</param>
+    internal static SslClientAuthenticationOptions TlsOptions(string serverName, Action<string> refused) => new()
     {
         TargetHost = serverName,
         EnabledSslProtocols = SslProtocols.Tls12,
         CertificateChainPolicy = OfflinePolicy(),
-        RemoteCertificateValidationCallback = certValidation_tls1_0,
+        RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
+            certValidation_tls1_0(sender, certificate, chain, errors) || Refused(refused, errors, serverName),
         AllowRenegotiation = false,
 
         // In a resumed handshake the client writes last, and those bytes would still be queued when encryption begins.
@@ -103,6 +105,15 @@ public partial class NetworkClient
         RevocationFlag = X509RevocationFlag.ExcludeRoot,
         DisableCertificateDownloads = true,
     };
+
+    // The checks' own lines do not say what became of the connection, and a wrong name has no line at all.
+    static bool Refused(Action<string> refused, SslPolicyErrors errors, string serverName)
+    {
+        refused(errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
+            ? $"the server's certificate is not made out to {serverName}"
+            : $"the server's certificate is neither trusted nor pinned ({errors})");
+        return false;
+    }
 
     static bool IsUntrustedRoot(X509ChainStatus status) => status.Status == X509ChainStatusFlags.UntrustedRoot;
 

@@ -65,9 +65,9 @@ public partial class NetworkClient
             return index < listConnectionAttempts.Count ? listConnectionAttempts[index] : null;
     }
 
-    void Drop(ServerConnection sc)
+    void Drop(ServerConnection sc, string reason, bool isFault = false)
     {
-        sc.close();
+        sc.close(reason, isFault);
         connectionAttemptRemove(sc);
     }
 
@@ -96,15 +96,15 @@ public partial class NetworkClient
         switch (state)
         {
             case State.Connecting when elapsed >= ConnectLimitMillis:
-                Drop(sc);
+                Drop(sc, $"no connection within {ConnectLimitMillis} ms");
                 break;
             case State.Handshake when elapsed >= TimeoutHandshake:
-                sc.close();
+                sc.close($"the handshake took longer than {TimeoutHandshake} ms");
                 if (connected)
                     sc.setState(State.Stopped);
                 break;
             case State.Encrypted when elapsed >= TimeoutEncrypted:
-                sc.close();
+                sc.close($"the server was silent for {TimeoutEncrypted} ms");
                 break;
             case State.Encrypted when NetClock.MillisSince(sc.ticksLastPing) >= timeUntilPing:
                 sc.ticksLastPing = Tools.getTicks();
@@ -112,7 +112,7 @@ public partial class NetworkClient
                 break;
             case State.Disconnected when elapsed >= ReconnectMillis:
                 if (!addConnection(sc.ip, sc.port, sc))
-                    Drop(sc);
+                    Drop(sc, "it could not reconnect");
                 break;
 
             // Left on the list, a dead record would hold back every new try.
@@ -135,37 +135,37 @@ public partial class NetworkClient
         {
             var link = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             (sc.resultRead, sc.resultAuthenticate, sc.resultConnect) = (null, null, null);
-            (sc.socket, sc.ip, sc.port, sc.lastPing, sc.closing) = (link, ip, port, -1, false);
+            (sc.socket, sc.ip, sc.port, sc.lastPing, sc.closing, sc.hangUp) = (link, ip, port, -1, false, null);
             var connect = sc.resultConnect = link.ConnectAsync(address, port);
             sc.setState(State.Connecting);
             AddPending(sc);
             WhenDone(connect, OnConnectCallback, sc);
             return true;
         }
-        catch (SocketException)
+        catch (SocketException e)
         {
-            sc.close();
+            sc.close($"could not connect: {e.Message}");
             return false;
         }
     }
 
-    void CloseCurrentRecord(State nextState)
+    void CloseCurrentRecord(State nextState, string reason)
     {
         lock (conLock)
         {
             if (con is not { } current)
                 return;
 
-            current.close();
+            current.close(reason);
             current.setState(nextState);
         }
     }
 
-    void ClosePendingRecords(State nextState)
+    void ClosePendingRecords(State nextState, string reason)
     {
         while (PendingRecordAt(0) is { } pending)
         {
-            Drop(pending);
+            Drop(pending, reason);
             pending.setState(nextState);
         }
     }

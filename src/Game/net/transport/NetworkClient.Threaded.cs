@@ -9,6 +9,9 @@ public partial class NetworkClient
     const int MostAttempts = 12;
     const int MostAttemptsPerAddress = 3;
 
+    // An ended connection has given its own reason.
+    const string Ended = "its threads ended";
+
     [NotCopied]
     public readonly List<ThreadedConnection> listThreadedConnectionAttempts = [];
 
@@ -24,9 +27,10 @@ public partial class NetworkClient
 
     static bool HasEnded(ThreadedConnection connection) => !connection.alive() || connection.state is State.Stopped or State.Disconnected;
 
-    static void GiveUp(ThreadedConnection connection)
+    /// <summary>The reason counts only if the connection has not ended for another already.</summary>
+    static void GiveUp(ThreadedConnection connection, string reason)
     {
-        connection.close();
+        connection.Drop(reason);
         connection.stop();
     }
 
@@ -49,10 +53,14 @@ public partial class NetworkClient
 
     void CheckCurrentConnection()
     {
-        if (conThreaded is not { } current || !HasEnded(current) && KeepAlive(current))
+        if (conThreaded is not { } current)
             return;
 
-        GiveUp(current);
+        bool hasEnded = HasEnded(current);
+        if (!hasEnded && KeepAlive(current))
+            return;
+
+        GiveUp(current, hasEnded ? Ended : $"the server was silent for {TimeoutEncrypted / TimeSpan.MillisecondsPerSecond} s");
         (conThreaded, connected) = (null, false);
         packetHandler.addMessage(MessageType.Disconnected, 0);
     }
@@ -83,7 +91,7 @@ public partial class NetworkClient
             if (isReady && conThreaded is null)
                 Adopt(attempt);
             else
-                GiveUp(attempt);
+                GiveUp(attempt, isReady ? "another connection was up first" : Ended);
         }
     }
 

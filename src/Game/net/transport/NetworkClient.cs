@@ -57,6 +57,8 @@ public partial class NetworkClient : Component
     public float timeSinceLastConnectTry;
     public volatile bool connected;
 
+    internal readonly HangUpLog hangUps = new();
+
     public enum State
     {
         NotConnected = 0,
@@ -153,21 +155,22 @@ public partial class NetworkClient : Component
         return false;
     }
 
-    public void shutdownSocket(State nextState = State.Stopped)
+    /// <param name="reason">What the log gives for each connection that this ends.</param>
+    public void shutdownSocket(State nextState = State.Stopped, string reason = HangUp.ClosedByGame)
     {
-        CloseCurrentRecord(nextState);
-        closeAllConnectionAttempts(nextState);
+        CloseCurrentRecord(nextState, reason);
+        closeAllConnectionAttempts(nextState, reason);
     }
 
-    public void closeAllConnectionAttempts(State nextState)
+    public void closeAllConnectionAttempts(State nextState, string reason = HangUp.ClosedByGame)
     {
-        ClosePendingRecords(nextState);
-        listThreadedConnectionAttempts.ForEach(GiveUp);
+        ClosePendingRecords(nextState, reason);
+        listThreadedConnectionAttempts.ForEach(attempt => GiveUp(attempt, reason));
         listThreadedConnectionAttempts.Clear();
 
         // It stays the current one until the next frame's check tells the session.
         if (conThreaded is { } current)
-            GiveUp(current);
+            GiveUp(current, reason);
     }
 
     /// <summary>For testing a server: lets go of the connection without telling anybody. Only callback mode can.</summary>
@@ -207,7 +210,7 @@ public partial class NetworkClient : Component
         timeSinceLastConnectTry += Time.UnscaledDelta;
     }
 
-    protected override void OnDestroy() => shutdownSocket();
+    protected override void OnDestroy() => shutdownSocket(reason: "the game ended");
 
     void ReadSettings()
     {

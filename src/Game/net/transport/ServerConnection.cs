@@ -30,6 +30,9 @@ public class ServerConnection(NetworkClient client)
     public volatile Task? resultConnect;
     public volatile Task? resultAuthenticate;
 
+    // Whoever notices first gives the reason; the line is written when the socket is closed. Cleared for each new socket.
+    internal volatile HangUp? hangUp;
+
     readonly Lock lockWritesOngoing = new();
     volatile State m_state = State.Stopped;
     volatile int _writesOngoing;
@@ -74,8 +77,10 @@ public class ServerConnection(NetworkClient client)
             return lastWrite = lastWrite.ContinueWith(_ => write(), TaskScheduler.Default).Unwrap();
     }
 
-    public void close()
+    /// <param name="reason">What the log gives, unless the connection is ending for another reason already.</param>
+    public void close(string reason = HangUp.ClosedByGame, bool isFault = false)
     {
+        Note(reason, isFault);
         closing = true;
         var link = Interlocked.Exchange(ref socket, null);
         var tls = Interlocked.Exchange(ref sslStream, null);
@@ -87,7 +92,14 @@ public class ServerConnection(NetworkClient client)
         var before = m_state;
         setState(before is State.Handshake or State.Encrypted ? State.Disconnected : State.NotConnected);
         client.OnRecordClosed(this);
+
+        // Only one caller gets the socket, so each connection is logged once.
+        if (link is not null)
+            client.hangUps.Write($"connection to {ip} port {port}", hangUp!);
     }
+
+    /// <summary>Keeps the first reason that is given for the end of this socket.</summary>
+    public void Note(string reason, bool isFault = false) => Interlocked.CompareExchange(ref hangUp, new HangUp(reason, isFault), null);
 
     internal static void Shutdown(Socket? link, SocketShutdown how)
     {

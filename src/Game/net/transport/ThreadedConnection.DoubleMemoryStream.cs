@@ -54,13 +54,12 @@ public partial class ThreadedConnection
                 if (socket.Available is > 0 and var available)
                     return Receive(available);
 
-                // Readable with nothing to read is how a socket says that the peer has closed it.
-                if (readable || socket.Poll(0, SelectMode.SelectError) || con.ssl is not { IsEncrypted: true } || !socket.Connected)
-                    con.close();
+                if (WhyClosed(readable, timeoutMillis) is { } reason)
+                    con.Drop(reason);
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
-                con.close();
+                con.Drop($"the socket failed: {e.Message}");
             }
 
             return -1;
@@ -107,6 +106,18 @@ public partial class ThreadedConnection
         public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException("the stream cannot seek");
 
         public override void SetLength(long value) => throw new NotSupportedException("the stream's length is what has arrived");
+
+        string? WhyClosed(bool readable, int timeoutMillis)
+        {
+            // Readable with nothing to read is how a socket says that the peer has closed it.
+            if (readable)
+                return "the server closed it";
+            if (socket.Poll(0, SelectMode.SelectError))
+                return "the socket reported an error";
+            if (con.ssl is not { IsEncrypted: true })
+                return $"the server did not answer the handshake within {timeoutMillis} ms";
+            return socket.Connected ? null : "the socket is no longer connected";
+        }
 
         int Receive(int available)
         {

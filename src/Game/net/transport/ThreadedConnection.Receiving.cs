@@ -34,7 +34,7 @@ public partial class ThreadedConnection
             if (length < Packet.minLen || !CanGrowToHold(bufferCapacity, length))
             {
                 bufferCount = 0;
-                me.state = State.Disconnected;
+                me.Drop($"the server sent a frame of length {length}", isFault: true);
                 return false;
             }
 
@@ -115,7 +115,7 @@ public partial class ThreadedConnection
         if (link is null || encrypted && tls is null)
         {
             LogError(encrypted ? $"ssl or socket null {tls is null} {link is null}" : "socket null ");
-            state = State.Disconnected;
+            Drop("its socket was gone");
             return;
         }
 
@@ -123,7 +123,7 @@ public partial class ThreadedConnection
         if (count > 0)
             Append(record.AsSpan(0, count));
         else
-            state = State.Disconnected;
+            Drop("the server closed it");
     }
 
     // Always a whole record: a part left inside the TLS layer would be stranded until the next record came.
@@ -136,6 +136,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
+            Note($"could not read: {e.Message}");
             return 0;
         }
     }

@@ -59,7 +59,7 @@ public partial class ThreadedConnection
         if (state is State.Handshake or State.Encrypted)
             SendQueuedBytes();
         else if (state == State.NotConnected && timer.ElapsedMilliseconds > connectTimeout)
-            _closeSocket();
+            TimeOut();
     }
 
     void SendQueuedBytes()
@@ -77,13 +77,19 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            state = State.Disconnected;
+            Drop($"could not send: {e.Message}");
         }
         finally
         {
             taken.Clear();
             isSending = false;
         }
+    }
+
+    void TimeOut()
+    {
+        Note($"no connection within {connectTimeout / TimeSpan.MillisecondsPerSecond} s");
+        _closeSocket();
     }
 
     ByteArray? TakeSendBuffer()

@@ -57,6 +57,9 @@ public partial class ThreadedConnection
     volatile bool _alive = true;
     volatile bool wasEstablished;
 
+    // Whoever notices first gives the reason; the line is written when the socket is closed.
+    volatile HangUp? hangUp;
+
     public ThreadedConnection(IPAddress ip, int port, bool encrypted, int simulateDelayMillis)
     {
         (this.ip, this.port, this.encrypted, this.simulateDelayMillis) = (ip, port, encrypted, simulateDelayMillis);
@@ -81,7 +84,14 @@ public partial class ThreadedConnection
     public bool PrintError() => state is not (State.NotConnected or State.Stopped or State.Disconnected);
 
     /// <summary>Asks the receive thread to close the socket.</summary>
-    public void close() => state = State.Disconnected;
+    public void close() => Drop(HangUp.ClosedByGame);
+
+    /// <summary>Like <see cref="close"/>, with the reason that the log gives unless the connection is ending for another already.</summary>
+    public void Drop(string reason, bool isFault = false)
+    {
+        Note(reason, isFault);
+        state = State.Disconnected;
+    }
 
     /// <summary>Ends both threads.</summary>
     public void stop()
@@ -112,6 +122,8 @@ public partial class ThreadedConnection
     bool Advance(State from, State to) => Interlocked.CompareExchange(ref state, to, from) == from;
 
     void LogError(string message) => Log.WriteErrorThreaded($"{message} id {id}");
+
+    void Note(string reason, bool isFault = false) => Interlocked.CompareExchange(ref hangUp, new HangUp(reason, isFault), null);
 
     void RunReceiveThread()
     {
@@ -169,6 +181,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
+            Note($"could not connect: {e.Message}");
             Advance(State.NotConnected, State.Disconnected);
         }
     }
@@ -215,7 +228,7 @@ public partial class ThreadedConnection
             else
             {
                 handshakeFailures = Math.Min(handshakeFailures + 1, MostHandshakeFailures);
-                state = State.Disconnected;
+                Drop("the handshake ended without encryption");
             }
         }
     }
@@ -229,12 +242,14 @@ public partial class ThreadedConnection
         {
             link.ReceiveTimeout = link.SendTimeout = timeout;
             Pause(simulateDelayMillis);
-            tls.AuthenticateAsClient(NetworkClient.TlsOptions(client.CertificateName));
+            tls.AuthenticateAsClient(NetworkClient.TlsOptions(client.CertificateName, refusal => Note(refusal, isFault: true)));
             return link.Connected && tls.IsEncrypted;
         }
-        catch (Exception)
+        catch (Exception e)
         {
             // A refused certificate, a silent peer and a lost socket all mean the same here: try again later.
+            // Those that we can tell apart have given their reasons already.
+            Note($"the handshake failed: {e.Message}");
             return false;
         }
         finally
@@ -252,11 +267,16 @@ public partial class ThreadedConnection
     void _closeSocket()
     {
         bufferCount = 0;
-        TakeSocket()?.Dispose();
+        var link = TakeSocket();
+        link?.Dispose();
         lock (_sslLock)
             Interlocked.Exchange(ref ssl, null)?.Dispose();
         lock (_sendBufferLock)
             sendBuffer.Clear();
         state = State.Stopped;
+
+        // Only one caller gets the socket, so each connection is logged once.
+        if (link is not null)
+            client.hangUps.Write($"connection to {ipString} port {port} id {id}", hangUp ?? new HangUp("its threads were stopped"));
     }
 }

@@ -83,7 +83,7 @@ public partial class DataHandlerBase : Component
 
         WaitForOutgoingPackets();
         if (applicationQuit && NetworkPacketHandler._instance.Exists)
-            NetworkPacketHandler._instance.disconnect();
+            NetworkPacketHandler._instance.disconnect("the game quits");
     }
 
     protected virtual UserDataBase CreateUserData() => new();

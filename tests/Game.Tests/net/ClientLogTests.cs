@@ -1,0 +1,171 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using GubboRun.Playtest;
+using Network;
+using static GubboRun.Game.Tests.OnlineGame;
+
+namespace GubboRun.Game.Tests;
+
+public class ClientLogTests
+{
+    const string Ended = " ended: ";
+
+    [Fact]
+    public void WhatAHealthyServerDoesIsOnlyWarnedAbout() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+
+        // Texts in a format that a later build of the game will read.
+        online.Peer.Ledger.Configs.Add((2, 1, 1, Encoding.UTF8.GetBytes("3\tLater")));
+        online.UntilReady();
+        online.Until(() => online.Lines("Translations not applied. version 2 id 1").Length > 0);
+
+        // A newer save pushed in the same connection: the login's wait was cleared by the first one.
+        online.Link.Send(Wire.Frame(Wire.Save, 1, 0, 0, 0, (short)0));
+        online.Until(() => online.Lines("custom timeout not found TryLogin").Length > 0);
+
+        foreach (string text in (string[])["Translations not applied", "custom timeout not found"])
+            Assert.Equal(LogLevel.Warning, Assert.Single(online.Lines(text)).Level);
+        Assert.True(Session.isLoggedIn());
+    });
+
+    [Fact]
+    public void EachHangUpIsLoggedOnceWithItsReason() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+        foreach (string error in (string[])["the server sent a frame of length", "the server's certificate", "Chain should have", "login failed"])
+            online.Game.ExpectError(error);
+        online.UntilReady();
+
+        // A fault that one connection meets has one line; the game's own closes and refused handshakes can come again with retries.
+        var expected = new List<(string Reason, bool IsFault, bool IsOnce)>();
+        void Expect(string reason, bool isFault = false, bool isOnce = true)
+        {
+            expected.Add((reason, isFault, isOnce));
+            int count = expected.Count(line => line.Reason == reason);
+            online.Until(() => online.Lines(Ended + reason).Length >= count, reason);
+        }
+
+        // Faults of a connection that is up, each followed by the game's own close of the next one.
+        (Func<PeerLink, bool> Fault, string Reason)[] faults =
+        [
+            (link => link.Send(Wire.Bytes(5, Wire.Info)), "the server sent a frame of length 5"),
+            (link => link.Send(Wire.Bytes(-1, Wire.Info)), "the server sent a frame of length -1"),
+            (link => link.Send(Wire.Bytes(9_830_401, Wire.Info)), "the server sent a frame of length 9830401"),
+            (link => link.Send("HTTP/1.1 400 Bad Request\r\n\r\n"u8.ToArray()), "the server sent a frame of length 1213486160"),
+            (link => link.HangUp(), "the server closed it"),
+        ];
+        foreach (var (fault, reason) in faults)
+        {
+            var link = online.Link;
+            fault(link);
+            Expect(reason, isFault: reason.Contains("frame"));
+            online.UntilReplaced(link);
+            online.Reconnect();
+            Expect(HangUp.ClosedByGame, isOnce: false);
+            online.UntilReady();
+        }
+
+        // Faults that the session notices, on a connection of their own.
+        (LoopbackPeer.Fault Fault, string Reason, bool TakesTime)[] refusals =
+        [
+            (On("Version", _ => true), "no answer to WaitNetworkVersionReply within 5 s", true),
+            (On("Login", link => link.Send(Wire.LoginFrame(12, code: 3))), "the login failed", false),
+            (On("Version", link => link.Send(Wire.Frame(Wire.Version, (short)26, 0L, PeerLink.Token))), "the server was silent for 60 s", true),
+        ];
+        foreach (var (fault, reason, takesTime) in refusals)
+        {
+            var link = online.Reconnect(fault);
+            Expect(HangUp.ClosedByGame, isOnce: false);
+            if (takesTime)
+                PassTimeUntilDropped(online, link);
+            Expect(reason);
+            online.UntilReplaced(link);
+        }
+
+        // Certificates that the handshake refuses.
+        var ours = online.Peer.Authority;
+        (System.Net.Security.SslStreamCertificateContext Certificate, string Reason)[] impostors =
+        [
+            (ours.Issue(address: "127.0.0.2"), "the server's certificate is not made out to 127.0.0.1"),
+            (new Authority().Issue(), "the server's certificate is neither trusted nor pinned (RemoteCertificateChainErrors)"),
+        ];
+        foreach (var (certificate, reason) in impostors)
+        {
+            online.Peer.Certificate = certificate;
+            online.Reconnect();
+            Expect(HangUp.ClosedByGame, isOnce: false);
+            Expect(reason, isFault: true, isOnce: false);
+            online.Peer.Certificate = ours.Issue();
+            online.UntilReady();
+        }
+
+        // A fault of the server's is an error, which is also reported; any other end is a warning.
+        foreach (var (reason, isFault, isOnce) in expected)
+        {
+            var lines = online.Lines(Ended + reason);
+            Assert.All(lines, line => Assert.Equal((reason, isFault), (reason, line.Level >= LogLevel.Error)));
+            Assert.True(!isOnce || lines.Length == 1, $"{lines.Length} lines for {reason}");
+        }
+
+        string[] connections = [.. online.Lines(Ended).Select(line => Regex.Match(line.Message, @" id (\d+) ended").Groups[1].Value)];
+        Assert.Equal(connections.Distinct(), connections);
+    });
+
+    [Fact]
+    public void TheCallbackModeGivesItsReasonsToo() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame(manualThreading: false);
+        foreach (string error in (string[])["could not calculate connect time", "Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
+            online.Game.ExpectError(error);
+        online.UntilReady();
+
+        (Action<PeerLink> Fault, string Reason)[] faults =
+        [
+            (link => link.Send(Wire.Bytes(5, Wire.Info)), "the server sent a frame of length 5"),
+            (link => link.HangUp(), "the server closed it"),
+            (_ => Session.disconnect(), HangUp.ClosedByGame),
+        ];
+        foreach (var (fault, reason) in faults)
+        {
+            var link = online.Link;
+            fault(link);
+            online.Until(() => online.Lines(Ended + reason).Length > 0, reason);
+            online.UntilReplaced(link);
+        }
+
+        Assert.All(faults, fault => Assert.Single(online.Lines(Ended + fault.Reason)));
+
+        var ours = online.Peer.Authority;
+        online.Peer.Certificate = ours.Issue(address: "127.0.0.2");
+        online.Reconnect();
+        online.Until(() => online.Lines(Ended + "the server's certificate is not made out to 127.0.0.1").Length > 0);
+        online.Peer.Certificate = ours.Issue();
+        online.UntilReady();
+    });
+
+    [Fact]
+    public void AServerThatStaysDownDoesNotFloodTheLog() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+        online.UntilReady();
+        online.Peer.Dispose();
+        online.Game.WaitUntil(() => online.Lines("(4 times in a row)").Length > 0, 120f);
+
+        // The first, second and fourth refusal in a row; not the third.
+        string[] refusals = [.. online.Lines(Ended + "could not connect").Select(line => line.Message)];
+        Assert.Equal(3, refusals.Length);
+        Assert.EndsWith("(2 times in a row)", refusals[1]);
+        Assert.All(online.Lines(Ended), line => Assert.Equal(LogLevel.Warning, line.Level));
+    });
+
+    // Game time runs at its usual pace only until the client gives up, so that the next connection's waits are not cut short.
+    static void PassTimeUntilDropped(OnlineGame online, PeerLink link)
+    {
+        online.Until(() => link.Transcript.EndsWith("Version"));
+        var connection = Client.conThreaded!;
+        online.Game.WaitUntil(() => connection.state != NetworkClient.State.Encrypted, 61f);
+    }
+
+    static LoopbackPeer.Fault On(string request, Func<PeerLink, bool> act) => (link, frame) => frame.Name == request && act(link);
+}
