@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.RegularExpressions;
 using GubboRun.Playtest;
@@ -99,6 +101,16 @@ public class ClientLogTests
             online.Peer.Certificate = ours.Issue();
             online.UntilReady();
         }
+
+        // A server that takes the connection and never says a word.
+        using var silent = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        silent.Listen();
+        Session.disconnect();
+        Client.setNewServer("127.0.0.1", (ushort)((IPEndPoint)silent.LocalEndPoint!).Port, "", 0);
+        Expect(HangUp.ClosedByGame, isOnce: false);
+        Expect("the server did not answer the handshake within 5000 ms");
+        online.UntilReady();
 
         // A fault of the server's is an error, which is also reported; any other end is a warning.
         foreach (var (reason, isFault, isOnce) in expected)
