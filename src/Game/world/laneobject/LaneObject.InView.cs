@@ -9,7 +9,11 @@ public partial class LaneObject
     public bool IsShrunkInView => unshrunkScale is not null;
 
     /// <summary>Shrinks a knocked-away object as it comes between the camera and the runner. See <see cref="RunnerSightline"/>.</summary>
-    public void KeepOutOfView() => ShowAtShare(RunnerSightline.ShareShown(LaneObjectGraphics.Position));
+    public void KeepOutOfView()
+    {
+        if (LaneObjectGraphics.Exists)
+            ShowAtShare(RunnerSightline.ShareShown(LaneObjectGraphics.Position));
+    }
 
     /// <summary>Draws the object at this share of its own size. Only the drawing changes: colliders and flights stay as they are.</summary>
     public void ShowAtShare(float share)
