@@ -8,7 +8,7 @@ public sealed class DataFolder : IDisposable
 
     readonly FileStream lockFile;
 
-    /// <exception cref="StartupException">The folder can't be written, or another copy uses it.</exception>
+    /// <exception cref="StartupException">The folder or the save in it can't be written, or another copy uses it.</exception>
     public DataFolder(string path)
     {
         try
@@ -25,6 +25,16 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException($"The data folder \"{path}\" can't be written. Choose another with --data-dir.");
         }
+
+        try
+        {
+            RefuseReadOnlySave();
+        }
+        catch
+        {
+            lockFile.Dispose();
+            throw;
+        }
     }
 
     public static string DefaultPath => Path.Combine(
@@ -33,4 +43,20 @@ public sealed class DataFolder : IDisposable
     public string FullPath { get; }
 
     public void Dispose() => lockFile.Dispose();
+
+    // The database would open such a file for reading only, and every save of the session would fail.
+    void RefuseReadOnlySave()
+    {
+        string save = Path.Combine(FullPath, Game.DatabaseBase.FileName);
+        try
+        {
+            if (File.Exists(save))
+                new FileStream(save, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(
+                $"The save \"{save}\" can only be read, so no progress could be kept. Make it writable, or choose another folder with --data-dir.");
+        }
+    }
 }

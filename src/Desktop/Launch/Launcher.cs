@@ -2,10 +2,17 @@ using System.Runtime.InteropServices;
 
 namespace GubboRun.Desktop;
 
-/// <summary>Puts the desktop's services together and plays the game. Whatever can refuse to start does so before a save is opened.</summary>
+/// <summary>
+/// Puts the desktop's services together and plays the game. Whatever can refuse to start does so before a save is opened.
+/// A refusal goes to stderr and, for a player who started the game from a desktop launcher, into a dialog as well.
+/// </summary>
 static class Launcher
 {
     public const int Success = 0, Failure = 1;
+
+    const string RefusedTitle = "Gubbo Run cannot start";
+    const string StoppedTitle = "Gubbo Run stopped";
+    const string UnsavedTitle = "Gubbo Run did not save";
 
     public static int Play(LaunchOptions options)
     {
@@ -16,16 +23,15 @@ static class Launcher
             Content.GameContent.WarmUp();
             using var window = new GameWindow(new WindowOptions { VerticalSync = true });
             using var log = new GameLog(folder.FullPath);
-            return PlayLogged(window, folder.FullPath, settings, options.ModelPreview, log);
+            return PlayLogged(window, folder.FullPath, settings, options, log);
         }
         catch (StartupException exception)
         {
-            Console.Error.WriteLine(exception.Message);
-            return Failure;
+            return Tell(options, RefusedTitle, exception.Message);
         }
     }
 
-    static int PlayLogged(GameWindow window, string folder, string? settings, bool modelPreview, GameLog log)
+    static int PlayLogged(GameWindow window, string folder, string? settings, LaunchOptions options, GameLog log)
     {
         using var interrupt = DesktopHost.QuitOn(PosixSignal.SIGINT);
         using var terminate = DesktopHost.QuitOn(PosixSignal.SIGTERM);
@@ -43,22 +49,20 @@ static class Launcher
         });
         EngineLog.Info($"{GameWindow.Title} {Device.Version} on {window.DeviceDescription}");
 
+        (string Title, string Message)? failure = null;
         try
         {
             var videoCard = new VideoCard(video);
             var input = new DesktopInput(window, videoCard, GameLink.ReadSteering, () => GameLink.TapPoint);
-            GameLink.Start(window, input, modelPreview);
+            GameLink.Start(window, input, options.ModelPreview);
             new DesktopHost(window, input, videoCard).Run();
-            if (!GameLink.GaveUpStarting)
-                return Success;
-            Console.Error.WriteLine($"The game could not start. See {log.FilePath}.");
-            return Failure;
+            if (GameLink.GaveUpStarting)
+                failure = (RefusedTitle, $"The game could not start{Because(log.LastError)}. {log.Pointer}");
         }
         catch (Exception exception)
         {
             EngineLog.Exception(exception);
-            Console.Error.WriteLine($"The game stopped on an error: {exception.Message} See {log.FilePath}.");
-            return Failure;
+            failure = (StoppedTitle, $"The game stopped on an error: {exception.Message} {log.Pointer}");
         }
         finally
         {
@@ -66,5 +70,29 @@ static class Launcher
             Runtime.Quit();
             EngineLog.Info("Quit");
         }
+
+        if (failure is var (title, message))
+            return Tell(options, title, message, window);
+        return GameLink.TakeUnsavedProgress() is { } unsaved ? TellUnsaved(options, unsaved, window) : Success;
     }
+
+    // The player saw the notice in the window, unless the failure came after the last menu screen.
+    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told) unsaved, GameWindow window)
+    {
+        string message = $"The progress of this session was not saved: {unsaved.Reason}. What was saved before is unchanged.";
+        Console.Error.WriteLine(message);
+        if (!unsaved.Told && !options.NoDialog)
+            GameWindow.ShowDialog(UnsavedTitle, message, window);
+        return Failure;
+    }
+
+    static int Tell(LaunchOptions options, string title, string message, GameWindow? window = null)
+    {
+        Console.Error.WriteLine(message);
+        if (!options.NoDialog)
+            GameWindow.ShowDialog(title, message, window);
+        return Failure;
+    }
+
+    static string Because(string? error) => error is null ? "" : $": {error.TrimEnd('.', ' ')}";
 }

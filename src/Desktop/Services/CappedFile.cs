@@ -3,15 +3,16 @@ using System.Text;
 namespace GubboRun.Desktop;
 
 /// <summary>
-/// A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines silently, but never
-/// the lines already written: the newer half goes to a new file, which then takes the old one's place.
+/// A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines, which the result tells,
+/// but never the lines already written: the newer half goes to a new file, which then takes the old one's place.
 /// </summary>
 public sealed class CappedFile(string path, int mostBytes)
 {
     readonly Lock gate = new();
     readonly string newerHalf = path + ".new";
 
-    public void AppendLine(string line)
+    /// <summary>False when the line could not be written.</summary>
+    public bool AppendLine(string line)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
         lock (gate)
@@ -21,10 +22,12 @@ public sealed class CappedFile(string path, int mostBytes)
                 if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > mostBytes)
                     DropOlderHalf();
                 File.AppendAllBytes(path, bytes);
+                return true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 // There is nowhere left to report it: the error log is one of these files, and feeds the other.
+                return false;
             }
         }
     }

@@ -1,11 +1,13 @@
 namespace GubboRun.Desktop;
 
-/// <summary>Writes the engine's log to game.log.</summary>
+/// <summary>Writes the engine's log to game.log, and keeps what a message to the player needs: the newest error, and whether lines were lost.</summary>
 sealed class GameLog : IDisposable
 {
     const int MostBytes = 2 << 20;
 
     readonly CappedFile file;
+    volatile bool lostLines;
+    volatile string? lastError;
 
     public GameLog(string dataFolder)
     {
@@ -16,8 +18,21 @@ sealed class GameLog : IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>The message of the newest error or exception, if any.</summary>
+    public string? LastError => lastError;
+
+    /// <summary>Where the player can read more: the log, or the news that it could not be written either.</summary>
+    public string Pointer => lostLines
+        ? $"Nothing could be written to its log \"{FilePath}\" either."
+        : $"See {FilePath}.";
+
     public void Dispose() => EngineLog.Written -= Write;
 
-    void Write(LogEntry entry) =>
-        file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd());
+    void Write(LogEntry entry)
+    {
+        if (entry.Level is LogLevel.Error or LogLevel.Exception)
+            lastError = entry.Message;
+        if (!file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd()))
+            lostLines = true;
+    }
 }

@@ -83,6 +83,26 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SavePng(string path) => PngFile.Write(path, Capture());
 
+    /// <summary>A desktop dialog that waits for the player's OK. It may come before any window, and without a display it does nothing.</summary>
+    public static void ShowDialog(string title, string message, GameWindow? over = null) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), over is null ? null : over.window);
+
+    // Some desktops draw the dialog's text on one line, however long.
+    static string Wrap(string text)
+    {
+        const int MostCharacters = 64;
+        var lines = new List<string>();
+        foreach (string word in text.Split(' '))
+        {
+            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= MostCharacters)
+                lines[^1] += " " + word;
+            else
+                lines.Add(word);
+        }
+
+        return string.Join('\n', lines);
+    }
+
     public void SetIcon(Texture icon)
     {
         fixed (byte* pixels = icon.Pixels)

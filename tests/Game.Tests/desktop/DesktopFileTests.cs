@@ -20,6 +20,34 @@ public sealed class DesktopFileTests : IDisposable
         Assert.Contains("can't be written", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
     }
 
+    [Fact]
+    public void ASaveThatCanOnlyBeReadIsRefusedByNameWithoutADialogAndLeftAsItWas()
+    {
+        string save = Path.Combine(folder, DatabaseBase.FileName);
+        File.WriteAllText(save, "progress");
+        var told = new StringWriter();
+        var console = Console.Error;
+        using (new ReadOnlyFile(save))
+        {
+            Console.SetError(told);
+            try
+            {
+                Assert.Equal(Launcher.Failure, Launcher.Play(new LaunchOptions(folder, null, ModelPreview: false, NoDialog: true)));
+            }
+            finally
+            {
+                Console.SetError(console);
+            }
+        }
+
+        Assert.Contains($"The save \"{save}\" can only be read", $"{told}");
+        Assert.Contains("--data-dir", $"{told}");
+
+        // The refusal let go of the folder, and nothing was written to the save.
+        new DataFolder(folder).Dispose();
+        Assert.Equal("progress", File.ReadAllText(save));
+    }
+
     [Theory]
     [InlineData(null, "can't be read")]
     [InlineData("{\n\"networking\": tru", "malformed at line 2")]

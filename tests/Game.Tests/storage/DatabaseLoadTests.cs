@@ -83,4 +83,25 @@ public class DatabaseLoadTests
         Assert.Equal(before, (new FileInfo(file).Length, File.GetLastWriteTimeUtc(file)));
         other.close();
     });
+
+    [Fact]
+    public void ASaveThatCanOnlyBeReadIsNotOpenedForReadingAlone()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path, file = Path.Combine(folder, DatabaseBase.FileName);
+        Isolated.Run(() => new StorageRig(folder).Dispose());
+        byte[] before = File.ReadAllBytes(file);
+
+        using (new ReadOnlyFile(file))
+        {
+            Isolated.Run(() =>
+            {
+                using var rig = new StorageRig(folder);
+                Assert.True(Runtime.QuitRequested);
+                Assert.Contains($"error opening {file} code 8: the save file can only be read", rig.TakeErrors());
+            });
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
 }

@@ -3,7 +3,7 @@ using static GubboRun.Game.ResLoad;
 
 namespace GubboRun.Content;
 
-/// <summary>The popup's empty frame and its twelve add-ons. Code overwrites every wired text, so fixed wording is left unwired.</summary>
+/// <summary>The popup's empty frame and its thirteen add-ons. Code overwrites every wired text, so fixed wording is left unwired.</summary>
 static class PopupScreen
 {
     const float Width = 860f;
@@ -33,6 +33,7 @@ static class PopupScreen
             PopupType.ClaimRewardLocation => NewSite,
             PopupType.SiteUnlockInfo => SiteInfo,
             PopupType.GeneralUnlockInfo or PopupType.ChestTeaseInfo => Explanation,
+            PopupType.SaveFailed => SaveFailed,
             _ => RewardInfo,
         };
         fill(addon);
@@ -111,6 +112,15 @@ static class PopupScreen
         addon.PopupImage = Picture(panel, null);
         addon.UpperText = panel.AddInkText("", 46f).Wrapped().Sized(TextWidth, 230f).At(Anchor.Top, 0f, -600f);
         addon.BottomText = panel.AddInkText("", 40f, TextWidth).At(Anchor.Top, 0f, -750f);
+    }
+
+    /// <summary>The reason comes from code; the wording around it stays the same.</summary>
+    static void SaveFailed(PopupAddon addon)
+    {
+        var panel = addon.AddDialog("NOT SAVED", Width, 1100f);
+        Picture(panel, Catalog.Sprite(Images.Troubled_Gubbo));
+        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 400f).At(Anchor.Top, 0f, -520f);
+        addon.OKButton = OkButton(panel, "OK");
     }
 
     static void RewardInfo(PopupAddon addon)

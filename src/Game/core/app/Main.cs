@@ -70,6 +70,7 @@ public partial class Main : MainBase
     protected override void OnFrame()
     {
         base.OnFrame();
+        TellOfFailedSave();
 
         // The model preview bends the world by itself.
         if (!CurveController.Instance.Exists && RuntimeStatisticsValues.GameState != GAMESTATE.ModelPreview)

@@ -16,5 +16,6 @@ public enum PopupType : byte
     UpdateAvailable = 10,
     ClaimRewardLocation = 11,
     OutOfEnergy_NoFreeRun = 12,
-    COUNT = 13,
+    SaveFailed = 13,
+    COUNT = 14,
 }

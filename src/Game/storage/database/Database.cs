@@ -88,6 +88,14 @@ public class Database : DatabaseBase
                 yield return Wait.Frame;
             if (last.done != JobDoneBase.Done)
                 Log.WriteError($"updating from version {version} failed ");
+
+            // A file without our tables that cannot take them is no save to start on, as on a first launch on a full disk.
+            if (last.done != JobDoneBase.Done && probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
+            {
+                Log.WriteError($"Cannot create the save {filepath}: {LastFailure}");
+                MainBase.quit();
+                yield break;
+            }
         }
 
         var configs = loadClientConfigs(true);
@@ -140,6 +148,15 @@ public class Database : DatabaseBase
 
     protected override void quitting()
     {
+    }
+
+    string? LastFailure
+    {
+        get
+        {
+            lock (db.myLock)
+                return db.LastFailure;
+        }
     }
 
     protected override void init() => instance = this;

@@ -41,13 +41,19 @@ public abstract partial class DatabaseBase
         if (RunStatement(job, read) is { } failure)
         {
             job.done = failure;
+            if (save is not null)
+                SaveOutcome.Failed(failure == JobDoneBase.DatabaseNotOpen ? "the save file is closed" : db.LastFailure ?? $"{failure}");
             return false;
         }
 
         if (job.returnRowid != 0 && job.done == JobDoneBase.NotDone)
             job.returnRowid = db.LastInsertRowId;
         if (save is not null)
+        {
             newestSaveWritten[save.accountId] = save.instanceID;
+            SaveOutcome.Written();
+        }
+
         return true;
     }
 

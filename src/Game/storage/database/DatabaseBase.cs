@@ -5,6 +5,9 @@ namespace GubboRun.Game;
 /// </summary>
 public abstract partial class DatabaseBase : Component
 {
+    /// <summary>The database's file in the data folder.</summary>
+    public const string FileName = "db.sqlite";
+
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;
 
@@ -125,7 +128,7 @@ public abstract partial class DatabaseBase : Component
         string folder = Tools.getPersistentDataPath();
         if (string.IsNullOrEmpty(folder))
             Log.WriteError("The persistent data path and its fallback both failed");
-        filepath = folder + "/db.sqlite";
+        filepath = folder + "/" + FileName;
     }
 
     T QueueIf<T>(bool executeAutomatically, T job) where T : Job

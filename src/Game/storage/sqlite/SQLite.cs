@@ -43,15 +43,17 @@ public partial class SQLite
             return true;
 
         int code = raw.sqlite3_open(fileName, out var connection);
-        if (code == SQLITE_OK)
+        if (code == SQLITE_OK && raw.sqlite3_db_readonly(connection, "main") != 1)
         {
             _conn = connection;
             return true;
         }
 
-        // The library hands out a handle even when it fails.
+        // The library hands out a handle even when it fails. A file that it could open only for reading would lose every save.
         connection?.Dispose();
-        Log.WriteErrorThreaded($"error opening {fileName} code {code}");
+        Log.WriteErrorThreaded(code == SQLITE_OK
+            ? $"error opening {fileName} code {SQLITE_READONLY}: {Explain(SQLITE_READONLY, "")}"
+            : $"error opening {fileName} code {code}");
         return false;
     }
 
@@ -69,6 +71,7 @@ public partial class SQLite
             return prepared;
 
         Log.WriteErrorThreaded($"error in statement prepare {statement}: {ErrorMessage} code {code}");
+        NoteFailure(code);
         prepared?.Dispose();
         return null;
     }
@@ -102,6 +105,7 @@ public partial class SQLite
     bool FailStep(string statement, int code)
     {
         Log.WriteErrorThreaded($"error in statement step {statement}: {ErrorMessage} code {code}");
+        NoteFailure(code);
         return false;
     }
 }

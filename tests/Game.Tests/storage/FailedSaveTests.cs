@@ -1,0 +1,93 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.MenuSession;
+
+namespace GubboRun.Game.Tests;
+
+public class FailedSaveTests
+{
+    const string StepFailed = "error in statement step INSERT OR REPLACE INTO SaveData";
+
+    /// <summary>Another program that holds the save, or a full disk, stops every save until it lets go.</summary>
+    interface ITrouble : IDisposable
+    {
+        string Reason { get; }
+
+        void Start();
+
+        void Stop();
+    }
+
+    [Theory]
+    [InlineData("in use")]
+    [InlineData("full disk")]
+    public void AFailedSaveIsToldOnHomeOnceAndChangesNothingStored(string trouble)
+    {
+        if (trouble == "full disk" && !Environment.IsPrivilegedProcess)
+            Assert.Skip("Only root can mount a disk small enough to fill.");
+
+        using var temp = new TempFolder();
+        using var disk = trouble == "full disk" ? new SmallDisk() : null;
+        string folder = disk?.Path ?? temp.Path;
+        Isolated.Run(() =>
+        {
+            using var game = Resume(folder);
+            Launch.WinAndClaim(0);
+        });
+
+        Isolated.Run(() =>
+        {
+            string file = Path.Combine(folder, DatabaseBase.FileName);
+            using var game = Resume(folder);
+            game.ExpectError(StepFailed);
+            using ITrouble cause = disk is null ? new HeldSave(file) : new FilledDisk(disk);
+            byte[] before = File.ReadAllBytes(file);
+            cause.Start();
+
+            game.Away(TimeSpan.FromMinutes(1));
+            game.WaitFor(GUIPANEL.UiCanvas_Popup);
+            Assert.Equal(Enums.PopupType.SaveFailed, Screen<UiCanvas_Popup>().PopupTypeSet);
+            Assert.Contains(Main.SaveFailedText(cause.Reason), game.VisibleTexts());
+            game.Press(Loc.ID.Button_Popup_OK);
+
+            // The player knows: more failures bring no more notices, and the game goes on.
+            game.Away(TimeSpan.FromMinutes(1));
+            game.Settle();
+            Assert.Equal(GUIPANEL.UiCanvas_Home, game.TopScreen);
+            Assert.Equal((cause.Reason, 2), (SaveOutcome.LastFailure, SaveOutcome.Failures));
+            Assert.Equal(before, File.ReadAllBytes(file));
+
+            // Once a save works again the session ends well, and a new failure would be told anew.
+            cause.Stop();
+            game.Away(TimeSpan.FromMinutes(1));
+            Assert.Null(SaveOutcome.LastFailure);
+            Assert.False(SaveOutcome.TryTakeUntold(out _));
+            Assert.NotEqual(before, File.ReadAllBytes(file));
+        });
+    }
+
+    sealed class HeldSave(string file) : ITrouble
+    {
+        readonly SQLite other = new();
+
+        public string Reason => "another program is using the save file";
+
+        public void Start() => Assert.True(other.open(file) && other.executeNonSelect("BEGIN IMMEDIATE;"));
+
+        public void Stop() => other.executeNonSelect("ROLLBACK;");
+
+        public void Dispose() => other.close();
+    }
+
+    sealed class FilledDisk(SmallDisk disk) : ITrouble
+    {
+        public string Reason => "the disk is full";
+
+        public void Start() => disk.Fill();
+
+        public void Stop() => disk.Empty();
+
+        public void Dispose()
+        {
+        }
+    }
+}
