@@ -48,6 +48,20 @@ public sealed class DesktopFileTests : IDisposable
         Assert.Equal("progress", File.ReadAllText(save));
     }
 
+    [Fact]
+    public void TheLogPointsAtItselfOnlyWhenItCouldBeWritten()
+    {
+        using (var log = new GameLog(folder))
+        {
+            EngineLog.Info("written");
+            Assert.Equal($"See {log.FilePath}.", log.Pointer);
+        }
+
+        using var lost = new GameLog(Path.Combine(folder, "game.log"));
+        EngineLog.Info("lost");
+        Assert.Equal($"Nothing could be written to its log \"{lost.FilePath}\" either.", lost.Pointer);
+    }
+
     [Theory]
     [InlineData(null, "can't be read")]
     [InlineData("{\n\"networking\": tru", "malformed at line 2")]

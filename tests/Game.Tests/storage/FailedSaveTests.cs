@@ -65,6 +65,23 @@ public class FailedSaveTests
         });
     }
 
+    [Fact]
+    public void AFirstLaunchOnAFullDiskQuitsAndSaysWhy()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            Assert.Skip("Only root can mount a disk small enough to fill.");
+
+        using var disk = new SmallDisk();
+        disk.Fill();
+        string folder = disk.Path;
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.True(Runtime.QuitRequested);
+            Assert.Equal($"Cannot create the save {rig.Db.filepath}: the disk is full", rig.TakeErrors().Last());
+        });
+    }
+
     sealed class HeldSave(string file) : ITrouble
     {
         readonly SQLite other = new();

@@ -119,7 +119,7 @@ static class PopupScreen
     {
         var panel = addon.AddDialog("NOT SAVED", Width, 1100f);
         Picture(panel, Catalog.Sprite(Images.Troubled_Gubbo));
-        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 400f).At(Anchor.Top, 0f, -520f);
+        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 340f).At(Anchor.Top, 0f, -660f);
         addon.OKButton = OkButton(panel, "OK");
     }
 
