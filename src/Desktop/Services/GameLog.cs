@@ -5,6 +5,9 @@ sealed class GameLog : IDisposable
 {
     const int MostBytes = 2 << 20;
 
+    /// <summary>How the game's own errors come: as plain exceptions, whose type says nothing to the player.</summary>
+    const string PlainException = "Exception: ";
+
     readonly CappedFile file;
     volatile bool lostLines;
     volatile string? lastError;
@@ -31,7 +34,7 @@ sealed class GameLog : IDisposable
     void Write(LogEntry entry)
     {
         if (entry.Level is LogLevel.Error or LogLevel.Exception)
-            lastError = entry.Message;
+            lastError = entry.Message.StartsWith(PlainException, StringComparison.Ordinal) ? entry.Message[PlainException.Length..] : entry.Message;
         if (!file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd()))
             lostLines = true;
     }
