@@ -4,7 +4,7 @@ namespace GubboRun.Desktop;
 
 /// <summary>
 /// A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines, which the result tells,
-/// but never the lines already written: the newer half goes to a new file, which then takes the old one's place.
+/// but never the lines already written, and never leaves a part of a line: each line is written whole or not at all.
 /// </summary>
 public sealed class CappedFile(string path, int mostBytes)
 {
@@ -21,7 +21,7 @@ public sealed class CappedFile(string path, int mostBytes)
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > mostBytes)
                     DropOlderHalf();
-                File.AppendAllBytes(path, bytes);
+                AppendWhole(bytes);
                 return true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -32,23 +32,26 @@ public sealed class CappedFile(string path, int mostBytes)
         }
     }
 
+    // A full disk takes what fits of a write. The end is cut back to where the line began, which needs no room.
+    void AppendWhole(byte[] bytes)
+    {
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        long end = file.Seek(0, SeekOrigin.End);
+        try
+        {
+            file.Write(bytes);
+        }
+        catch
+        {
+            file.SetLength(end);
+            throw;
+        }
+    }
+
     void DropOlderHalf()
     {
         ReadOnlySpan<byte> all = File.ReadAllBytes(path);
         var newer = all[Math.Max(0, all.Length - mostBytes / 2)..];
-        try
-        {
-            using (var file = new FileStream(newerHalf, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(newer[(newer.IndexOf((byte)'\n') + 1)..]);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(newerHalf, path, overwrite: true);
-        }
-        catch
-        {
-            File.Delete(newerHalf);
-            throw;
-        }
+        WholeFile.Write(path, newerHalf, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }
 }

@@ -145,4 +145,21 @@ public sealed class DesktopFileTests : IDisposable
         Assert.EndsWith("halves it\n", File.ReadAllText(path));
         Assert.InRange(new FileInfo(path).Length, 1, 100);
     }
+
+    [Fact]
+    public void ACappedFileWritesAWholeLineOrNoneOnAFullDisk()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            Assert.Skip("Only root can mount a disk small enough to fill.");
+
+        using var disk = new SmallDisk();
+        string path = Path.Combine(disk.Path, "game.log");
+        var file = new CappedFile(path, mostBytes: 1 << 20);
+        Assert.True(file.AppendLine("written before the disk filled"));
+        disk.Fill();
+
+        // The file's last block has room for the start of this line, but not for all of it.
+        Assert.False(file.AppendLine(new string('x', 8000)));
+        Assert.Equal("written before the disk filled\n", File.ReadAllText(path));
+    }
 }
