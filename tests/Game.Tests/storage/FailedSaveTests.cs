@@ -1,3 +1,4 @@
+using GubboRun.Desktop;
 using GubboRun.Playtest;
 using static GubboRun.Game.Tests.MenuSession;
 
@@ -62,6 +63,62 @@ public class FailedSaveTests
             Assert.Null(SaveOutcome.LastFailure);
             Assert.False(SaveOutcome.TryTakeUntold(out _));
             Assert.NotEqual(before, File.ReadAllBytes(file));
+        });
+    }
+
+    [Theory]
+    [InlineData("in the database")]
+    [InlineData("before it reaches the database")]
+    public void AFinalSaveThatThrowsIsAFailedSaveAndFailsTheExit(string where)
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path;
+        Isolated.Run(() =>
+        {
+            string stored;
+            using (var game = Launch.Start(Launch.Options(folder)))
+            {
+                Launch.WinAndClaim(0);
+                game.Away(TimeSpan.FromMinutes(1));
+                stored = StorageRig.Query(folder, "SELECT hex(rawData) FROM SaveData;")[0];
+                Launch.WinAndClaim(1);
+
+                game.ExpectError("saveData exception");
+                if (where == "in the database")
+                    Lumora.Jobs.UpdateSaveData.Salt = null!;
+                else
+                    MainBase.account = null!;
+            }
+
+            var unsaved = GameLink.TakeUnsavedProgress();
+            Assert.NotNull(unsaved);
+            Assert.StartsWith("the game met an error while saving (", unsaved.Value.Reason);
+            Assert.False(unsaved.Value.Told);
+            Assert.Equal(stored, StorageRig.Query(folder, "SELECT hex(rawData) FROM SaveData;")[0]);
+        });
+    }
+
+    [Fact]
+    public void TheNoticeCountsAsToldOnlyOnceItIsOnTheScreen()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path;
+        Isolated.Run(() =>
+        {
+            using var held = new HeldSave(Path.Combine(folder, DatabaseBase.FileName));
+            using (var game = Resume(folder))
+            {
+                game.ExpectError(StepFailed);
+                held.Start();
+                game.Away(TimeSpan.FromMinutes(1));
+                game.WaitUntil(() => GUIPanels.instance.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Popup));
+
+                // A quit while the notice still opens: the player has read nothing yet.
+                Assert.False(game.IsOpen(GUIPANEL.UiCanvas_Popup));
+                Assert.True(SaveOutcome.TryPeekUntold(out _));
+            }
+
+            Assert.Equal(false, GameLink.TakeUnsavedProgress()?.Told);
         });
     }
 

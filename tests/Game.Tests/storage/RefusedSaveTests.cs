@@ -45,6 +45,61 @@ public sealed class RefusedSaveTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("unwritable copy", "the data folder can't be written")]
+    [InlineData("full disk", "the disk is full")]
+    public void ARefusedRowWhoseCopyCantBeWrittenStaysAndThePlayerIsTold(string trouble, string cause)
+    {
+        if (trouble == "full disk" && !Environment.IsPrivilegedProcess)
+            Assert.Skip("Only root can mount a disk small enough to fill.");
+
+        using var disk = trouble == "full disk" ? new SmallDisk() : null;
+        string folder = disk?.Path ?? temp.Path;
+        string refused = Isolated.Run(() =>
+        {
+            using (Start(Options(folder)))
+                WinAndClaim(0);
+            Damage(folder, hashHolds: false);
+            return StorageRig.Query(folder, Blob)[0];
+        });
+
+        // What the copy is written through is in the way, or there is no room for it.
+        string unfinished = Path.Combine(folder, "refused-save.part");
+        if (disk is null)
+            Directory.CreateDirectory(unfinished);
+        else
+            disk.Fill();
+
+        Isolated.Run(() =>
+        {
+            string reason = $"a save that could not be loaded has to be copied aside first, and {cause}";
+            using var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "The refused save could not be");
+            List<string> notices = [];
+            game.AfterFrame = () =>
+            {
+                if (game.IsOpen(GUIPANEL.UiCanvas_Popup))
+                    notices.AddRange(game.VisibleTexts());
+            };
+            game.ReachHome();
+            Assert.Contains(Main.SaveFailedText(reason), notices);
+
+            // Every save fails while the row has no copy, and the row stays as it was.
+            game.Away(TimeSpan.FromMinutes(1));
+            Assert.Equal(reason, SaveOutcome.LastFailure);
+            Assert.Equal((refused, 0), (StorageRig.Query(folder, Blob)[0], RefusedSaves.Copies(folder).Length));
+
+            // Once the copy can be written, it is, and only then is the row replaced.
+            if (disk is null)
+                Directory.Delete(unfinished);
+            else
+                disk.Empty();
+            game.Away(TimeSpan.FromMinutes(1));
+            Assert.Null(SaveOutcome.LastFailure);
+            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(Assert.Single(RefusedSaves.Copies(folder)))));
+            Assert.NotEqual(refused, StorageRig.Query(folder, Blob)[0]);
+        });
+    }
+
     [Fact]
     public void ABlobIsKeptOnceAndOnlyTheNewestCopiesStay()
     {

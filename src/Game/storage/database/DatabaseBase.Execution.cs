@@ -37,8 +37,14 @@ public abstract partial class DatabaseBase
         var save = job as UpdateSaveData;
         if (save is not null && save.instanceID < newestSaveWritten.GetValueOrDefault(save.accountId))
             return true;
+        if (save is not null && WhyRowIsUncopied(save.accountId) is { } uncopied)
+        {
+            job.done = JobDoneBase.CustomCheckFailed;
+            SaveOutcome.Failed(uncopied);
+            return false;
+        }
 
-        if (RunStatement(job, read) is { } failure)
+        if (RunStatementOf(job, save, read) is { } failure)
         {
             job.done = failure;
             if (save is not null)
@@ -55,6 +61,20 @@ public abstract partial class DatabaseBase
         }
 
         return true;
+    }
+
+    // A save that throws is a failed save as well, whoever catches the exception.
+    JobDoneBase? RunStatementOf(Job job, UpdateSaveData? save, bool read)
+    {
+        try
+        {
+            return RunStatement(job, read);
+        }
+        catch (Exception exception) when (save is not null)
+        {
+            SaveOutcome.Threw(exception);
+            throw;
+        }
     }
 
     JobDoneBase? RunStatement(Job job, bool read)

@@ -75,5 +75,5 @@ public class ReadSaveData : DatabaseBase.Job
     }
 
     // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.
-    void KeepRefused() => RefusedSaves.Keep(Path.GetDirectoryName(Path.GetFullPath(DatabaseBase._instance.filepath))!, rawData, Time.UtcNow);
+    void KeepRefused() => DatabaseBase._instance.KeepRefused(accountId, rawData, Time.UtcNow);
 }

@@ -4,7 +4,7 @@ namespace Lumora.Jobs;
 
 /// <summary>
 /// Copies the blob of a refused save into a file beside the database, because the next save replaces the row. The newest few
-/// copies stay; a copy is written whole under a temporary name and only then given its own.
+/// copies stay; a copy is written whole under a temporary name and only then given its own. Until a copy is on disk, the row stays.
 /// </summary>
 public static class RefusedSaves
 {
@@ -17,7 +17,10 @@ public static class RefusedSaves
     const string TimeFormat = "yyyyMMdd-HHmmss";
 
     /// <summary>The copy that holds the blob, which may be one kept earlier, or null when none could be written. Both are logged.</summary>
-    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc)
+    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc) => Keep(folder, blob, refusedUtc, out _);
+
+    /// <summary>As <see cref="Keep(string, byte[], DateTime)"/>; without a copy, <paramref name="failure"/> says why, in words for the player.</summary>
+    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc, out string failure)
     {
         try
         {
@@ -25,11 +28,13 @@ public static class RefusedSaves
             string copy = FindCopy(folder, blob) ?? Write(folder, blob, refusedUtc);
             Log.WriteWarning($"The refused save is kept in {copy}");
             DropOldest(folder, copy);
+            failure = "";
             return copy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.WriteError($"The refused save could not be kept beside the database, so the next save will replace it: {e.Message}");
+            Log.WriteErrorThreaded($"The refused save could not be copied beside the database, so it stays there, and no progress is saved until it can be: {e.Message}");
+            failure = $"a save that could not be loaded has to be copied aside first, and {FileFailure.Explain(e)}";
             return null;
         }
     }
@@ -45,23 +50,8 @@ public static class RefusedSaves
     static string Write(string folder, byte[] blob, DateTime refusedUtc)
     {
         string copy = Path.Combine(folder, Name(After(folder, refusedUtc)));
-
-        string unfinished = Path.Combine(folder, Unfinished);
-        try
-        {
-            using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(blob);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(unfinished, copy);
-            return copy;
-        }
-        catch
-        {
-            File.Delete(unfinished);
-            throw;
-        }
+        WholeFile.Write(copy, Path.Combine(folder, Unfinished), blob);
+        return copy;
     }
 
     static string Name(DateTime refusedUtc) => Prefix + refusedUtc.ToString(TimeFormat, CultureInfo.InvariantCulture) + Extension;

@@ -1,3 +1,4 @@
+using Lumora.Jobs;
 using Network;
 
 namespace GubboRun.Game;
@@ -74,10 +75,8 @@ public partial class DataHandlerBase : Component
             return;
         }
 
-        if (saveStats)
-            RunStatistics.SaveAndClearRuntimeStatistics(clearRuntimeStats, negateFromSave: false);
-        if (userDataBase.generationCount != userDataBase.generationCountLoaded)
-            WriteSave();
+        if (PrepareSave(saveStats, clearRuntimeStats) is { } save)
+            DatabaseBase._instance.executeNonSelect(save, setDone: true);
         if (!IsNetworking)
             return;
 
@@ -167,13 +166,28 @@ public partial class DataHandlerBase : Component
         return duration;
     }
 
-    void WriteSave()
+    /// <summary>The job that writes the progress, or null when nothing changed since it was last written.</summary>
+    /// <remarks>The database tells how the job went; whatever stops the save before that is a failed save too.</remarks>
+    UpdateSaveData? PrepareSave(bool saveStats, bool clearRuntimeStats)
     {
-        byte[] data = userDataBase.GenerateSaveData(out int version);
-        int timestamp = Tools.getSecondsSinceEpoch();
-        if (IsNetworking)
-            savePlayerData_sendToServer(version, data, timestamp);
-        DatabaseBase._instance.executeNonSelect(userDataBase.SaveToDatabase(version, timestamp, data, executeAsync: false), setDone: true);
+        try
+        {
+            if (saveStats)
+                RunStatistics.SaveAndClearRuntimeStatistics(clearRuntimeStats, negateFromSave: false);
+            if (userDataBase.generationCount == userDataBase.generationCountLoaded)
+                return null;
+
+            byte[] data = userDataBase.GenerateSaveData(out int version);
+            int timestamp = Tools.getSecondsSinceEpoch();
+            if (IsNetworking)
+                savePlayerData_sendToServer(version, data, timestamp);
+            return userDataBase.SaveToDatabase(version, timestamp, data, executeAsync: false);
+        }
+        catch (Exception exception)
+        {
+            SaveOutcome.Threw(exception);
+            throw;
+        }
     }
 
     static void WaitForOutgoingPackets()

@@ -48,14 +48,34 @@ public static class SaveOutcome
         }
     }
 
+    /// <summary>A save that an exception stopped, which also comes to whoever catches it.</summary>
+    public static void Threw(Exception exception) => Failed($"the game met an error while saving ({exception.Message.TrimEnd('.', ' ')})");
+
+    /// <summary>The reason of a failure that the player has not been told of yet.</summary>
+    public static bool TryPeekUntold(out string reason)
+    {
+        lock (Gate)
+        {
+            reason = untold ?? "";
+            return reason.Length > 0;
+        }
+    }
+
+    /// <summary>The player has seen the notice: the failures until a save works again are told.</summary>
+    public static void Told()
+    {
+        lock (Gate)
+            untold = null;
+    }
+
     /// <summary>The reason of a failure that the player has not been told of, which from now on counts as told.</summary>
     public static bool TryTakeUntold(out string reason)
     {
         lock (Gate)
         {
-            reason = untold ?? "";
-            untold = null;
-            return reason.Length > 0;
+            bool untoldFailure = TryPeekUntold(out reason);
+            Told();
+            return untoldFailure;
         }
     }
 }

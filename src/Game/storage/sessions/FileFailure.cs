@@ -1,0 +1,18 @@
+namespace GubboRun.Game;
+
+/// <summary>Says in plain words why a file beside the save could not be written.</summary>
+public static class FileFailure
+{
+    /// <summary>How Linux and macOS, then Windows, say that the disk is full.</summary>
+    static readonly int[] DiskFull = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    /// <summary>How Linux and macOS say that the disk can only be read.</summary>
+    const int ReadOnlyDisk = 30;
+
+    public static string Explain(Exception exception) => exception switch
+    {
+        IOException when DiskFull.Contains(exception.HResult) => "the disk is full",
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => "the data folder can't be written",
+        _ => "the disk reported an error",
+    };
+}
