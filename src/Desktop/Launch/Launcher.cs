@@ -82,7 +82,7 @@ static class Launcher
         string message = $"The progress of this session was not saved: {unsaved.Reason}. What was saved before is unchanged.";
         Console.Error.WriteLine(message);
         if (!unsaved.Told && !options.NoDialog)
-            GameWindow.ShowDialog(UnsavedTitle, message, window);
+            BlockingDialog.Show(UnsavedTitle, message, window, Failure);
         return Failure;
     }
 
@@ -90,7 +90,7 @@ static class Launcher
     {
         Console.Error.WriteLine(message);
         if (!options.NoDialog)
-            GameWindow.ShowDialog(title, message, window);
+            BlockingDialog.Show(title, message, window, Failure);
         return Failure;
     }
 
