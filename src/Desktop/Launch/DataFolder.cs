@@ -3,32 +3,35 @@ namespace GubboRun.Desktop;
 /// <summary>The folder for saves and logs, held against other copies of the game until this one ends.</summary>
 public sealed class DataFolder : IDisposable
 {
+    const string LockFileName = "game.lock";
+    const string WayOut = "choose another folder with --data-dir";
+
     /// <summary>How Linux, macOS and Windows say that another process holds a file.</summary>
     static readonly int[] SharingViolations = [11, 35, unchecked((int)0x80070020)];
 
     readonly FileStream lockFile;
 
-    /// <exception cref="StartupException">The folder or the save in it can't be written, or another copy uses it.</exception>
+    /// <exception cref="StartupException">The folder or the save in it can't be used, or another copy uses it.</exception>
     public DataFolder(string path)
     {
         try
         {
             FullPath = Directory.CreateDirectory(path).FullName;
             File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            lockFile = new FileStream(Path.Combine(FullPath, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            lockFile = new FileStream(Path.Combine(FullPath, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (SharingViolations.Contains(exception.HResult))
         {
-            throw new StartupException($"Another copy of the game is using \"{path}\". Close it, or choose another folder with --data-dir.");
+            throw new StartupException($"Another copy of the game is using \"{path}\". Close it, or {WayOut}.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder \"{path}\" can't be written. Choose another with --data-dir.");
+            throw new StartupException(WhyUnusable(path));
         }
 
         try
         {
-            RefuseReadOnlySave();
+            RefuseUnusableSave();
         }
         catch
         {
@@ -44,10 +47,36 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => lockFile.Dispose();
 
-    // The database would open such a file for reading only, and every save of the session would fail.
-    void RefuseReadOnlySave()
+    // What stands in the way is named when it is a file where a folder should be, or the other way round; else the folder is locked to us.
+    static string WhyUnusable(string path)
+    {
+        if (File.Exists(path))
+            return $"The data folder \"{path}\" is a file, not a folder. Choose another with --data-dir.";
+        if (FileAbove(path) is { } file)
+            return $"The data folder \"{path}\" can't be made, because \"{file}\" is a file, not a folder. Choose another with --data-dir.";
+        if (Directory.Exists(Path.Combine(path, LockFileName)))
+            return $"The data folder \"{path}\" holds a folder named \"{LockFileName}\", where the game keeps its lock file. Remove it, or {WayOut}.";
+        return $"The data folder \"{path}\" can't be written. Choose another with --data-dir.";
+    }
+
+    static string? FileAbove(string path)
+    {
+        for (string? above = Path.GetDirectoryName(Path.GetFullPath(path)); above is not null; above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above))
+                return above;
+        }
+
+        return null;
+    }
+
+    // The database would open a file that it may only read for reading alone, and every save of the session would fail.
+    void RefuseUnusableSave()
     {
         string save = Path.Combine(FullPath, Game.DatabaseBase.FileName);
+        if (Game.SaveFilePath.Trouble(save) is { } trouble)
+            throw new StartupException($"The save \"{save}\" can't be used: {trouble}. Move it away, or {WayOut}.");
+
         try
         {
             if (File.Exists(save))
@@ -56,7 +85,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(
-                $"The save \"{save}\" can only be read, so no progress could be kept. Make it writable, or choose another folder with --data-dir.");
+                $"The save \"{save}\" can only be read, so no progress could be kept. Make it writable, or {WayOut}.");
         }
     }
 }

@@ -17,7 +17,46 @@ public sealed class DesktopFileTests : IDisposable
         new DataFolder(folder).Dispose();
 
         string underAFile = Path.Combine(folder, "game.lock", "saves");
-        Assert.Contains("can't be written", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+        Assert.Contains("is a file, not a folder", Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+    }
+
+    [Theory]
+    [InlineData("a file", "data", "data", "The data folder \"{data}\" is a file, not a folder. Choose another with --data-dir.")]
+    [InlineData("a file", "data", "data/saves", "The data folder \"{data}/saves\" can't be made, because \"{data}\" is a file, not a folder.")]
+    [InlineData("a folder", "data/game.lock", "data", "The data folder \"{data}\" holds a folder named \"game.lock\", where the game keeps its lock")]
+    [InlineData("a folder", "data/db.sqlite", "data", "The save \"{data}/db.sqlite\" can't be used: it is a folder, not a file. Move it away, or")]
+    [InlineData("a pipe", "data/db.sqlite", "data", "The save \"{data}/db.sqlite\" can't be used: it is a pipe (FIFO), not a file.")]
+    [InlineData("a link to nothing", "data/db.sqlite", "data", "can't be used: it is a link to \"{data}/unplugged/db.sqlite\", which is missing.")]
+    [InlineData("a link to itself", "data/db.sqlite", "data", "can't be used: it is a link to \"{data}/db.sqlite\", which leads round in a loop.")]
+    public void AStartRefusedForWhatStandsInTheWayNamesItAndLeavesItThere(string thing, string where, string dataFolder, string expected)
+    {
+        string inTheWay = Path.Combine(folder, where);
+        Directory.CreateDirectory(Path.GetDirectoryName(inTheWay)!);
+        InTheWay.Put(thing, inTheWay);
+        var before = Everything();
+
+        var (exit, told) = PlayWithoutDialog(Path.Combine(folder, dataFolder));
+
+        Assert.Equal(Launcher.Failure, exit);
+        Assert.Contains(expected.Replace("{data}", Path.Combine(folder, "data"), StringComparison.Ordinal), told);
+        Assert.Single(told.TrimEnd().Split('\n'));
+        Assert.Equal(before, Everything());
+    }
+
+    // All that the folder holds, but for the lock that the refusal leaves behind as any start does.
+    string[] Everything() =>
+    [
+        .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+            .Where(entry => !entry.EndsWith("game.lock", StringComparison.Ordinal)).Order(StringComparer.Ordinal),
+    ];
+
+    [Fact]
+    public void ASaveReachedThroughALinkStarts()
+    {
+        string drive = Directory.CreateDirectory(Path.Combine(folder, "drive")).FullName, data = Path.Combine(folder, "data");
+        File.WriteAllText(Path.Combine(drive, DatabaseBase.FileName), "progress");
+        File.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(data).FullName, DatabaseBase.FileName), Path.Combine(drive, DatabaseBase.FileName));
+        new DataFolder(data).Dispose();
     }
 
     [Fact]
@@ -25,27 +64,32 @@ public sealed class DesktopFileTests : IDisposable
     {
         string save = Path.Combine(folder, DatabaseBase.FileName);
         File.WriteAllText(save, "progress");
-        var told = new StringWriter();
-        var console = Console.Error;
+        string told;
         using (new ReadOnlyFile(save))
-        {
-            Console.SetError(told);
-            try
-            {
-                Assert.Equal(Launcher.Failure, Launcher.Play(new LaunchOptions(folder, null, ModelPreview: false, NoDialog: true)));
-            }
-            finally
-            {
-                Console.SetError(console);
-            }
-        }
+            told = Assert.IsType<string>(PlayWithoutDialog(folder) is (Launcher.Failure, var message) ? message : null);
 
-        Assert.Contains($"The save \"{save}\" can only be read", $"{told}");
-        Assert.Contains("--data-dir", $"{told}");
+        Assert.Contains($"The save \"{save}\" can only be read", told);
+        Assert.Contains("--data-dir", told);
 
         // The refusal let go of the folder, and nothing was written to the save.
         new DataFolder(folder).Dispose();
         Assert.Equal("progress", File.ReadAllText(save));
+    }
+
+    // The exit code and what the player reads on stderr.
+    static (int Exit, string Told) PlayWithoutDialog(string dataFolder)
+    {
+        var told = new StringWriter();
+        var console = Console.Error;
+        Console.SetError(told);
+        try
+        {
+            return (Launcher.Play(new LaunchOptions(dataFolder, null, ModelPreview: false, NoDialog: true)), $"{told}");
+        }
+        finally
+        {
+            Console.SetError(console);
+        }
     }
 
     [Fact]

@@ -84,6 +84,84 @@ public class DatabaseLoadTests
         other.close();
     });
 
+    [Theory]
+    [InlineData("a folder", 14, "it is a folder, not a file")]
+    [InlineData("a pipe", 10, "it is a pipe (FIFO), not a file")]
+    [InlineData("a link to nothing", 14, "it is a link to \"{folder}/unplugged/db.sqlite\", which is missing")]
+    [InlineData("no folder", 14, "its folder \"{folder}\" is missing")]
+    public void AnUnusableSaveIsNamedForWhatItIs(string thing, int code, string cause) => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        string folder = thing == "no folder" ? Path.Combine(temp.Path, "gone") : temp.Path, file = Path.Combine(folder, DatabaseBase.FileName);
+        if (thing != "no folder")
+            InTheWay.Put(thing, file);
+
+        using var rig = new StorageRig(folder);
+        Assert.True(Runtime.QuitRequested);
+        Assert.Equal($"error opening {file} code {code}: {cause.Replace("{folder}", folder, StringComparison.Ordinal)}", rig.TakeErrors().First());
+    });
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("renamed over")]
+    public void ASaveMovedAwayInPlayIsToldSoAndTheFileInItsPlaceIsLeftAlone(string change) => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        using var rig = new StorageRig(temp.Path);
+        string file = rig.Db.filepath, copy = file + ".synced";
+        Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1, [1, 2, 3]), setDone: true));
+        File.Copy(file, copy);
+        if (change == "deleted")
+            File.Delete(file);
+        else
+            File.Move(copy, file, overwrite: true);
+        byte[]? inItsPlace = File.Exists(file) ? File.ReadAllBytes(file) : null;
+
+        var save = new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]);
+        Assert.False(rig.Db.executeNonSelect(save, setDone: true));
+        Assert.Equal("the save file was moved, deleted or replaced while the game ran", save.Failure);
+        Assert.Equal(save.Failure, SaveOutcome.LastFailure);
+        Assert.Equal(inItsPlace, File.Exists(file) ? File.ReadAllBytes(file) : null);
+        rig.TakeErrors();
+    });
+
+    [Fact]
+    public void EachFailedJobKeepsItsOwnReason() => Isolated.Run(() =>
+    {
+        using var rig = new StorageRig();
+        var misspelt = new DatabaseBase.JobWriteDummy("INSERT INTO Nowhere VALUES (1);");
+        var unbindable = new OneBindTooMany();
+        Assert.False(rig.Db.executeNonSelect(misspelt, setDone: true));
+        Assert.False(rig.Db.executeNonSelect(unbindable, setDone: true));
+
+        Assert.Equal("the save file refused it (no such table: Nowhere)", misspelt.Failure);
+        Assert.Equal("the game could not use the save file (BindValuesFail)", unbindable.Failure);
+        rig.TakeErrors();
+    });
+
+    [Fact]
+    public void AFileWithOtherTablesIsNotTakenForASaveAndTheReasonIsGiven() => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        StorageRig.Rows(temp.Path, "CREATE TABLE Accounts (owner TEXT);");
+
+        using var rig = new StorageRig(temp.Path);
+        Assert.True(Runtime.QuitRequested);
+        Assert.Equal($"Cannot create the save {rig.Db.filepath}: the save file refused it (table Accounts already exists)", rig.TakeErrors().Last());
+    });
+
+    /// <summary>A statement of one parameter that binds two.</summary>
+    sealed class OneBindTooMany() : DatabaseBase.Job(ID.WriteDummy, WRITE_ONLY)
+    {
+        public override string getStatement() => "UPDATE KeyValDevice SET value = ? WHERE key = 'Lang';";
+
+        protected override void _writeValues()
+        {
+            writeString("first");
+            writeString("second");
+        }
+    }
+
     [Fact]
     public void ASaveThatCanOnlyBeReadIsNotOpenedForReadingAlone()
     {

@@ -83,7 +83,8 @@ public class Database : DatabaseBase
 
         if (version == 0)
         {
-            var last = updateToVersion1(out _)[^1];
+            var schema = updateToVersion1(out _);
+            var last = schema[^1];
             while (StillWaitingFor(last))
                 yield return Wait.Frame;
             if (last.done != JobDoneBase.Done)
@@ -92,7 +93,7 @@ public class Database : DatabaseBase
             // A file without our tables that cannot take them is no save to start on, as on a first launch on a full disk.
             if (last.done != JobDoneBase.Done && probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
             {
-                Log.WriteError($"Cannot create the save {filepath}: {LastFailure}");
+                Log.WriteError($"Cannot create the save {filepath}: {WhySchemaFailed(schema)}");
                 MainBase.quit();
                 yield break;
             }
@@ -150,14 +151,9 @@ public class Database : DatabaseBase
     {
     }
 
-    string? LastFailure
-    {
-        get
-        {
-            lock (db.myLock)
-                return db.LastFailure;
-        }
-    }
+    // The statement that failed has the reason; the rest were rolled back with it. A failed pass leaves none.
+    static string WhySchemaFailed(Job[] schema) =>
+        schema.Select(job => job.Failure).FirstOrDefault(reason => reason is not null) ?? "the game met an error while writing it";
 
     protected override void init() => instance = this;
 

@@ -40,6 +40,7 @@ public abstract partial class DatabaseBase
         if (save is not null && WhyRowIsUncopied(save.accountId) is { } uncopied)
         {
             job.done = JobDoneBase.CustomCheckFailed;
+            job.Failure = uncopied;
             SaveOutcome.Failed(uncopied);
             return false;
         }
@@ -47,8 +48,9 @@ public abstract partial class DatabaseBase
         if (RunStatementOf(job, save, read) is { } failure)
         {
             job.done = failure;
+            job.Failure = Explain(failure);
             if (save is not null)
-                SaveOutcome.Failed(failure == JobDoneBase.DatabaseNotOpen ? "the save file is closed" : db.LastFailure ?? $"{failure}");
+                SaveOutcome.Failed(job.Failure);
             return false;
         }
 
@@ -76,6 +78,11 @@ public abstract partial class DatabaseBase
             throw;
         }
     }
+
+    // Read at once: the next statement on the connection, such as a rollback, forgets the library's reason.
+    string Explain(JobDoneBase failure) => failure == JobDoneBase.DatabaseNotOpen
+        ? "the save file is closed"
+        : db.LastFailure ?? $"the game could not use the save file ({failure})";
 
     JobDoneBase? RunStatement(Job job, bool read)
     {

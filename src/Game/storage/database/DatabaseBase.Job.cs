@@ -43,6 +43,9 @@ public abstract partial class DatabaseBase
         /// <summary>The database thread has finished with the job, and the next check on the main thread runs its callback.</summary>
         public volatile bool HandedBack;
 
+        /// <summary>Why the job failed, in words that a player can act on; null unless it failed.</summary>
+        public string? Failure { get; internal set; }
+
         sqlite3_stmt? ptr;
         int c;
 

@@ -1,3 +1,5 @@
+using SQLitePCL;
+
 namespace GubboRun.Game;
 
 // What went wrong last on the connection, in words that a player can act on.
@@ -13,11 +15,25 @@ public partial class SQLite
     const int SQLITE_CANTOPEN = 14;
     const int SQLITE_NOTADB = 26;
 
-    /// <summary>The plain reason of the newest failed prepare or step; null until one fails. Read under <see cref="myLock"/>.</summary>
+    // The file under the open connection was deleted, or another was renamed over it, as a folder-syncing tool does.
+    const int SQLITE_READONLY_DBMOVED = SQLITE_READONLY | (4 << 8);
+
+    /// <summary>
+    /// The plain reason why the newest statement failed to prepare or step; null when it did not, as after a failed bind.
+    /// Read under <see cref="myLock"/>.
+    /// </summary>
     public string? LastFailure { get; private set; }
 
-    /// <summary>Says in plain words why the save file could not be used, from a result code and the library's own message.</summary>
-    public static string Explain(int code, string message) => (code & 0xff) switch
+    /// <summary>
+    /// Says in plain words why the save file could not be used, from a result code, extended or not, and the library's own message.
+    /// </summary>
+    public static string Explain(int code, string message) => code switch
+    {
+        SQLITE_READONLY_DBMOVED => "the save file was moved, deleted or replaced while the game ran",
+        _ => ExplainPrimary(code & 0xff, message),
+    };
+
+    static string ExplainPrimary(int code, string message) => code switch
     {
         SQLITE_FULL => "the disk is full",
         SQLITE_READONLY => "the save file can only be read",
@@ -29,5 +45,6 @@ public partial class SQLite
         _ => $"the save file refused it ({message})",
     };
 
-    void NoteFailure(int code) => LastFailure = Explain(code, ErrorMessage);
+    // The step answers with the primary code alone; the connection still knows the extended one.
+    void NoteFailure() => LastFailure = Explain(raw.sqlite3_extended_errcode(_conn), ErrorMessage);
 }

@@ -53,7 +53,7 @@ public partial class SQLite
         connection?.Dispose();
         Log.WriteErrorThreaded(code == SQLITE_OK
             ? $"error opening {fileName} code {SQLITE_READONLY}: {Explain(SQLITE_READONLY, "")}"
-            : $"error opening {fileName} code {code}");
+            : $"error opening {fileName} code {code}: {SaveFilePath.Trouble(fileName) ?? Explain(code, raw.sqlite3_errstr(code).utf8_to_string())}");
         return false;
     }
 
@@ -66,12 +66,13 @@ public partial class SQLite
     /// <summary>The prepared statement, which the caller disposes; null after a logged failure.</summary>
     internal sqlite3_stmt? Prepare(string statement)
     {
+        LastFailure = null;
         int code = raw.sqlite3_prepare_v2(_conn, statement, out var prepared);
         if (code == SQLITE_OK)
             return prepared;
 
         Log.WriteErrorThreaded($"error in statement prepare {statement}: {ErrorMessage} code {code}");
-        NoteFailure(code);
+        NoteFailure();
         prepared?.Dispose();
         return null;
     }
@@ -105,7 +106,7 @@ public partial class SQLite
     bool FailStep(string statement, int code)
     {
         Log.WriteErrorThreaded($"error in statement step {statement}: {ErrorMessage} code {code}");
-        NoteFailure(code);
+        NoteFailure();
         return false;
     }
 }
