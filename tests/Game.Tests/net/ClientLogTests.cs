@@ -39,29 +39,32 @@ public class ClientLogTests
             online.Game.ExpectError(error);
         online.UntilReady();
 
-        // A fault that one connection meets has one line; the game's own closes and refused handshakes can come again with retries.
+        // A fault that one connection meets has one line; the game's own closes and refused handshakes can come again with retries,
+        // and their repeats are left out of the log as any kind's are.
         var expected = new List<(string Reason, bool IsFault, bool IsOnce)>();
         void Expect(string reason, bool isFault = false, bool isOnce = true)
         {
             expected.Add((reason, isFault, isOnce));
-            int count = expected.Count(line => line.Reason == reason);
+            int count = isOnce ? expected.Count(line => line.Reason == reason) : 1;
             online.Until(() => online.Lines(Ended + reason).Length >= count, reason);
         }
 
-        // Faults of a connection that is up, each followed by the game's own close of the next one.
-        (Func<PeerLink, bool> Fault, string Reason)[] faults =
+        // Faults of a connection that is up, each followed by the game's own close of the next one. Bad lengths are of one kind,
+        // whatever the length, so the third is not written.
+        (Func<PeerLink, bool> Fault, string? Line)[] faults =
         [
             (link => link.Send(Wire.Bytes(5, Wire.Info)), "the server sent a frame of length 5"),
-            (link => link.Send(Wire.Bytes(-1, Wire.Info)), "the server sent a frame of length -1"),
-            (link => link.Send(Wire.Bytes(9_830_401, Wire.Info)), "the server sent a frame of length 9830401"),
-            (link => link.Send("HTTP/1.1 400 Bad Request\r\n\r\n"u8.ToArray()), "the server sent a frame of length 1213486160"),
+            (link => link.Send(Wire.Bytes(-1, Wire.Info)), "the server sent a frame of length -1 (2 times in a row)"),
+            (link => link.Send(Wire.Bytes(9_830_401, Wire.Info)), null),
+            (link => link.Send("HTTP/1.1 400 Bad Request\r\n\r\n"u8.ToArray()), "the server sent a frame of length 1213486160 (4 times in a row)"),
             (link => link.HangUp(), "the server closed it"),
         ];
-        foreach (var (fault, reason) in faults)
+        foreach (var (fault, line) in faults)
         {
             var link = online.Link;
             fault(link);
-            Expect(reason, isFault: reason.Contains("frame"));
+            if (line is not null)
+                Expect(line, isFault: line.Contains("frame"));
             online.UntilReplaced(link);
             online.Reconnect();
             Expect(HangUp.ClosedByGame, isOnce: false);
@@ -120,6 +123,7 @@ public class ClientLogTests
             Assert.True(!isOnce || lines.Length == 1, $"{lines.Length} lines for {reason}");
         }
 
+        Assert.Empty(online.Lines("length 9830401"));
         string[] connections = [.. online.Lines(Ended).Select(line => Regex.Match(line.Message, @" id (\d+) ended").Groups[1].Value)];
         Assert.Equal(connections.Distinct(), connections);
     });

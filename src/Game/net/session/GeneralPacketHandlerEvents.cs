@@ -63,7 +63,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
             // Logging in again would have the two devices evict each other for ever.
             case LoginClient.DisconnectMultipleLogins:
-                Log.WriteError("show popup for user? Multiple logins to same account");
+                HangUpError($"show popup for user? Multiple logins to same account");
                 GiveUpAccount(packet);
                 break;
             case LoginClient.RegisterFail:
@@ -84,7 +84,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
         if (solver.iters == 0)
         {
-            Log.WriteError("solving puzzle failed");
+            HangUpError($"solving puzzle failed");
             ph.disconnect("the puzzle was not solved");
             return;
         }
@@ -92,6 +92,9 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         ph.userPassword = DataUtils.randomString(NetworkPacketHandler.PasswordLength);
         Request(LoginPacket(LoginClient.TryRegister, solver.iters, pass: ph.userPassword), ReplySeconds, Reason.TryRegister);
     }
+
+    // Each comes just before the connection is dropped, and again with every retry; it is throttled with that end's own line.
+    static void HangUpError(FormattableString error) => NetworkClient.instance.hangUps.WriteError(error);
 
     static PacketLoginClient LoginPacket(LoginClient action, long puzzleId = 0, long userId = 0, string pass = "") =>
         new((short)PacketID.LoginClient) { action = (sbyte)action, puzzleId = puzzleId, userId = userId, pass = pass };
@@ -118,7 +121,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     {
         if (ph.puzzleSolver is not null)
         {
-            Log.WriteError("puzzle solver already active");
+            HangUpError($"puzzle solver already active");
             ph.StopPuzzleSolver();
             ph.disconnect("a second puzzle came");
             return;
@@ -151,13 +154,13 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         }
         else if (packet.puzzleId == WrongPasswordCode)
         {
-            Log.WriteError($"login failed. Clearing client login info. UserId {packet.userId}");
+            HangUpError($"login failed. Clearing client login info. UserId {packet.userId}");
             ph.userPassword = "";
             GiveUpAccount(packet);
         }
         else
         {
-            Log.WriteError($"login failed. Can try again. Error code {packet.puzzleId} userId {packet.userId}");
+            HangUpError($"login failed. Can try again. Error code {packet.puzzleId} userId {packet.userId}");
             ph.disconnect("the login failed");
         }
     }

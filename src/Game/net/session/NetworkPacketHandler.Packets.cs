@@ -93,7 +93,7 @@ public abstract partial class NetworkPacketHandler
         short id = packet.m_id;
         if (id < 1 || id >= packetInfos.Length)
         {
-            Log.WriteError($"unknown packet {id} {packetIdToName(id)}");
+            LogPacketError($"unknown packet {id} {packetIdToName(id)}");
             return;
         }
 
@@ -108,8 +108,11 @@ public abstract partial class NetworkPacketHandler
         if (info.handlerAfter is not null)
             info.handlerAfter(packet);
         else if (!handled)
-            Log.WriteError($"packet not handled {id} {packetIdToName(id)}");
+            LogPacketError($"packet not handled {id} {packetIdToName(id)}");
     }
+
+    // A server may send any number of them, as a flood of pings; the log keeps the first of each id.
+    static void LogPacketError(string error) => Client.hangUps.PacketErrors.WriteError(error, error);
 
     /// <summary>False leaves the packet to the game's own hook, even where the session has done its part.</summary>
     bool handlePacket(Packet packet)
@@ -149,7 +152,7 @@ public abstract partial class NetworkPacketHandler
             case PacketPing or PacketSaveData or PacketGetBossDifficultyReply or PacketSaveDataQuillo or PacketGetHighscores:
                 return false;
             default:
-                Log.WriteError($"unhandled packet {packet.m_id}");
+                LogPacketError($"unhandled packet {packet.m_id}");
                 return false;
         }
     }

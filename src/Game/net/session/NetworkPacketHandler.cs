@@ -77,8 +77,8 @@ public abstract partial class NetworkPacketHandler : Component
     public abstract void ApplyAllClientConfigs();
 
     /// <summary>The loss comes back as a message, and the client reconnects in its own time.</summary>
-    /// <param name="reason">What the log gives for the connection that this ends.</param>
-    public virtual void disconnect(string reason = HangUp.ClosedByGame) => Client.shutdownSocket(NetworkClient.State.Disconnected, reason);
+    /// <param name="reason">What the log gives for the connection that this ends; by default the game's own close.</param>
+    public virtual void disconnect(HangUp? reason = null) => Client.shutdownSocket(NetworkClient.State.Disconnected, reason);
 
     /// <summary>Gives the client the next gateway to try.</summary>
     public virtual bool setNewServer()
@@ -140,7 +140,7 @@ public abstract partial class NetworkPacketHandler : Component
         HandleGatewayEvents();
         checkMessages();
         if (customTimeoutList.checkForTimeouts(elapsed) && customTimeoutList.lastExpired is { } expired)
-            disconnect(FormattableString.Invariant($"no answer to {expired.reason} within {expired.originalTime} s"));
+            disconnect(HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s"));
         if (puzzleSolver is not null && puzzleSolver.Update())
         {
             registeredNow = true;

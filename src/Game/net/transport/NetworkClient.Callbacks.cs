@@ -24,12 +24,12 @@ public partial class NetworkClient
             }
             catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
             {
-                sc.close($"the socket failed: {e.Message}");
+                sc.close(HangUp.Of($"the socket failed: {e.Message}"));
             }
             catch (Exception e)
             {
                 EngineLog.Exception(e);
-                sc.close($"an error: {e.Message}");
+                sc.close(HangUp.Of($"an error: {e.Message}"));
             }
         },
         TaskScheduler.Default);
@@ -50,7 +50,7 @@ public partial class NetworkClient
         sc.resultConnect = null;
         if (!connect.IsCompletedSuccessfully || !link.Connected || con is not null)
         {
-            Drop(sc, con is null ? $"could not connect: {Failure(connect)}" : "another connection was up first");
+            Drop(sc, con is null ? HangUp.Of($"could not connect: {Failure(connect)}") : "another connection was up first");
             return;
         }
 
@@ -69,7 +69,7 @@ public partial class NetworkClient
             ReadTimeout = TlsTimeoutMillis,
             WriteTimeout = TlsTimeoutMillis,
         };
-        var authenticate = sc.resultAuthenticate = tls.AuthenticateAsClientAsync(TlsOptions(sc.ip, refusal => sc.Note(refusal, isFault: true)));
+        var authenticate = sc.resultAuthenticate = tls.AuthenticateAsClientAsync(TlsOptions(sc.ip, sc.Note));
         WhenDone(authenticate, OnAuthenticateCallback, sc);
     }
 
@@ -82,7 +82,7 @@ public partial class NetworkClient
         if (authenticate.IsCompletedSuccessfully && sc.socket is { Connected: true } && IsStrong(sc.sslStream))
             Adopt(sc);
         else
-            Drop(sc, $"the handshake failed: {Failure(authenticate)}");
+            Drop(sc, HangUp.Of($"the handshake failed: {Failure(authenticate)}"));
     }
 
     static string Failure(Task task) => task.Exception?.GetBaseException().Message ?? "the socket is no longer connected";
@@ -137,7 +137,7 @@ public partial class NetworkClient
 
         if (!read.IsCompletedSuccessfully || read.Result <= 0 || !(encrypted ? IsSecure(sc.sslStream) : sc.socket is { Connected: true }))
         {
-            sc.close(read.IsCompletedSuccessfully ? "the server closed it" : $"could not read: {Failure(read)}");
+            sc.close(read.IsCompletedSuccessfully ? "the server closed it" : HangUp.Of($"could not read: {Failure(read)}"));
             return;
         }
 
@@ -164,8 +164,8 @@ public partial class NetworkClient
             int length = Frame.Length(buffer);
             if (length is < Packet.minLen or > LongestRecordFrame)
             {
-                Log.WriteErrorThreaded($"Corrupted packet! len {length} buffer hex {Frame.Hex(buffer, count)}");
-                sc.close($"the server sent a frame of length {length}", isFault: true);
+                hangUps.WriteError($"Corrupted packet! len {length} buffer hex {Frame.Hex(buffer, count)}");
+                sc.close(HangUp.BadFrame(length));
                 return false;
             }
 
@@ -184,13 +184,14 @@ public partial class NetworkClient
         short id = Frame.Id(buffer);
         if (packetHandler.buildPacket(buffer, length, id) is not { } packet)
         {
-            Log.WriteErrorThreaded($"unexpected packet received {id} len {length} buffer hex {Frame.Hex(buffer, count)}");
+            hangUps.PacketErrors.WriteError($"unexpected packet received {id}", $"unexpected packet received {id} len {length} buffer hex {Frame.Hex(buffer, count)}");
             return;
         }
 
         if (!packet.Fills(length))
         {
-            Log.WriteErrorThreaded($"invalid packet received {id} needLen {length} gotLen {packet.m_len} buffer hex {Frame.Hex(buffer, count)}");
+            hangUps.PacketErrors.WriteError(
+                $"invalid packet received {id}", $"invalid packet received {id} needLen {length} gotLen {packet.m_len} buffer hex {Frame.Hex(buffer, count)}");
             return;
         }
 

@@ -38,11 +38,11 @@ public partial class NetworkClient
         if ((sslPolicyErrors & ~FaultsThatPinsCanCure) is not SslPolicyErrors.None and var unknown)
             return Refuse($"Unhandled certificate errors {unknown}");
         if (chain is null || certificate is null)
-            return Refuse("null chain");
+            return Refuse($"null chain");
 
         initializeCertificates();
         if (pinnedIntermediate is null || pinnedRoot is null)
-            return Refuse("The server's certificate is not trusted, and no certificates are pinned");
+            return Refuse($"The server's certificate is not trusted, and no certificates are pinned");
 
         using var server = X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
         bool isPinned = ValidateCertificateChain([server, pinnedIntermediate, pinnedRoot], out var built);
@@ -85,7 +85,7 @@ public partial class NetworkClient
     }
 
     /// <param name="refused">Told why, when the server's certificate is refused.</param>
-    internal static SslClientAuthenticationOptions TlsOptions(string serverName, Action<string> refused) => new()
+    internal static SslClientAuthenticationOptions TlsOptions(string serverName, Action<HangUp> refused) => new()
     {
         TargetHost = serverName,
         EnabledSslProtocols = SslProtocols.Tls12,
@@ -107,11 +107,11 @@ public partial class NetworkClient
     };
 
     // The checks' own lines do not say what became of the connection, and a wrong name has no line at all.
-    static bool Refused(Action<string> refused, SslPolicyErrors errors, string serverName)
+    static bool Refused(Action<HangUp> refused, SslPolicyErrors errors, string serverName)
     {
         refused(errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
-            ? $"the server's certificate is not made out to {serverName}"
-            : $"the server's certificate is neither trusted nor pinned ({errors})");
+            ? HangUp.Of($"the server's certificate is not made out to {serverName}", isFault: true)
+            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true));
         return false;
     }
 
@@ -135,9 +135,13 @@ public partial class NetworkClient
         return allMatch;
     }
 
-    static bool Refuse(string reason)
+    // Each refusal ends a handshake, which a client retries every few seconds; its line is throttled with the end's.
+    static bool Refuse(FormattableString reason)
     {
-        Log.WriteErrorThreaded(reason);
+        if (instance.Exists)
+            instance.hangUps.WriteError(reason);
+        else
+            Log.WriteErrorThreaded(FormattableString.Invariant(reason));
         return false;
     }
 }

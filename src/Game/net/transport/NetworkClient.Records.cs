@@ -65,9 +65,9 @@ public partial class NetworkClient
             return index < listConnectionAttempts.Count ? listConnectionAttempts[index] : null;
     }
 
-    void Drop(ServerConnection sc, string reason, bool isFault = false)
+    void Drop(ServerConnection sc, HangUp reason)
     {
-        sc.close(reason, isFault);
+        sc.close(reason);
         connectionAttemptRemove(sc);
     }
 
@@ -96,7 +96,7 @@ public partial class NetworkClient
         switch (state)
         {
             case State.Connecting when elapsed >= ConnectLimitMillis:
-                Drop(sc, $"no connection within {ConnectLimitMillis} ms");
+                Drop(sc, HangUp.Of($"no connection within {ConnectLimitMillis} ms"));
                 break;
             case State.Handshake when elapsed >= TimeoutHandshake:
                 sc.close($"the handshake took longer than {TimeoutHandshake} ms");
@@ -104,7 +104,7 @@ public partial class NetworkClient
                     sc.setState(State.Stopped);
                 break;
             case State.Encrypted when elapsed >= TimeoutEncrypted:
-                sc.close($"the server was silent for {TimeoutEncrypted} ms");
+                sc.close(HangUp.Silent(TimeoutEncrypted));
                 break;
             case State.Encrypted when NetClock.MillisSince(sc.ticksLastPing) >= timeUntilPing:
                 sc.ticksLastPing = Tools.getTicks();
@@ -149,7 +149,7 @@ public partial class NetworkClient
         }
     }
 
-    void CloseCurrentRecord(State nextState, string reason)
+    void CloseCurrentRecord(State nextState, HangUp reason)
     {
         lock (conLock)
         {
@@ -161,7 +161,7 @@ public partial class NetworkClient
         }
     }
 
-    void ClosePendingRecords(State nextState, string reason)
+    void ClosePendingRecords(State nextState, HangUp reason)
     {
         while (PendingRecordAt(0) is { } pending)
         {

@@ -9,6 +9,9 @@ public partial class NetworkClient
     const int MostAttempts = 12;
     const int MostAttemptsPerAddress = 3;
 
+    // A receive thread notices a close within a quarter of a second, unless it is stuck in a connect or a handshake.
+    static readonly TimeSpan LongestHangUpWait = TimeSpan.FromSeconds(2);
+
     // An ended connection has given its own reason.
     const string Ended = "its threads ended";
 
@@ -17,6 +20,10 @@ public partial class NetworkClient
 
     [NotCopied]
     public volatile ThreadedConnection? conThreaded;
+
+    // Let go of, with threads that may still be closing their sockets and writing why.
+    [NotCopied]
+    readonly List<ThreadedConnection> endingConnections = [];
 
     public ThreadedConnection? getThreadedCon() => conThreaded;
 
@@ -27,11 +34,23 @@ public partial class NetworkClient
 
     static bool HasEnded(ThreadedConnection connection) => !connection.alive() || connection.state is State.Stopped or State.Disconnected;
 
+    /// <summary>
+    /// Waits a little for the threads of every connection that was let go of to end, so that their lines are written while the log
+    /// still listens, as it does not once the game has quit. Main thread only.
+    /// </summary>
+    public void awaitHangUps()
+    {
+        SpinWait.SpinUntil(() => !endingConnections.Exists(connection => connection.alive()), LongestHangUpWait);
+        endingConnections.RemoveAll(connection => !connection.alive());
+    }
+
     /// <summary>The reason counts only if the connection has not ended for another already.</summary>
-    static void GiveUp(ThreadedConnection connection, string reason)
+    void GiveUp(ThreadedConnection connection, HangUp reason)
     {
         connection.Drop(reason);
         connection.stop();
+        if (!endingConnections.Contains(connection))
+            endingConnections.Add(connection);
     }
 
     bool StartAttempt(IPAddress address, ushort port)
@@ -60,7 +79,7 @@ public partial class NetworkClient
         if (!hasEnded && KeepAlive(current))
             return;
 
-        GiveUp(current, hasEnded ? Ended : $"the server was silent for {TimeoutEncrypted / TimeSpan.MillisecondsPerSecond} s");
+        GiveUp(current, hasEnded ? Ended : HangUp.Silent(TimeoutEncrypted));
         (conThreaded, connected) = (null, false);
         packetHandler.addMessage(MessageType.Disconnected, 0);
     }
@@ -80,6 +99,7 @@ public partial class NetworkClient
 
     void CheckAttempts()
     {
+        endingConnections.RemoveAll(connection => !connection.alive());
         for (int i = listThreadedConnectionAttempts.Count - 1; i >= 0; i--)
         {
             var attempt = listThreadedConnectionAttempts[i];

@@ -155,15 +155,17 @@ public partial class NetworkClient : Component
         return false;
     }
 
-    /// <param name="reason">What the log gives for each connection that this ends.</param>
-    public void shutdownSocket(State nextState = State.Stopped, string reason = HangUp.ClosedByGame)
+    /// <param name="reason">What the log gives for each connection that this ends; by default the game's own close.</param>
+    public void shutdownSocket(State nextState = State.Stopped, HangUp? reason = null)
     {
+        reason ??= HangUp.ByGame;
         CloseCurrentRecord(nextState, reason);
         closeAllConnectionAttempts(nextState, reason);
     }
 
-    public void closeAllConnectionAttempts(State nextState, string reason = HangUp.ClosedByGame)
+    public void closeAllConnectionAttempts(State nextState, HangUp? reason = null)
     {
+        reason ??= HangUp.ByGame;
         ClosePendingRecords(nextState, reason);
         listThreadedConnectionAttempts.ForEach(attempt => GiveUp(attempt, reason));
         listThreadedConnectionAttempts.Clear();

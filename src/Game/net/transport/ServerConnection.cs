@@ -78,9 +78,9 @@ public class ServerConnection(NetworkClient client)
     }
 
     /// <param name="reason">What the log gives, unless the connection is ending for another reason already.</param>
-    public void close(string reason = HangUp.ClosedByGame, bool isFault = false)
+    public void close(HangUp? reason = null)
     {
-        Note(reason, isFault);
+        Note(reason ?? HangUp.ByGame);
         closing = true;
         var link = Interlocked.Exchange(ref socket, null);
         var tls = Interlocked.Exchange(ref sslStream, null);
@@ -99,7 +99,7 @@ public class ServerConnection(NetworkClient client)
     }
 
     /// <summary>Keeps the first reason that is given for the end of this socket.</summary>
-    public void Note(string reason, bool isFault = false) => Interlocked.CompareExchange(ref hangUp, new HangUp(reason, isFault), null);
+    public void Note(HangUp reason) => Interlocked.CompareExchange(ref hangUp, reason, null);
 
     internal static void Shutdown(Socket? link, SocketShutdown how)
     {

@@ -59,7 +59,7 @@ public partial class ThreadedConnection
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
-                con.Drop($"the socket failed: {e.Message}");
+                con.Drop(HangUp.Of($"the socket failed: {e.Message}"));
             }
 
             return -1;
@@ -107,7 +107,7 @@ public partial class ThreadedConnection
 
         public override void SetLength(long value) => throw new NotSupportedException("the stream's length is what has arrived");
 
-        string? WhyClosed(bool readable, int timeoutMillis)
+        HangUp? WhyClosed(bool readable, int timeoutMillis)
         {
             // Readable with nothing to read is how a socket says that the peer has closed it.
             if (readable)
@@ -115,8 +115,8 @@ public partial class ThreadedConnection
             if (socket.Poll(0, SelectMode.SelectError))
                 return "the socket reported an error";
             if (con.ssl is not { IsEncrypted: true })
-                return $"the server did not answer the handshake within {timeoutMillis} ms";
-            return socket.Connected ? null : "the socket is no longer connected";
+                return HangUp.Of($"the server did not answer the handshake within {timeoutMillis} ms");
+            return socket.Connected ? null : new HangUp("the socket is no longer connected");
         }
 
         int Receive(int available)

@@ -34,7 +34,7 @@ public partial class ThreadedConnection
             if (length < Packet.minLen || !CanGrowToHold(bufferCapacity, length))
             {
                 bufferCount = 0;
-                me.Drop($"the server sent a frame of length {length}", isFault: true);
+                me.Drop(HangUp.BadFrame(length));
                 return false;
             }
 
@@ -136,7 +136,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Note($"could not read: {e.Message}");
+            Note(HangUp.Of($"could not read: {e.Message}"));
             return 0;
         }
     }
@@ -168,11 +168,11 @@ public partial class ThreadedConnection
             short packetId = Frame.Id(frames);
             if (Session.buildPacket(frames, length, packetId) is not { } packet)
             {
-                LogError($"unexpected packet received {packetId} len {length} buffer hex {Frame.Hex(frames, count)}");
+                LogPacketError($"unexpected packet received {packetId}", $" len {length} buffer hex {Frame.Hex(frames, count)}");
             }
             else if (!packet.Fills(length))
             {
-                LogError($"invalid packet received {packetId} valid {packet.m_valid} needLen {length} gotLen {packet.m_len}"
+                LogPacketError($"invalid packet received {packetId}", $" valid {packet.m_valid} needLen {length} gotLen {packet.m_len}"
                     + $" buffer hex {Frame.Hex(frames, count)}");
             }
             else
@@ -185,6 +185,9 @@ public partial class ThreadedConnection
             LogError($"exception {e.Message} stack {e.StackTrace}");
         }
     }
+
+    // A server may send any number of them; the log keeps the first of each id.
+    void LogPacketError(string kind, string details) => client.hangUps.PacketErrors.WriteError(kind, $"{kind}{details} id {id}");
 
     void Accept(Packet packet)
     {

@@ -77,7 +77,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Drop($"could not send: {e.Message}");
+            Drop(HangUp.Of($"could not send: {e.Message}"));
         }
         finally
         {

@@ -84,12 +84,12 @@ public partial class ThreadedConnection
     public bool PrintError() => state is not (State.NotConnected or State.Stopped or State.Disconnected);
 
     /// <summary>Asks the receive thread to close the socket.</summary>
-    public void close() => Drop(HangUp.ClosedByGame);
+    public void close() => Drop(HangUp.ByGame);
 
     /// <summary>Like <see cref="close"/>, with the reason that the log gives unless the connection is ending for another already.</summary>
-    public void Drop(string reason, bool isFault = false)
+    public void Drop(HangUp reason)
     {
-        Note(reason, isFault);
+        Note(reason);
         state = State.Disconnected;
     }
 
@@ -123,7 +123,7 @@ public partial class ThreadedConnection
 
     void LogError(string message) => Log.WriteErrorThreaded($"{message} id {id}");
 
-    void Note(string reason, bool isFault = false) => Interlocked.CompareExchange(ref hangUp, new HangUp(reason, isFault), null);
+    void Note(HangUp reason) => Interlocked.CompareExchange(ref hangUp, reason, null);
 
     void RunReceiveThread()
     {
@@ -181,7 +181,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
-            Note($"could not connect: {e.Message}");
+            Note(HangUp.Of($"could not connect: {e.Message}"));
             Advance(State.NotConnected, State.Disconnected);
         }
     }
@@ -242,14 +242,14 @@ public partial class ThreadedConnection
         {
             link.ReceiveTimeout = link.SendTimeout = timeout;
             Pause(simulateDelayMillis);
-            tls.AuthenticateAsClient(NetworkClient.TlsOptions(client.CertificateName, refusal => Note(refusal, isFault: true)));
+            tls.AuthenticateAsClient(NetworkClient.TlsOptions(client.CertificateName, Note));
             return link.Connected && tls.IsEncrypted;
         }
         catch (Exception e)
         {
             // A refused certificate, a silent peer and a lost socket all mean the same here: try again later.
             // Those that we can tell apart have given their reasons already.
-            Note($"the handshake failed: {e.Message}");
+            Note(HangUp.Of($"the handshake failed: {e.Message}"));
             return false;
         }
         finally

@@ -59,6 +59,9 @@ sealed class LoopbackPeer : IDisposable
     public byte[] GatewayPayload { get; set; }
     public Fault? NextFault { get; set; }
 
+    /// <summary>Sees the frames of every connection that has no fault of its own.</summary>
+    public Fault? EveryFault { get; set; }
+
     public static byte[] Entry(short port, sbyte usage = 10, short oldest = 20, short newest = 25, string reversedAddress = "0100007F") =>
         Wire.Bytes((sbyte)4, Wire.Hex(reversedAddress), (sbyte)0, port, usage, oldest, newest);
 
@@ -137,7 +140,7 @@ sealed class LoopbackPeer : IDisposable
     {
         while (true)
         {
-            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault);
+            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault ?? EveryFault);
             NextFault = null;
             links.Enqueue(link);
             Serve(link.Run);

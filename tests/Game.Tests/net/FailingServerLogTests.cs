@@ -1,0 +1,136 @@
+using GubboRun.Desktop;
+using GubboRun.Playtest;
+using Network;
+using static GubboRun.Game.Tests.OnlineGame;
+
+namespace GubboRun.Game.Tests;
+
+public class FailingServerLogTests
+{
+    const string Ended = " ended: ";
+    // The callback mode waits a second of game time before each reconnection, which the peer's crawl makes long.
+    [Theory]
+    [InlineData(true, 30, 4)]
+    [InlineData(false, 6, 2)]
+    public void AServerThatKeepsFailingLeavesAHandfulOfLines(bool manualThreading, int failures, int linesOfEachKind) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "login failed", "could not calculate connect time"])
+            online.Game.ExpectError(error);
+        online.UntilReady();
+
+        // Every other connection is refused its login, and the others get a frame of a length that changes each time.
+        online.Peer.EveryFault = (link, frame) => (frame.Name, Array.IndexOf(online.Peer.Links, link) % 2) switch
+        {
+            ("Version", 0) => link.Send(Wire.Bytes(20_000_000 + online.Peer.Links.Length, Wire.Info)),
+            ("Login", 1) => link.Send(Wire.LoginFrame(12, code: 3)),
+            _ => false,
+        };
+        int before = online.Logged.Length;
+        int links = online.Peer.Links.Length;
+        Session.disconnect();
+        online.Until(() => online.Peer.Links.Length == links + failures);
+        online.Peer.EveryFault = null;
+        online.UntilReady();
+
+        // Of each kind, its 1st, 2nd, 4th ... time.
+        var lines = online.Logged[before..];
+        string[] Of(string text) => [.. lines.Where(line => line.Message.Contains(text, StringComparison.Ordinal)).Select(line => line.Message)];
+        string[] kinds = ["ended: the server sent a frame of length", "ended: the login failed", "login failed. Can try again. Error code 3"];
+        if (!manualThreading)
+            kinds = [.. kinds, "Corrupted packet!"];
+        Assert.All(kinds, kind => Assert.Equal(linesOfEachKind, Of(kind).Length));
+        string inARow = $"({1 << (linesOfEachKind - 1)} times in a row)";
+        Assert.EndsWith(inARow, Of("ended: the server sent a frame of length")[^1]);
+        Assert.EndsWith(inARow, Of("ended: the login failed")[^1]);
+
+        // And nothing else, but the game's own close of the connection that was up before.
+        Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
+    });
+
+    [Fact]
+    public void AFloodOfPingsLeavesTheStartOfTheLogInPlace() => Isolated.Run(static () =>
+    {
+        using var folder = new TempFolder();
+        using var log = new GameLog(folder.Path);
+        const string Start = "the first line";
+        EngineLog.Info(Start);
+        using var online = new OnlineGame();
+        online.Game.ExpectError("packet not handled 1 Ping");
+        online.UntilReady();
+
+        const int Pings = 4000, PingsPerRecord = 500;
+        var link = online.Link;
+        for (int sent = 0; sent < Pings; sent += PingsPerRecord)
+            link.Send([.. Enumerable.Repeat(Wire.Frame(Wire.Ping, 0L, 0L), PingsPerRecord).SelectMany(frame => frame)]);
+        online.Until(() => Session.packetInfos[Wire.Ping].countReceived == Pings);
+        Session.disconnect();
+        online.Until(() => online.Lines(Ended + HangUp.ClosedByGame).Length > 0);
+
+        string[] written = File.ReadAllLines(log.FilePath);
+        Assert.EndsWith(Start, written[0], StringComparison.Ordinal);
+        Assert.Single(online.Lines("packet not handled 1 Ping"), line => line.Level >= LogLevel.Error);
+        Assert.Single(written, line => line.EndsWith("left out of the log: 3999 more of \"packet not handled 1 Ping\"", StringComparison.Ordinal));
+    });
+
+    [Fact]
+    public void TheQuitIsLoggedBeforeTheGameHasQuit()
+    {
+        // Its line came from another thread and was often too late, so a pass now and then proved nothing.
+        for (int run = 0; run < 4; run++)
+        {
+            Isolated.Run(static () =>
+            {
+                using var online = new OnlineGame();
+                online.UntilReady();
+                Runtime.Quit();
+                Assert.Single(online.Lines(Ended + "the game quits"));
+            });
+        }
+    }
+
+    [Fact]
+    public void EachKindOfEndIsThrottledApartAndStartsAgainAfterAQuietSpell()
+    {
+        var now = TimeSpan.Zero;
+        var hangUps = new HangUpLog(() => now);
+        string connection = $"connection {Guid.NewGuid()}";
+        var written = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(connection, StringComparison.Ordinal))
+            {
+                lock (written)
+                    written.Add(entry.Message[(connection.Length + Ended.Length)..]);
+            }
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            // Two kinds in turn, one of them with a number that changes each time.
+            for (int retry = 1; retry <= 8; retry++, now += TimeSpan.FromSeconds(5))
+            {
+                hangUps.Write(connection, HangUp.Of($"no connection within {1000 + retry} ms"));
+                hangUps.Write(connection, "the server closed it");
+            }
+
+            now += HangUpLog.QuietSpell;
+            hangUps.Write(connection, "the server closed it");
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        string[] expected =
+        [
+            "no connection within 1001 ms", "the server closed it",
+            "no connection within 1002 ms (2 times in a row)", "the server closed it (2 times in a row)",
+            "no connection within 1004 ms (4 times in a row)", "the server closed it (4 times in a row)",
+            "no connection within 1008 ms (8 times in a row)", "the server closed it (8 times in a row)",
+            "the server closed it",
+        ];
+        Assert.Equal(expected, written);
+    }
+}
