@@ -36,7 +36,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
         if (packet.sessionToken == 0)
         {
-            Log.WriteError("ProjectUniqueId incorrect!");
+            HangUpError($"ProjectUniqueId incorrect!");
             return;
         }
 
@@ -93,7 +93,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         Request(LoginPacket(LoginClient.TryRegister, solver.iters, pass: ph.userPassword), ReplySeconds, Reason.TryRegister);
     }
 
-    // Each comes just before the connection is dropped, and again with every retry; it is throttled with that end's own line.
+    // Each comes before the connection is dropped, or falls silent, and again with every retry; it is throttled with that end's own line.
     static void HangUpError(FormattableString error) => NetworkClient.instance.hangUps.WriteError(error);
 
     static PacketLoginClient LoginPacket(LoginClient action, long puzzleId = 0, long userId = 0, string pass = "") =>

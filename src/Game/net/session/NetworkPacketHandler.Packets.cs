@@ -135,7 +135,7 @@ public abstract partial class NetworkPacketHandler
                 currentSomeLoginHandler?.Invoke(login);
                 return true;
             case PacketClientConfigs when userId < VALID_USERID || !saveReceived:
-                Log.WriteError("not logged in. Cannot receive " + packetIdToName(packet.m_id));
+                LogPacketError("not logged in. Cannot receive " + packetIdToName(packet.m_id));
                 return true;
             case PacketClientConfigs configs:
                 handlePacket_ClientConfigs(configs);
