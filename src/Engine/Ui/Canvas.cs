@@ -21,7 +21,8 @@ public sealed class Canvas : UiComponent
     /// <summary>The camera that this canvas follows in the frame; null for an overlay.</summary>
     internal Camera? BoundCamera => Mode == CanvasMode.Camera && Camera.Exists ? Camera : null;
 
-    internal bool IsDrawn => BoundCamera is not { } camera || camera.IsActiveAndEnabled;
+    /// <summary>Also false while a layout hold keeps the canvas back; touches pass it by then too.</summary>
+    public bool IsDrawn => (BoundCamera is not { } camera || camera.IsActiveAndEnabled) && !LayoutHold.IsHolding(Transform);
 
     /// <summary>The enabled canvases from the back to the front.</summary>
     public static IReadOnlyList<Canvas> BackToFront

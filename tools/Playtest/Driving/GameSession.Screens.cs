@@ -25,6 +25,30 @@ public sealed partial class GameSession
         Settle();
     }
 
+    /// <summary>
+    /// Opens a screen, steps until it is drawn and notes its layouts then and once they have settled. <paramref name="look"/>
+    /// sees the screen in its first drawn frame.
+    /// </summary>
+    public FirstSight WatchFirstSight(GUIPANEL screen, Action open, Action<GUIPanelBase>? look = null)
+    {
+        var before = GUIPanels.instance.Exists ? GUIPanels.instance.GetInstance(screen) : null;
+        open();
+        WaitUntil(() => IsOpen(screen) && GUIPanels.instance.GetInstance(screen) != before, 30f, $"{screen} to open");
+        var panel = GUIPanels.instance.GetInstance(screen)!;
+        var unseen = 0;
+        for (; !IsDrawn(panel); unseen++)
+        {
+            if (unseen > LayoutHold.MostFramesHeld * 2)
+                throw Fail($"{screen} is never drawn; {Describe()}", isStall: true);
+            Step();
+        }
+
+        var first = LaidOut(panel);
+        look?.Invoke(panel);
+        Settle();
+        return new FirstSight(screen, unseen, first, LaidOut(panel));
+    }
+
     /// <summary>Waits for Home, and taps away the comic or the calendar that may open over it.</summary>
     public void ReachHome()
     {
@@ -68,6 +92,15 @@ public sealed partial class GameSession
 
     public string Describe() =>
         $"scene {Scenes.ActiveName}, time scale {Time.Scale}, screens [{(GUIPanels.instance.Exists ? string.Join(", ", GUIPanels.instance.panelsList.Select(screen => screen.panelType)) : "")}]";
+
+    static bool IsDrawn(GUIPanelBase panel) => panel.SceneObject.ActiveInHierarchy && panel.GetInChildren<Canvas>() is { IsDrawn: true };
+
+    /// <summary>As the picture will show it: drawing runs the layouts once more, after the frame's destroys.</summary>
+    static List<LayoutPlacement.Placed> LaidOut(GUIPanelBase panel)
+    {
+        UiLayout.RebuildAll();
+        return LayoutPlacement.Of(panel.Transform);
+    }
 
     /// <summary>A point at which this button is the front-most thing, trying its middle first.</summary>
     Vector2? PointOn(InputListener button)

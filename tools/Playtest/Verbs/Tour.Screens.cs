@@ -4,7 +4,8 @@ namespace GubboRun.Playtest;
 
 public sealed partial class Tour
 {
-    static readonly GUIPANEL[] plainMenuScreens =
+    /// <summary>The screens that are shot on their own, over Home.</summary>
+    public static readonly GUIPANEL[] PlainMenuScreens =
     [
         GUIPANEL.UiCanvas_Home, GUIPANEL.UiCanvas_Settings, GUIPANEL.UiCanvas_MissionArea, GUIPANEL.UiCanvas_QuitMenu,
         GUIPANEL.UiCanvas_MissionJournal, GUIPANEL.UiCanvas_AvailableChests, GUIPANEL.UiCanvas_RateMe, GUIPANEL.UiCanvas_DailyMissions,
@@ -25,7 +26,7 @@ public sealed partial class Tour
 
     void MenuScreens()
     {
-        foreach (var screen in plainMenuScreens)
+        foreach (var screen in PlainMenuScreens)
             Visit(screen);
         var onStage = MainMenuCamera.instance.MenuCharacterController.charModels![^1].currentCharacter;
         Visit(GUIPANEL.UiCanvas_SingleRunUnlock, UiCanvas_SingleRunUnlock.GetArgs((int)GUIPANEL.UiCanvas_Home, 0, (int)onStage));

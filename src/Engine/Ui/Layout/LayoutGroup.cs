@@ -11,7 +11,7 @@ public abstract class LayoutGroup : LayoutController, ILayoutSize
     public abstract float PreferredSize(Axis axis);
 
     /// <summary>The child at an index, unless it takes no part in the layout.</summary>
-    protected RectTransform? Member(int index)
+    protected internal RectTransform? Member(int index)
     {
         var child = Transform.GetChild(index);
         bool isLeftOut = !child.SceneObject.ActiveSelf || child.SceneObject.Get<LayoutElement>() is { Enabled: true, IsIgnored: true };

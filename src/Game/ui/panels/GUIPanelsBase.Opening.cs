@@ -152,6 +152,9 @@ public partial class GUIPanelsBase
             Log.WriteError($"GUIPanels error {error.Message}\nStackTrace: {error.StackTrace}");
         }
 
+        // A screen may fill and size its lists over its first frames; it is seen once they stand still.
+        panelBase.SceneObject.Add<LayoutHold>();
+
         previousPanel = panel;
         if (UIController.instance.Exists)
             UIController.instance.UpdateUI(UIController.UIUpdateType.GUIPanelActivation, panel, "");

@@ -1,0 +1,46 @@
+namespace GubboRun.Engine;
+
+/// <summary>
+/// Keeps a UI subtree out of sight and out of reach until its layout has come to rest: a list that is filled or sized over several
+/// frames is never seen half built. Motion that layouts don't drive, such as a pop-in or a pointing hand, doesn't hold it back.
+/// </summary>
+[StepOrder(StepOrders.Layout)]
+public sealed class LayoutHold : Component
+{
+    /// <summary>Something that never comes to rest, such as a counter that ticks in a fitted label, is shown after this many frames anyway.</summary>
+    public const int MostFramesHeld = 20;
+
+    [NotCopied]
+    int? lastPrint;
+
+    public bool IsSettled { get; private set; }
+
+    /// <summary>How many frames the subtree has been held back.</summary>
+    public int FramesHeld { get; private set; }
+
+    /// <summary>Whether any hold above this object still keeps it back.</summary>
+    public static bool IsHolding(Transform node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<LayoutHold>() is { IsActiveAndEnabled: true, IsSettled: false })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Layouts are judged across a frame's end, since a list is often filled a frame after its screen appears.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (IsSettled)
+            return;
+
+        UiLayout.RebuildOncePerFrame();
+        int print = LayoutPlacement.Fingerprint(Transform);
+        IsSettled = print == lastPrint || FramesHeld >= MostFramesHeld;
+        lastPrint = print;
+        if (!IsSettled)
+            FramesHeld++;
+    }
+}

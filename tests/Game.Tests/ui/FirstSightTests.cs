@@ -1,0 +1,51 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.UiContext;
+
+namespace GubboRun.Game.Tests;
+
+public class FirstSightTests
+{
+    [Fact]
+    public void EveryScreenOfTheTourIsFirstDrawnWhereItsLayoutsSettle() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(12);
+        var (jumbled, heldTooLong) = (new List<string>(), new List<GUIPANEL>());
+        foreach (var screen in Tour.PlainMenuScreens)
+        {
+            var sight = game.WatchFirstSight(screen, () => Panels.ShowGuiPanelAsync(screen));
+            jumbled.AddRange(sight.Moved().Select(moved => $"{screen}: {moved}"));
+            if (sight.FramesUnseen >= LayoutHold.MostFramesHeld)
+                heldTooLong.Add(screen);
+            Panels.CloseGUIPanel(screen, closeImmediate: true);
+            game.JumpTo(GUIPANEL.UiCanvas_Home);
+            game.ReachHome();
+        }
+
+        Assert.Empty(jumbled);
+        Assert.Empty(heldTooLong);
+    });
+
+    /// <summary>With every mission won the list is longest: ten cells and a header in each chapter, and a large cell for each new site.</summary>
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("results")]
+    public void TheJournalsRowsAndHeadersStandWhereTheySettle(string from) => Isolated.Run(() =>
+    {
+        using var game = Journeys.Veteran(30);
+        Action open = from == "Home" ? () => game.Tap(Loc.ID.Event_OpenPanel, "11") : Main.instance.loadMenuMissionCompleted;
+        var firstBoxes = new List<Box>();
+        var sight = game.WatchFirstSight(GUIPANEL.UiCanvas_MissionJournal, open, journal => firstBoxes = RowsAndHeaders(journal));
+
+        Assert.Empty(sight.Moved());
+        var settled = RowsAndHeaders(Panels.GetInstance(GUIPANEL.UiCanvas_MissionJournal)!);
+        Assert.Equal(30 + 3, settled.Count);
+        Assert.Equal(settled, firstBoxes);
+    });
+
+    /// <summary>Every cell, and the number of each chapter, where the screen shows them.</summary>
+    static List<Box> RowsAndHeaders(GUIPanelBase journal) =>
+    [
+        .. journal.GetAllInChildren<MissionElementTemplate>().Select(static cell => ((RectTransform)cell.Transform).ScreenBox),
+        .. journal.GetAllInChildren<ChapterTemplate>().Select(static chapter => ((RectTransform)chapter.ChapterNumberText.Transform).ScreenBox),
+    ];
+}
