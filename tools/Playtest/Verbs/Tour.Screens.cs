@@ -101,9 +101,17 @@ public sealed partial class Tour
 
     void Visit(GUIPANEL screen, object?[]? args = null)
     {
-        game.JumpTo(screen, args);
-        Shoot(screen);
+        Watch(screen, () => GUIPanels.instance.ShowGuiPanelAsync(screen, args));
         Close(screen);
+    }
+
+    /// <summary>Shoots a screen in the first frame in which it is drawn and once it has settled, and notes what moved in between.</summary>
+    void Watch(GUIPANEL screen, Action open)
+    {
+        var sight = game.WatchFirstSight(screen, open, _ => Shoot($"{ShotName(screen)}-first"));
+        Shoot(screen);
+        firstSights++;
+        jumbled.AddRange(sight.Moved().Select(moved => $"{screen}: {moved}"));
     }
 
     void Close(GUIPANEL screen)
@@ -113,11 +121,10 @@ public sealed partial class Tour
         game.ReachHome();
     }
 
-    void ShootWhenOpen(GUIPANEL screen)
-    {
-        game.WaitFor(screen);
-        Shoot(screen);
-    }
+    /// <summary>For a screen that something done just before opens.</summary>
+    void ShootWhenOpen(GUIPANEL screen) => Watch(screen, static () => { });
 
-    void Shoot(GUIPANEL screen) => Shoot($"screen-{(int)screen:00}-{screen.ToString().Split('_')[^1]}");
+    void Shoot(GUIPANEL screen) => Shoot(ShotName(screen));
+
+    static string ShotName(GUIPANEL screen) => $"screen-{(int)screen:00}-{screen.ToString().Split('_')[^1]}";
 }

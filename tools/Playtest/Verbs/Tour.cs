@@ -8,6 +8,10 @@ public sealed partial class Tour(GameSession game, GameWindow window, string fol
     const int MissionsDone = 12;
 
     int pictures;
+    int firstSights;
+
+    /// <summary>Rectangles of a screen that stood elsewhere in its first drawn frame than once it had settled.</summary>
+    readonly List<string> jumbled = [];
 
     public static object Run(string folder)
     {
@@ -23,7 +27,9 @@ public sealed partial class Tour(GameSession game, GameWindow window, string fol
         tour.Characters();
         tour.MarketObstacles();
         tour.SpriteSheets();
-        return new { tour.pictures };
+        if (tour.jumbled.Count > 0)
+            throw game.Fail($"{tour.jumbled.Count} rectangles were first drawn where they don't settle:\n{string.Join('\n', tour.jumbled.Take(20))}");
+        return new { tour.pictures, tour.firstSights, jumbled = tour.jumbled.Count };
     }
 
     void Sites()
