@@ -30,6 +30,12 @@ public sealed class LayoutHold : Component
         return false;
     }
 
+    /// <summary>Holds the subtree back again and judges it afresh, as when its content has just been filled in.</summary>
+    public void Restart()
+    {
+        (IsSettled, FramesHeld, lastPrint) = (false, 0, null);
+    }
+
     /// <summary>Layouts are judged across a frame's end, since a list is often filled a frame after its screen appears.</summary>
     protected override void OnAfterFrame()
     {

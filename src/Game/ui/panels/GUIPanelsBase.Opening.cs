@@ -131,6 +131,9 @@ public partial class GUIPanelsBase
 
         var screen = CreateUnderRoot(template).Get<GUIPanelBase>()!;
         screen.linkedItem = linkedItem;
+
+        // Nothing of a screen is seen while it waits for its background, nor before the lists it fills have come to rest.
+        screen.SceneObject.Add<LayoutHold>();
         return screen;
     }
 
@@ -152,9 +155,7 @@ public partial class GUIPanelsBase
             Log.WriteError($"GUIPanels error {error.Message}\nStackTrace: {error.StackTrace}");
         }
 
-        // A screen may fill and size its lists over its first frames; it is seen once they stand still.
-        panelBase.SceneObject.Add<LayoutHold>();
-
+        panelBase.Get<LayoutHold>()?.Restart();
         previousPanel = panel;
         if (UIController.instance.Exists)
             UIController.instance.UpdateUI(UIController.UIUpdateType.GUIPanelActivation, panel, "");
