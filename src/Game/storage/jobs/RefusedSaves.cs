@@ -33,7 +33,8 @@ public static class RefusedSaves
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.WriteErrorThreaded($"The refused save could not be copied beside the database, so it stays there, and no progress is saved until it can be: {e.Message}");
+            Log.WriteErrorThreaded(
+                $"The refused save could not be copied beside the database, so it stays there, and no progress is saved until it can be: {e.Message}");
             failure = $"a save that could not be loaded has to be copied aside first, and {FileFailure.Explain(e)}";
             return null;
         }
