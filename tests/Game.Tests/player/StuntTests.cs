@@ -45,6 +45,27 @@ public class StuntTests
         Assert.Equal((0f, Enums.StuntState.None, "Run", false), (Place.Y, Runner.StuntState, Pose, Player.VehicleAnimator.Exists));
     });
 
+    [Theory]
+    [InlineData(Enums.StuntState.PerformingStunt)]
+    [InlineData(Enums.StuntState.StuntFly)]
+    public void ARunnerWhoFallsOffTheScooterIsNotCarriedOnByTheRide(Enums.StuntState phase) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == phase);
+        var z = Place.Z;
+        Player.ZeroEnergy(MainCharacterController.EndGameSituation.Drop);
+
+        // Uncounted metres build no road, so a ride that flew the body on would leave it beyond the end of what is built.
+        road.Game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
+        Assert.InRange(Place.Z - z, 0, 3);
+        Assert.Equal((false, Enums.VehicleType.None), (Runner.StuntFlyHandle.IsValid, Player.currentVehicleType));
+
+        GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+        road.Game.StepSeconds(2.5f);
+        Assert.Equal((Enums.MOVEMENTSTATE.Running, 0f, false), (Runner.MovementState, Place.Y, LoadingScreenBase._instance.transparentLoadingScreenVisible));
+        Assert.True(Level.LastActiveBlockPosZ() - Place.Z >= Level.MinimumDistanceAvailable);
+    });
+
     [Fact]
     public void ARampWhoseScooterIsMissingStartsNothing() => Isolated.Run(static () =>
     {

@@ -26,12 +26,14 @@ public partial class BasicRunnerController
 
     public override void CollisionDeath()
     {
+        StopStuntForDeath();
         TakeInputAway();
         SpeedUpModifier = 0;
     }
 
     public override void DropDownDeath()
     {
+        StopStuntForDeath();
         TakeInputAway();
         if (FirstPersonSkill.FirstPersonActive)
             AdjustCameraToCurrentLane();

@@ -55,6 +55,15 @@ public partial class BasicRunnerController
             RequestQuickLandRoll();
         destroyObstaclesOnLanding = true;
         SetInvulnerable(StuntGraceSeconds);
+        StopStunt();
+    }
+
+    /// <summary>
+    /// Stops the stunt's routines and puts the scooter away, without the landing that <see cref="EndStunt"/> asks for. Left running,
+    /// the ride would keep driving the body on at its own speed and height.
+    /// </summary>
+    void StopStunt()
+    {
         Kill(ref StuntFlyHandle);
         Kill(ref StuntCoroutineHandle);
         StuntState = Enums.StuntState.None;
@@ -91,11 +100,20 @@ public partial class BasicRunnerController
         MainController.ApplyClipOverrides(stuntClips.Index().ToDictionary(entry => "Stunt" + entry.Index, entry => entry.Item));
     }
 
+    // The way down from a flight still belongs to the stunt, although its state is already over.
+    bool StuntRunning => StuntInProgress || StuntFlyHandle.IsValid;
+
     void EndRunningStunt()
     {
-        // The way down from a flight still belongs to the stunt, although its state is already over.
-        if (StuntInProgress || StuntFlyHandle.IsValid)
+        if (StuntRunning)
             EndStunt();
+    }
+
+    /// <summary>A runner who dies on the scooter falls or drops where they are; the ride does not carry the body on.</summary>
+    void StopStuntForDeath()
+    {
+        if (StuntRunning)
+            StopStunt();
     }
 
     void JumpIntoStunt()
