@@ -12,14 +12,15 @@ var seed = new Option<int>("--seed") { Description = "The same seed gives the sa
 var missions = new Option<int?>("--missions") { Description = "Stop after this many missions", HelpName = "N" };
 var minutes = new Option<int>("--minutes") { Description = "Minutes of game time", HelpName = "N", Required = true };
 var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
+var watchCamera = new Option<bool>("--watch-camera") { Description = "Fail if the camera's near plane cuts a drawn mesh in any frame" };
 var saveFolder = new Option<string>("--data-dir") { Description = "The folder for the save", HelpName = "DIR", Required = true };
 
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
 {
-    Verb("campaign", "Wins every mission with three stars, from an empty save", [seed, missions],
-        given => Campaign.Run(given.GetValue(seed), given.GetValue(missions))),
-    Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed],
-        given => Soak.Run(given.GetValue(minutes), given.GetValue(seed))),
+    Verb("campaign", "Wins every mission with three stars, from an empty save", [seed, missions, watchCamera],
+        given => Campaign.Run(given.GetValue(seed), given.GetValue(missions), Watch(given))),
+    Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed, watchCamera],
+        given => Soak.Run(given.GetValue(minutes), given.GetValue(seed), camera: Watch(given))),
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("strips", "Frame sequences of a smash in the Streets and a magnet on the Rooftops", [folder],
         given => Strips.Run(given.GetRequiredValue(folder))),
@@ -29,6 +30,8 @@ var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends
     Verb(SaveLoop.Verb, "Saves over and over; kills runs this", [saveFolder], given => SaveLoop.Run(given.GetRequiredValue(saveFolder))),
 };
 return playtest.Parse(args).Invoke();
+
+CameraWatch? Watch(ParseResult given) => given.GetValue(watchCamera) ? new CameraWatch() : null;
 
 static Command Verb(string name, string description, Option[] options, Func<ParseResult, object> run)
 {

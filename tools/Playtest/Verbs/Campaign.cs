@@ -21,7 +21,8 @@ public sealed class Campaign(GameSession game)
 
     static int Stars => Missions.Sum(mission => mission.completion);
 
-    public static object Run(int seed, int? missions)
+    /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
+    public static object Run(int seed, int? missions, CameraWatch? camera = null)
     {
         using var folder = new TempFolder();
         var path = folder.Path;
@@ -32,26 +33,41 @@ public sealed class Campaign(GameSession game)
         for (var isDone = false; !isDone;)
         {
             var upTo = Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue);
-            (int Won, int Stars, int Attempts, DateTimeOffset Now) launch;
+            (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen) launch;
+            var watches = camera is not null;
             try
             {
-                launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo));
+                launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo, watches));
             }
             catch (PlaytestFailure failure)
             {
                 tally.Count(failure);
                 break;
             }
+            if (launch.Seen is { } seen)
+                camera?.Add(seen);
             isDone = launch.Attempts == 0;
             (won, stars, attempts, now) = (launch.Won, launch.Stars, attempts + launch.Attempts, launch.Now + breakBetweenLaunches);
         }
 
-        return new { missionsWon = won, stars, attempts, errors = tally.Errors, stalls = tally.Stalls, failed = tally.Failed };
+        return new
+        {
+            missionsWon = won,
+            stars,
+            attempts,
+            errors = tally.Errors,
+            stalls = tally.Stalls,
+            failed = tally.Failed ?? camera?.Failed,
+            camera = camera?.Figures,
+        };
     }
 
-    static (int Won, int Stars, int Attempts, DateTimeOffset Now) Launch(string folder, int seed, DateTimeOffset now, int savedStars, int upTo)
+    static (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen) Launch(
+        string folder, int seed, DateTimeOffset now, int savedStars, int upTo, bool watchesCamera)
     {
         using var game = GameSession.Start(new SessionOptions { DataFolder = folder, Seed = seed, Clock = new SteppedClock(now) });
+        var camera = watchesCamera ? new CameraWatch() : null;
+        camera?.Attach(game);
         game.ReachHome();
         if (Stars != savedStars)
             throw game.Fail($"The game was left with {savedStars} stars and starts with {Stars}");
@@ -59,7 +75,7 @@ public sealed class Campaign(GameSession game)
         var campaign = new Campaign(game);
         for (var mission = MissionsWon; mission < Math.Min(upTo, Missions.Length); mission++)
             campaign.Win(mission);
-        return (MissionsWon, Stars, campaign.attempts, game.Clock.GetUtcNow());
+        return (MissionsWon, Stars, campaign.attempts, game.Clock.GetUtcNow(), camera?.Figures);
     }
 
     void Win(int index)

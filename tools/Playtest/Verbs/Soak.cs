@@ -20,7 +20,8 @@ public sealed class Soak(GameSession game, Random random)
 
     /// <summary>A failure ends the sitting; the figures are those up to it, and the digest is left out.</summary>
     /// <param name="setUp">Runs before the first frame, to watch or disturb the game.</param>
-    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null)
+    /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
+    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null)
     {
         var tally = new Tally();
         var (runs, heapMbStart, heapMbEnd, digest) = (0, 0.0, 0.0, (string?)null);
@@ -29,6 +30,7 @@ public sealed class Soak(GameSession game, Random random)
             using var game = GameSession.Start(new SessionOptions { Seed = seed, Clock = new SteppedClock(SessionOptions.StartTimeOf(seed)) });
             var soak = new Soak(game, new Random(seed));
             setUp?.Invoke(game);
+            camera?.Attach(game);
             try
             {
                 game.ReachHome();
@@ -41,7 +43,17 @@ public sealed class Soak(GameSession game, Random random)
                 runs = soak.runs;
             }
         });
-        return new { runs, errors = tally.Errors, stalls = tally.Stalls, failed = tally.Failed, heapMbStart, heapMbEnd, digest };
+        return new
+        {
+            runs,
+            errors = tally.Errors,
+            stalls = tally.Stalls,
+            failed = tally.Failed ?? camera?.Failed,
+            heapMbStart,
+            heapMbEnd,
+            digest,
+            camera = camera?.Figures,
+        };
     }
 
     static string Digest()

@@ -1,0 +1,80 @@
+namespace GubboRun.Engine.Tests;
+
+public sealed class NearPlaneCheckTests : EngineTest
+{
+    const float Near = 0.3f;
+
+    /// <summary>A closed box, every face seen from outside; <paramref name="open"/> leaves out the ends along Z, as a tunnel has.</summary>
+    static Mesh Box(bool open = false)
+    {
+        (Vector3 Out, Vector3 Right, Vector3 Up)[] faces =
+        [
+            (Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ), (-Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
+            (Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+        ];
+        var (vertices, triangles) = (new List<Vector3>(), new List<int>());
+        foreach (var (outwards, right, up) in open ? faces[..4] : faces)
+        {
+            // Corners as in the quad: (b - a) x (c - a) points out.
+            var first = vertices.Count;
+            vertices.AddRange([(outwards - right - up) / 2f, (outwards - right + up) / 2f, (outwards + right + up) / 2f,
+                (outwards + right - up) / 2f]);
+            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+        return new Mesh { Vertices = [.. vertices], Triangles = [.. triangles] };
+    }
+
+    public static TheoryData<string, Vector3, Vector3, bool, bool?> Placements => new()
+    {
+        { "across the near plane", new(0.5f, 0f, Near + 0.4f), Vector3.One, false, false },
+        { "round the eye", Vector3.Zero, new(10f, 10f, 10f), false, true },
+        { "a tunnel round the eye", Vector3.Zero, new(10f, 10f, 10f), true, null },
+        { "further ahead", new(0f, 0f, 5f), Vector3.One, false, null },
+        { "beside the near plane", new(0.8f, 0f, Near), Vector3.One, false, null },
+        { "a rod through the near plane", new(0f, 0f, 0.2f), new(0.05f, 0.05f, 0.3f), false, false },
+        { "behind the eye", new(0f, 0f, -1f), Vector3.One, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void FindsWhatTheNearPlaneCutsOpen(string where, Vector3 centre, Vector3 size, bool open, bool? enclosesEye)
+    {
+        Look();
+        Place(Box(open), centre, size);
+
+        var cuts = NearPlaneCheck.Find(DrawList.Build());
+
+        Assert.True(cuts.Count == (enclosesEye is null ? 0 : 1), $"{cuts.Count} cut(s) by a box {where}");
+        if (enclosesEye is { } encloses)
+            Assert.Equal(encloses, cuts[0].EnclosesEye);
+    }
+
+    [Fact]
+    public void JudgesTheBoxWhereTheBendDrawsItAndNotWhereItStands()
+    {
+        Look();
+        ShaderGlobals.DisableKeyword("EDITOR_EDIT_MODE");
+        ShaderGlobals.SetVector("_ViewPoint", new Vector4(0f, 0f, -10f, 0f));
+        ShaderGlobals.SetFloat("_ConstantHCurveStrength", -0.03f);
+        var bent = Place(Box(), new Vector3(3f, 0f, Near), Vector3.One);
+        var straight = Place(Box(), new Vector3(0f, 0f, Near), Vector3.One);
+        straight.Material = new Material { Bends = false };
+        straight.Transform.Position = new Vector3(3f, 0f, Near);
+        var standsOnTheEye = Place(Box(), new Vector3(0f, 0f, Near), Vector3.One);
+
+        var cut = Assert.Single(NearPlaneCheck.Find(DrawList.Build()));
+        Assert.Same(bent.Mesh, cut.Mesh);
+        Assert.NotSame(standsOnTheEye.Mesh, cut.Mesh);
+    }
+
+    void Look() => new SceneObject("Eye").Add<Camera>(camera => (camera.NearClip, camera.FieldOfView) = (Near, 60f));
+
+    static MeshRenderer Place(Mesh mesh, Vector3 centre, Vector3 size)
+    {
+        var placed = new SceneObject("Box").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, new Material()));
+        placed.Transform.Position = centre;
+        placed.Transform.LocalScale = size;
+        return placed;
+    }
+}
