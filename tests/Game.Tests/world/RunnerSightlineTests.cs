@@ -31,6 +31,27 @@ public class RunnerSightlineTests
         Assert.All(CoinsShown().Where(coin => coin.Position.Z > Place.Z + 3f), coin => Assert.Equal(1f, coin.LocalScale.X));
     });
 
+    [Fact]
+    public void ACoinInTheNextLaneKeepsItsSizeBesideTheRunnerWhileOneOnTheLineShrinks() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". H1+arc o", ". . o", ". . o", ". H1+arc o"]);
+        Power = 3;
+
+        var (beside, smallestBeside, onTheLine, largestOnTheLine) = (0, 1f, 0, 0f);
+        road.Game.WaitUntil(() =>
+        {
+            foreach (var coin in CoinsShown().Where(coin => coin.Position.X - Place.X > 2f && MathF.Abs(coin.Position.Z - Place.Z) < 1f))
+                (beside, smallestBeside) = (beside + 1, MathF.Min(smallestBeside, coin.WorldScale.X));
+            foreach (var size in SizesInTheWay())
+                (onTheLine, largestOnTheLine) = (onTheLine + 1, MathF.Max(largestOnTheLine, size));
+            return Place.Z > road.StartZ + 50f;
+        });
+
+        Assert.True(beside > 0 && onTheLine > 0, $"{beside} coins were seen beside the runner and {onTheLine} on the line");
+        Assert.Equal(1f, smallestBeside, 1e-4f);
+        Assert.InRange(largestOnTheLine, 0f, 0.25f);
+    });
+
     static IEnumerable<float> SizesInTheWay()
     {
         var eye = MainBase.ActiveCamera.Transform.Position;
