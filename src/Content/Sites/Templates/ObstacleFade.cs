@@ -1,15 +1,27 @@
 namespace GubboRun.Content;
 
-/// <summary>Fades out a tall obstacle that the runner has slid under, before it comes between the camera and the road.</summary>
-public sealed class FadeWhenPassed : Component
+/// <summary>
+/// Fades out an obstacle as the camera comes near it, so that the camera never shows its inside. A tall one that the runner has
+/// slid under also fades before it comes between the camera and the road.
+/// </summary>
+[StepOrder(StepOrders.CameraBrain + 60)]
+public sealed class ObstacleFade : Component
 {
     const float FadeDistance = 2;
 
     public MeshRenderer Model = null!;
 
+    /// <summary>Whether it fades once the runner is under it and beyond.</summary>
+    public bool FadesWhenPassed;
+
     protected override void OnAfterFrame()
     {
-        if (Gval.PlayerTransform.Exists)
-            Model.Tint = Color.White.Alpha(1 - Maths.Clamp01((Gval.PlayerTransform.Position.Z - Transform.Position.Z) / FadeDistance));
+        if (!Gval.PlayerTransform.Exists)
+            return;
+
+        var share = CameraClearance.ShareShown(Model.Bounds);
+        if (FadesWhenPassed)
+            share = MathF.Min(share, 1 - Maths.Clamp01((Gval.PlayerTransform.Position.Z - Transform.Position.Z) / FadeDistance));
+        Model.Tint = Color.White.Alpha(share);
     }
 }

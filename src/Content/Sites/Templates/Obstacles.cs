@@ -14,8 +14,8 @@ static class Obstacles
         var root = Template.Create(kind.Type.ToString());
         root.Layer = Layers.IndexOf("Obstacle");
         var graphics = root.AddModel("Graphics", look.Obstacle(kind, variant));
-        if (kind is { HasGap: true, Layers: > 1 })
-            graphics.Add<FadeWhenPassed>(fade => fade.Model = graphics.Get<MeshRenderer>()!);
+        graphics.Add<ObstacleFade>(fade =>
+            (fade.Model, fade.FadesWhenPassed) = (graphics.Get<MeshRenderer>()!, kind is { HasGap: true, Layers: > 1 }));
 
         var holder = root.AddPivot("Collider");
         root.Add<LaneObject>(obstacle =>

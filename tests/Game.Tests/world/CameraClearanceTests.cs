@@ -1,0 +1,40 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+public class CameraClearanceTests
+{
+    /// <summary>
+    /// Ways in which the camera, eight units behind the runner, comes to a scaffold three layers tall that he has just got past. Each
+    /// swipe is made this far beyond the first row's near edge; the scaffold stands on the second row, from 6 to 8.
+    /// </summary>
+    public static TheoryData<string, string, int, (float At, Swipe Move)[]> Moves => new()
+    {
+        { "passed from the next lane", "H3 . .", 0, [] },
+        { "stepped in behind", "H3 . .", 0, [(10f, Swipe.Left)] },
+        { "stepped in behind a wide one", "H3 ~ .", 0, [(0f, Swipe.Right), (10f, Swipe.Left)] },
+        { "bumped from the side", "H3 . .", 0, [(4f, Swipe.Left)] },
+        { "hit with the gloves", ". H3 .", 3, [] },
+        { "slid under", ". H3g .", 0, [(2f, Swipe.Down)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void TheNearPlaneNeverCutsIntoAScaffold(string move, string row, int power, (float At, Swipe Move)[] swipes) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", row, ". . .", ". . .", ". . ."]);
+            Power = power;
+            var watch = new CameraWatch();
+            watch.Attach(road.Game);
+            foreach (var (at, swipe) in swipes)
+            {
+                road.RunTo(at);
+                road.Swipe(swipe);
+            }
+            road.RunTo(20f);
+
+            Assert.True(watch.Cuts == 0, $"{move}: {watch.Failed}");
+        });
+}
