@@ -22,7 +22,7 @@ var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends
     Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed, watchCamera],
         given => Soak.Run(given.GetValue(minutes), given.GetValue(seed), camera: Watch(given))),
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
-    Verb("strips", "Frame sequences of a smash in the Streets and a magnet on the Rooftops", [folder],
+    Verb("strips", "Frame sequences of a smash and of scaffolds in the Streets, and of a magnet on the Rooftops", [folder],
         given => Strips.Run(given.GetRequiredValue(folder))),
     Verb("bench", "Measures a run at top speed through all sites", [inWindow],
         given => given.GetValue(inWindow) ? Bench.InWindow() : Bench.Headless()),

@@ -6,22 +6,12 @@ namespace GubboRun.Game.Tests;
 /// <summary>The real game in a free run whose first block is written by the test, with clear road before and after its rows.</summary>
 public sealed class TestRoad : IDisposable
 {
-    const int RowsBefore = 12;
-    const int RowsAfter = 45;
-    const string ClearRow = ". . .";
-
     /// <param name="rows">Rows of a block design, in the order in which the runner meets them.</param>
     public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null, int seed = 1)
     {
-        Game = GameSession.Start(new SessionOptions { Seed = seed, BeforeStart = () => Lay(rows, edit) });
-        Game.ReachHome();
-        foreach (var lesson in (IntValueFlag[])[IntValueFlag.TutorialDone, IntValueFlag.GlideTutorialDone, IntValueFlag.StuntTutorialDone,
-            IntValueFlag.FirstCollisionDone])
-            DataHandler.instance.userData.setIntFlag(lesson, true);
-        atHome?.Invoke();
-        EventHandler.instance.eventReceived(Loc.ID.Button_StartGame, "1");
-        Game.WaitUntil(() => LevelController.instance.Exists && LevelController.instance.InitializeDone && Runner.HasStarted);
-        StartZ = Level.ActiveBlocks[0].Position.Z + RowsBefore * Gval.LanePieceLength;
+        Game = GameSession.Start(new SessionOptions { Seed = seed, BeforeStart = () => FirstBlock.Lay(rows, edit) });
+        FirstBlock.StartRun(Game, atHome);
+        StartZ = FirstBlock.StartZ;
     }
 
     public static LevelController Level => LevelController.instance;
@@ -84,15 +74,4 @@ public sealed class TestRoad : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    static void Lay(string[] rows, Action<BlockInfo.BlockTemplate>? edit)
-    {
-        IEnumerable<string> grid = [.. Enumerable.Repeat(ClearRow, RowsAfter), .. Enumerable.Reverse(rows),
-            .. Enumerable.Repeat(ClearRow, RowsBefore)];
-        var design = DesignReader.Read("test road", "id 50\ntype StartingBlock\n---\n" + string.Join('\n', grid),
-            Enums.Site.Gubville_Streets);
-        design.SetFlag(Enums.BlockFlags.DisableMirroring, true);
-        edit?.Invoke(design);
-        Catalog.Data<SiteTemplate>("XFiles/Sites/Gubville_Streets").LevelBlockInfo.Blocks[0] = Terrain.Dress(design, SiteLook.Hub);
-    }
 }

@@ -22,6 +22,9 @@ public sealed class CameraWatch
     /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
     public Seen Figures => new(Frames, Cuts, [.. sites], [.. named]);
 
+    /// <summary>For a verb's line.</summary>
+    public object Summary => new { frames = Frames, cuts = Cuts, sites = sites.ToArray(), first = named };
+
     public void Attach(GameSession game) => game.AfterFrame += Check;
 
     public void Add(Seen seen)

@@ -58,7 +58,7 @@ public sealed class Campaign(GameSession game)
             errors = tally.Errors,
             stalls = tally.Stalls,
             failed = tally.Failed ?? camera?.Failed,
-            camera = camera?.Figures,
+            camera = camera?.Summary,
         };
     }
 

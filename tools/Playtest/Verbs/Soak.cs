@@ -52,7 +52,7 @@ public sealed class Soak(GameSession game, Random random)
             heapMbStart,
             heapMbEnd,
             digest,
-            camera = camera?.Figures,
+            camera = camera?.Summary,
         };
     }
 

@@ -6,7 +6,8 @@ namespace GubboRun.Playtest;
 
 /// <summary>
 /// Frame sequences, in the real window, of the moments in which things fly to or from the runner: a smash through an obstacle in the
-/// Streets, and a magnet on the Rooftops.
+/// Streets, and a magnet on the Rooftops. Then the moments in which the camera comes close to the Streets' scaffolds: one passed from
+/// the next lane, one slid under, one passed and stepped in behind, and one hit with the gloves.
 /// </summary>
 public sealed class Strips(GameSession game, GameWindow window, string folder)
 {
@@ -16,6 +17,26 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
     const int FramesBetweenShots = 4;
     const float RunUp = 30f;
     const float WayIn = 200f;
+    const int FramesBetweenScaffoldShots = 2;
+
+    /// <summary>From before the runner reaches a scaffold until the camera, eight units behind him, is past it.</summary>
+    const float ScaffoldFrom = -3f, ScaffoldTo = 13f;
+
+    /// <summary>The runner meets them from the middle lane, and steps right only after the third one.</summary>
+    static readonly string[] ScaffoldRows =
+    [
+        ". . .", "H3 . .", ". . .", ". . .", ". . .", ". H3g .", ". . .", ". . .", ". . .", ". . H3", ". . .", ". . .", ". . .",
+        ". . .", ". H3 .", ". . .", ". . .",
+    ];
+
+    /// <summary>Each moment: its name, the near edge of its scaffold's row, and a move made at a distance beyond that edge.</summary>
+    static readonly (string Name, float Row, float At, Swipe? Move)[] ScaffoldMoments =
+    [
+        ("scaffold-passed", 6f, 0f, null),
+        ("scaffold-slid-under", 30f, -3f, Swipe.Down),
+        ("scaffold-stepped-in-behind", 54f, 4f, Swipe.Right),
+        ("scaffold-glove-hit", 84f, -14f, Swipe.Left),
+    ];
 
     int pictures;
 
@@ -32,7 +53,39 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         var strips = new Strips(game, window, folder);
         var smash = strips.Smash();
         var magnet = strips.Magnet();
-        return new { smash, magnet, strips.pictures };
+        var (scaffoldPictures, seen) = Isolated.Run(() => Scaffolds(folder));
+        var camera = new CameraWatch();
+        camera.Add(seen);
+        return new { smash, magnet, pictures = strips.pictures + scaffoldPictures, camera = camera.Summary, failed = camera.Failed };
+    }
+
+    /// <summary>In a launch of its own, whose first block is the scaffolds' road. Every frame is also checked for the camera in a mesh.</summary>
+    static (int Pictures, CameraWatch.Seen Seen) Scaffolds(string folder)
+    {
+        using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
+        using var game = GameSession.Start(new SessionOptions { BeforeStart = () => FirstBlock.Lay(ScaffoldRows) });
+        FirstBlock.StartRun(game);
+        var camera = new CameraWatch();
+        camera.Attach(game);
+        var strips = new Strips(game, window, folder);
+        var start = FirstBlock.StartZ;
+        foreach (var (name, row, at, move) in ScaffoldMoments)
+        {
+            game.WaitUntil(() => Runner.Z >= start + row + Math.Min(at, ScaffoldFrom));
+            if (name == "scaffold-glove-hit")
+                Level.energyController.SetEnergyValue(EnergyType.Power, 3);
+            var moved = move is null;
+            strips.Shoot(name, () => Runner.Z < start + row + ScaffoldTo, () =>
+            {
+                if (!moved && Runner.Z >= start + row + at)
+                {
+                    game.Swipe(move!.Value);
+                    moved = true;
+                }
+                game.Step();
+            });
+        }
+        return (strips.pictures, camera.Figures);
     }
 
     /// <summary>Runs the Streets with power to spare until the runner breaks an obstacle, and follows what flies from it.</summary>
@@ -90,13 +143,22 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
     void Shoot(string name, int count, Action step)
     {
         for (var i = 0; i < count; i++)
-        {
-            window.DiscardEvents();
-            window.Draw();
-            window.SavePng(Path.Combine(folder, $"{name}-{i:00}.png"));
-            pictures++;
-            for (var frame = 0; frame < FramesBetweenShots; frame++)
-                step();
-        }
+            ShootOne(name, i, step, FramesBetweenShots);
+    }
+
+    void Shoot(string name, Func<bool> whileTrue, Action step)
+    {
+        for (var i = 0; whileTrue(); i++)
+            ShootOne(name, i, step, FramesBetweenScaffoldShots);
+    }
+
+    void ShootOne(string name, int index, Action step, int framesBetween)
+    {
+        window.DiscardEvents();
+        window.Draw();
+        window.SavePng(Path.Combine(folder, $"{name}-{index:00}.png"));
+        pictures++;
+        for (var frame = 0; frame < framesBetween; frame++)
+            step();
     }
 }
