@@ -2,7 +2,8 @@ namespace GubboRun.Desktop;
 
 /// <summary>
 /// Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch. Over a card that a tap
-/// anywhere passes, a press is that tap, so that no key is lost under the card.
+/// anywhere passes, a press is that tap, so that no key is lost under the card. Over a countdown only the keys that tap skip it: a player
+/// who presses an arrow there is getting ready, so the steering waits and is played once the run goes on.
 /// </summary>
 public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeProvider clock, Func<Vector2>? tapPoint = null)
 {
@@ -16,6 +17,7 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
     static readonly Vector2 Origin = new(-500f, -500f);
 
     readonly Queue<(SteeringKey Key, bool IsPress, long Timestamp)> pending = [];
+    readonly Queue<(SteeringKey Key, bool IsPress, long Timestamp)> kept = [];
     (SteeringKey Key, Vector2 Position)? held;
 
     public void Press(SteeringKey key) => pending.Enqueue((key, true, clock.GetTimestamp()));
@@ -25,12 +27,16 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
     public void Cancel()
     {
         pending.Clear();
+        kept.Clear();
         EndHold();
     }
 
     /// <summary>Sends this frame's samples: at most one swipe, because the runner's requests would erase one another.</summary>
     public void Feed()
     {
+        if (PlayKept())
+            return;
+
         while (pending.TryPeek(out var next))
         {
             var state = next.IsPress ? steering() : Steering.Off;
@@ -38,20 +44,67 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
                 return;
 
             pending.Dequeue();
+            if (next.IsPress ? state == Steering.Countdown && Steers(next.Key) : IsKeptDown(next.Key))
+            {
+                kept.Enqueue(next);
+                continue;
+            }
+
             if (!next.IsPress && held?.Key == next.Key)
                 EndHold();
-            if (state == Steering.Card)
+            if (state is Steering.Card or Steering.Countdown)
             {
                 Tap();
                 return;
             }
 
-            if (state == Steering.Open && next.Key != SteeringKey.Tap)
+            if (state is (Steering.Open or Steering.Waiting) && next.Key != SteeringKey.Tap)
             {
                 Begin(next.Key);
                 return;
             }
         }
+    }
+
+    static bool Steers(SteeringKey key) => key is not (SteeringKey.Tap or SteeringKey.Hold);
+
+    /// <summary>The key's press waits for the run, and its release must follow it there, or a jump's finger would stay down.</summary>
+    bool IsKeptDown(SteeringKey key) => kept.Count(k => k.Key == key && k.IsPress) > kept.Count(k => k.Key == key && !k.IsPress);
+
+    /// <summary>
+    /// Plays the keys kept under a countdown once the run goes on, before any later key. True while they still hold the later keys back:
+    /// the countdown's keys that tap may still skip it, but nothing else goes first.
+    /// </summary>
+    bool PlayKept()
+    {
+        while (kept.TryPeek(out var next))
+        {
+            var state = steering();
+            if (state == Steering.Countdown)
+                return false;
+            if (state is Steering.Busy or Steering.Waiting)
+                return true;
+
+            // The run that they were kept for is gone, or a card stops it: they would steer into something else.
+            if (state != Steering.Open)
+            {
+                kept.Clear();
+                return false;
+            }
+
+            kept.Dequeue();
+            if (!next.IsPress)
+            {
+                if (held?.Key == next.Key)
+                    EndHold();
+                continue;
+            }
+
+            Begin(next.Key);
+            return true;
+        }
+
+        return false;
     }
 
     static Vector2 DirectionOf(SteeringKey key) => key switch

@@ -32,6 +32,14 @@ public class InputListener : Component, IPointerDown, IPointerUp, IPointerClick
     public Vector2 defaultPosition;
     [NotCopied] public RectTransform myRectTransform = null!;
 
+    /// <summary>Whether the element is a card that a tap anywhere passes. Keys on a desktop ask for these to know what they may tap.</summary>
+    public TapAnywhere tapAnywhere;
+
+    static readonly List<InputListener> passedByAnyTap = [];
+
+    /// <summary>The running listeners that a tap anywhere passes, newest first, so that a card opened over another is found first.</summary>
+    public static IReadOnlyList<InputListener> PassedByAnyTap => passedByAnyTap;
+
     public void SetArgs(string text, Loc.ID id)
     {
         arg1 = text;
@@ -108,9 +116,16 @@ public class InputListener : Component, IPointerDown, IPointerUp, IPointerClick
         buttonPressed = false;
     }
 
+    protected override void OnEnable()
+    {
+        if (tapAnywhere != TapAnywhere.None)
+            passedByAnyTap.Insert(0, this);
+    }
+
     // A button that is switched off under the finger hears of no release, and would stay down.
     protected override void OnDisable()
     {
+        passedByAnyTap.Remove(this);
         if (buttonPressed)
             myRectTransform.AnchoredPosition = defaultPosition;
         buttonPressed = buttonIsPressed = false;

@@ -95,6 +95,43 @@ public sealed class FingerTests
     }
 
     [Fact]
+    public void OnACountdownOnlyTheKeysThatTapSkipItAndAnArrowWaitsUntilTheRunnerRunsAgain()
+    {
+        steering = Steering.Countdown;
+        keys.Press(SteeringKey.Up);
+        keys.Release(SteeringKey.Up);
+        keys.Press(SteeringKey.Tap);
+        keys.Release(SteeringKey.Tap);
+        Assert.Equal([(1, Began, 540f, 960f), (1, Ended, 540f, 960f)], Frame(keys.Feed));
+        Assert.Empty(Frame(keys.Feed));
+
+        steering = Steering.Waiting;
+        keys.Press(SteeringKey.Left);
+        Assert.Empty(Frame(keys.Feed));
+
+        steering = Steering.Open;
+        Assert.Equal([(2, Began, -500f, -500f), (2, Moved, -500f, -600f)], Frame(keys.Feed));
+        Assert.Equal([(2, Ended, -500f, -600f), (1, Began, -500f, -500f), (1, Moved, -600f, -500f), (1, Ended, -600f, -500f)], Frame(keys.Feed));
+        Assert.Empty(Frame(keys.Feed));
+    }
+
+    [Theory]
+    [InlineData(Steering.Off)]
+    [InlineData(Steering.Card)]
+    public void AnArrowKeptOnACountdownIsDroppedWhenTheRunIsGoneOrACardStopsIt(Steering meanwhile)
+    {
+        steering = Steering.Countdown;
+        keys.Press(SteeringKey.Left);
+        keys.Release(SteeringKey.Left);
+        Assert.Empty(Frame(keys.Feed));
+
+        steering = meanwhile;
+        Assert.Empty(Frame(keys.Feed));
+        steering = Steering.Open;
+        Assert.Empty(Frame(keys.Feed));
+    }
+
+    [Fact]
     public void EnterSteersNothingInARunAndAHoldBegunBeforeACardStillEnds()
     {
         keys.Press(SteeringKey.Tap);

@@ -4,7 +4,10 @@ using static GubboRun.Game.UiContext;
 
 namespace GubboRun.Game.Tests;
 
-/// <summary>The keys on the real screens: they pass every card that a tap anywhere passes, and leave the menus to the mouse.</summary>
+/// <summary>
+/// The keys on the real screens: they pass every card that a tap anywhere passes, skip a countdown only with the keys that tap, and leave
+/// the menus to the mouse.
+/// </summary>
 public sealed class KeyCardTests
 {
     [Fact]
@@ -56,6 +59,63 @@ public sealed class KeyCardTests
         Press(game, keys, SteeringKey.Down);
         game.WaitFor(GUIPANEL.UiCanvas_MissionJournal);
     });
+
+    [Fact]
+    public void AnArrowOnTheResumeCountdownWaitsForTheRunAndEnterSkipsIt() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        var keys = KeysOf(game);
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        Resume(game);
+        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Left, GUIPANEL.UiCanvas_PauseMenu);
+
+        Resume(game);
+        Press(game, keys, SteeringKey.Tap);
+        Assert.False(game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        game.AssertRunning();
+    });
+
+    [Fact]
+    public void AnArrowOnTheReviveCountdownWaitsForTheRunAndSpaceSkipsIt() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        var keys = KeysOf(game);
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        game.Die();
+        game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Right, GUIPANEL.UiCanvas_ContinueRun);
+
+        game.Die();
+        game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        Press(game, keys, SteeringKey.Hold);
+        Assert.False(game.IsOpen(GUIPANEL.UiCanvas_ContinueRun));
+        game.AssertRunning();
+    });
+
+    static void Resume(GameSession game)
+    {
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.StepFrames(5);
+    }
+
+    /// <summary>The arrow neither skips the countdown nor steers under it, and the runner takes it once he runs again.</summary>
+    static void AssertKeptUntilTheCountdownEnds(GameSession game, KeyFingers keys, SteeringKey arrow, GUIPANEL countdown)
+    {
+        Assert.Equal(Steering.Countdown, GameLink.ReadSteering());
+        var lane = Player!.Transform.Position.X;
+        keys.Press(arrow);
+        keys.Release(arrow);
+        game.StepSeconds(0.5f);
+        Assert.True(game.IsOpen(countdown));
+        Assert.Equal(lane, Player.Transform.Position.X);
+
+        game.WaitUntil(() => !game.IsOpen(countdown), 3f);
+        float side = arrow == SteeringKey.Left ? -1f : 1f;
+        game.WaitUntil(() => (Player.Transform.Position.X - lane) * side > LevelController.LaneWidth / 2f, 3f, "the kept arrow to change the lane");
+        game.AssertRunning();
+    }
 
     /// <summary>Keys as the desktop feeds them, one frame's worth before each frame.</summary>
     static KeyFingers KeysOf(GameSession game)

@@ -24,8 +24,9 @@ public static partial class Widgets
         public InputListener AddCloseButton(Loc.ID command, string argument = "") =>
             parent.AddIconButton(Symbols.Cross, Tone.Danger, command, argument, 112f).At(Anchor.TopRight, -8f, 64f);
 
-        /// <summary>An invisible area over the whole parent that raises a command.</summary>
-        public InputListener AddTapArea(Loc.ID command, string argument = "") => parent.AddColor("", Color.Clear).Raises(command, argument);
+        /// <summary>An invisible area over the whole parent that raises a command: a card that a tap anywhere passes, unless told otherwise.</summary>
+        public InputListener AddTapArea(Loc.ID command, string argument = "", TapAnywhere kind = TapAnywhere.Card) =>
+            parent.AddColor("", Color.Clear).Raises(command, argument).With(area => area.tapAnywhere = kind);
     }
 
     extension(InputListener button)

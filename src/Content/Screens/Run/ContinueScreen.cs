@@ -10,7 +10,7 @@ static class ContinueScreen
         var screen = Scaffold.Dialog<UiCanvas_ContinueRun>(GUIPANEL.UiCanvas_ContinueRun);
         screen.TimerDuration = 5f;
         screen.GrayscaleMat = UiMaterials.Greyscale;
-        screen.ClosePanelArea = screen.Content.AddTapArea(Loc.ID.Button_ContinueRun_Close).Disabled();
+        screen.ClosePanelArea = screen.Content.AddTapArea(Loc.ID.Button_ContinueRun_Close, kind: TapAnywhere.Countdown).Disabled();
 
         var panel = screen.Content.AddDialog("KEEP RUNNING?", 840f, 900f);
         screen.ContinueLayout = panel.Rect();

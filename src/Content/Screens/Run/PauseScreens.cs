@@ -35,7 +35,7 @@ static class PauseScreens
     static UiCanvas_PauseMenu Create(GUIPANEL id, string title, float height)
     {
         var screen = Scaffold.Dialog<UiCanvas_PauseMenu>(id);
-        screen.SkipTimerRect = screen.Content.AddTapArea(Loc.ID.Button_Panel_CloseButton_Clicked, "9").Disabled();
+        screen.SkipTimerRect = screen.Content.AddTapArea(Loc.ID.Button_Panel_CloseButton_Clicked, "9", TapAnywhere.Countdown).Disabled();
         screen.PauseLayout = screen.Content.AddPanel(Width, height).Rect();
         screen.PauseLayout.AddRibbon(title);
         screen.ContinueRunTimerText = screen.Content.AddCountdownDigit();

@@ -28,7 +28,7 @@ static class ResultsScreen
 
         var shown = screen.PanelActivatedRect = screen.Content.AddNode("Results").Hidden();
         screen.ClickToContinueRect = shown.AddNode("ClickToContinue").SceneObject.Add<CanvasRaycastTarget>().Disabled();
-        screen.ClickToContinueRect.Raises(Loc.ID.Button_RunClicked).muteClickAudio = true;
+        screen.ClickToContinueRect.Raises(Loc.ID.Button_RunClicked).With(tap => (tap.muteClickAudio, tap.tapAnywhere) = (true, TapAnywhere.Card));
         AddMissionComplete(screen, AddSheet(shown, "MissionCompleted", "MISSION COMPLETE", bareMultiplier: true));
         AddFreeRun(screen, AddSheet(shown, "FreeRun", "GREAT JOB", bareMultiplier: false));
         AddTryAgain(screen, AddSheet(shown, "TryAgain", "TRY AGAIN", bareMultiplier: false));
