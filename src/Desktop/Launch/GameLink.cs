@@ -10,6 +10,11 @@ static partial class GameLink
 
     static GAMESTATE? State => MainBase._instance.Exists ? MainBase._instance.RuntimeStatisticsBaseValues.GameState : null;
 
+    /// <summary>The open screens, oldest first, such as "UiCanvas_Home, UiCanvas_IntroComic"; null before the screens are set up.</summary>
+    public static string? OpenScreens => GUIPanels.instance.Exists
+        ? string.Join(", ", GUIPanels.instance.panelsList.Select(screen => screen.panelType.ToString()))
+        : null;
+
     /// <summary>The loader itself asked to quit, and has logged why. Ask before the quit event is delivered.</summary>
     public static bool GaveUpStarting => MainBase.quitting && LoadingBase._instance.Exists;
 

@@ -55,7 +55,7 @@ static class Launcher
             var videoCard = new VideoCard(video);
             var input = new DesktopInput(window, videoCard, GameLink.ReadSteering, () => GameLink.TapPoint);
             GameLink.Start(window, input, options.ModelPreview);
-            new DesktopHost(window, input, videoCard).Run();
+            new DesktopHost(window, input, videoCard, new ScreenTrail(() => GameLink.OpenScreens)).Run();
             if (GameLink.GaveUpStarting)
                 failure = (RefusedTitle, $"The game could not start{Because(log.LastError)}. {log.Pointer}");
         }

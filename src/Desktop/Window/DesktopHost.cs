@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace GubboRun.Desktop;
 
 /// <summary>The real frame loop: events in, one step, one picture out, until something asks to quit.</summary>
-sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoCard)
+sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoCard, ScreenTrail screens)
 {
     const int PausedRepaintMilliseconds = 100;
 
@@ -38,6 +38,7 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
                 input.Feed();
                 Runtime.Step(seconds);
                 videoCard.Refresh();
+                screens.Note();
             }
 
             window.Draw();
