@@ -68,6 +68,21 @@ public sealed class NearPlaneCheckTests : EngineTest
         Assert.NotSame(standsOnTheEye.Mesh, cut.Mesh);
     }
 
+    [Fact]
+    public void WhatHidesNearTheEyeIsLeftOutOnlyWhileTheNearPlaneCouldCutIt()
+    {
+        Look();
+        var passing = Place(Box(), new Vector3(0f, 0f, Near), new Vector3(0.2f, 0.2f, 0.2f));
+        var ahead = Place(Box(), new Vector3(0f, 0f, 3f), new Vector3(0.2f, 0.2f, 0.2f));
+        (passing.HidesNearEye, ahead.HidesNearEye) = (true, true);
+        var plain = Place(Box(), new Vector3(0.5f, 0f, Near + 0.4f), Vector3.One);
+
+        var frame = DrawList.Build();
+
+        Assert.Equivalent(new[] { ahead.Mesh, plain.Mesh }, frame.BatchesOf(frame.Passes[0]).ToArray().Select(batch => batch.Mesh));
+        Assert.Same(plain.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);
+    }
+
     void Look() => new SceneObject("Eye").Add<Camera>(camera => (camera.NearClip, camera.FieldOfView) = (Near, 60f));
 
     static MeshRenderer Place(Mesh mesh, Vector3 centre, Vector3 size)

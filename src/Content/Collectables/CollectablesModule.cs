@@ -15,15 +15,15 @@ sealed class CollectablesModule : IContentModule
 
     public void Register(ContentRegistry registry)
     {
-        void Add(LaneObjectType type, Func<Shape> model, AudioEffectClips sound) =>
-            registry.Template(PathOf(type), () => PickUp(type, model(), sound));
+        void Template(LaneObjectType type, Func<SceneObject> build) => registry.Template(PathOf(type), () => HiddenNearEye(build()));
+        void Add(LaneObjectType type, Func<Shape> model, AudioEffectClips sound) => Template(type, () => PickUp(type, model(), sound));
         void PowerUp(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_Power_Up);
         void Item(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_General);
 
-        registry.Template(PathOf(LaneObjectType.Collectable_Coin), Coin);
-        registry.Template(PathOf(LaneObjectType.Collectable_Letter), Letter);
-        registry.Template(PathOf(LaneObjectType.Collectable_SuperHero), SuperHero);
-        registry.Template(PathOf(LaneObjectType.Collectable_Magnet3D), WornMagnet);
+        Template(LaneObjectType.Collectable_Coin, Coin);
+        Template(LaneObjectType.Collectable_Letter, Letter);
+        Template(LaneObjectType.Collectable_SuperHero, SuperHero);
+        Template(LaneObjectType.Collectable_Magnet3D, WornMagnet);
 
         PowerUp(LaneObjectType.Collectable_DoubleCoins, PowerUpModels.DoubleCoins);
         PowerUp(LaneObjectType.Collectable_Magnet, PowerUpModels.Magnet);
@@ -89,6 +89,14 @@ sealed class CollectablesModule : IContentModule
         var undoMount = Quaternion.Inverse(Quaternion.Euler(0f, 90f, 90f)).EulerAngles;
         var root = Template.Create(nameof(LaneObjectType.Collectable_Magnet3D));
         root.AddModel(ModelName, new Shape().At(0, undoMount, s => s.Add(PowerUpModels.UprightMagnet(), (0, 0.12f, -0.3f), scale: 0.5f)));
+        return root;
+    }
+
+    /// <summary>A pick-up that the runner leaves hanging passes the camera, which would show its inside.</summary>
+    static SceneObject HiddenNearEye(SceneObject root)
+    {
+        foreach (var drawing in root.GetAllInChildren<Renderer>(includeInactive: true))
+            drawing.HidesNearEye = true;
         return root;
     }
 

@@ -21,6 +21,7 @@ sealed class DrawCollector
 
     WorldBend bend;
     Frustum frustum;
+    float nearReach;
     bool sortsAlongView;
 
     enum Stage
@@ -44,6 +45,7 @@ sealed class DrawCollector
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
         frustum = new Frustum(camera.RelativeView * camera.Projection);
+        nearReach = NearReach(camera);
 
         int mask = camera.CullingMask;
         foreach (var renderer in Renderer.Active)
@@ -60,13 +62,35 @@ sealed class DrawCollector
         nearestOfGroup.Clear();
     }
 
-    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint)
+    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, bool hidesNearEye = false)
     {
         var spin = material.Spin;
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
-        if (mesh.TriangleCount > 0 && IsSeen(spin is null ? box : spin.Swept(box, placed), material))
+        var swept = spin is null ? box : spin.Swept(box, placed);
+        if (mesh.TriangleCount > 0 && IsSeen(swept, material) && !(hidesNearEye && ReachesNearPlane(swept, material)))
             Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
+    }
+
+    /// <summary>Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds.</summary>
+    public bool ReachesNearPlane(Bounds box, Material material)
+    {
+        if (material.Bends)
+        {
+            var (low, high) = BendRange(box.Min.Z, box.Max.Z);
+            box = new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
+        }
+
+        return Vector3.DistanceSquared(box.ClosestPoint(Eye), Eye) < nearReach * nearReach;
+    }
+
+    /// <summary>How far the corners of the near plane are from the eye.</summary>
+    static float NearReach(Camera camera)
+    {
+        if (camera.Orthographic)
+            return 0f;
+        float across = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
+        return camera.NearClip * MathF.Sqrt(1f + across * across * (1f + camera.Aspect * camera.Aspect));
     }
 
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)

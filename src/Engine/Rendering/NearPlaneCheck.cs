@@ -56,11 +56,14 @@ public static class NearPlaneCheck
         Span<int> leaves = stackalloc int[Around.Length];
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
+            // A drawing shrunk to nothing leaves triangles without area, which show nothing.
             var (a, b, c) = (placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]));
+            var outward = placed.Outward(a, b, c);
+            if (outward.LengthSquared() < 1e-12f)
+                continue;
             if (near.Holds(a, b, c))
                 return false;
 
-            var outward = placed.Outward(a, b, c);
             for (int ray = 0; ray < Around.Length; ray++)
             {
                 if (Meets(Around[ray], a, b, c))

@@ -17,6 +17,12 @@ public abstract class Renderer : Component, ITinted
     /// <summary>Multiplies the colours of this renderer alone, without a material of its own.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Left out of the picture while it reaches into the space between the eye and the near plane, where the plane would cut it
+    /// open. For small things that pass the camera, and for a character that a camera may sit inside.
+    /// </summary>
+    public bool HidesNearEye { get; set; }
+
     /// <summary>The world-aligned box around the renderer, before the world's bend.</summary>
     public Bounds Bounds => WorldBox(LocalBounds, Transform.LocalToWorld);
 
