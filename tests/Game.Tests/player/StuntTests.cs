@@ -67,6 +67,25 @@ public class StuntTests
     });
 
     [Fact]
+    public void ARunnerWhoDiesOnTheScooterWinsNoStarWithTheStuntsScore() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        var run = Main.instance.RuntimeStatisticsValues;
+        run.PlayMode = Enums.PLAYMODE.mission;
+        run.SetupCurrentMission(2);
+        Assert.Equal(Enums.MissionType.Get_StuntPoints, run.MissionType);
+        LevelController.instance.energyController.InitMission(run.MissionType);
+        RuntimeStatisticsBase.Set(RUNTIMESTAT.StuntScoreGained, 1_000_000);
+        var stars = GameUtil.GetCurrentMission!.completion;
+
+        // Ending the stunt books its score, but a runner who is already falling has lost the run.
+        Player.ZeroEnergy(MainCharacterController.EndGameSituation.Drop);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
+        Assert.Equal((stars, MainCharacterController.CharacterState.Dead), (GameUtil.GetCurrentMission!.completion, Player.State));
+    });
+
+    [Fact]
     public void ARampWhoseScooterIsMissingStartsNothing() => Isolated.Run(static () =>
     {
         using var road = new TestRoad(Ramp);

@@ -72,11 +72,12 @@ public partial class MainCharacterController
         if (State != CharacterState.Alive)
             return;
 
+        // Dead before the controller's own death: a stunt stopped there books its score, which must not win a star for a lost run.
+        State = CharacterState.Dead;
         if (situation == EndGameSituation.Drop)
             ActiveController.DropDownDeath();
         else if (situation == EndGameSituation.Collision)
             ActiveController.CollisionDeath();
-        State = CharacterState.Dead;
         if (Settings.instance.features.AutoResumeRun)
             CallLater(nameof(AutoResumeRun), AutoResumeDelay);
         else
