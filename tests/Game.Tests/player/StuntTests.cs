@@ -45,6 +45,29 @@ public class StuntTests
         Assert.Equal((0f, Enums.StuntState.None, "Run", false), (Place.Y, Runner.StuntState, Pose, Player.VehicleAnimator.Exists));
     });
 
+    [Fact]
+    public void AHopBegunBesideTheRampLeavesTheTrickItsHeight() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.RunTo(-20);
+        road.Swipe(Swipe.Left);
+        road.RunTo(14);
+
+        // Steered in from the next lane near the ramp's top, the body is still crossing over when the trick begins.
+        road.Swipe(Swipe.Right);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        Assert.True(Runner.LaneChangeInProgress);
+        var lowest = Place.Y;
+        while (Runner.StuntState == Enums.StuntState.PerformingStunt)
+        {
+            road.Game.Step();
+            lowest = MathF.Min(lowest, Place.Y);
+        }
+
+        Assert.Equal(4.6f, lowest, 0.1f);
+        Assert.Equal(0, Place.X);
+    });
+
     [Theory]
     [InlineData(Enums.StuntState.PerformingStunt)]
     [InlineData(Enums.StuntState.StuntFly)]

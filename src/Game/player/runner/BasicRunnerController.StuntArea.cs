@@ -80,6 +80,10 @@ public partial class BasicRunnerController
         if (!Progress.IsStuntTutorialDone())
             EventHandler.instance.eventReceivedTarget(Loc.ID.Event_Mission_StuntTutorial, "", null);
         ControlState = Enums.CONTROLSTATE.MovementControl;
+
+        // The ride sets the height from here on. A hop begun on the ground beside the ramp would still end at the height where it
+        // began, and drop the trick to the floor; the lane change itself goes on.
+        LaneChangeJumpOn = false;
         StuntFlyHandle = Run(PerformStuntFly());
     }
 
