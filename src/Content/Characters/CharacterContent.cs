@@ -9,19 +9,21 @@ public sealed class CharacterContent : IContentModule
     {
         registry.Template("Prefabs/MainCharacter", PlayerTemplate.Build);
         registry.Template("Prefabs/MainCharacterShadow", PlayerTemplate.Shadow);
-        registry.Template("Prefabs/Characters/Item_High_Jump_Left", () => Gear.Spring("Item_High_Jump_Left"));
-        registry.Template("Prefabs/Characters/Item_High_Jump_Right", () => Gear.Spring("Item_High_Jump_Right"));
+        // A first-person camera rides where the body, and all that it wears and rides, catches up with it.
+        void Worn(string path, Func<SceneObject> build) => registry.Template(path, () => build().HiddenNearEye());
+        Worn("Prefabs/Characters/Item_High_Jump_Left", () => Gear.Spring("Item_High_Jump_Left"));
+        Worn("Prefabs/Characters/Item_High_Jump_Right", () => Gear.Spring("Item_High_Jump_Right"));
         registry.Template("Prefabs/Characters/Character_select_teleportation", Gear.Launcher);
-        registry.Template("Prefabs/Vehicles/Scooter", Scooter.Parked);
-        registry.Template("Prefabs/Vehicles/Scooter_Motor", Scooter.Motor);
-        registry.Template("Prefabs/Accessories/Cape", Cape.Build);
-        registry.Template("Prefabs/Accessories/Light_Helmet", Headwear.LampHelmet);
-        registry.Template("Prefabs/Accessories/Sunglasses", Headwear.Sunglasses);
-        registry.Template("Prefabs/Accessories/Gas_Mask", Headwear.GasMask);
-        registry.Template("Prefabs/Accessories/Crown", Headwear.Crown);
+        Worn("Prefabs/Vehicles/Scooter", Scooter.Parked);
+        Worn("Prefabs/Vehicles/Scooter_Motor", Scooter.Motor);
+        Worn("Prefabs/Accessories/Cape", Cape.Build);
+        Worn("Prefabs/Accessories/Light_Helmet", Headwear.LampHelmet);
+        Worn("Prefabs/Accessories/Sunglasses", Headwear.Sunglasses);
+        Worn("Prefabs/Accessories/Gas_Mask", Headwear.GasMask);
+        Worn("Prefabs/Accessories/Crown", Headwear.Crown);
 
         foreach (var look in Looks)
-            registry.Template(ModelPath(look), () => Skeleton.Build(look));
+            Worn(ModelPath(look), () => Skeleton.Build(look));
 
         for (var character = Enums.Character.Gubbo; character < Enums.Character.COUNT; character++)
         {

@@ -15,7 +15,8 @@ sealed class CollectablesModule : IContentModule
 
     public void Register(ContentRegistry registry)
     {
-        void Template(LaneObjectType type, Func<SceneObject> build) => registry.Template(PathOf(type), () => HiddenNearEye(build()));
+        // A pick-up that the runner leaves hanging passes the camera.
+        void Template(LaneObjectType type, Func<SceneObject> build) => registry.Template(PathOf(type), () => build().HiddenNearEye());
         void Add(LaneObjectType type, Func<Shape> model, AudioEffectClips sound) => Template(type, () => PickUp(type, model(), sound));
         void PowerUp(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_Power_Up);
         void Item(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_General);
@@ -89,14 +90,6 @@ sealed class CollectablesModule : IContentModule
         var undoMount = Quaternion.Inverse(Quaternion.Euler(0f, 90f, 90f)).EulerAngles;
         var root = Template.Create(nameof(LaneObjectType.Collectable_Magnet3D));
         root.AddModel(ModelName, new Shape().At(0, undoMount, s => s.Add(PowerUpModels.UprightMagnet(), (0, 0.12f, -0.3f), scale: 0.5f)));
-        return root;
-    }
-
-    /// <summary>A pick-up that the runner leaves hanging passes the camera, which would show its inside.</summary>
-    static SceneObject HiddenNearEye(SceneObject root)
-    {
-        foreach (var drawing in root.GetAllInChildren<Renderer>(includeInactive: true))
-            drawing.HidesNearEye = true;
         return root;
     }
 

@@ -54,9 +54,7 @@ sealed class EffectsModule : IContentModule
         recipe(root);
         player.ParticleSystems = root.GetAllInChildren<ParticleEmitter>();
 
-        // An effect left behind on the road passes the camera, whose near plane would cut it open.
-        foreach (var drawing in root.GetAllInChildren<Renderer>(includeInactive: true))
-            drawing.HidesNearEye = true;
-        return root;
+        // An effect left behind on the road passes the camera.
+        return root.HiddenNearEye();
     }
 }

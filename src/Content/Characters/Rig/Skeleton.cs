@@ -31,10 +31,6 @@ public static class Skeleton
         }
 
         look.Dress(chest, head);
-
-        // A first-person camera rides where the body catches up with it.
-        foreach (var part in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            part.HidesNearEye = true;
         return model;
     }
 

@@ -26,6 +26,17 @@ public static class Models
         return model.Transform;
     }
 
+    /// <summary>
+    /// Leaves every drawing of a template out of the picture while it reaches in front of the camera's near plane: for what passes
+    /// the camera, or what the camera may sit inside, whose inside would show.
+    /// </summary>
+    public static SceneObject HiddenNearEye(this SceneObject root)
+    {
+        foreach (var drawing in root.GetAllInChildren<Renderer>(includeInactive: true))
+            drawing.HidesNearEye = true;
+        return root;
+    }
+
     /// <summary>Adds an empty child on its parent's layer: a joint, a holder or a marker.</summary>
     public static SceneObject AddPivot(this SceneObject parent, string name, Xyz at = default, Xyz turn = default)
     {
