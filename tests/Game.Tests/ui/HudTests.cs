@@ -71,6 +71,21 @@ public class HudTests
     });
 
     [Fact]
+    public void AStarReachedAsTheGamePausesWaitsForThePauseToEnd() => Isolated.Run(static () =>
+    {
+        using var game = Veteran(4);
+        game.StartRun();
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        Hud.ShowRewardQueueItem(new UiCanvas_GamePlay.RewardQueueItem_Stars());
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        game.StepSeconds(2);
+        Assert.False(game.IsOpen(GUIPANEL.UiCanvas_MissionTargetReched));
+
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked);
+        game.WaitFor(GUIPANEL.UiCanvas_MissionTargetReched);
+    });
+
+    [Fact]
     public void BannersShowInTurnAndAWaitingOneCutsTheFirstShort() => Isolated.Run(static () =>
     {
         using var game = Veteran();

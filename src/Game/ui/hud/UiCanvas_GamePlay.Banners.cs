@@ -14,6 +14,11 @@ public partial class UiCanvas_GamePlay
 
     static IEnumerable<Wait> ShowStars(RewardQueueItem_Stars item)
     {
+        // A star reached as the game pauses waits for the pause to end: opened over the pause menu, it would cover its buttons and,
+        // with the clock stopped, never go.
+        while (Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
+            yield return Wait.Frame;
+
         Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_MissionTargetReched, item.args, null, item.linkedLoads);
         while (!Panels.isPanelActive(GUIPANEL.UiCanvas_MissionTargetReched))
             yield return Wait.Frame;
