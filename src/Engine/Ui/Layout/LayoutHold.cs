@@ -44,9 +44,12 @@ public sealed class LayoutHold : Component
 
         UiLayout.RebuildOncePerFrame();
         int print = LayoutPlacement.Fingerprint(Transform);
-        IsSettled = print == lastPrint || FramesHeld >= MostFramesHeld;
+        bool isGivenUp = print != lastPrint && FramesHeld >= MostFramesHeld;
+        IsSettled = print == lastPrint || isGivenUp;
         lastPrint = print;
         if (!IsSettled)
             FramesHeld++;
+        if (isGivenUp)
+            EngineLog.Warning($"{SceneObject.Name} is shown with its layouts still moving after {FramesHeld} frames");
     }
 }
