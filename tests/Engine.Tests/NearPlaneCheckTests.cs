@@ -83,7 +83,12 @@ public sealed class NearPlaneCheckTests : EngineTest
         Assert.Same(plain.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);
     }
 
-    void Look() => new SceneObject("Eye").Add<Camera>(camera => (camera.NearClip, camera.FieldOfView) = (Near, 60f));
+    // The bend lives in shader globals, which outlast a test: each starts from a flat world.
+    static void Look()
+    {
+        ShaderGlobals.EnableKeyword("EDITOR_EDIT_MODE");
+        new SceneObject("Eye").Add<Camera>(camera => (camera.NearClip, camera.FieldOfView) = (Near, 60f));
+    }
 
     static MeshRenderer Place(Mesh mesh, Vector3 centre, Vector3 size)
     {
