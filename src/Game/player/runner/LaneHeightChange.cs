@@ -96,6 +96,7 @@ internal sealed class LaneHeightChange(
         var elapsed = 0f;
         while (progress < 1 && !Level.RunEndingFlashActive)
         {
+            TakeBackAfterContinue();
             if ((runner.ControlState & Enums.CONTROLSTATE.AnimationControl) != 0)
             {
                 elapsed += Time.Delta;
@@ -140,6 +141,20 @@ internal sealed class LaneHeightChange(
         }
 
         return progress;
+    }
+
+    /// <summary>
+    /// A death on the ramp stops the ride, and the continue hands the runner back with full control, as on flat road. The ramp must
+    /// still carry him to its foot: otherwise he runs on along the new ground with the change never ended, no further change can start,
+    /// and a won mission waits for it for ever.
+    /// </summary>
+    void TakeBackAfterContinue()
+    {
+        if (!runner.HasMovementControl)
+            return;
+
+        runner.ControlState = RideControl;
+        runner.MainController.DisableShadow();
     }
 
     IEnumerable<Wait> WaitForNewSite()

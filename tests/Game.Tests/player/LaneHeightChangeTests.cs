@@ -1,0 +1,33 @@
+using Enums;
+using GubboRun.Playtest;
+using JobQueueJobs;
+using static GubboRun.Game.Tests.LevelRig;
+
+namespace GubboRun.Game.Tests;
+
+public class LaneHeightChangeTests
+{
+    static BasicRunnerController Runner => Level.MainCharacterController.BasicRunner;
+
+    static float PlayerY => Gval.PlayerTransform.Position.Y;
+
+    [Fact]
+    public void ARunnerWhoDiesOnTheRampAndContinuesIsCarriedToItsTop() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 1;
+        rig.Pilot.RunUntil(() => Runner.LaneHeightChangeInProgress && PlayerY > 5, 30);
+
+        Level.energyController.SetEnergyValue(EnergyType.Power, -1);
+        Assert.True(Runner.CheckCollisionEnergyDeath());
+        rig.Session.WaitUntil(() => GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>() is not null, 10);
+        GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+
+        rig.Session.WaitUntil(() => !Runner.LaneHeightChangeInProgress, 10);
+        Assert.Equal((Site.Gubville_Rooftops, 20f), (Level.CurrentSite, Level.CurrentGroundY));
+        Assert.Equal(20f, PlayerY, 0.01f);
+        Assert.Equal(CONTROLSTATE.FullControl, Runner.ControlState);
+    });
+}
