@@ -13,9 +13,16 @@ public partial class LevelController
         RuntimeStatisticsBase.Get(
             LevelData.Stats.PlayMode == PLAYMODE.mission ? RUNTIMESTAT.MissionDistanceRan : RUNTIMESTAT.FreeRunDistanceRunned);
 
+    /// <summary>
+    /// The run's result is booked. A won mission books it at once, while its victory may still wait a few seconds for a safe moment
+    /// before it sets <see cref="RunEnding"/>.
+    /// </summary>
+    public bool RunResultBooked { get; private set; }
+
     /// <summary>Settles the run before the result screens take over.</summary>
     public void RunEnded(Analytics.GAME_RESULT gameResult)
     {
+        RunResultBooked = true;
         var playMode = LevelData.Stats.PlayMode;
         if (playMode == PLAYMODE.mission)
             RecordMissionResult(won: gameResult == Analytics.GAME_RESULT.mission_complete);

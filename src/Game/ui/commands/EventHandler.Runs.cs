@@ -56,16 +56,18 @@ public partial class EventHandler
 
     static void BackToMenu(string arg)
     {
-        if (RunStats.GameState == GAMESTATE.Game && LevelController.instance.Exists)
+        if (RunStats.GameState == GAMESTATE.Game && LevelController.instance is { Exists: true } level)
         {
             // Too late to give up: the run's own ending plays on.
-            if (RunIsEnding && Panels.isPanelActive(GUIPANEL.UiCanvas_PauseMenu))
+            if ((RunIsEnding || level.RunResultBooked) && Panels.isPanelActive(GUIPANEL.UiCanvas_PauseMenu))
             {
                 Panels.CloseGUIPanel(GUIPANEL.UiCanvas_PauseMenu);
                 return;
             }
 
-            LevelController.instance.RunEnded(Analytics.GAME_RESULT.give_up);
+            // A run is reported ended once, whatever way the player then leaves it.
+            if (!level.RunResultBooked)
+                level.RunEnded(Analytics.GAME_RESULT.give_up);
         }
 
         if (RunStats.GameState == GAMESTATE.MainMenu)
