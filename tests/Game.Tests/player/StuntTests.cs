@@ -7,6 +7,15 @@ public class StuntTests
 {
     static string[] Ramp => [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". o .", 14)];
 
+    /// <summary>Turns the free run on the test road into a run of the given mission.</summary>
+    static RuntimeStatistics PlayMission(int index)
+    {
+        var run = Main.instance.RuntimeStatisticsValues;
+        run.PlayMode = Enums.PLAYMODE.mission;
+        run.SetupCurrentMission(index);
+        return run;
+    }
+
     [Fact]
     public void TheScooterRidesUpPerformsFliesAndLands() => Isolated.Run(static () =>
     {
@@ -94,9 +103,7 @@ public class StuntTests
     {
         using var road = new TestRoad(Ramp);
         road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
-        var run = Main.instance.RuntimeStatisticsValues;
-        run.PlayMode = Enums.PLAYMODE.mission;
-        run.SetupCurrentMission(2);
+        var run = PlayMission(2);
         Assert.Equal(Enums.MissionType.Get_StuntPoints, run.MissionType);
         LevelController.instance.energyController.InitMission(run.MissionType);
         RuntimeStatisticsBase.Set(RUNTIMESTAT.StuntScoreGained, 1_000_000);
@@ -124,9 +131,7 @@ public class StuntTests
     {
         using var road = new TestRoad(Ramp);
         road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.OnStuntRamp);
-        var run = Main.instance.RuntimeStatisticsValues;
-        run.PlayMode = Enums.PLAYMODE.mission;
-        run.SetupCurrentMission(0);
+        var run = PlayMission(0);
         GameUtil.GetCurrentMission!.Flags = 0;
         Level.CurrentSiteTemplate.predefinedBlocksUsed = Enums.UsingPredefinedBlocks.Yes;
         Assert.True(run.IsCurrentMissionFixedLength());
