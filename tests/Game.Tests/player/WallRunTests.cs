@@ -58,4 +58,48 @@ public class WallRunTests
         road.Game.StepSeconds(0.55f);
         AssertOnWall(-side);
     });
+
+    /// <summary>
+    /// Ways of reaching a tunnel high in the air, with the row of its mouth. After 4 rows the stunt's trick is still on at the mouth,
+    /// after 12 its flight; a spring's jump begins 10 units before the mouth. In first person the eye rides higher still.
+    /// </summary>
+    public static TheoryData<string, int, bool> HighArrivals => new()
+    {
+        { "trick", 4, false },
+        { "trick", 4, true },
+        { "flight", 12, false },
+        { "flight", 12, true },
+        { "spring", 12, false },
+        { "spring", 12, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HighArrivals))]
+    public void ARunnerInTheAirComesDownBeforeATunnelsMouth(string arrival, int gap, bool firstPerson) => Isolated.Run(() =>
+    {
+        const float Roof = 1.3046f + 5.757f;
+        string[] rows = [arrival == "spring" ? ". . ." : ". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". . .", gap), "!wallrun ~ ~",
+            .. Enumerable.Repeat(". . .", 10), "!wallend ~ ~"];
+        using var road = new TestRoad(rows);
+        var mouth = (3 + gap) * Gval.LanePieceLength;
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        if (firstPerson)
+            Collectable.StartSkill_FirstPerson(null);
+        if (arrival == "spring")
+        {
+            Collectable.StartSkill_Pogostick(null);
+            road.RunTo(mouth - 10);
+            road.Swipe(Swipe.Up);
+        }
+
+        road.RunTo(mouth - 1);
+        var (_, peak) = road.Watch(() => Place.Z < road.StartZ + mouth + 1);
+        Assert.True(peak + Runner.CharacterHeight < Roof, $"{arrival}: the runner's head passed the mouth at {peak + Runner.CharacterHeight}");
+        Assert.True(camera.Cuts == 0, camera.Failed);
+        road.RunTo(mouth + 6);
+        Assert.IsType<WallRunController>(Player.ActiveController);
+        if (arrival != "spring")
+            Assert.True(Statistic(RUNTIMESTAT.StuntScoreGained) > 0);
+    });
 }

@@ -148,6 +148,7 @@ public partial class BasicRunnerController : MovementController
         if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
             KeepAboveFloor();
         WatchStuntArea();
+        ComeDownBeforeTunnel();
     }
 
     RoutineHandle[] Handles() =>

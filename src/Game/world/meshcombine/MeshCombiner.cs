@@ -58,7 +58,7 @@ public partial class MeshCombiner : Component
         var merged = group.ParentTransform.SceneObject.AddChild("MeshCombineGroup");
         merged.Add<MeshRenderer>().Material = group.Material;
         output.ParentTransform = merged.Transform;
-        output.GeneratedMesh = new Mesh();
+        output.GeneratedMesh = new Mesh { Name = $"{group.ParentTransform.SceneObject.Name}, merged" };
     }
 
     public static void DestroyCombinedMeshes(CombineGroupList groupList)
