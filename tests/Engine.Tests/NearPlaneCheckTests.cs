@@ -77,7 +77,18 @@ public sealed class NearPlaneCheckTests : EngineTest
         (passing.HidesNearEye, ahead.HidesNearEye) = (true, true);
         var plain = Place(Box(), new Vector3(0.5f, 0f, Near + 0.4f), Vector3.One);
 
+        // A letter on a pick-up, and a sprite, are drawings of their own. The font is shared, and goes back after the frame.
+        var font = Font.Default;
+        Font.Default = new Font(new Dictionary<char, Glyph> { ['K'] = new(0.5f, new Engine.Box(Vector2.Zero, new Vector2(0.5f, 0.8f)), Engine.Box.WholeUv) },
+            capHeight: 0.8f, spread: 0.2f, () => new Texture(1, 1));
+        var letter = new SceneObject("Letter").Add<TextMesh>(text => (text.Text, text.Size, text.HidesNearEye) = ("K", 0.2f, true));
+        letter.Transform.Position = new Vector3(0f, 0f, Near);
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>(drawing =>
+            (drawing.Sprite, drawing.HidesNearEye) = (new Sprite(new Texture(16, 16)), true));
+        sprite.Transform.Position = new Vector3(0f, 0f, Near);
+
         var frame = DrawList.Build();
+        Font.Default = font;
 
         Assert.Equivalent(new[] { ahead.Mesh, plain.Mesh }, frame.BatchesOf(frame.Passes[0]).ToArray().Select(batch => batch.Mesh));
         Assert.Same(plain.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);

@@ -36,7 +36,8 @@ public sealed class TextMesh : Renderer
             return;
 
         Material.SetVector(EdgesId, new Vector4(Font.FaceEdge, font.EdgeAt(OutlineEms), 0f, 0f));
-        view.AddIfSeen(MeshIn(font), Material, font.Atlas, Matrix4x4.CreateScale(Size) * Transform.LocalToWorld, Tint);
+        view.AddIfSeen(MeshIn(font), Material, font.Atlas, Matrix4x4.CreateScale(Size) * Transform.LocalToWorld, Tint,
+            HidesNearEye);
     }
 
     static Mesh Typeset(Font font, string text)
