@@ -37,4 +37,22 @@ public class CameraClearanceTests
 
             Assert.True(watch.Cuts == 0, $"{move}: {watch.Failed}");
         });
+
+    /// <summary>
+    /// The runner passes a stunt ramp in the next lane and steps back behind it just as the camera, blending across, passes the post at
+    /// its top.
+    /// </summary>
+    [Fact]
+    public void TheNearPlaneNeverCutsIntoAStuntRampsRails() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". stunt .", .. Enumerable.Repeat(". . .", 8)]);
+        var watch = new CameraWatch();
+        watch.Attach(road.Game);
+        road.Swipe(Swipe.Right);
+        road.RunTo(24f);
+        road.Swipe(Swipe.Left);
+        road.RunTo(40f);
+
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
 }

@@ -75,7 +75,11 @@ public static class LaneParts
     static void MakeStuntLane(SceneObject root, Shape floor)
     {
         const float Width = 0.9f * Lane;
-        root.AddModel("Ramp", DrawStuntRamp(floor, Width));
+        var ramp = root.AddModel("Ramp", DrawStuntRamp(floor, Width));
+
+        // Thin, and brushed by a camera that passes beside the ramp: each side leaves the picture while it reaches the near plane.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            ramp.AddModel("Rail", new Shape().At(0, 0, (side, 1, 1), s => DrawRail(s, Width))).HiddenNearEye().Unmerged();
         root.Layer = Layers.IndexOf("StuntTrigger");
         root.Add<BoxCollider>(box =>
         {
@@ -88,9 +92,11 @@ public static class LaneParts
 
     static Shape DrawStuntRamp(Shape shape, float width) => shape
         .Ramp(Paint.Rising(Palette.TitleShade, Palette.Title), (0, 0, StuntLength / 2), (width, StuntHeight, StuntLength))
-        .SlopeChevrons(Palette.Coin.Glowing(), StuntLength, StuntHeight, 7)
-        .Mirrored(s => s
-            .Beam(Palette.Paper, (width / 2, 0.05f, 0), (width / 2, StuntHeight + 0.05f, StuntLength), 0.22f)
-            .Cylinder(Palette.Paper, (width / 2, StuntHeight, StuntLength), (width / 2, StuntHeight + 2, StuntLength), 0.07f, sides: 5)
-            .Extrude(Palette.Danger, [(0, 0), (0, 0.8f), (1.1f, 0.4f)], (width / 2, StuntHeight + 1.15f, StuntLength), 0.06f));
+        .SlopeChevrons(Palette.Coin.Glowing(), StuntLength, StuntHeight, 7);
+
+    /// <summary>The rail along the ramp's right edge, and the post with its pennant at the top.</summary>
+    static void DrawRail(Shape shape, float width) => shape
+        .Beam(Palette.Paper, (width / 2, 0.05f, 0), (width / 2, StuntHeight + 0.05f, StuntLength), 0.22f)
+        .Cylinder(Palette.Paper, (width / 2, StuntHeight, StuntLength), (width / 2, StuntHeight + 2, StuntLength), 0.07f, sides: 5)
+        .Extrude(Palette.Danger, [(0, 0), (0, 0.8f), (1.1f, 0.4f)], (width / 2, StuntHeight + 1.15f, StuntLength), 0.06f);
 }
