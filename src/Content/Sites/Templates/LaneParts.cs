@@ -77,9 +77,14 @@ public static class LaneParts
         const float Width = 0.9f * Lane;
         var ramp = root.AddModel("Ramp", DrawStuntRamp(floor, Width));
 
-        // Thin, and brushed by a camera that passes beside the ramp: each side leaves the picture while it reaches the near plane.
+        // Thin, and brushed by a camera that passes beside the ramp: each leaves the picture while it reaches the near plane. The rail
+        // and the post are apart, so that the pennant's reach into the next lane doesn't take the rail out of the picture too.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
             ramp.AddModel("Rail", new Shape().At(0, 0, (side, 1, 1), s => DrawRail(s, Width))).HiddenNearEye().Unmerged();
+            ramp.AddModel("Post", new Shape().At(0, 0, (side, 1, 1), s => DrawPost(s, Width))).HiddenNearEye().Unmerged();
+        }
+
         root.Layer = Layers.IndexOf("StuntTrigger");
         root.Add<BoxCollider>(box =>
         {
@@ -94,9 +99,12 @@ public static class LaneParts
         .Ramp(Paint.Rising(Palette.TitleShade, Palette.Title), (0, 0, StuntLength / 2), (width, StuntHeight, StuntLength))
         .SlopeChevrons(Palette.Coin.Glowing(), StuntLength, StuntHeight, 7);
 
-    /// <summary>The rail along the ramp's right edge, and the post with its pennant at the top.</summary>
-    static void DrawRail(Shape shape, float width) => shape
-        .Beam(Palette.Paper, (width / 2, 0.05f, 0), (width / 2, StuntHeight + 0.05f, StuntLength), 0.22f)
+    /// <summary>The rail along the ramp's right edge.</summary>
+    static void DrawRail(Shape shape, float width) =>
+        shape.Beam(Palette.Paper, (width / 2, 0.05f, 0), (width / 2, StuntHeight + 0.05f, StuntLength), 0.22f);
+
+    /// <summary>The post with its pennant at the top of the right edge.</summary>
+    static void DrawPost(Shape shape, float width) => shape
         .Cylinder(Palette.Paper, (width / 2, StuntHeight, StuntLength), (width / 2, StuntHeight + 2, StuntLength), 0.07f, sides: 5)
         .Extrude(Palette.Danger, [(0, 0), (0, 0.8f), (1.1f, 0.4f)], (width / 2, StuntHeight + 1.15f, StuntLength), 0.06f);
 }
