@@ -30,4 +30,30 @@ public class LaneHeightChangeTests
         Assert.Equal(20f, PlayerY, 0.01f);
         Assert.Equal(CONTROLSTATE.FullControl, Runner.ControlState);
     });
+
+    [Fact]
+    public void FirstPersonEndingOnARampLeavesTheRampsCameraUntilItsTop() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var cameras = CameraController.instance;
+        var firstPerson = (TimedPowerUpSkill)ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)!.SkillGroups[0].Skills[0];
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 1;
+        Collectable.StartSkill_FirstPerson(null);
+        rig.Session.Step();
+        firstPerson.Duration = 1000;
+        var watch = new CameraWatch();
+        watch.Attach(rig.Session);
+        rig.Pilot.RunUntil(() => Runner.LaneHeightChangeInProgress && PlayerY > 5, 30);
+
+        firstPerson.Duration = 0;
+        rig.Session.WaitUntil(() => !FirstPersonSkill.FirstPersonActive, 1);
+        Assert.Same(cameras.LookUp, cameras.ActiveCamera);
+        rig.Session.WaitUntil(() => !Runner.LaneHeightChangeInProgress, 10);
+        rig.Session.StepSeconds(1);
+
+        Assert.Same(cameras.Right, cameras.ActiveCamera);
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
 }

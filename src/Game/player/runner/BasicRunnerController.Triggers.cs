@@ -11,6 +11,21 @@ public partial class BasicRunnerController
 
     public bool IsLaneHeightChangeInProgress => LaneHeightChangeInProgress;
 
+    /// <summary>The camera of the ramp between levels that the runner is on.</summary>
+    [NotCopied] public VirtualCamera? RampCamera;
+
+    /// <summary>
+    /// On a ramp between levels the ramp's camera stays until its top, which hands over to the lane's. A lane camera asked for on the
+    /// way, as when first person ends there, would ride the dolly that waits at the ramp's foot, inside the slope.
+    /// </summary>
+    public override void AdjustCameraToCurrentLane()
+    {
+        if (LaneHeightChangeInProgress && RampCamera.Exists)
+            Rig.SetCameraActive(RampCamera);
+        else
+            base.AdjustCameraToCurrentLane();
+    }
+
     public override void OnEnter(Hit hit)
     {
         if (hit.Collider is BoxCollider { Exists: true } box && (Gval.LayerMask_TriggerStunt & (1 << box.SceneObject.Layer)) != 0

@@ -68,7 +68,8 @@ internal sealed class LaneHeightChange(
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
         body.Rotation = Quaternion.Euler(MathF.Atan2(-RampEndY, length) * Maths.RadToDeg, 0, 0);
-        Rig.SetCameraActive(heightChange < 0 ? Rig.LookDown : Rig.LookUp);
+        runner.RampCamera = heightChange < 0 ? Rig.LookDown : Rig.LookUp;
+        Rig.SetCameraActive(runner.RampCamera);
         if (runner.FindVisiblityBlocker(block)?.Get<MeshRenderer>() is { Material: { } shared } blocker)
             blocker.Material = visibilityMat = ResLoadBase.InstantiateMaterial(shared);
         Level.PlayerMovedForward(Maths.CeilToInt(MathF.Max(0, edgeZ - body.Position.Z) + length));
