@@ -140,4 +140,26 @@ public class StuntTests
         road.Game.WaitUntil(() => Pose == "Complete_Goal", 12);
         Assert.Equal(0, Place.Y);
     });
+
+    [Fact]
+    public void ARunLeftOnTheRampLeavesTheNextRunsCameraAtItsRunnersHeight() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.OnStuntRamp);
+        road.Game.Tap(Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        road.Game.Tap(Loc.ID.Button_Menu);
+        road.Game.ReachHome();
+
+        // The next run lands on the roofs, whose floor is 20 up.
+        Shortcuts.OpenAllSites();
+        EventHandler.instance.eventReceived(Loc.ID.Button_StartGame, "1");
+        road.Game.WaitUntil(() => !road.Game.IsOpen(GUIPANEL.UiCanvas_Home));
+        var run = Main.instance.RuntimeStatisticsValues;
+        (run.levelStartingSite, run.levelStartType) = (Enums.Site.Gubville_Rooftops, Enums.LevelStartType.TeleportToTargetSite);
+        road.Game.WaitUntil(() => LevelController.instance is { Exists: true, InitializeDone: true } && Runner.HasStarted, 60);
+
+        Assert.Equal((Enums.Site.Gubville_Rooftops, 20f), (Level.CurrentSite, Place.Y));
+        Assert.Equal(20f, Level.RunningCameraDolly.Transform.Position.Y, 0.01f);
+    });
 }

@@ -47,6 +47,7 @@ public partial class LevelController
             MainCharacterController = player.Get<MainCharacterController>()!;
 
         AudioHandler.Instance.FollowTarget = player;
+        MainCharacterController.BasicRunner.ResetCameraDolly();
         RunningCameraDolly.SetTarget(player);
         TransitionCameraDolly.Target = player;
         if (LevelData.Stats.levelStartType == LevelStartType.TeleportToTargetSite)

@@ -36,9 +36,17 @@ public partial class BasicRunnerController
 
     public void StuntCameraCleanup()
     {
-        if (StuntState == Enums.StuntState.OnStuntRamp)
-            return;
+        if (StuntState != Enums.StuntState.OnStuntRamp)
+            ResetCameraDolly();
+    }
 
+    /// <summary>
+    /// Puts the dolly back on its running settings: its height changes only when told to. A run left on the stunt's ramp leaves it on
+    /// the stunt's, under which a landing's cut to its spot can't move it, and the next run would start with the camera rising from the
+    /// height of the last.
+    /// </summary>
+    public void ResetCameraDolly()
+    {
         SetCameraOffset(Vector3.Zero);
         Dolly.Settings.Y.AxisInterval = TargetFollower.Axis.UpdateInterval.Triggered;
         Dolly.Settings.Y.Smoothening = DollySpeed;
