@@ -162,4 +162,18 @@ public class StuntTests
         Assert.Equal((Enums.Site.Gubville_Rooftops, 20f), (Level.CurrentSite, Place.Y));
         Assert.Equal(20f, Level.RunningCameraDolly.Transform.Position.Y, 0.01f);
     });
+
+    [Fact]
+    public void TheFlightLiftsTheCoinsAheadButLeavesACheckpointGateOnTheRoad() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". stunt .", ". . .", ". . .", ". . .", ". o .", "!checkpoint ~ ~", ". . .", ". . ."]);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.StuntFly);
+        road.Game.StepSeconds(0.5f);
+
+        var gate = SceneObject.FindComponents<LaneObject>()
+            .Single(item => item.GetInChildren<Collectable>() is { CollectableType: Enums.LaneObjectType.Collectable_EnergyIcon });
+        Assert.Equal(0f, gate.Transform.Position.Y, 0.01f);
+        Assert.Contains(SceneObject.FindComponents<Collectable>(),
+            coin => coin.CollectableType == Enums.LaneObjectType.Collectable_Coin && coin.Transform.Position.Y > 7f);
+    });
 }

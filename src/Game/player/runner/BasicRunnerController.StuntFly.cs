@@ -52,14 +52,17 @@ public partial class BasicRunnerController
         StuntEnded();
     }
 
-    /// <summary>Lifts the collectables ahead up to the flight's height.</summary>
+    /// <summary>
+    /// Lifts the collectables ahead up to the flight's height. A checkpoint's gate, found by the pick-up in its arch, stays on the road:
+    /// lifted, it would hang in the air and then fly after the runner.
+    /// </summary>
     public void CheckCoins(float range, float targetYHeight)
     {
         var speed = CoinPullSpeed * CoinLiftSpeedShare;
         foreach (var coin in MainController.GetCollectablesInFront(range))
         {
             var place = coin.Transform.Position;
-            if (place.Y >= targetYHeight || MoverOf(coin).isMovingTowardsTarget)
+            if (!coin.IsCollectable || place.Y >= targetYHeight || MoverOf(coin).isMovingTowardsTarget)
                 continue;
 
             MoverOf(coin).PerformMoveTowardsTarget(place with { Y = targetYHeight + 0.1f }, speed, 0.1f);
