@@ -7,7 +7,7 @@ public static class CheckpointGate
 {
     const float HalfSpan = 4.5f;
 
-    /// <summary>The camera has to pass under the beam.</summary>
+    /// <summary>The camera passes under the beam; behind a runner high in the air it passes the beam, and the arch fades.</summary>
     const float Clearance = 7f;
 
     public static SceneObject Build()
@@ -22,7 +22,8 @@ public static class CheckpointGate
         var bolt = graphics.AddModel("Bolt", new Shape().Add(PowerUpModels.Bolt(), scale: 1.6f), at: (0, 2.2f, 0));
         bolt.Unmerged();
         bolt.Add<Rotator>(spin => (spin.Axis, spin.RotationSpeed) = (Vector3.Up, 140f));
-        graphics.AddModel("Arch", Arch());
+        var arch = graphics.AddModel("Arch", Arch());
+        arch.Add<ObstacleFade>(fade => fade.Model = arch.Get<MeshRenderer>()!);
 
         var holder = root.AddChild("Colliders");
         var icon = holder.AddChild("EnergyIcon");

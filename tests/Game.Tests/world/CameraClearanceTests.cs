@@ -55,4 +55,16 @@ public class CameraClearanceTests
 
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
+
+    /// <summary>The camera rides high behind a stunt's flight, and comes down through the beam of the checkpoint's arch.</summary>
+    [Fact]
+    public void TheNearPlaneNeverCutsIntoACheckpointsArchBehindAFlight() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". stunt .", .. Enumerable.Repeat(". . .", 8), "!checkpoint ~ ~", ". . .", ". . .", ". . ."]);
+        var watch = new CameraWatch();
+        watch.Attach(road.Game);
+        road.RunTo(84f);
+
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
 }
