@@ -60,6 +60,31 @@ public class WallRunTests
     });
 
     /// <summary>
+    /// The way back to the menus blends from the run's camera, which by then stands behind the menu's stage, round to the front. From
+    /// the left wall's camera that swing went out over the street's houses.
+    /// </summary>
+    [Fact]
+    public void LeavingFromTheLeftWallSwingsTheCameraBackToTheMenusClearOfTheStreet() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([]);
+        Enter(road);
+        road.Swipe(Swipe.Left);
+        road.Game.StepSeconds(0.55f);
+        AssertOnWall(-1);
+        Assert.Equal(CameraController.instance.WallRunLeft, CameraController.instance.ActiveCamera);
+
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        road.Game.Tap(Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        road.Game.Tap(Loc.ID.Button_Menu);
+        road.Game.ReachHome();
+        road.Game.StepSeconds(1.5f);
+
+        Assert.True(camera.Cuts == 0, camera.Failed);
+    });
+
+    /// <summary>
     /// Ways of reaching a tunnel high in the air, with the row of its mouth. After 4 rows the stunt's trick is still on at the mouth,
     /// after 12 its flight; a spring's jump begins 10 units before the mouth. In first person the eye rides higher still.
     /// </summary>

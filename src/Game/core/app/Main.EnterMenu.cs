@@ -74,6 +74,7 @@ public partial class Main
         AudioSystem.instance.ClearLoopingEffectSound();
         DestroyCharacter();
         DestroyLoadingScreenObjects();
+        CameraController.instance.CutToMiddleCamera();
         UIController.instance.ResetCurrencyView();
         HideBusyIndicator();
         if (TutorialSystem.instance.Exists)
@@ -88,6 +89,7 @@ public partial class Main
         {
             UIController.instance.ResetCurrencyView();
             DataHandler.instance.CheckMissionTimer();
+            CameraController.instance.RestoreBlends();
             CameraController.instance.EnableMenuCameras();
             PlayMusic(BackgroundMusic.Menu);
             if (Analytics.Instance.Exists && Analytics.Instance.runOngoing)

@@ -67,6 +67,22 @@ public partial class CameraController : Component
         ActiveCamera = targetCamera;
     }
 
+    /// <summary>
+    /// For the way back to the menus, under the black of the load. The dollies are put back at the stage by then, so the swing round to
+    /// the menu's camera starts behind the stage from the run camera's offset; from a wall's or a lane's side that swing passes through
+    /// the street. Every return swings from the middle instead. The menu's load puts the blends back.
+    /// </summary>
+    public void CutToMiddleCamera()
+    {
+        if (!ActiveCamera.Exists || ActiveCamera == Middle || menuCameras.GetAllInChildren<VirtualCamera>(includeInactive: true).Contains(ActiveCamera))
+            return;
+
+        camrigBrain.Blends = cutAllBlends;
+        ActivateMiddleCamera();
+    }
+
+    public void RestoreBlends() => camrigBrain.Blends = defaultCustomBlends;
+
     public void EnableMenuCameras() => menuCameras.SceneObject.SetActive(true);
 
     public void DisableMenuCameras() => menuCameras.SceneObject.SetActive(false);
