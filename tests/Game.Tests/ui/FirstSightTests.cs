@@ -42,6 +42,32 @@ public class FirstSightTests
         Assert.Equal(settled, firstBoxes);
     });
 
+    /// <summary>The journal is held back for some frames as its list settles, and Home, which it replaces, stays in the picture until then.</summary>
+    [Fact]
+    public void NoFrameBetweenHomeAndTheJournalShowsNeither() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(30);
+        var home = Panels.GetInstance(GUIPANEL.UiCanvas_Home)!;
+        var (bare, both, journalShown) = (0, 0, false);
+        game.AfterFrame += () =>
+        {
+            var journal = Panels.GetInstance(GUIPANEL.UiCanvas_MissionJournal);
+            var (homeDrawn, journalDrawn) = (Drawn(home), Drawn(journal));
+            journalShown |= journalDrawn;
+            bare += homeDrawn || journalDrawn ? 0 : 1;
+            both += homeDrawn && journalDrawn ? 1 : 0;
+        };
+        game.Tap(Loc.ID.Event_OpenPanel, "11");
+        game.WaitUntil(() => journalShown);
+        game.Settle();
+
+        Assert.Equal((0, 0), (bare, both));
+        Assert.False(home.Exists);
+    });
+
+    static bool Drawn(GUIPanelBase? screen) =>
+        screen.Exists && screen.SceneObject.ActiveInHierarchy && screen.GetInChildren<Canvas>() is { IsDrawn: true };
+
     /// <summary>Every cell, and the number of each chapter, where the screen shows them.</summary>
     static List<Box> RowsAndHeaders(GUIPanelBase journal) =>
     [

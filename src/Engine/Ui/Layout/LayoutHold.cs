@@ -13,6 +13,9 @@ public sealed class LayoutHold : Component
     [NotCopied]
     int? lastPrint;
 
+    [NotCopied]
+    readonly List<SceneObject> replaced = [];
+
     public bool IsSettled { get; private set; }
 
     /// <summary>How many frames the subtree has been held back.</summary>
@@ -36,6 +39,30 @@ public sealed class LayoutHold : Component
         (IsSettled, FramesHeld, lastPrint) = (false, 0, null);
     }
 
+    /// <summary>
+    /// What this subtree takes the place of stays in the picture until the subtree is shown, so that no frame between the two shows
+    /// neither. It is destroyed then, or as soon as this hold stops holding for another reason.
+    /// </summary>
+    public void Replaces(IEnumerable<SceneObject> outgoing)
+    {
+        replaced.AddRange(outgoing);
+        if (IsSettled || !IsActiveAndEnabled)
+            Release();
+    }
+
+    protected override void OnDisable() => Release();
+
+    void Release()
+    {
+        foreach (var item in replaced)
+        {
+            if (item.Exists)
+                item.Destroy();
+        }
+
+        replaced.Clear();
+    }
+
     /// <summary>Layouts are judged across a frame's end, since a list is often filled a frame after its screen appears.</summary>
     protected override void OnAfterFrame()
     {
@@ -51,5 +78,7 @@ public sealed class LayoutHold : Component
             FramesHeld++;
         if (isGivenUp)
             EngineLog.Warning($"{SceneObject.Name} is shown with its layouts still moving after {FramesHeld} frames");
+        if (IsSettled)
+            Release();
     }
 }

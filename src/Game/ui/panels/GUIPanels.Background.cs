@@ -22,7 +22,7 @@ public partial class GUIPanels
 
     public void DestroyBackground()
     {
-        currentPanelBackground.instance.DestroyObject();
+        Retire(currentPanelBackground.instance.Exists ? currentPanelBackground.instance!.SceneObject : null);
         currentPanelBackground = default;
     }
 

@@ -29,7 +29,24 @@ public partial class GUIPanelsBase
     }
 
     /// <summary>The last step of a screen's own close sequence.</summary>
-    public virtual void DestroyPanel(GUIPanelBase panelBase) => panelBase.SceneObject.Destroy();
+    public virtual void DestroyPanel(GUIPanelBase panelBase) => Retire(panelBase.SceneObject);
+
+    /// <summary>Destroys a closed screen or a background, unless a screen that is opening takes its place in the picture.</summary>
+    protected void Retire(SceneObject? item)
+    {
+        if (!item.Exists)
+            return;
+
+        if (handingOver is null)
+        {
+            item.Destroy();
+            return;
+        }
+
+        foreach (var raycaster in item.GetAllInChildren<Raycaster>(includeInactive: true))
+            raycaster.Enabled = false;
+        handingOver.Add(item);
+    }
 
     protected virtual void ClosePanelImpl_HandlePanelInteraction(GUIPanelBase panelToClose)
     {

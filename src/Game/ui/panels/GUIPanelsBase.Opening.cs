@@ -7,6 +7,12 @@ public partial class GUIPanelsBase
     const int PanelResourcesIndex = 0;
     const float TapCatcherScale = 100f;
 
+    /// <summary>
+    /// Screens closed to make room for one that opens, with their backgrounds. They stay in the picture, out of reach, until the new one
+    /// is shown: it is held back until its layout settles, and the bare menu would show in between.
+    /// </summary>
+    List<SceneObject>? handingOver;
+
     /// <summary>A menu load kills every shared routine. A screen load killed with them would block every later open for good.</summary>
     protected Scheduler PanelLoads { get; private set; } = null!;
 
@@ -56,11 +62,48 @@ public partial class GUIPanelsBase
 
     GUIPanelBase ShowNow(GUIPANEL panel, object?[]? args, Transform? linkedItem)
     {
-        var template = CloseAllGUIPanels(panel, false) ?? LoadTemplate(panel);
-        var screen = InstantiateElementPrefab(template, panel, linkedItem);
+        Transform? dialog = null;
+        var outgoing = HandingOver(() => dialog = CloseAllGUIPanels(panel, false));
+        var screen = InstantiateElementPrefab(dialog ?? LoadTemplate(panel), panel, linkedItem);
         InstantiateElementPrefab_Instantiated(screen);
         PanelInstantiated(panel, screen, args, null, ++panelInstanceIdCounter);
+        HandOver(screen, outgoing);
         return screen;
+    }
+
+    /// <summary>Runs the closes that make room for a screen, and returns the closed screens that are kept in the picture meanwhile.</summary>
+    List<SceneObject> HandingOver(Action makeRoom)
+    {
+        var outgoing = handingOver = [];
+        try
+        {
+            makeRoom();
+        }
+        finally
+        {
+            handingOver = null;
+        }
+
+        return outgoing;
+    }
+
+    /// <summary>What the screen replaces goes from the picture as the screen comes into it.</summary>
+    static void HandOver(GUIPanelBase? screen, List<SceneObject> outgoing)
+    {
+        if (outgoing.Count == 0)
+            return;
+
+        if (screen.Exists && screen.Get<LayoutHold>() is { } hold)
+        {
+            hold.Replaces(outgoing);
+            return;
+        }
+
+        foreach (var item in outgoing)
+        {
+            if (item.Exists)
+                item.Destroy();
+        }
     }
 
     Routine LoadAndShowPanelAsync(QueuedPanel request)
@@ -76,12 +119,13 @@ public partial class GUIPanelsBase
 
         if (load.transform is { } template)
         {
-            MakeRoomForAsyncOpen(template.Get<GUIPanelBase>()!);
+            var outgoing = HandingOver(() => MakeRoomForAsyncOpen(template.Get<GUIPanelBase>()!));
             var screen = InstantiateElementPrefab(template, request.panel, request.linkedItem);
             var preparation = LoadAndShowPanelAsync_InstanceCreated(screen);
             if (preparation.IsValid)
                 yield return Wait.For(preparation);
             PanelInstantiated(request.panel, screen, request.args, request.linkedLoads, request.id);
+            HandOver(screen, outgoing);
         }
         else if (!ResLoadBase.ExpectResourceLoadFail())
         {
