@@ -122,4 +122,21 @@ public class RunFlowTests
         game.StartRun(Loc.ID.Button_RestartRunClicked);
         Assert.Equal(Enums.PLAYMODE.free_run, RunStats.PlayMode);
     });
+
+    /// <summary>Both ways out of the results in one frame, as a second tap lands while the first one's fade begins: the first one wins.</summary>
+    [Fact]
+    public void ASecondWayOutOfTheResultsDuringTheMenusLoadIsIgnored() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        game.Lose();
+        var energy = Data.GetEnergyAmount();
+        Panels.GetInstance<UiCanvas_GameOver>()!.CloseClicked();
+        EventHandler.instance.eventReceived(Loc.ID.Button_RestartRunClicked, "");
+        game.ReachHome();
+        game.StepSeconds(3f);
+
+        Assert.Equal((GAMESTATE.MainMenu, false, energy), (RunStats.GameState, LevelController.instance.Exists, Data.GetEnergyAmount()));
+        Assert.False(Analytics.Instance.runOngoing);
+    });
 }

@@ -15,6 +15,9 @@ public partial class Main
     /// <summary>Asking for the plain menu does not cancel an earlier, more particular request.</summary>
     public void loadMenu(string arg, GAMESTATE overrideState = GAMESTATE.MainMenu)
     {
+        if (IsAlreadyLeaving(arg, overrideState))
+            return;
+
         if (overrideState != GAMESTATE.MainMenu)
             OverrideGameStateOnMenuLoaded = overrideState;
 

@@ -31,10 +31,27 @@ public abstract partial class MainBase
 
     public virtual void loadMenu()
     {
+        if (IsAlreadyLeaving("", GAMESTATE.MainMenu))
+            return;
+
         menuIsLoading = true;
         ClearRunValues();
         GUIPanelsBase._instance.SetGraphicsRaycaster(false, GUIPANEL.None, false);
         StartRoutine(MenuLoading());
+    }
+
+    /// <summary>
+    /// The first way to the menu wins. A second one, such as a tap on the results' Restart while their OK already leads to the journal,
+    /// would start a second load beside the first, and the two would end in a run under the menu.
+    /// </summary>
+    protected bool IsAlreadyLeaving(string arg, GAMESTATE overrideState)
+    {
+        if (!menuIsLoading)
+            return false;
+
+        if (!quitting)
+            Log.WriteWarning($"The menu is already loading; ignored a request for {overrideState} {arg.ToStringQuoted()}");
+        return true;
     }
 
     public virtual void ClearRunValues() => Scheduler.Shared.Run(RunValueClearer());

@@ -46,8 +46,14 @@ public partial class UiCanvas_GameOver : GUIPanel
             StartFadeOut();
     }
 
+    /// <summary>Once the way to the menu is taken, a later tap here would spend energy on a run that the load then ignores.</summary>
+    bool IsLeaving => isClosing || Main.instance.menuIsLoading;
+
     public void RunClicked()
     {
+        if (IsLeaving)
+            return;
+
         if (MissionWon)
         {
             if (!TryForcedAd(AdPlacement.forcedAd_missionComplete))
@@ -63,7 +69,7 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     public void RestartRunClicked(string arg)
     {
-        if (isClosing)
+        if (IsLeaving)
             return;
 
         if (playmode == Enums.PLAYMODE.free_run)
@@ -74,7 +80,7 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     public void CloseClicked()
     {
-        if (isClosing || LeaderboardIsUp)
+        if (IsLeaving || LeaderboardIsUp)
             return;
 
         if (MissionWon)
