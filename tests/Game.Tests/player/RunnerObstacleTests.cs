@@ -107,6 +107,24 @@ public class RunnerObstacleTests
         road.Game.WaitFor(GUIPANEL.UiCanvas_GameOver);
     });
 
+    /// <summary>A pick-up lying below a hole can be taken by a runner falling through it.</summary>
+    [Fact]
+    public void FirstPersonTakenInAFallToDeathWaitsForTheContinue() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . .", ". . ."]);
+        var rig = CameraController.instance;
+        Player.ZeroEnergy(MainCharacterController.EndGameSituation.Drop);
+        road.Game.StepSeconds(0.5f);
+        Collectable.StartSkill_FirstPerson(null);
+        road.Game.StepSeconds(0.5f);
+        Assert.Equal((true, rig.Middle), (FirstPersonSkill.FirstPersonActive, rig.ActiveCamera));
+
+        road.Game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
+        GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+        road.Game.StepSeconds(2.5f);
+        Assert.Equal((true, rig.FirstPersonRunning), (FirstPersonSkill.FirstPersonActive, rig.ActiveCamera));
+    });
+
     [Fact]
     public void ComingDownAtAHolesFarEdgeIsAStumbleAndNotAFall() => Isolated.Run(static () =>
     {
