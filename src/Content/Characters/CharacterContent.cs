@@ -46,7 +46,7 @@ public sealed class CharacterContent : IContentModule
         runController = CharacterControllers.Running,
         vehicleController = CharacterControllers.Riding,
         customHitAnim = look.HitClip,
-        hitWeapon = Gear.Held("Weapon", look.Weapon()),
+        hitWeapon = Gear.Held("Weapon", look.Weapon()).HiddenNearEye(),
         stuntClipOverrides =
         [
             new()

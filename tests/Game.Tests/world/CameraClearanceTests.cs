@@ -67,4 +67,15 @@ public class CameraClearanceTests
 
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
+
+    /// <summary>A first-person camera rides where the body catches up with it, so all that he wears and holds must leave the picture.</summary>
+    [Fact]
+    public void EverythingOnTheRunnerLeavesThePictureNearTheEye() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([]);
+        var shown = Player.Transform.GetAllInChildren<Renderer>(includeInactive: true)
+            .Where(static drawing => !drawing.HidesNearEye).Select(static drawing => drawing.SceneObject.Name);
+
+        Assert.Empty(shown);
+    });
 }
