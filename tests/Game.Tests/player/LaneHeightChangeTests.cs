@@ -56,4 +56,37 @@ public class LaneHeightChangeTests
         Assert.Same(cameras.Right, cameras.ActiveCamera);
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
+
+    /// <summary>A roll begun as the ramp takes the runner, from a swipe down in the air, would put the eye inside the slope ahead.</summary>
+    [Fact]
+    public void ARollOnTheRampLeavesTheRampsCameraInFirstPerson() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var cameras = CameraController.instance;
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 1;
+        var firstPerson = (TimedPowerUpSkill)ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)!.SkillGroups[0].Skills[0];
+        Collectable.StartSkill_FirstPerson(null);
+        rig.Session.Step();
+        firstPerson.Duration = 1000;
+        var watch = new CameraWatch();
+        watch.Attach(rig.Session);
+        rig.Pilot.RunUntil(() => cameras.ActiveCamera == cameras.LookUp, 30);
+        Runner.RollRequestPending = true;
+        var (rolled, left) = (false, new HashSet<string>());
+        while (Runner.LaneHeightChangeInProgress)
+        {
+            rig.Session.Step();
+            rolled |= Runner.MovementState == MOVEMENTSTATE.Rolling;
+            if (Runner.LaneHeightChangeInProgress && cameras.ActiveCamera != cameras.LookUp)
+                left.Add(cameras.ActiveCamera!.Name);
+        }
+        rig.Session.StepSeconds(1);
+
+        Assert.True(rolled);
+        Assert.Empty(left);
+        Assert.Same(cameras.FirstPersonRunning, cameras.ActiveCamera);
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
 }

@@ -15,13 +15,16 @@ public partial class BasicRunnerController
     [NotCopied] public VirtualCamera? RampCamera;
 
     /// <summary>
-    /// On a ramp between levels the ramp's camera stays until its top, which hands over to the lane's. A lane camera asked for on the
-    /// way, as when first person ends there, would ride the dolly that waits at the ramp's foot, inside the slope.
+    /// On a ramp between levels the ramp's camera stays until its top, which hands over to the lane's or the runner's eyes. A lane camera
+    /// asked for on the way, as when first person ends there, would ride the dolly that waits at the ramp's foot, inside the slope; the
+    /// eyes of a runner who rolls or slides there would look from inside the slope ahead.
     /// </summary>
+    bool RampHasTheCamera => LaneHeightChangeInProgress && RampCamera.Exists;
+
     public override void AdjustCameraToCurrentLane()
     {
-        if (LaneHeightChangeInProgress && RampCamera.Exists)
-            Rig.SetCameraActive(RampCamera);
+        if (RampHasTheCamera)
+            Rig.SetCameraActive(RampCamera!);
         else
             base.AdjustCameraToCurrentLane();
     }
