@@ -78,4 +78,41 @@ public class CameraClearanceTests
 
         Assert.Empty(shown);
     });
+
+    /// <summary>
+    /// A ramp met while the last stunt's area still waits for its late jump is passed by, through its body, as when the runner comes down
+    /// onto it from the last stunt's flight. In first person the eyes pass through it too.
+    /// </summary>
+    [Fact]
+    public void TheNearPlaneNeverCutsIntoAStuntRampThatIsPassedThrough() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(["stunt . .", ". . .", ". . .", ". . .", ". . ."]);
+        road.Swipe(Swipe.Left);
+        Collectable.StartSkill_FirstPerson(null);
+        road.RunTo(-6f);
+        (Runner.InStuntArea, Runner.StuntAreaEndLate) = (Enums.InStuntAreaState.WaitingForLateAnalytics, float.PositiveInfinity);
+        var watch = new CameraWatch();
+        watch.Attach(road.Game);
+        road.RunTo(24f);
+
+        Assert.Equal((Enums.StuntState.None, 0f), (Runner.StuntState, Place.Y));
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
+
+    /// <summary>First-person eyes ride ahead of the body, so they reach a checkpoint's curtain of light before the runner puts it out.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheNearPlaneNeverCutsIntoACheckpointPassedInFirstPerson(int lane) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", "!checkpoint ~ ~", ". . .", ". . ."]);
+        if (lane > 0)
+            road.Swipe(Swipe.Right);
+        Collectable.StartSkill_FirstPerson(null);
+        var watch = new CameraWatch();
+        watch.Attach(road.Game);
+        road.RunTo(24f);
+
+        Assert.True(watch.Cuts == 0, watch.Failed);
+    });
 }

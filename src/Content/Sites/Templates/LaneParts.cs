@@ -77,6 +77,9 @@ public static class LaneParts
         const float Width = 0.9f * Lane;
         var ramp = root.AddModel("Ramp", DrawStuntRamp(floor, Width));
 
+        // A ramp met while the last stunt's area is still open is passed by, through its body, and first-person eyes pass with him.
+        ramp.HiddenNearEye().Unmerged();
+
         // Thin, and brushed by a camera that passes beside the ramp: each leaves the picture while it reaches the near plane. The rail
         // and the post are apart, so that the pennant's reach into the next lane doesn't take the rail out of the picture too.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
