@@ -134,7 +134,18 @@ public class ClientLogTests
         using var online = new OnlineGame(manualThreading: false);
         foreach (string error in (string[])["could not calculate connect time", "Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
             online.Game.ExpectError(error);
-        online.UntilReady();
+
+        // This mode doesn't say when it began to connect, so a frame after each login the main thread logs an error about the connect
+        // time. The log drops an error written while another one is, so a fault met in that frame would lose its lines: wait it out.
+        int logins = 0;
+        void UntilReported()
+        {
+            online.UntilReady();
+            logins++;
+            online.Until(() => online.Lines("could not calculate connect time").Length >= logins);
+        }
+
+        UntilReported();
 
         (Action<PeerLink> Fault, string Reason)[] faults =
         [
@@ -147,7 +158,8 @@ public class ClientLogTests
             var link = online.Link;
             fault(link);
             online.Until(() => online.Lines(Ended + reason).Length > 0, reason);
-            online.UntilReplaced(link);
+            online.Until(() => online.Link != link);
+            UntilReported();
         }
 
         Assert.All(faults, fault => Assert.Single(online.Lines(Ended + fault.Reason)));
