@@ -42,13 +42,17 @@ public class FirstSightTests
         Assert.Equal(settled, firstBoxes);
     });
 
-    /// <summary>The journal is held back for some frames as its list settles, and Home, which it replaces, stays in the picture until then.</summary>
+    /// <summary>
+    /// The journal is held back for some frames as its list settles. Home, which it replaces, stays in the picture until then, and so
+    /// does the top bar's look for Home: the journal's close button comes with the journal.
+    /// </summary>
     [Fact]
     public void NoFrameBetweenHomeAndTheJournalShowsNeither() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(30);
         var home = Panels.GetInstance(GUIPANEL.UiCanvas_Home)!;
-        var (bare, both, journalShown) = (0, 0, false);
+        var close = UIController.instance.CloseButton.SceneObject;
+        var (bare, both, closeAstray, journalShown) = (0, 0, 0, false);
         game.AfterFrame += () =>
         {
             var journal = Panels.GetInstance(GUIPANEL.UiCanvas_MissionJournal);
@@ -56,12 +60,13 @@ public class FirstSightTests
             journalShown |= journalDrawn;
             bare += homeDrawn || journalDrawn ? 0 : 1;
             both += homeDrawn && journalDrawn ? 1 : 0;
+            closeAstray += close.ActiveInHierarchy == journalDrawn ? 0 : 1;
         };
         game.Tap(Loc.ID.Event_OpenPanel, "11");
         game.WaitUntil(() => journalShown);
         game.Settle();
 
-        Assert.Equal((0, 0), (bare, both));
+        Assert.Equal((0, 0, 0), (bare, both, closeAstray));
         Assert.False(home.Exists);
     });
 

@@ -16,6 +16,9 @@ public sealed class LayoutHold : Component
     [NotCopied]
     readonly List<SceneObject> replaced = [];
 
+    [NotCopied]
+    readonly List<Action> whenShown = [];
+
     public bool IsSettled { get; private set; }
 
     /// <summary>How many frames the subtree has been held back.</summary>
@@ -50,7 +53,21 @@ public sealed class LayoutHold : Component
             Release();
     }
 
+    /// <summary>Runs when the subtree is first shown after being held, or now when it isn't held. Dropped if it is destroyed first.</summary>
+    public void WhenShown(Action action)
+    {
+        if (IsSettled && IsActiveAndEnabled)
+            action();
+        else
+            whenShown.Add(action);
+    }
+
+    /// <summary>For a subtree that is on its way out: what was to happen when it is shown no longer does.</summary>
+    public void ForgetWhenShown() => whenShown.Clear();
+
     protected override void OnDisable() => Release();
+
+    protected override void OnDestroy() => ForgetWhenShown();
 
     void Release()
     {
@@ -78,7 +95,13 @@ public sealed class LayoutHold : Component
             FramesHeld++;
         if (isGivenUp)
             EngineLog.Warning($"{SceneObject.Name} is shown with its layouts still moving after {FramesHeld} frames");
-        if (IsSettled)
-            Release();
+        if (!IsSettled)
+            return;
+
+        Release();
+        Action[] shown = [.. whenShown];
+        whenShown.Clear();
+        foreach (var action in shown)
+            action();
     }
 }

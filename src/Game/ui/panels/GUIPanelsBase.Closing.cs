@@ -45,6 +45,8 @@ public partial class GUIPanelsBase
 
         foreach (var raycaster in item.GetAllInChildren<Raycaster>(includeInactive: true))
             raycaster.Enabled = false;
+        foreach (var hold in item.GetAllInChildren<LayoutHold>(includeInactive: true))
+            hold.ForgetWhenShown();
         handingOver.Add(item);
     }
 

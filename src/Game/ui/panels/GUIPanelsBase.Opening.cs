@@ -64,10 +64,11 @@ public partial class GUIPanelsBase
     {
         Transform? dialog = null;
         var outgoing = HandingOver(() => dialog = CloseAllGUIPanels(panel, false));
+        var bar = BarLook;
         var screen = InstantiateElementPrefab(dialog ?? LoadTemplate(panel), panel, linkedItem);
         InstantiateElementPrefab_Instantiated(screen);
         PanelInstantiated(panel, screen, args, null, ++panelInstanceIdCounter);
-        HandOver(screen, outgoing);
+        HandOver(screen, outgoing, bar);
         return screen;
     }
 
@@ -87,13 +88,23 @@ public partial class GUIPanelsBase
         return outgoing;
     }
 
-    /// <summary>What the screen replaces goes from the picture as the screen comes into it.</summary>
-    static void HandOver(GUIPanelBase? screen, List<SceneObject> outgoing)
+    /// <summary>The top bar's look once the closes that make room for a screen are done, before the screen sets it up.</summary>
+    static bool[]? BarLook => UIController.instance.Exists ? UIController.instance.Look : null;
+
+    /// <summary>
+    /// What the screen replaces goes from the picture as the screen comes into it, and the top bar, which the screen has set up for
+    /// itself, keeps its earlier look until then.
+    /// </summary>
+    static void HandOver(GUIPanelBase? screen, List<SceneObject> outgoing, bool[]? barBefore)
     {
+        var hold = screen.Exists ? screen.Get<LayoutHold>() : null;
+        if (barBefore is not null && hold is { IsSettled: false, IsActiveAndEnabled: true })
+            UIController.instance.KeepUntilShown(barBefore, hold.WhenShown);
+
         if (outgoing.Count == 0)
             return;
 
-        if (screen.Exists && screen.Get<LayoutHold>() is { } hold)
+        if (hold is not null)
         {
             hold.Replaces(outgoing);
             return;
@@ -120,12 +131,13 @@ public partial class GUIPanelsBase
         if (load.transform is { } template)
         {
             var outgoing = HandingOver(() => MakeRoomForAsyncOpen(template.Get<GUIPanelBase>()!));
+            var bar = BarLook;
             var screen = InstantiateElementPrefab(template, request.panel, request.linkedItem);
             var preparation = LoadAndShowPanelAsync_InstanceCreated(screen);
             if (preparation.IsValid)
                 yield return Wait.For(preparation);
             PanelInstantiated(request.panel, screen, request.args, request.linkedLoads, request.id);
-            HandOver(screen, outgoing);
+            HandOver(screen, outgoing, bar);
         }
         else if (!ResLoadBase.ExpectResourceLoadFail())
         {
