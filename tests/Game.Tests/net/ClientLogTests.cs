@@ -135,17 +135,7 @@ public class ClientLogTests
         foreach (string error in (string[])["could not calculate connect time", "Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
             online.Game.ExpectError(error);
 
-        // This mode doesn't say when it began to connect, so a frame after each login the main thread logs an error about the connect
-        // time. The log drops an error written while another one is, so a fault met in that frame would lose its lines: wait it out.
-        int logins = 0;
-        void UntilReported()
-        {
-            online.UntilReady();
-            logins++;
-            online.Until(() => online.Lines("could not calculate connect time").Length >= logins);
-        }
-
-        UntilReported();
+        online.UntilReported();
 
         (Action<PeerLink> Fault, string Reason)[] faults =
         [
@@ -159,7 +149,7 @@ public class ClientLogTests
             fault(link);
             online.Until(() => online.Lines(Ended + reason).Length > 0, reason);
             online.Until(() => online.Link != link);
-            UntilReported();
+            online.UntilReported();
         }
 
         Assert.All(faults, fault => Assert.Single(online.Lines(Ended + fault.Reason)));

@@ -17,7 +17,7 @@ public class FailingServerLogTests
         using var online = new OnlineGame(manualThreading: manualThreading);
         foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "login failed", "could not calculate connect time"])
             online.Game.ExpectError(error);
-        online.UntilReady();
+        online.UntilReported();
 
         // Every other connection is refused its login, and the others get a frame of a length that changes each time.
         online.Peer.EveryFault = (link, frame) => (frame.Name, Array.IndexOf(online.Peer.Links, link) % 2) switch
@@ -31,7 +31,7 @@ public class FailingServerLogTests
         Session.disconnect();
         online.Until(() => online.Peer.Links.Length == links + failures);
         online.Peer.EveryFault = null;
-        online.UntilReady();
+        online.UntilReported();
 
         // Of each kind, its 1st, 2nd, 4th ... time.
         var lines = online.Logged[before..];
@@ -44,8 +44,9 @@ public class FailingServerLogTests
         Assert.EndsWith(inARow, Of("ended: the server sent a frame of length")[^1]);
         Assert.EndsWith(inARow, Of("ended: the login failed")[^1]);
 
-        // And nothing else, but the game's own close of the connection that was up before.
-        Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
+        // And nothing else, but the game's own close of the connection that was up before and, in callback mode, the last login's
+        // connect time.
+        Assert.Equal(1 + kinds.Length * linesOfEachKind + (manualThreading ? 0 : 1), lines.Length);
     });
 
     [Fact]
