@@ -40,6 +40,35 @@ public sealed class LayoutHoldTests : UiTest
         Assert.Equal(LayoutHold.MostFramesHeld + 1, frames);
     }
 
+    [Fact]
+    public void WhatWaitsForAScreenHappensInTheFrameThatShowsItAndNeverAfterItIsGone()
+    {
+        var (screen, list) = HeldScreenWithList();
+        AddRow(list);
+        var hold = screen.SceneObject.Get<LayoutHold>()!;
+        var (frame, ran, firstSeen) = (0, -1, -1);
+        hold.WhenShown(() => ran = frame);
+        for (; frame < 4; frame++)
+        {
+            Host.Step();
+            if (firstSeen < 0 && IsSeen())
+                firstSeen = frame;
+        }
+
+        bool isAtOnce = false;
+        hold.WhenShown(() => isAtOnce = true);
+
+        var (gone, goneList) = HeldScreenWithList();
+        AddRow(goneList);
+        bool isLate = false;
+        gone.SceneObject.Get<LayoutHold>()!.WhenShown(() => isLate = true);
+        gone.SceneObject.Destroy();
+        for (var step = 0; step < 4; step++)
+            Host.Step();
+
+        Assert.Equal((1, 1, true, false), (firstSeen, ran, isAtOnce, isLate));
+    }
+
     (RectTransform Screen, RectTransform List) HeldScreenWithList()
     {
         var screen = NewCanvas();

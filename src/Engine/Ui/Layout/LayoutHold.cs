@@ -53,7 +53,7 @@ public sealed class LayoutHold : Component
             Release();
     }
 
-    /// <summary>Runs when the subtree is first shown after being held, or now when it isn't held. Dropped if it is destroyed first.</summary>
+    /// <summary>Runs when the subtree is next shown, or now when it is in sight. Dropped if it is destroyed first.</summary>
     public void WhenShown(Action action)
     {
         if (IsSettled && IsActiveAndEnabled)
@@ -84,7 +84,10 @@ public sealed class LayoutHold : Component
     protected override void OnAfterFrame()
     {
         if (IsSettled)
+        {
+            RunWhenShown();
             return;
+        }
 
         UiLayout.RebuildOncePerFrame();
         int print = LayoutPlacement.Fingerprint(Transform);
@@ -99,6 +102,14 @@ public sealed class LayoutHold : Component
             return;
 
         Release();
+        RunWhenShown();
+    }
+
+    void RunWhenShown()
+    {
+        if (whenShown.Count == 0)
+            return;
+
         Action[] shown = [.. whenShown];
         whenShown.Clear();
         foreach (var action in shown)
