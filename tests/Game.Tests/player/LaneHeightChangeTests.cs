@@ -89,4 +89,62 @@ public class LaneHeightChangeTests
         Assert.Same(cameras.FirstPersonRunning, cameras.ActiveCamera);
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
+
+    /// <summary>
+    /// What asks for another camera while the ramp between levels carries the runner up: a death, which asks for the lane's camera,
+    /// and the continue that hands a first-person runner back his eyes; or first person picked up on the way. The lane camera rides
+    /// the dolly, still at the ramp's foot, and the eyes ride ahead of the body: both look from inside the slope.
+    /// </summary>
+    [Theory]
+    [InlineData("death", false)]
+    [InlineData("death", true)]
+    [InlineData("first person taken", false)]
+    public void TheRampKeepsItsCameraUntilItsTop(string claim, bool firstPerson) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig();
+        var cameras = CameraController.instance;
+        var skill = (TimedPowerUpSkill)ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)!.SkillGroups[0].Skills[0];
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 1;
+        if (firstPerson)
+            TakeFirstPerson();
+        var watch = new CameraWatch();
+        watch.Attach(rig.Session);
+        rig.Pilot.RunUntil(() => Runner.LaneHeightChangeInProgress && PlayerY > 5, 30);
+
+        var left = new HashSet<string>();
+        void Ride(Func<bool> until) => rig.Session.WaitUntil(() =>
+        {
+            if (Runner.LaneHeightChangeInProgress && cameras.ActiveCamera != cameras.LookUp)
+                left.Add(cameras.ActiveCamera!.Name);
+            return until();
+        }, 10);
+        if (claim == "death")
+        {
+            Level.energyController.SetEnergyValue(EnergyType.Power, -1);
+            Assert.True(Runner.CheckCollisionEnergyDeath());
+            Ride(() => GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>() is not null);
+            GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+        }
+        else
+        {
+            TakeFirstPerson();
+        }
+
+        Ride(() => !Runner.LaneHeightChangeInProgress);
+        rig.Session.StepSeconds(2.5f);
+
+        Assert.True(watch.Cuts == 0, watch.Failed);
+        Assert.Empty(left);
+        Assert.Same(claim == "death" && !firstPerson ? cameras.Right : cameras.FirstPersonRunning, cameras.ActiveCamera);
+        Assert.True(watch.Cuts == 0, watch.Failed);
+
+        void TakeFirstPerson()
+        {
+            Collectable.StartSkill_FirstPerson(null);
+            rig.Session.Step();
+            skill.Duration = 1000;
+        }
+    });
 }

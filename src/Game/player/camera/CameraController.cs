@@ -50,8 +50,9 @@ public partial class CameraController : Component
         FirstPersonRunning, FirstPersonSliding, SuperHeroLandingMiddle, SuperHeroLandingRight, SuperHeroLandingLeft,
     ];
 
-    public void SetCameraActive(VirtualCamera targetCamera)
+    public void SetCameraActive(VirtualCamera wanted)
     {
+        var targetCamera = Choose(wanted);
         if (targetCamera == ActiveCamera)
             return;
 

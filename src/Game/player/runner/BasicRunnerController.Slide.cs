@@ -59,7 +59,7 @@ public partial class BasicRunnerController
         else
             SlideRequestPending = false;
 
-        if (FirstPersonSkill.FirstPersonActive && !RampHasTheCamera)
+        if (FirstPersonSkill.FirstPersonActive)
             Rig.ActivateFirstPersonSlidingCamera();
         SlideInProgress = true;
         SetActiveCollider(SlideCollider);
@@ -82,7 +82,7 @@ public partial class BasicRunnerController
         if (MovementState != Enums.MOVEMENTSTATE.Running && !IsDead)
         {
             ChangeMovementState(Enums.MOVEMENTSTATE.Running);
-            if (FirstPersonSkill.FirstPersonActive && !RampHasTheCamera)
+            if (FirstPersonSkill.FirstPersonActive)
                 Rig.ActivateFirstPersonRunningCamera();
         }
 

@@ -11,23 +11,17 @@ public partial class BasicRunnerController
 
     public bool IsLaneHeightChangeInProgress => LaneHeightChangeInProgress;
 
-    /// <summary>The camera of the ramp between levels that the runner is on.</summary>
-    [NotCopied] public VirtualCamera? RampCamera;
-
     /// <summary>
-    /// On a ramp between levels the ramp's camera stays until its top, which hands over to the lane's or the runner's eyes. A lane camera
-    /// asked for on the way, as when first person ends there, would ride the dolly that waits at the ramp's foot, inside the slope; the
-    /// eyes of a runner who rolls or slides there would look from inside the slope ahead.
+    /// The camera of the ramp between levels that the runner rides. Until the ramp's top hands over, the rig shows it whatever else
+    /// asks for a camera.
     /// </summary>
-    bool RampHasTheCamera => LaneHeightChangeInProgress && RampCamera.Exists;
-
-    public override void AdjustCameraToCurrentLane()
+    public VirtualCamera? RampCamera
     {
-        if (RampHasTheCamera)
-            Rig.SetCameraActive(RampCamera!);
-        else
-            base.AdjustCameraToCurrentLane();
+        get => LaneHeightChangeInProgress ? rampCamera : null;
+        set => rampCamera = value;
     }
+
+    [NotCopied] VirtualCamera? rampCamera;
 
     public override void OnEnter(Hit hit)
     {

@@ -183,6 +183,7 @@ internal sealed class LaneHeightChange(
         body.Rotation = Quaternion.Identity;
         runner.Movement.Y = 0;
         runner.MainController.EnableShadow(currentPosition);
+        runner.RampCamera = null;
         runner.AdjustCameraToLane(targetLane);
         Dolly.TriggerY(RampEndY, true);
         runner.CurrentLayer = Enums.LAYER.Bottom;

@@ -23,12 +23,8 @@ public class FirstPersonSkill : TimedPowerUpSkill
         ComputeDuration(activation);
         ShowIndicator();
 
-        // A runner who picks it up falling to his death, as through a pick-up below a hole, sees the fall from the lane's camera, as
-        // one who had it already does: a swing down to his eyes would pass through the ground that he fell through. The continue hands
-        // the camera to his eyes.
         var rig = CameraController.instance;
-        if (!(PlayerExists && Player.ActiveController is { IsDead: true }))
-            rig.ActivateFirstPersonRunningCamera();
+        rig.ActivateFirstPersonRunningCamera();
         rig.SetMainCameraClearFlags(ClearMode.SolidColor);
         while (HasTimeLeft)
         {
