@@ -3,7 +3,8 @@ namespace GubboRun.Desktop;
 /// <summary>
 /// Turns keys into swipes. Each press is a new touch, because the cooldown between swipes belongs to the touch. Over a card that a tap
 /// anywhere passes, a press is that tap, so that no key is lost under the card. Over a countdown only the keys that tap skip it: a player
-/// who presses an arrow there is getting ready, so the steering waits and is played once the run goes on.
+/// who presses an arrow there is getting ready, so the last arrow is kept for the first moment of the run after it. If the runner can't
+/// take it then, as on a ramp's ride or while he gets up, it is dropped: played later it would steer at a moment nobody chose.
 /// </summary>
 public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeProvider clock, Func<Vector2>? tapPoint = null)
 {
@@ -17,8 +18,13 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
     static readonly Vector2 Origin = new(-500f, -500f);
 
     readonly Queue<(SteeringKey Key, bool IsPress, long Timestamp)> pending = [];
-    readonly Queue<(SteeringKey Key, bool IsPress, long Timestamp)> kept = [];
     (SteeringKey Key, Vector2 Position)? held;
+
+    /// <summary>The last arrow pressed over a countdown, and whether it has been let go since.</summary>
+    (SteeringKey Key, bool Released)? kept;
+
+    /// <summary>When the countdown that kept the arrow was found gone: the game may swallow touches for a moment after a click.</summary>
+    long? keptSince;
 
     public void Press(SteeringKey key) => pending.Enqueue((key, true, clock.GetTimestamp()));
 
@@ -27,7 +33,7 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
     public void Cancel()
     {
         pending.Clear();
-        kept.Clear();
+        DropKept();
         EndHold();
     }
 
@@ -44,9 +50,15 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
                 return;
 
             pending.Dequeue();
-            if (next.IsPress ? state == Steering.Countdown && Steers(next.Key) : IsKeptDown(next.Key))
+            if (next.IsPress && state == Steering.Countdown && Steers(next.Key))
             {
-                kept.Enqueue(next);
+                kept = (next.Key, false);
+                continue;
+            }
+
+            if (!next.IsPress && kept?.Key == next.Key)
+            {
+                kept = (next.Key, true);
                 continue;
             }
 
@@ -68,43 +80,37 @@ public sealed class KeyFingers(TouchRing touches, Func<Steering> steering, TimeP
 
     static bool Steers(SteeringKey key) => key is not (SteeringKey.Tap or SteeringKey.Hold);
 
-    /// <summary>The key's press waits for the run, and its release must follow it there, or a jump's finger would stay down.</summary>
-    bool IsKeptDown(SteeringKey key) => kept.Count(k => k.Key == key && k.IsPress) > kept.Count(k => k.Key == key && !k.IsPress);
-
     /// <summary>
-    /// Plays the keys kept under a countdown once the run goes on, before any later key. True while they still hold the later keys back:
-    /// the countdown's keys that tap may still skip it, but nothing else goes first.
+    /// Plays the arrow kept over a countdown in the first frame after it in which the runner takes steering, or drops it. Only the game's
+    /// brief swallowing of touches after a click may put that frame off. True when the arrow took this frame's swipe.
     /// </summary>
     bool PlayKept()
     {
-        while (kept.TryPeek(out var next))
-        {
-            var state = steering();
-            if (state == Steering.Countdown)
-                return false;
-            if (state is Steering.Busy or Steering.Waiting)
-                return true;
+        if (kept is not { } arrow)
+            return false;
 
-            // The run that they were kept for is gone, or a card stops it: they would steer into something else.
-            if (state != Steering.Open)
-            {
-                kept.Clear();
-                return false;
-            }
+        var state = steering();
+        if (state == Steering.Countdown)
+            return false;
 
-            kept.Dequeue();
-            if (!next.IsPress)
-            {
-                if (held?.Key == next.Key)
-                    EndHold();
-                continue;
-            }
+        keptSince ??= clock.GetTimestamp();
+        if (state == Steering.Busy && clock.GetElapsedTime(keptSince.Value) < LongestWait)
+            return false;
 
-            Begin(next.Key);
-            return true;
-        }
+        DropKept();
+        if (state != Steering.Open)
+            return false;
 
-        return false;
+        Begin(arrow.Key);
+        if (arrow.Released && held?.Key == arrow.Key)
+            EndHold();
+        return true;
+    }
+
+    void DropKept()
+    {
+        kept = null;
+        keptSince = null;
     }
 
     static Vector2 DirectionOf(SteeringKey key) => key switch

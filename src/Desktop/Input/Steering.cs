@@ -10,12 +10,12 @@ public enum Steering
     Busy,
     Open,
 
-    /// <summary>As open, but the runner doesn't take steering yet, as while he gets up after a revival: keys kept for him wait.</summary>
+    /// <summary>As open, but the runner doesn't take steering, as on a ramp's ride or while he gets up after a revival.</summary>
     Waiting,
 
     /// <summary>A card that a tap anywhere passes covers the screen, so the key taps it.</summary>
     Card,
 
-    /// <summary>A countdown that a tap skips holds the run: the keys that tap skip it, and steering waits for the run.</summary>
+    /// <summary>A countdown that a tap skips holds the run: the keys that tap skip it, and the last arrow is kept for the run.</summary>
     Countdown,
 }

@@ -95,30 +95,31 @@ public sealed class FingerTests
     }
 
     [Fact]
-    public void OnACountdownOnlyTheKeysThatTapSkipItAndAnArrowWaitsUntilTheRunnerRunsAgain()
+    public void OnACountdownOnlyTheKeysThatTapSkipItAndTheLastArrowPlaysInTheFirstFrameOfTheRun()
     {
         steering = Steering.Countdown;
         keys.Press(SteeringKey.Up);
         keys.Release(SteeringKey.Up);
+        keys.Press(SteeringKey.Left);
+        keys.Release(SteeringKey.Left);
         keys.Press(SteeringKey.Tap);
         keys.Release(SteeringKey.Tap);
         Assert.Equal([(1, Began, 540f, 960f), (1, Ended, 540f, 960f)], Frame(keys.Feed));
         Assert.Empty(Frame(keys.Feed));
 
-        steering = Steering.Waiting;
-        keys.Press(SteeringKey.Left);
+        steering = Steering.Busy;
         Assert.Empty(Frame(keys.Feed));
-
         steering = Steering.Open;
-        Assert.Equal([(2, Began, -500f, -500f), (2, Moved, -500f, -600f)], Frame(keys.Feed));
-        Assert.Equal([(2, Ended, -500f, -600f), (1, Began, -500f, -500f), (1, Moved, -600f, -500f), (1, Ended, -600f, -500f)], Frame(keys.Feed));
+        Assert.Equal([(1, Began, -500f, -500f), (1, Moved, -600f, -500f), (1, Ended, -600f, -500f)], Frame(keys.Feed));
         Assert.Empty(Frame(keys.Feed));
     }
 
+    /// <summary>Played once the runner takes steering again, the arrow would steer late and hold back the keys pressed since.</summary>
     [Theory]
+    [InlineData(Steering.Waiting)]
     [InlineData(Steering.Off)]
     [InlineData(Steering.Card)]
-    public void AnArrowKeptOnACountdownIsDroppedWhenTheRunIsGoneOrACardStopsIt(Steering meanwhile)
+    public void AnArrowKeptOnACountdownIsDroppedIfTheRunnerCantTakeItInTheFirstFrameAfter(Steering meanwhile)
     {
         steering = Steering.Countdown;
         keys.Press(SteeringKey.Left);
@@ -128,6 +129,9 @@ public sealed class FingerTests
         steering = meanwhile;
         Assert.Empty(Frame(keys.Feed));
         steering = Steering.Open;
+        keys.Press(SteeringKey.Right);
+        keys.Release(SteeringKey.Right);
+        Assert.Equal([(1, Began, -500f, -500f), (1, Moved, -400f, -500f), (1, Ended, -400f, -500f)], Frame(keys.Feed));
         Assert.Empty(Frame(keys.Feed));
     }
 

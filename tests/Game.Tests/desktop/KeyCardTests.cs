@@ -67,7 +67,7 @@ public sealed class KeyCardTests
         var keys = KeysOf(game);
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
         Resume(game);
-        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Left, GUIPANEL.UiCanvas_PauseMenu);
+        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Left, GUIPANEL.UiCanvas_PauseMenu, changesLane: true);
 
         Resume(game);
         Press(game, keys, SteeringKey.Tap);
@@ -76,20 +76,57 @@ public sealed class KeyCardTests
     });
 
     [Fact]
-    public void AnArrowOnTheReviveCountdownWaitsForTheRunAndSpaceSkipsIt() => Isolated.Run(static () =>
+    public void AnArrowOnTheReviveCountdownIsDroppedAsTheRunnerGetsUpAndSpaceSkipsIt() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran();
         var keys = KeysOf(game);
         game.StartRun(Loc.ID.Button_Menu_FreeRun);
         game.Die();
         game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
-        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Right, GUIPANEL.UiCanvas_ContinueRun);
+        AssertKeptUntilTheCountdownEnds(game, keys, SteeringKey.Right, GUIPANEL.UiCanvas_ContinueRun, changesLane: false);
 
         game.Die();
         game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
         Press(game, keys, SteeringKey.Hold);
         Assert.False(game.IsOpen(GUIPANEL.UiCanvas_ContinueRun));
         game.AssertRunning();
+    });
+
+    /// <summary>
+    /// The ride up a ramp between levels keeps the runner's control for seconds after the countdown. An arrow from the countdown, or an
+    /// Up pressed during the ride, that waited for it would steer at the ramp's top, and hold back a key pressed there.
+    /// </summary>
+    [Fact]
+    public void OnARampAnArrowFromTheCountdownActsAtOnceOrNotAtAllAndALaterUpWhenPressed() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        var game = rig.Session;
+        var runner = LevelRig.Level.MainCharacterController.BasicRunner;
+        var sideRamp = LevelRig.Transition(Enums.BlockType.HighLaneEntrance, Enums.Site.Gubville_Rooftops);
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 1;
+        rig.Pilot.RunUntil(() => (runner.ControlState & Enums.CONTROLSTATE.AnimationControl) != 0, 30);
+        var keys = KeysOf(game);
+
+        Resume(game);
+        Assert.Equal(Steering.Countdown, GameLink.ReadSteering());
+        keys.Press(SteeringKey.Left);
+        keys.Release(SteeringKey.Left);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu), 5f);
+        Assert.True(runner.LaneHeightChangeInProgress, "the ride to go on after the countdown");
+        game.StepFrames(10);
+        keys.Press(SteeringKey.Up);
+        keys.Release(SteeringKey.Up);
+
+        var lane = runner.Transform.Position.X;
+        game.WaitUntil(() => !runner.LaneHeightChangeInProgress, 10f);
+        game.StepSeconds(1f);
+        Assert.Equal((lane, Enums.MOVEMENTSTATE.Running), (runner.Transform.Position.X, runner.MovementState));
+
+        keys.Press(SteeringKey.Up);
+        keys.Release(SteeringKey.Up);
+        game.StepFrames(2);
+        Assert.Equal(Enums.MOVEMENTSTATE.Jumping, runner.MovementState);
     });
 
     static void Resume(GameSession game)
@@ -100,8 +137,11 @@ public sealed class KeyCardTests
         game.StepFrames(5);
     }
 
-    /// <summary>The arrow neither skips the countdown nor steers under it, and the runner takes it once he runs again.</summary>
-    static void AssertKeptUntilTheCountdownEnds(GameSession game, KeyFingers keys, SteeringKey arrow, GUIPANEL countdown)
+    /// <summary>
+    /// The arrow neither skips the countdown nor steers under it. The runner takes it in the first frame after it, if he runs then; one
+    /// who is still getting up after a revival never does.
+    /// </summary>
+    static void AssertKeptUntilTheCountdownEnds(GameSession game, KeyFingers keys, SteeringKey arrow, GUIPANEL countdown, bool changesLane)
     {
         Assert.Equal(Steering.Countdown, GameLink.ReadSteering());
         var lane = Player!.Transform.Position.X;
@@ -113,7 +153,8 @@ public sealed class KeyCardTests
 
         game.WaitUntil(() => !game.IsOpen(countdown), 3f);
         float side = arrow == SteeringKey.Left ? -1f : 1f;
-        game.WaitUntil(() => (Player.Transform.Position.X - lane) * side > LevelController.LaneWidth / 2f, 3f, "the kept arrow to change the lane");
+        bool changed = game.TryWaitUntil(() => (Player.Transform.Position.X - lane) * side > LevelController.LaneWidth / 2f, 3f);
+        Assert.True(changed == changesLane, changesLane ? "The kept arrow didn't change the lane" : "The kept arrow changed the lane late");
         game.AssertRunning();
     }
 
