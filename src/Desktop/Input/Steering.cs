@@ -16,6 +16,9 @@ public enum Steering
     /// <summary>A card that a tap anywhere passes covers the screen, so the key taps it.</summary>
     Card,
 
-    /// <summary>A countdown that a tap skips holds the run: the keys that tap skip it, and the last arrow is kept for the run.</summary>
+    /// <summary>
+    /// A countdown that a tap skips, or a dialog's main button, holds the run: the keys that tap skip it or press the button, and the last
+    /// arrow is kept for the run.
+    /// </summary>
     Countdown,
 }

@@ -8,7 +8,8 @@ static partial class GameLink
 
     /// <summary>
     /// Keys steer only in a run with nothing over the middle of the screen. Time scale 0 is no bar: tutorials wait so. Over a card that a
-    /// tap anywhere passes, in a run or not, they tap it, at <see cref="TapPoint"/>; over a countdown only the keys that tap do.
+    /// tap anywhere passes, in a run or not, they tap it, at <see cref="TapPoint"/>; over a countdown or a dialog's main button only the keys
+    /// that tap do.
     /// </summary>
     public static Steering ReadSteering()
     {
@@ -19,7 +20,7 @@ static partial class GameLink
         if (TapCard.Front() is { } card)
         {
             TapPoint = card.Point with { Y = Screen.Height - card.Point.Y };
-            return open == Steering.Busy ? Steering.Busy : card.Kind == TapAnywhere.Countdown ? Steering.Countdown : Steering.Card;
+            return open == Steering.Busy ? Steering.Busy : card.Kind == TapAnywhere.Card ? Steering.Card : Steering.Countdown;
         }
 
         Hits.Clear();

@@ -32,12 +32,12 @@ public class InputListener : Component, IPointerDown, IPointerUp, IPointerClick
     public Vector2 defaultPosition;
     [NotCopied] public RectTransform myRectTransform = null!;
 
-    /// <summary>Whether the element is a card that a tap anywhere passes. Keys on a desktop ask for these to know what they may tap.</summary>
+    /// <summary>Whether a tap anywhere passes the element, or it is a main button. Desktop keys ask for these to know what to tap.</summary>
     public TapAnywhere tapAnywhere;
 
     static readonly List<InputListener> passedByAnyTap = [];
 
-    /// <summary>The running listeners that a tap anywhere passes, newest first, so that a card opened over another is found first.</summary>
+    /// <summary>The running listeners that declare a tap's kind, newest first, so that a card opened over another is found first.</summary>
     public static IReadOnlyList<InputListener> PassedByAnyTap => passedByAnyTap;
 
     public void SetArgs(string text, Loc.ID id)

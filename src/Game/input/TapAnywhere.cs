@@ -14,4 +14,10 @@ public enum TapAnywhere
     /// meant for the run and never skips.
     /// </summary>
     Countdown,
+
+    /// <summary>
+    /// The one button that a dialog of the run asks for. Only a tap on it reaches it, but the keys that skip a countdown press it, so that
+    /// the run needs no mouse.
+    /// </summary>
+    MainButton,
 }

@@ -1,7 +1,8 @@
 namespace GubboRun.Game;
 
 /// <summary>
-/// A clickable element that a tap anywhere passes, as it stands in front now, and a screen point, y up, where a tap reaches it.
+/// A clickable element that a tap anywhere passes, or a main button, as it stands in front now, and a screen point, y up, where a tap
+/// reaches it.
 /// </summary>
 public readonly record struct TapCard(TapAnywhere Kind, Vector2 Point)
 {

@@ -92,6 +92,31 @@ public sealed class KeyCardTests
         game.AssertRunning();
     });
 
+    [Fact]
+    public void EnterAndSpaceTakeTheOfferToKeepRunningAndEscapeDeclinesIt() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran();
+        var keys = KeysOf(game);
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        foreach (var key in (SteeringKey[])[SteeringKey.Tap, SteeringKey.Hold])
+        {
+            game.Die();
+            game.Settle();
+            var lane = Player!.Transform.Position.X;
+            Press(game, keys, SteeringKey.Left);
+            Assert.True(game.IsOpen(GUIPANEL.UiCanvas_ContinueRun), "An arrow took the offer");
+            Press(game, keys, key);
+            game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun), 10f);
+            game.AssertRunning();
+            Assert.Equal(lane, Player.Transform.Position.X);
+        }
+
+        game.Die();
+        game.Settle();
+        game.PressBack();
+        game.WaitFor(GUIPANEL.UiCanvas_GameOver);
+    });
+
     /// <summary>
     /// The ride up a ramp between levels keeps the runner's control for seconds after the countdown. An arrow from the countdown, or an
     /// Up pressed during the ride, that waited for it would steer at the ramp's top, and hold back a key pressed there.

@@ -29,6 +29,10 @@ static class ContinueScreen
         return screen;
     }
 
-    static Image AddButton(Image panel, Sprite symbol, Tone tone, Loc.ID command) =>
-        panel.AddButton(tone, 660f, 180f, command).At(0f, -260f).With(button => button.AddCaption(symbol, "CONTINUE", 68f)).Get<Image>()!;
+    static Image AddButton(Image panel, Sprite symbol, Tone tone, Loc.ID command)
+    {
+        var button = panel.AddButton(tone, 660f, 180f, command).At(0f, -260f).With(button => button.AddCaption(symbol, "CONTINUE", 68f));
+        button.tapAnywhere = TapAnywhere.MainButton;
+        return button.Get<Image>()!;
+    }
 }
