@@ -212,7 +212,7 @@ public partial class PacketHandler : NetworkPacketHandler
     void Rediscover()
     {
         Client.stopCheckingNetwork();
-        disconnect("the game looks for other gateways");
+        disconnect(HangUp.Of($"the game looks for other gateways"));
         startCheckingLoadBalancer();
     }
 }

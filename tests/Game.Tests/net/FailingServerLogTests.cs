@@ -1,3 +1,6 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
 using GubboRun.Desktop;
 using GubboRun.Playtest;
 using Network;
@@ -91,6 +94,43 @@ public class FailingServerLogTests
     }
 
     [Fact]
+    public void AnotherCauseOrWordingIsWrittenWhateverCameBeforeIt()
+    {
+        var hangUps = new HangUpLog(() => TimeSpan.Zero);
+        string connection = $"connection {Guid.NewGuid()}";
+        var refused = new SocketException((int)SocketError.ConnectionRefused);
+        var unknownHost = new SocketException((int)SocketError.HostNotFound);
+        var unreachable = new SocketException((int)SocketError.NetworkUnreachable);
+        var noCipher = new AuthenticationException("Authentication failed, see inner exception.", new IOException("no shared cipher"));
+        var noProtocol = new AuthenticationException("Authentication failed, see inner exception.", new IOException("unsupported protocol"));
+        HangUp Certificate(SslPolicyErrors errors) =>
+            HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true, cause: errors);
+
+        var written = Written(connection, () =>
+        {
+            foreach (var failure in (Exception[])[refused, refused, unknownHost, refused, unreachable])
+                hangUps.Write(connection, HangUp.Failed("could not connect", failure));
+            foreach (var errors in (SslPolicyErrors[])[SslPolicyErrors.RemoteCertificateChainErrors, SslPolicyErrors.RemoteCertificateChainErrors, SslPolicyErrors.RemoteCertificateNotAvailable])
+                hangUps.Write(connection, Certificate(errors));
+            foreach (var failure in (Exception[])[noCipher, noCipher, noCipher, noProtocol])
+                hangUps.Write(connection, HangUp.Failed("the handshake failed", failure));
+        });
+
+        string[] expected =
+        [
+            $"could not connect: {refused.Message}", $"could not connect: {refused.Message} (2 times in a row)",
+            $"could not connect: {unknownHost.Message}", $"could not connect: {unreachable.Message}",
+            "the server's certificate is neither trusted nor pinned (RemoteCertificateChainErrors)",
+            "the server's certificate is neither trusted nor pinned (RemoteCertificateChainErrors) (2 times in a row)",
+            "the server's certificate is neither trusted nor pinned (RemoteCertificateNotAvailable)",
+            "the handshake failed: Authentication failed, see inner exception. (no shared cipher)",
+            "the handshake failed: Authentication failed, see inner exception. (no shared cipher) (2 times in a row)",
+            "the handshake failed: Authentication failed, see inner exception. (unsupported protocol) (4 times in a row)",
+        ];
+        Assert.Equal(expected, written);
+    }
+
+    [Fact]
     public void EachKindOfEndIsThrottledApartAndStartsAgainAfterAQuietSpell()
     {
         var now = TimeSpan.Zero;
@@ -113,11 +153,11 @@ public class FailingServerLogTests
             for (int retry = 1; retry <= 8; retry++, now += TimeSpan.FromSeconds(5))
             {
                 hangUps.Write(connection, HangUp.Of($"no connection within {1000 + retry} ms"));
-                hangUps.Write(connection, "the server closed it");
+                hangUps.Write(connection, HangUp.Of($"the server closed it"));
             }
 
             now += HangUpLog.QuietSpell;
-            hangUps.Write(connection, "the server closed it");
+            hangUps.Write(connection, HangUp.Of($"the server closed it"));
         }
         finally
         {
@@ -133,5 +173,31 @@ public class FailingServerLogTests
             "the server closed it",
         ];
         Assert.Equal(expected, written);
+    }
+
+    /// <summary>What is written about this connection while the action runs, after its name and "ended: ".</summary>
+    static List<string> Written(string connection, Action write)
+    {
+        var written = new List<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.StartsWith(connection, StringComparison.Ordinal))
+            {
+                lock (written)
+                    written.Add(entry.Message[(connection.Length + Ended.Length)..]);
+            }
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            write();
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        return written;
     }
 }

@@ -67,7 +67,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
                 GiveUpAccount(packet);
                 break;
             case LoginClient.RegisterFail:
-                ph.disconnect("the server refused the registration");
+                ph.disconnect(HangUp.Of($"the server refused the registration"));
                 break;
             case LoginClient.MaintenanceMode:
                 ph.serverInMaintenanceMode(packet);
@@ -85,7 +85,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         if (solver.iters == 0)
         {
             HangUpError($"solving puzzle failed");
-            ph.disconnect("the puzzle was not solved");
+            ph.disconnect(HangUp.Of($"the puzzle was not solved"));
             return;
         }
 
@@ -123,7 +123,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         {
             HangUpError($"puzzle solver already active");
             ph.StopPuzzleSolver();
-            ph.disconnect("a second puzzle came");
+            ph.disconnect(HangUp.Of($"a second puzzle came"));
             return;
         }
 
@@ -161,7 +161,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         else
         {
             HangUpError($"login failed. Can try again. Error code {packet.puzzleId} userId {packet.userId}");
-            ph.disconnect("the login failed");
+            ph.disconnect(HangUp.Of($"the login failed"));
         }
     }
 
@@ -170,6 +170,6 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     {
         ph.loginFailed_wrongPass(packet);
         ph.reset();
-        ph.disconnect("the server gave up this account");
+        ph.disconnect(HangUp.Of($"the server gave up this account"));
     }
 }

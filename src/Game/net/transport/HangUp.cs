@@ -1,26 +1,74 @@
 using System.Globalization;
+using System.Net.Sockets;
 
 namespace Network;
 
 /// <summary>
-/// Why a connection ended. A fault is the server's doing, such as a corrupt stream or a certificate that we refuse. The kind is what
-/// the log counts repeats by: a reason that carries a number or a message from the system is of one kind whatever those say.
+/// Why a connection ended. A fault is the server's doing, such as a corrupt stream or a certificate that we refuse. The log counts
+/// repeats by the kind and writes each new wording of a kind at least once.
 /// </summary>
-public sealed record HangUp(string Reason, bool IsFault = false)
+public sealed record HangUp
 {
     public const string ClosedByGame = "the game closed it";
 
-    public static readonly HangUp ByGame = new(ClosedByGame);
+    const string NoLongerConnected = "the socket is no longer connected";
 
-    public string Kind { get; init; } = Reason;
+    public static readonly HangUp ByGame = Of($"the game closed it");
 
-    public static implicit operator HangUp(string reason) => new(reason);
+    HangUp(string reason, HangUpKind kind, string wording, bool isFault) => (Reason, Kind, Wording, IsFault) = (reason, kind, wording, isFault);
 
-    /// <summary>A reason whose kind is its wording, without the values put into it.</summary>
-    public static HangUp Of(FormattableString reason, bool isFault = false) =>
-        new(reason.ToString(CultureInfo.InvariantCulture), isFault) { Kind = reason.Format };
+    public string Reason { get; }
+    public HangUpKind Kind { get; }
+
+    /// <summary>What tells this end apart from others of its kind in the log, without the numbers that change from one to the next.</summary>
+    public string Wording { get; }
+
+    public bool IsFault { get; }
+
+    /// <summary>An end in our own words. Its kind is those words, without the values put into them, and the cause if one is given.</summary>
+    /// <param name="cause">What tells ends of the same words apart, such as the faults found in a certificate.</param>
+    public static HangUp Of(FormattableString reason, bool isFault = false, Enum? cause = null) =>
+        new(reason.ToString(CultureInfo.InvariantCulture), new HangUpKind(reason.Format, cause), reason.Format, isFault);
+
+    /// <summary>A failure that the system reported. Its kind is the step and the cause; the system's words, inner causes and all, are its wording.</summary>
+    /// <param name="step">What was being done, such as "could not connect".</param>
+    /// <param name="failure">None when the step ended without an exception, as when the socket was gone.</param>
+    public static HangUp Failed(string step, Exception? failure, bool isFault = false)
+    {
+        string reason = $"{step}: {(failure is null ? NoLongerConnected : Describe(failure))}";
+        return new(reason, new HangUpKind(step, failure is null ? null : CauseOf(failure)), reason, isFault);
+    }
 
     public static HangUp BadFrame(int length) => Of($"the server sent a frame of length {length}", isFault: true);
 
     public static HangUp Silent(int millis) => Of($"the server was silent for {millis / TimeSpan.MillisecondsPerSecond} s");
+
+    /// <summary>The socket's error where there is one, as a refused connection and an unknown host differ in it alone.</summary>
+    static object CauseOf(Exception failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SocketException socket)
+                return socket.SocketErrorCode;
+        }
+
+        return failure.GetType();
+    }
+
+    // A refused handshake says little more than "see inner exception"; what went wrong is further in.
+    static string Describe(Exception failure)
+    {
+        string text = failure.Message;
+        for (var inner = failure.InnerException; inner is not null; inner = inner.InnerException)
+        {
+            if (!text.Contains(inner.Message, StringComparison.Ordinal))
+                text += $" ({inner.Message})";
+        }
+
+        return text;
+    }
 }
+
+/// <summary>What the log counts the repeats of an end by: our words for it, and the cause that the system gave, if any.</summary>
+/// <param name="Cause">A <see cref="SocketError"/>, the type of an exception, or another value of an enumeration.</param>
+public readonly record struct HangUpKind(string Words, object? Cause = null);

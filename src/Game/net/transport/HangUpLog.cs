@@ -4,9 +4,9 @@ using System.Numerics;
 namespace Network;
 
 /// <summary>
-/// One line for each connection that ends, with its reason: a warning, or an error for a fault of the server's. While a server keeps
-/// failing, the client retries every few seconds, so each kind of end, and each kind of error that comes with one, is written only at
-/// its 1st, 2nd, 4th, 8th ... time in a row, whatever came in between. A row ends when its kind has stayed away for a while.
+/// The network's lines that come again while a server keeps failing: one for each connection that ends, with its reason, and the
+/// errors and warnings that the client meets on every retry. Each kind is written only at its 1st, 2nd, 4th, 8th ... time in a row,
+/// whatever came in between, and each new wording of a kind at its first time too. A row ends when its kind has stayed away for a while.
 /// </summary>
 /// <param name="clock">The time since any fixed moment; by default the game's clock.</param>
 public sealed class HangUpLog(Func<TimeSpan>? clock = null)
@@ -14,8 +14,11 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
     /// <summary>Longer than a server takes to fail again while the client retries, short enough that a new trouble is told.</summary>
     public static readonly TimeSpan QuietSpell = TimeSpan.FromMinutes(5);
 
+    // Wordings that a server could vary without end are not all worth a line.
+    const int MostWordingsPerRow = 16;
+
     readonly Lock gate = new();
-    readonly Dictionary<string, (int Count, TimeSpan Last)> rows = [];
+    readonly Dictionary<object, Row> rows = [];
     readonly Func<TimeSpan> now = clock ?? (static () => Time.UtcNow - DateTime.UnixEpoch);
 
     /// <summary>What was left out of the log about single packets is told before the next line that is written here.</summary>
@@ -24,8 +27,7 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
     /// <summary>From any thread.</summary>
     public void Write(string connection, HangUp hangUp)
     {
-        int count = CountInRow("ended: " + hangUp.Kind);
-        if (!BitOperations.IsPow2(count))
+        if (CountIfDue(hangUp.Kind, hangUp.Wording) is not { } count)
             return;
 
         PacketErrors.WriteTally();
@@ -36,23 +38,48 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
             Log.WriteWarning(line);
     }
 
-    /// <summary>An error that comes with the end of a connection, such as why a certificate or a login was refused. From any thread.</summary>
+    /// <summary>An error that can come with every retry, such as why a certificate or a login was refused. From any thread.</summary>
     /// <param name="error">Its kind is its wording, without the values put into it.</param>
     public void WriteError(FormattableString error)
     {
-        if (BitOperations.IsPow2(CountInRow("with: " + error.Format)))
+        if (CountIfDue(new Kind(Level.Error, error.Format), error.Format) is not null)
             Log.WriteErrorThreaded(error.ToString(CultureInfo.InvariantCulture));
     }
 
-    int CountInRow(string kind)
+    /// <summary>Like <see cref="WriteError"/>, for what is no fault of the server's. From any thread.</summary>
+    public void WriteWarning(FormattableString warning)
+    {
+        if (CountIfDue(new Kind(Level.Warning, warning.Format), warning.Format) is not null)
+            Log.WriteWarning(warning.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The time in a row that this is, when that is a time to write it.</summary>
+    int? CountIfDue(object kind, string wording)
     {
         var time = now();
         lock (gate)
         {
-            var (count, last) = rows.GetValueOrDefault(kind);
-            count = count > 0 && time - last < QuietSpell ? count + 1 : 1;
-            rows[kind] = (count, time);
-            return count;
+            if (!rows.TryGetValue(kind, out var row) || time - row.Last >= QuietSpell)
+                rows[kind] = row = new Row();
+
+            (row.Count, row.Last) = (row.Count + 1, time);
+            bool isNewWording = row.Wordings.Count < MostWordingsPerRow && row.Wordings.Add(wording);
+            return isNewWording || BitOperations.IsPow2(row.Count) ? row.Count : null;
         }
+    }
+
+    enum Level
+    {
+        Error,
+        Warning,
+    }
+
+    readonly record struct Kind(Level Level, string Words);
+
+    sealed class Row
+    {
+        public readonly HashSet<string> Wordings = [];
+        public int Count;
+        public TimeSpan Last;
     }
 }

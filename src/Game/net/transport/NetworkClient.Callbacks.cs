@@ -24,12 +24,12 @@ public partial class NetworkClient
             }
             catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
             {
-                sc.close(HangUp.Of($"the socket failed: {e.Message}"));
+                sc.close(HangUp.Failed("the socket failed", e));
             }
             catch (Exception e)
             {
                 EngineLog.Exception(e);
-                sc.close(HangUp.Of($"an error: {e.Message}"));
+                sc.close(HangUp.Failed("an error", e));
             }
         },
         TaskScheduler.Default);
@@ -50,7 +50,7 @@ public partial class NetworkClient
         sc.resultConnect = null;
         if (!connect.IsCompletedSuccessfully || !link.Connected || con is not null)
         {
-            Drop(sc, con is null ? HangUp.Of($"could not connect: {Failure(connect)}") : "another connection was up first");
+            Drop(sc, con is null ? Failed("could not connect", connect) : HangUp.Of($"another connection was up first"));
             return;
         }
 
@@ -82,10 +82,10 @@ public partial class NetworkClient
         if (authenticate.IsCompletedSuccessfully && sc.socket is { Connected: true } && IsStrong(sc.sslStream))
             Adopt(sc);
         else
-            Drop(sc, HangUp.Of($"the handshake failed: {Failure(authenticate)}"));
+            Drop(sc, Failed("the handshake failed", authenticate));
     }
 
-    static string Failure(Task task) => task.Exception?.GetBaseException().Message ?? "the socket is no longer connected";
+    static HangUp Failed(string step, Task task) => HangUp.Failed(step, task.Exception?.InnerException);
 
     void Adopt(ServerConnection sc)
     {
@@ -93,7 +93,7 @@ public partial class NetworkClient
         {
             if (con is not null || sc.closing)
             {
-                Drop(sc, "another connection was up first");
+                Drop(sc, HangUp.Of($"another connection was up first"));
                 return;
             }
 
@@ -118,7 +118,7 @@ public partial class NetworkClient
 
         if (encrypted && !IsSecure(tls))
         {
-            sc.close("the stream is no longer secure");
+            sc.close(HangUp.Of($"the stream is no longer secure"));
             return false;
         }
 
@@ -137,7 +137,7 @@ public partial class NetworkClient
 
         if (!read.IsCompletedSuccessfully || read.Result <= 0 || !(encrypted ? IsSecure(sc.sslStream) : sc.socket is { Connected: true }))
         {
-            sc.close(read.IsCompletedSuccessfully ? "the server closed it" : HangUp.Of($"could not read: {Failure(read)}"));
+            sc.close(read.IsCompletedSuccessfully ? HangUp.Of($"the server closed it") : Failed("could not read", read));
             return;
         }
 

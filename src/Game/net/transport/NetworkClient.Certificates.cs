@@ -111,7 +111,7 @@ public partial class NetworkClient
     {
         refused(errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
             ? HangUp.Of($"the server's certificate is not made out to {serverName}", isFault: true)
-            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true));
+            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true, cause: errors));
         return false;
     }
 

@@ -99,7 +99,7 @@ public partial class NetworkClient
                 Drop(sc, HangUp.Of($"no connection within {ConnectLimitMillis} ms"));
                 break;
             case State.Handshake when elapsed >= TimeoutHandshake:
-                sc.close($"the handshake took longer than {TimeoutHandshake} ms");
+                sc.close(HangUp.Of($"the handshake took longer than {TimeoutHandshake} ms"));
                 if (connected)
                     sc.setState(State.Stopped);
                 break;
@@ -112,7 +112,7 @@ public partial class NetworkClient
                 break;
             case State.Disconnected when elapsed >= ReconnectMillis:
                 if (!addConnection(sc.ip, sc.port, sc))
-                    Drop(sc, "it could not reconnect");
+                    Drop(sc, HangUp.Of($"it could not reconnect"));
                 break;
 
             // Left on the list, a dead record would hold back every new try.
@@ -144,7 +144,7 @@ public partial class NetworkClient
         }
         catch (SocketException e)
         {
-            sc.close($"could not connect: {e.Message}");
+            sc.close(HangUp.Failed("could not connect", e));
             return false;
         }
     }

@@ -13,7 +13,7 @@ public partial class NetworkClient
     static readonly TimeSpan LongestHangUpWait = TimeSpan.FromSeconds(2);
 
     // An ended connection has given its own reason.
-    const string Ended = "its threads ended";
+    static readonly HangUp Ended = HangUp.Of($"its threads ended");
 
     [NotCopied]
     public readonly List<ThreadedConnection> listThreadedConnectionAttempts = [];
@@ -111,7 +111,7 @@ public partial class NetworkClient
             if (isReady && conThreaded is null)
                 Adopt(attempt);
             else
-                GiveUp(attempt, isReady ? "another connection was up first" : Ended);
+                GiveUp(attempt, isReady ? HangUp.Of($"another connection was up first") : Ended);
         }
     }
 

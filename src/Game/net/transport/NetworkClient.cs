@@ -212,7 +212,7 @@ public partial class NetworkClient : Component
         timeSinceLastConnectTry += Time.UnscaledDelta;
     }
 
-    protected override void OnDestroy() => shutdownSocket(reason: "the game ended");
+    protected override void OnDestroy() => shutdownSocket(reason: HangUp.Of($"the game ended"));
 
     void ReadSettings()
     {

@@ -59,7 +59,7 @@ public partial class ThreadedConnection
             }
             catch (Exception e) when (e is SocketException or ObjectDisposedException)
             {
-                con.Drop(HangUp.Of($"the socket failed: {e.Message}"));
+                con.Drop(HangUp.Failed("the socket failed", e));
             }
 
             return -1;
@@ -111,12 +111,12 @@ public partial class ThreadedConnection
         {
             // Readable with nothing to read is how a socket says that the peer has closed it.
             if (readable)
-                return "the server closed it";
+                return HangUp.Of($"the server closed it");
             if (socket.Poll(0, SelectMode.SelectError))
-                return "the socket reported an error";
+                return HangUp.Of($"the socket reported an error");
             if (con.ssl is not { IsEncrypted: true })
                 return HangUp.Of($"the server did not answer the handshake within {timeoutMillis} ms");
-            return socket.Connected ? null : new HangUp("the socket is no longer connected");
+            return socket.Connected ? null : HangUp.Failed("the socket failed", null);
         }
 
         int Receive(int available)

@@ -115,7 +115,7 @@ public partial class ThreadedConnection
         if (link is null || encrypted && tls is null)
         {
             LogError(encrypted ? $"ssl or socket null {tls is null} {link is null}" : "socket null ");
-            Drop("its socket was gone");
+            Drop(HangUp.Of($"its socket was gone"));
             return;
         }
 
@@ -123,7 +123,7 @@ public partial class ThreadedConnection
         if (count > 0)
             Append(record.AsSpan(0, count));
         else
-            Drop("the server closed it");
+            Drop(HangUp.Of($"the server closed it"));
     }
 
     // Always a whole record: a part left inside the TLS layer would be stranded until the next record came.
@@ -136,7 +136,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Note(HangUp.Of($"could not read: {e.Message}"));
+            Note(HangUp.Failed("could not read", e));
             return 0;
         }
     }

@@ -77,7 +77,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Drop(HangUp.Of($"could not send: {e.Message}"));
+            Drop(HangUp.Failed("could not send", e));
         }
         finally
         {
@@ -88,7 +88,7 @@ public partial class ThreadedConnection
 
     void TimeOut()
     {
-        Note($"no connection within {connectTimeout / TimeSpan.MillisecondsPerSecond} s");
+        Note(HangUp.Of($"no connection within {connectTimeout / TimeSpan.MillisecondsPerSecond} s"));
         _closeSocket();
     }
 

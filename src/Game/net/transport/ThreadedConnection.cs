@@ -181,7 +181,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
-            Note(HangUp.Of($"could not connect: {e.Message}"));
+            Note(HangUp.Failed("could not connect", e));
             Advance(State.NotConnected, State.Disconnected);
         }
     }
@@ -228,7 +228,7 @@ public partial class ThreadedConnection
             else
             {
                 handshakeFailures = Math.Min(handshakeFailures + 1, MostHandshakeFailures);
-                Drop("the handshake ended without encryption");
+                Drop(HangUp.Of($"the handshake ended without encryption"));
             }
         }
     }
@@ -249,7 +249,7 @@ public partial class ThreadedConnection
         {
             // A refused certificate, a silent peer and a lost socket all mean the same here: try again later.
             // Those that we can tell apart have given their reasons already.
-            Note(HangUp.Of($"the handshake failed: {e.Message}"));
+            Note(HangUp.Failed("the handshake failed", e));
             return false;
         }
         finally
@@ -277,6 +277,6 @@ public partial class ThreadedConnection
 
         // Only one caller gets the socket, so each connection is logged once.
         if (link is not null)
-            client.hangUps.Write($"connection to {ipString} port {port} id {id}", hangUp ?? new HangUp("its threads were stopped"));
+            client.hangUps.Write($"connection to {ipString} port {port} id {id}", hangUp ?? HangUp.Of($"its threads were stopped"));
     }
 }
