@@ -46,6 +46,18 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public bool Orthographic { get; set; }
 
+    /// <summary>How far the corners of the near plane are from the eye.</summary>
+    public float NearReach
+    {
+        get
+        {
+            if (Orthographic)
+                return 0f;
+            float across = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
+            return NearClip * MathF.Sqrt(1f + across * across * (1f + Aspect * Aspect));
+        }
+    }
+
     /// <summary>Half the height of an orthographic view.</summary>
     public float OrthographicSize { get; set; } = 5f;
 

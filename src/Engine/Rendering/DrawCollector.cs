@@ -45,7 +45,7 @@ sealed class DrawCollector
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
         frustum = new Frustum(camera.RelativeView * camera.Projection);
-        nearReach = NearReach(camera);
+        nearReach = camera.NearReach;
 
         int mask = camera.CullingMask;
         foreach (var renderer in Renderer.Active)
@@ -82,15 +82,6 @@ sealed class DrawCollector
         }
 
         return Vector3.DistanceSquared(box.ClosestPoint(Eye), Eye) < nearReach * nearReach;
-    }
-
-    /// <summary>How far the corners of the near plane are from the eye.</summary>
-    static float NearReach(Camera camera)
-    {
-        if (camera.Orthographic)
-            return 0f;
-        float across = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2f);
-        return camera.NearClip * MathF.Sqrt(1f + across * across * (1f + camera.Aspect * camera.Aspect));
     }
 
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)

@@ -127,4 +127,34 @@ public class WallRunTests
         if (arrival != "spring")
             Assert.True(Statistic(RUNTIMESTAT.StuntScoreGained) > 0);
     });
+
+    /// <summary>
+    /// An ordinary jump in a side lane clears the tunnel's roof there, even in first person, where the eye rides highest: nothing
+    /// brings it down before the mouth.
+    /// </summary>
+    [Fact]
+    public void ASideLaneJumpThatClearsTheRoofIsLeftAlone() => Isolated.Run(static () =>
+    {
+        const int Gap = 5;
+        using var road = new TestRoad([". . .", ". . .", ". . .", .. Enumerable.Repeat(". . .", Gap), "!wallrun ~ ~",
+            .. Enumerable.Repeat(". . .", 10), "!wallend ~ ~"]);
+        var mouth = (3 + Gap) * Gval.LanePieceLength;
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        Collectable.StartSkill_FirstPerson(null);
+        road.Swipe(Swipe.Left);
+        road.RunTo(mouth - 7);
+        Assert.Equal(-2.5f, Place.X, 0.01f);
+        road.Swipe(Swipe.Up);
+
+        var cameDown = false;
+        var (_, peak) = road.Watch(() =>
+        {
+            cameDown |= Runner.MovementState is Enums.MOVEMENTSTATE.QuickLanding or Enums.MOVEMENTSTATE.Rolling;
+            return Place.Z < road.StartZ + mouth + 1;
+        });
+
+        Assert.Equal((false, 3.33f), (cameDown, MathF.Round(peak, 2)));
+        Assert.True(camera.Cuts == 0, camera.Failed);
+    });
 }

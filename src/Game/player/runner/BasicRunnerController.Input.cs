@@ -140,6 +140,16 @@ public partial class BasicRunnerController
         ChangeMovementState(Enums.MOVEMENTSTATE.QuickLanding);
     }
 
+    /// <summary>
+    /// Brings a jump down at the quick landing's speed, as a swipe down does, but leaves what the player asked for as it was: a lane
+    /// change or a jump that waits still comes, and the landing is a roll only if he swiped for one.
+    /// </summary>
+    void ComeDownQuickly()
+    {
+        JumpInterruptionPending = true;
+        ChangeMovementState(Enums.MOVEMENTSTATE.QuickLanding);
+    }
+
     public void StopJump()
     {
         JumpRequestPending = false;

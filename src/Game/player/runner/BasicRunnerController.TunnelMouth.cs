@@ -4,11 +4,11 @@ namespace GubboRun.Game;
 
 public partial class BasicRunnerController
 {
-    /// <summary>
-    /// Room kept under the roof of a tunnel's mouth. The corners of the near plane are 0.37 units from the eye, and the collar round
-    /// the mouth stands a little inside the lining.
-    /// </summary>
-    const float MouthClearance = 1f;
+    /// <summary>How far the rim round a tunnel's mouth, and the light under its crown, stand inside the lining.</summary>
+    const float RimInset = 0.2f;
+
+    /// <summary>How much further ahead than the fall needs a mouth is looked for, so that the landing comes before it.</summary>
+    const float MouthLead = 1f;
 
     /// <summary>How far behind the runner the search for a mouth begins: a ray from inside a trigger's box does not meet it.</summary>
     const float MouthSearchSetback = 3f;
@@ -18,7 +18,8 @@ public partial class BasicRunnerController
     /// <summary>
     /// Brings the runner down in time for a tunnel that he would otherwise enter through the wall above its mouth. Off a stunt's ramp
     /// or on a spring he flies higher than its roof, and in first person the eye rides higher still, and ahead of him. Before the
-    /// mouth the stunt ends, or the jump is cut short, as a swipe down does.
+    /// mouth the stunt ends, or the jump is cut short. Only a head, or an eye with its near plane, that would cross the lining where
+    /// it is is brought down: an ordinary jump in a side lane clears the roof there, even in first person.
     /// </summary>
     void ComeDownBeforeTunnel()
     {
@@ -26,22 +27,23 @@ public partial class BasicRunnerController
             || StuntState == Enums.StuntState.OnStuntRamp || LaneHeightChangeInProgress)
             return;
 
-        var top = FirstPersonSkill.FirstPersonActive ? Rig.FirstPersonRunningPos : Vector3.Up * CharacterHeight;
+        var eye = FirstPersonSkill.FirstPersonActive;
+        var top = eye ? Rig.FirstPersonRunningPos : Vector3.Up * CharacterHeight;
         var fall = CurrentMovementSpeed * MathF.Max(0, Position.Y - GroundHeight) / Settings.QuickLandingSpeed;
-        if (MouthAhead(top.Z + fall + MouthClearance) is not { } mouth)
+        if (MouthAhead(top.Z + fall + MouthLead) is not { } mouth)
             return;
 
         var tunnel = MainController.WallRunner;
-        var radius = tunnel.TunnelRadius - MouthClearance;
-        var across = MathF.Min(MathF.Abs(Position.X + top.X - mouth.X), radius);
-        var roof = mouth.Y + tunnel.TunnelPivotY + MathF.Sqrt(radius * radius - across * across);
-        if (Position.Y + top.Y <= roof)
+        var axis = new Vector2(mouth.X, mouth.Y + tunnel.TunnelPivotY);
+        var point = new Vector2(Position.X + top.X, Position.Y + top.Y);
+        var room = tunnel.TunnelRadius - RimInset - (eye ? Rig.mainCamera.NearReach : 0);
+        if (point.Y <= axis.Y || Vector2.Distance(point, axis) <= room)
             return;
 
         if (StuntRunning)
             EndStunt();
         else
-            RequestQuickLandRoll();
+            ComeDownQuickly();
     }
 
     /// <summary>The middle of the floor at the mouth of a tunnel that begins within this distance ahead.</summary>
