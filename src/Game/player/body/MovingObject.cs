@@ -12,7 +12,6 @@ public abstract partial class MovingObject : Component
     const float MaxStepMetres = 10f;
 
     [NotCopied] public BaseMovementSettings BaseSettings = null!;
-    public Enums.CONTROLSTATE ControlState = Enums.CONTROLSTATE.FullControl;
 
     /// <summary>This frame's displacement. The frame step sets the forward part and the mode's routines add the rest.</summary>
     public Vector3 Movement;
@@ -38,10 +37,6 @@ public abstract partial class MovingObject : Component
     public float CurrentMovementSpeed => TargetMovementSpeed * GeneralSpeedModifier;
 
     public float SpeedModifiedMult => CurrentMovementSpeed / BaseSettings.MovementSpeed;
-
-    public bool HasMovementControl => (ControlState & Enums.CONTROLSTATE.MovementControl) != 0;
-
-    public bool HasInputControl => (ControlState & Enums.CONTROLSTATE.InputControl) != 0;
 
     protected Vector3 Position
     {

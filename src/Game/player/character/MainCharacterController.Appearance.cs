@@ -53,9 +53,10 @@ public partial class MainCharacterController
             MainModel.LocalScale = Vector3.One * scale;
     }
 
+    /// <summary>Puts the shadow under the runner, unless a ride carries him above the ground that it lies on.</summary>
     public void EnableShadow(Vector3 position)
     {
-        if (!Shadow.Exists)
+        if (!Shadow.Exists || (BasicRunner.Exists && BasicRunner.IsRidden))
             return;
 
         Shadow.SetActive(true);

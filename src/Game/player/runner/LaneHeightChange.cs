@@ -97,7 +97,6 @@ internal sealed class LaneHeightChange(
         var elapsed = 0f;
         while (progress < 1 && !Level.RunEndingFlashActive)
         {
-            TakeBackAfterContinue();
             if ((runner.ControlState & Enums.CONTROLSTATE.AnimationControl) != 0)
             {
                 elapsed += Time.Delta;
@@ -126,7 +125,10 @@ internal sealed class LaneHeightChange(
         LevelController.ChangeGroundYPos(heightChange);
         changeSiteJob = Level.ChangeSite(targetSite, true, design.EndOfRoad, heightChange, block);
         runner.MainController.DisableShadow();
-        runner.ControlState = RideControl;
+
+        // A death stops the ride, but what the continue, a trigger or a hit hands back is the ride's control: the ramp must still carry
+        // the runner to its end, or he runs on along the new ground with the change never ended, and a won mission waits for it for ever.
+        runner.BeginRide(RideControl);
         currentPosition.Z = body.Position.Z + runner.Movement.Z;
         var progress = (currentPosition.Z - edgeZ) / (runner.CurrentMovementSpeed * duration);
         if (duration is <= 0.1f or > 10)
@@ -142,20 +144,6 @@ internal sealed class LaneHeightChange(
         }
 
         return progress;
-    }
-
-    /// <summary>
-    /// A death on the ramp stops the ride, and the continue hands the runner back with full control, as on flat road. The ramp must
-    /// still carry him to its foot: otherwise he runs on along the new ground with the change never ended, no further change can start,
-    /// and a won mission waits for it for ever.
-    /// </summary>
-    void TakeBackAfterContinue()
-    {
-        if (!runner.HasMovementControl)
-            return;
-
-        runner.ControlState = RideControl;
-        runner.MainController.DisableShadow();
     }
 
     IEnumerable<Wait> WaitForNewSite()
@@ -182,7 +170,6 @@ internal sealed class LaneHeightChange(
         body.Position = currentPosition;
         body.Rotation = Quaternion.Identity;
         runner.Movement.Y = 0;
-        runner.MainController.EnableShadow(currentPosition);
         runner.RampCamera = null;
         runner.AdjustCameraToLane(targetLane);
         Dolly.TriggerY(RampEndY, true);
@@ -191,7 +178,8 @@ internal sealed class LaneHeightChange(
         runner.ChangeMovementState(Enums.MOVEMENTSTATE.Running);
         if (FirstPersonSkill.FirstPersonActive)
             Rig.ActivateFirstPersonRunningCamera();
-        runner.ControlState = Level.RunEnding ? Enums.CONTROLSTATE.MovementControl : Enums.CONTROLSTATE.FullControl;
+        runner.EndRide(Level.RunEnding ? Enums.CONTROLSTATE.MovementControl : Enums.CONTROLSTATE.FullControl);
+        runner.MainController.EnableShadow(currentPosition);
         runner.LaneHeightChangeInProgress = false;
     }
 
