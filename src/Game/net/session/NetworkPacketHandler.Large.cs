@@ -71,7 +71,7 @@ public abstract partial class NetworkPacketHandler
             while (more)
             {
                 more = con is null
-                    ? Client.ReadGatheredFrames(content.arr, ref content.count)
+                    ? Client.ReadGatheredFrames(ref content.arr, ref content.count)
                     : ThreadedConnection.readPackets(con, ref content.count, ref content.arr, ref capacity)
                         && con.state == NetworkClient.State.Encrypted;
             }

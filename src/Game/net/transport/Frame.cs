@@ -2,10 +2,32 @@ using System.Buffers.Binary;
 
 namespace Network;
 
-/// <summary>What both transport modes need to know of the frame at the start of a receive buffer.</summary>
+/// <summary>What a receive buffer's frames are handed to, in either transport mode.</summary>
+interface IFrameReceiver
+{
+    /// <summary>A whole frame lies at the start of the buffer; it is removed afterwards.</summary>
+    void HandOn(byte[] frames, int count, int length);
+
+    /// <summary>A frame whose length can't be right; the buffer has been emptied.</summary>
+    void Corrupt(int length, string hex);
+
+    void AwaitMore(int missing);
+
+    /// <summary>One call has handed on as many frames as it may; the rest wait for the next pass.</summary>
+    void Capped();
+}
+
+/// <summary>
+/// Cutting a receive buffer into frames, the same in both transport modes: which lengths are taken, how the buffer grows to hold
+/// them, and how much one pass hands on.
+/// </summary>
 static class Frame
 {
     public const int MostPerCall = 1000;
+
+    /// <summary>It only ever doubles, so this also sets the largest frame that can arrive: 32 times as much.</summary>
+    public const int FirstBufferBytes = 307200;
+
     const int MostBytesLogged = 50;
 
     public static int Length(byte[] buffer) => BinaryPrimitives.ReadInt32BigEndian(buffer);
@@ -18,5 +40,49 @@ static class Frame
     {
         count -= length;
         DataUtils.cutDataFromArrayStart(ref buffer, length, count);
+    }
+
+    /// <summary>Hands the whole frames in a buffer on and removes them. True if it stopped at its cap with more left.</summary>
+    public static bool ReadAll(IFrameReceiver receiver, ref byte[] buffer, ref int count)
+    {
+        for (int frames = 0; count >= Packet.minLen; frames++)
+        {
+            if (frames == MostPerCall)
+            {
+                receiver.Capped();
+                return true;
+            }
+
+            int length = Length(buffer);
+            if (length < Packet.minLen || !CanGrowToHold(buffer.Length, length))
+            {
+                string hex = Hex(buffer, count);
+                count = 0;
+                receiver.Corrupt(length, hex);
+                return false;
+            }
+
+            if (count < length)
+            {
+                // The buffer grows with the bytes that arrive, not with what a header promises.
+                if (count == buffer.Length)
+                    Array.Resize(ref buffer, buffer.Length * 2);
+                receiver.AwaitMore(length - count);
+                return false;
+            }
+
+            receiver.HandOn(buffer, count, length);
+            Remove(buffer, ref count, length);
+        }
+
+        return false;
+    }
+
+    static bool CanGrowToHold(int capacity, int length)
+    {
+        long grown = Math.Max(capacity, 1);
+        while (grown < length)
+            grown *= 2;
+        return grown == capacity || grown < ThreadedConnection.maxBufferLen;
     }
 }

@@ -9,10 +9,9 @@ public partial class NetworkClient
 {
     const int TlsTimeoutMillis = 5000;
     const int LeastCipherBits = 128;
-    const int LongestRecordFrame = 1048576;
 
     /// <summary>Reads the frames of a large content that came over the current record.</summary>
-    internal bool ReadGatheredFrames(byte[] frames, ref int count) => con is { } current && ReadFrames(current, frames, ref count);
+    internal bool ReadGatheredFrames(ref byte[] frames, ref int count) => con is { } current && Frame.ReadAll(current, ref frames, ref count);
 
     // Never inline, so that a burst of data cannot pile reads up on the stack. An error ends the record, not the process.
     static void WhenDone<T>(T operation, Action<T, ServerConnection> callback, ServerConnection sc) where T : Task => operation.ContinueWith(
@@ -122,7 +121,7 @@ public partial class NetworkClient
             return false;
         }
 
-        // A frame that is longer than the buffer leaves no room; the read then gives 0 bytes, which closes the record.
+        // The frame reader has grown a full buffer that holds part of a frame, so there is always room.
         var room = sc.buffer.AsMemory(sc.dataInBuffer);
         var read = (tls?.ReadAsync(room) ?? link.ReceiveAsync(room)).AsTask();
         sc.resultRead = read;
@@ -143,43 +142,22 @@ public partial class NetworkClient
 
         sc.dataInBuffer += read.Result;
         MarkAlive(sc);
-
-        // Being in this state counts from the last data, which makes its time limit one on silence.
-        sc.ticksEnterState = sc.ticksLastAlive;
-        ReadFrames(sc, sc.buffer, ref sc.dataInBuffer);
-        setupReceiveCallback(sc);
+        ReadFramesThenListen(sc, read);
     }
 
-    /// <summary>Hands the whole frames in a buffer to the session and removes them. True if it stopped at its cap with more left.</summary>
-    bool ReadFrames(ServerConnection sc, byte[] buffer, ref int count)
+    // Frames that one pass had no time for are read in the next, before the record waits for bytes that may be long in coming.
+    void ReadFramesThenListen(ServerConnection sc, Task read)
     {
-        for (int frames = 0; count >= Packet.minLen; frames++)
-        {
-            if (frames == Frame.MostPerCall)
-            {
-                Log.WriteErrorThreaded("OnReceiveCallback endless loop");
-                return true;
-            }
+        if (sc.closing || sc.resultRead != read)
+            return;
 
-            int length = Frame.Length(buffer);
-            if (length is < Packet.minLen or > LongestRecordFrame)
-            {
-                hangUps.WriteError($"Corrupted packet! len {length} buffer hex {Frame.Hex(buffer, count)}");
-                sc.close(HangUp.BadFrame(length));
-                return false;
-            }
-
-            if (count < length)
-                return false;
-
-            HandOn(sc, buffer, count, length);
-            Frame.Remove(buffer, ref count, length);
-        }
-
-        return false;
+        if (Frame.ReadAll(sc, ref sc.buffer, ref sc.dataInBuffer))
+            WhenDone(Task.CompletedTask, (_, record) => ReadFramesThenListen(record, read), sc);
+        else
+            setupReceiveCallback(sc);
     }
 
-    void HandOn(ServerConnection sc, byte[] buffer, int count, int length)
+    internal void HandOn(ServerConnection sc, byte[] buffer, int count, int length)
     {
         short id = Frame.Id(buffer);
         if (packetHandler.buildPacket(buffer, length, id) is not { } packet)
@@ -195,6 +173,8 @@ public partial class NetworkClient
             return;
         }
 
+        // As in the threaded mode, only a whole frame shows that the server is there: bytes dripping in don't.
+        sc.ticksEnterState = Tools.getTicks();
         if (packet is PacketPong pong)
         {
             long roundTrip = Tools.getTicks() - pong.ticks;

@@ -5,10 +5,8 @@ using State = Network.NetworkClient.State;
 namespace Network;
 
 /// <summary>One connection of the callback mode, from its first attempt on. It is used again to reconnect.</summary>
-public class ServerConnection(NetworkClient client)
+public class ServerConnection(NetworkClient client) : IFrameReceiver
 {
-    const int BufferBytes = 102400;
-
     public volatile Socket? socket;
     public volatile SslStream? sslStream;
     public byte[] buffer = [];
@@ -50,7 +48,7 @@ public class ServerConnection(NetworkClient client)
     public void encrypted()
     {
         if (buffer.Length == 0)
-            buffer = new byte[BufferBytes];
+            buffer = new byte[Frame.FirstBufferBytes];
         dataInBuffer = 0;
         setState(State.Encrypted);
     }
@@ -100,6 +98,18 @@ public class ServerConnection(NetworkClient client)
 
     /// <summary>Keeps the first reason that is given for the end of this socket.</summary>
     public void Note(HangUp reason) => Interlocked.CompareExchange(ref hangUp, reason, null);
+
+    void IFrameReceiver.HandOn(byte[] frames, int count, int length) => client.HandOn(this, frames, count, length);
+
+    void IFrameReceiver.Corrupt(int length, string hex)
+    {
+        client.hangUps.WriteError($"Corrupted packet! len {length} buffer hex {hex}");
+        close(HangUp.BadFrame(length));
+    }
+
+    void IFrameReceiver.AwaitMore(int missing) => client.packetHandler.addMessage(NetworkPacketHandler.MessageType.WaitingForMoreData, missing);
+
+    void IFrameReceiver.Capped() => Log.WriteErrorThreaded("OnReceiveCallback endless loop");
 
     internal static void Shutdown(Socket? link, SocketShutdown how)
     {

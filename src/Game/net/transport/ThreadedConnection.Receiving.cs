@@ -7,51 +7,24 @@ using State = Network.NetworkClient.State;
 namespace Network;
 
 // From the socket to the session: TLS records are decrypted into the receive buffer, which is cut into frames.
-public partial class ThreadedConnection
+public partial class ThreadedConnection : IFrameReceiver
 {
     const int PollMillis = 250;
     const int MostRecordsPerPass = 1001;
-    const int FirstBufferBytes = 307200;
     const int LargestRecordBytes = 16384;
 
     readonly byte[] record = new byte[LargestRecordBytes];
     byte[] buffer = [];
     int bufferCapacity;
     int bufferCount;
+    bool hasFramesLeft;
 
     /// <summary>Hands the whole frames in a buffer to the session and removes them. True if it stopped at its cap with more left.</summary>
     public static bool readPackets(ThreadedConnection me, ref int bufferCount, ref byte[] buffer, ref int bufferCapacity)
     {
-        for (int frames = 0; bufferCount >= Packet.minLen; frames++)
-        {
-            if (frames == Frame.MostPerCall)
-            {
-                me.LogError("readPackets endless loop");
-                return true;
-            }
-
-            int length = Frame.Length(buffer);
-            if (length < Packet.minLen || !CanGrowToHold(bufferCapacity, length))
-            {
-                bufferCount = 0;
-                me.Drop(HangUp.BadFrame(length));
-                return false;
-            }
-
-            if (bufferCount < length)
-            {
-                // The buffer grows with the bytes that arrive, not with what a header promises.
-                if (bufferCount == bufferCapacity)
-                    Array.Resize(ref buffer, bufferCapacity *= 2);
-                me.Session.addMessage(MessageType.WaitingForMoreData, length - bufferCount);
-                return false;
-            }
-
-            me.HandOn(buffer, bufferCount, length);
-            Frame.Remove(buffer, ref bufferCount, length);
-        }
-
-        return false;
+        bool isCapped = Frame.ReadAll(me, ref buffer, ref bufferCount);
+        bufferCapacity = buffer.Length;
+        return isCapped;
     }
 
     /// <summary>Where the last frame whose length lies in the receive buffer ends, or -1 if a length is corrupt.</summary>
@@ -73,17 +46,12 @@ public partial class ThreadedConnection
         return offset;
     }
 
-    static bool CanGrowToHold(int capacity, int length)
-    {
-        long grown = capacity;
-        while (grown < length)
-            grown *= 2;
-        return grown == capacity || grown < maxBufferLen;
-    }
-
     void Receive()
     {
-        if (socket is not { } link)
+        // Frames that the last pass had no time for come before any new bytes, which may be long in coming.
+        if (hasFramesLeft)
+            hasFramesLeft = readPackets(this, ref bufferCount, ref buffer, ref bufferCapacity);
+        else if (socket is not { } link)
             LogError("runReceiveThread_encrypted socket null");
         else if (doubleStream is { } stream)
             ReceiveRecords(stream);
@@ -144,7 +112,7 @@ public partial class ThreadedConnection
     void Append(ReadOnlySpan<byte> bytes)
     {
         if (bufferCapacity == 0)
-            buffer = new byte[bufferCapacity = FirstBufferBytes];
+            buffer = new byte[bufferCapacity = Frame.FirstBufferBytes];
 
         while (!bytes.IsEmpty && state == State.Encrypted)
         {
@@ -156,12 +124,18 @@ public partial class ThreadedConnection
                 continue;
 
             Pause(simulateDelayMillis);
-            readPackets(this, ref bufferCount, ref buffer, ref bufferCapacity);
+            hasFramesLeft = readPackets(this, ref bufferCount, ref buffer, ref bufferCapacity);
         }
     }
 
+    void IFrameReceiver.Corrupt(int length, string hex) => Drop(HangUp.BadFrame(length));
+
+    void IFrameReceiver.AwaitMore(int missing) => Session.addMessage(MessageType.WaitingForMoreData, missing);
+
+    void IFrameReceiver.Capped() => LogError("readPackets endless loop");
+
     // Whatever is wrong with one frame, the frames behind it still count.
-    void HandOn(byte[] frames, int count, int length)
+    void IFrameReceiver.HandOn(byte[] frames, int count, int length)
     {
         try
         {
