@@ -34,7 +34,11 @@ public sealed class DrawList
     {
         Frame.Clear();
         for (int i = 0; i < Camera.All.Count; i++)
-            Frame.InsertByDepth(Camera.All[i]);
+        {
+            // A camera that comes with a held screen, such as a background's view, comes into the picture with it.
+            if (!LayoutHold.IsHolding(Camera.All[i].Transform))
+                Frame.InsertByDepth(Camera.All[i]);
+        }
 
         // Whatever goes to the screen before its last wipe would never be seen.
         int lastWipe = Frame.cameras.FindLastIndex(static camera => camera is { Target: null, ClearMode: ClearMode.SolidColor });

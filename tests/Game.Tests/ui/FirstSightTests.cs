@@ -1,3 +1,4 @@
+using System.Globalization;
 using GubboRun.Playtest;
 using static GubboRun.Game.UiContext;
 
@@ -68,6 +69,34 @@ public class FirstSightTests
 
         Assert.Equal((0, 0, 0), (bare, both, closeAstray));
         Assert.False(home.Exists);
+    });
+
+    /// <summary>
+    /// The town's screen waits a few frames for its background, whose camera shows the town. Nothing of it comes before it is set up,
+    /// and then all of it at once, in place of Home.
+    /// </summary>
+    [Fact]
+    public void TheTownComesOverHomeInOneFrameFilledAndWithItsView() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(1);
+        var home = Panels.GetInstance(GUIPANEL.UiCanvas_Home)!;
+        var frames = new List<(bool Home, bool Town, bool Filled, bool View)>();
+        game.AfterFrame += () =>
+        {
+            var town = SceneObject.FindComponents<UiCanvas_MissionArea>().FirstOrDefault();
+            var view = Panels.currentPanelBackground.instance?.GetAllInChildren<Camera>() ?? [];
+            var picture = DrawList.Build();
+            var isViewDrawn = view.Any(camera => picture.Passes.ToArray().Any(pass => pass.Camera == camera));
+            picture.Finish();
+            frames.Add((Drawn(home), Drawn(town), town is { LevelText.Text.Length: > 0 }, isViewDrawn));
+        };
+        game.Tap(Loc.ID.Event_OpenPanel, ((int)GUIPANEL.UiCanvas_MissionArea).ToString(CultureInfo.InvariantCulture));
+        game.WaitUntil(() => frames is [.., { Town: true }]);
+        game.Settle();
+
+        var firstShown = frames.FindIndex(static frame => frame.Town);
+        Assert.All(frames[..firstShown], static frame => Assert.Equal((true, false), (frame.Home, frame.View)));
+        Assert.All(frames[firstShown..], static frame => Assert.Equal((false, true, true, true), frame));
     });
 
     static bool Drawn(GUIPanelBase? screen) =>

@@ -2,8 +2,12 @@ using System.Globalization;
 
 namespace GubboRun.Playtest;
 
-/// <summary>Where a screen's layouts stand in the first frame in which it is drawn, beside where they settle.</summary>
-public sealed record FirstSight(GUIPANEL Screen, int FramesUnseen, List<LayoutPlacement.Placed> First, List<LayoutPlacement.Placed> Settled)
+/// <summary>
+/// Where a screen's layouts stand in the first frame in which it is drawn, beside where they settle, and in how many frames after the
+/// first it went out of the picture again.
+/// </summary>
+public sealed record FirstSight(
+    GUIPANEL Screen, int FramesUnseen, int FramesHiddenAgain, List<LayoutPlacement.Placed> First, List<LayoutPlacement.Placed> Settled)
 {
     // Half a pixel is what a rounding of the picture could move.
     const float Tolerance = 0.5f;
@@ -22,6 +26,8 @@ public sealed record FirstSight(GUIPANEL Screen, int FramesUnseen, List<LayoutPl
         }
 
         moved.AddRange(settled.Values.Select(late => $"{late.Rect.Name} comes later"));
+        if (FramesHiddenAgain > 0)
+            moved.Add($"the screen is hidden again for {FramesHiddenAgain} frames after it was first shown");
         return moved;
     }
 

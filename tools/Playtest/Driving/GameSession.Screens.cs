@@ -26,28 +26,38 @@ public sealed partial class GameSession
     }
 
     /// <summary>
-    /// Opens a screen, steps until it is drawn and notes its layouts then and once they have settled. <paramref name="look"/>
-    /// sees the screen in its first drawn frame.
+    /// Opens a screen, steps until it is drawn and notes its layouts then and once they have settled. The screen is watched from its
+    /// creation, before it is listed as open, and every frame until it has settled. <paramref name="look"/> sees the screen in its
+    /// first drawn frame.
     /// </summary>
     public FirstSight WatchFirstSight(GUIPANEL screen, Action open, Action<GUIPanelBase>? look = null)
     {
-        var before = GUIPanels.instance.Exists ? GUIPanels.instance.GetInstance(screen) : null;
+        var before = Screens(screen).ToHashSet();
         open();
-        WaitUntil(() => IsOpen(screen) && GUIPanels.instance.GetInstance(screen) != before, 30f, $"{screen} to open");
-        var panel = GUIPanels.instance.GetInstance(screen)!;
+        GUIPanelBase? panel = null;
+        WaitUntil(() => (panel = Screens(screen).FirstOrDefault(created => !before.Contains(created))) is not null, 30f, $"{screen} to open");
         var unseen = 0;
-        for (; !IsDrawn(panel); unseen++)
+        for (; !IsDrawn(panel!); unseen++)
         {
             if (unseen > LayoutHold.MostFramesHeld * 2)
                 throw Fail($"{screen} is never drawn; {Describe()}", isStall: true);
             Step();
         }
 
-        var first = LaidOut(panel);
-        look?.Invoke(panel);
-        Settle();
-        return new FirstSight(screen, unseen, first, LaidOut(panel));
+        var first = LaidOut(panel!);
+        look?.Invoke(panel!);
+        var hiddenAgain = 0;
+        for (var frame = Maths.CeilToInt(SettleSeconds / FrameSeconds); frame > 0; frame--)
+        {
+            Step();
+            hiddenAgain += IsDrawn(panel!) ? 0 : 1;
+        }
+
+        return new FirstSight(screen, unseen, hiddenAgain, first, LaidOut(panel!));
     }
+
+    static IEnumerable<GUIPanelBase> Screens(GUIPANEL screen) =>
+        SceneObject.FindComponents<GUIPanelBase>().Where(panel => panel.panelType == screen && !panel.isClosing);
 
     /// <summary>Waits for Home, and taps away the comic or the calendar that may open over it.</summary>
     public void ReachHome()

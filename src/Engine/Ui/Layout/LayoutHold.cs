@@ -1,8 +1,8 @@
 namespace GubboRun.Engine;
 
 /// <summary>
-/// Keeps a UI subtree out of sight and out of reach until its layout has come to rest: a list that is filled or sized over several
-/// frames is never seen half built. Motion that layouts don't drive, such as a pop-in or a pointing hand, doesn't hold it back.
+/// Keeps a subtree, its canvases and its cameras, out of sight and out of reach until its layout has come to rest: a list that is
+/// filled or sized over several frames is never seen half built. Motion that layouts don't drive, such as a pop-in or a pointing hand, doesn't hold it back.
 /// </summary>
 [StepOrder(StepOrders.Layout)]
 public sealed class LayoutHold : Component
@@ -19,7 +19,17 @@ public sealed class LayoutHold : Component
     [NotCopied]
     readonly List<Action> whenShown = [];
 
-    public bool IsSettled { get; private set; }
+    [NotCopied]
+    bool isSettled;
+
+    [NotCopied]
+    bool isAwaitingSetUp;
+
+    [NotCopied]
+    LayoutHold? leader;
+
+    /// <summary>A hold that follows another is settled as soon as that one is, or is gone.</summary>
+    public bool IsSettled => leader is null ? isSettled : !leader.Exists || leader.IsSettled;
 
     /// <summary>How many frames the subtree has been held back.</summary>
     public int FramesHeld { get; private set; }
@@ -36,11 +46,25 @@ public sealed class LayoutHold : Component
         return false;
     }
 
-    /// <summary>Holds the subtree back again and judges it afresh, as when its content has just been filled in.</summary>
-    public void Restart()
+    /// <summary>
+    /// Keeps the subtree back, unjudged, until <see cref="Begin"/>: what is still to be filled in can't be judged, and a subtree that
+    /// waits for its content stands still.
+    /// </summary>
+    public void HoldUntilBegun()
     {
-        (IsSettled, FramesHeld, lastPrint) = (false, 0, null);
+        isAwaitingSetUp = true;
+        (isSettled, FramesHeld, lastPrint) = (false, 0, null);
     }
+
+    /// <summary>The subtree has been set up: its layouts are judged from this frame's end, and it is shown once they stand still.</summary>
+    public void Begin()
+    {
+        isAwaitingSetUp = false;
+        (isSettled, FramesHeld, lastPrint) = (false, 0, null);
+    }
+
+    /// <summary>This subtree comes into the picture with another: it is held for as long as that one is, and no longer.</summary>
+    public void Follows(LayoutHold other) => leader = other;
 
     /// <summary>
     /// What this subtree takes the place of stays in the picture until the subtree is shown, so that no frame between the two shows
@@ -89,16 +113,19 @@ public sealed class LayoutHold : Component
             return;
         }
 
+        if (isAwaitingSetUp || leader is not null)
+            return;
+
         UiLayout.RebuildOncePerFrame();
         int print = LayoutPlacement.Fingerprint(Transform);
         bool isGivenUp = print != lastPrint && FramesHeld >= MostFramesHeld;
-        IsSettled = print == lastPrint || isGivenUp;
+        isSettled = print == lastPrint || isGivenUp;
         lastPrint = print;
-        if (!IsSettled)
+        if (!isSettled)
             FramesHeld++;
         if (isGivenUp)
             EngineLog.Warning($"{SceneObject.Name} is shown with its layouts still moving after {FramesHeld} frames");
-        if (!IsSettled)
+        if (!isSettled)
             return;
 
         Release();

@@ -49,7 +49,7 @@ public partial class GUIPanels
     protected override void InstantiateElementPrefab_Instantiated(GUIPanelBase ret)
     {
         if (NeedsAnotherBackground(ret))
-            SetupBackground(WantedBy(ret));
+            BringWith(ret, () => SetupBackground(WantedBy(ret)));
     }
 
     protected override void ClosePanelImpl_HandlePanelInteraction(GUIPanelBase panelToClose)
@@ -81,9 +81,28 @@ public partial class GUIPanels
 
     bool NeedsAnotherBackground(GUIPanelBase panel) => WantedBy(panel) != Enums.GUIBACKGROUND.None && WantedBy(panel) != GetCurrentBackground();
 
+    /// <summary>
+    /// A background that a screen brings comes into the picture with the screen, and the one that it replaces stays there until then:
+    /// the new one is held for as long as the screen is.
+    /// </summary>
+    void BringWith(GUIPanelBase screen, Action changeBackground)
+    {
+        var outgoing = HandingOver(changeBackground);
+        var hold = screen.Get<LayoutHold>();
+        if (hold is null)
+        {
+            outgoing.ForEach(static item => item.Destroy());
+            return;
+        }
+
+        hold.Replaces(outgoing);
+        if (currentPanelBackground.instance is { } brought && brought.Exists)
+            brought.SceneObject.Add<LayoutHold>(follower => follower.Follows(hold));
+    }
+
     Routine CreateBackgroundForPanel(GUIPanelBase screen)
     {
-        DestroyBackground();
+        BringWith(screen, DestroyBackground);
         var load = UiAssets.LoadAsync(BackgroundFolder + WantedBy(screen));
         while (!load.isDone)
             yield return Wait.Frame;
@@ -97,7 +116,7 @@ public partial class GUIPanels
             yield break;
         }
 
-        SetupBackground(WantedBy(screen), CreateUnderRoot(template));
+        BringWith(screen, () => SetupBackground(WantedBy(screen), CreateUnderRoot(template)));
         if (screen.panelInteraction == PanelInteraction.HideOthersAndSwitchToScreenSpace
             || (screen.panelInteraction == PanelInteraction.SwitchToScreenSpace && !screen.dialogPanel))
         {

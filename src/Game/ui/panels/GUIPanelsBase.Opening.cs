@@ -73,7 +73,7 @@ public partial class GUIPanelsBase
     }
 
     /// <summary>Runs the closes that make room for a screen, and returns the closed screens that are kept in the picture meanwhile.</summary>
-    List<SceneObject> HandingOver(Action makeRoom)
+    protected List<SceneObject> HandingOver(Action makeRoom)
     {
         var outgoing = handingOver = [];
         try
@@ -188,8 +188,9 @@ public partial class GUIPanelsBase
         var screen = CreateUnderRoot(template).Get<GUIPanelBase>()!;
         screen.linkedItem = linkedItem;
 
-        // Nothing of a screen is seen while it waits for its background, nor before the lists it fills have come to rest.
-        screen.SceneObject.Add<LayoutHold>();
+        // Nothing of a screen is seen while it waits for its background and its set-up, nor before the lists it fills have come to
+        // rest: its layouts are judged only once it has been set up.
+        screen.SceneObject.Add<LayoutHold>(static hold => hold.HoldUntilBegun());
         return screen;
     }
 
@@ -211,7 +212,7 @@ public partial class GUIPanelsBase
             Log.WriteError($"GUIPanels error {error.Message}\nStackTrace: {error.StackTrace}");
         }
 
-        panelBase.Get<LayoutHold>()?.Restart();
+        panelBase.Get<LayoutHold>()?.Begin();
         previousPanel = panel;
         if (UIController.instance.Exists)
             UIController.instance.UpdateUI(UIController.UIUpdateType.GUIPanelActivation, panel, "");
