@@ -99,6 +99,37 @@ public class FirstSightTests
         Assert.All(frames[firstShown..], static frame => Assert.Equal((false, true, true, true), frame));
     });
 
+    /// <summary>
+    /// A mission won in the run waits in the journal for its claim, which comes a moment after the rows are filled. The fade back
+    /// from the run shows neither the bare street nor the rows before that claim.
+    /// </summary>
+    [Fact]
+    public void TheFadeFromARunRevealsTheJournalWithTheWonMissionTicked() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(0);
+        game.StartRun();
+        Data.TryCompleteMission(0);
+        game.Lose();
+        var overlay = LoadingScreenBase._instance;
+        var (seen, hasBeenBlack) = (new List<string>(), false);
+        game.AfterFrame += () =>
+        {
+            var isBlack = overlay.LoadingCanvas.ActiveSelf && overlay.darkenLerpImage.Color.A >= 1f;
+            hasBeenBlack |= isBlack;
+            if (isBlack || !hasBeenBlack)
+                return;
+            var journal = Panels.GetInstance<UiCanvas_MissionJournal>();
+            var first = journal?.GetAllInChildren<MissionElementTemplate>().FirstOrDefault(static cell => cell.missionIndex == 0);
+            seen.Add(Drawn(journal) ? first?.MissionDescText.Text ?? "no rows" : "the street");
+        };
+        Main.instance.loadMenuMissionCompleted();
+        game.WaitUntil(() => !overlay.LoadingCanvas.ActiveSelf);
+        game.StepFrames(5);
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, static row => Assert.Equal("Mission 1", row));
+    });
+
     static bool Drawn(GUIPanelBase? screen) =>
         screen.Exists && screen.SceneObject.ActiveInHierarchy && screen.GetInChildren<Canvas>() is { IsDrawn: true };
 

@@ -83,7 +83,8 @@ public abstract partial class MainBase
 
         menuIsLoading = false;
         Time.Scale = 1f;
-        while (GUIPanelsBase._instance.loadingPanelsCount > 0 || !ResLoadBase._instance.myJobQueue.AllDone())
+        // The fade reveals the screens that the menu opens as they stand, never the bare street nor rows that are about to change.
+        while (GUIPanelsBase._instance.IsBringingScreensIn || !ResLoadBase._instance.myJobQueue.AllDone())
             yield return Wait.Frame;
 
         RevealMenu();

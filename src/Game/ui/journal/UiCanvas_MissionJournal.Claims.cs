@@ -17,7 +17,11 @@ public partial class UiCanvas_MissionJournal
     public Structs.Value[] previousClaimRewards = [];
 
     bool somethingClaimed;
+    bool hasClaimBegun;
     RoutineHandle ClaimRewardsHandle;
+
+    /// <summary>Until the first claim of the sequence is made, the rows are about to change.</summary>
+    public override bool IsComingIn => base.IsComingIn || (claimingRewards && !hasClaimBegun);
 
     /// <summary>The cell of the first mission that is not claimed yet.</summary>
     MissionElementTemplate? CurrentCell => Cell(missionsClaimedCount);
@@ -34,9 +38,10 @@ public partial class UiCanvas_MissionJournal
 
     public Routine ClaimRewards()
     {
-        claimingRewards = true;
+        (claimingRewards, hasClaimBegun) = (true, false);
         yield return Wait.Seconds(FirstClaimDelay);
 
+        hasClaimBegun = true;
         if (CurrentCell is { } first)
         {
             first.CurrentElementAnimation.Enabled = true;

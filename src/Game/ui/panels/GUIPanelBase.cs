@@ -33,6 +33,12 @@ public abstract class GUIPanelBase : Component
 
     public bool isClosing { get; private set; }
 
+    /// <summary>
+    /// Still on its way into the picture: held back until it is filled, or about to change its rows as it opens. What leads to the
+    /// screen, such as the fade from a run, waits for it.
+    /// </summary>
+    public virtual bool IsComingIn => LayoutHold.IsHolding(Transform);
+
     /// <summary>Receives the array made by the screen's <c>GetArgs</c>, if any, and the loads that the manager waited for.</summary>
     public abstract void init(object?[]? args, AsyncLoad?[]? linkedLoads);
 

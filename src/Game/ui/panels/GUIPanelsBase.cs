@@ -25,6 +25,9 @@ public partial class GUIPanelsBase : Component
 
     public int loadingPanelsCount => (ongoingPanelLoad != GUIPANEL.None ? 1 : 0) + panelsToLoadQueue.Count;
 
+    /// <summary>A screen is loading or queued, or open but still on its way into the picture.</summary>
+    public bool IsBringingScreensIn => loadingPanelsCount > 0 || panelsList.Exists(static screen => screen.IsComingIn);
+
     public bool isPanelActive(GUIPANEL panel) => IndexOf(panel) >= 0;
 
     public bool isPanelActive(int id) => IndexOf(id) >= 0;
