@@ -9,20 +9,34 @@ public sealed class DataFolder : IDisposable
     /// <summary>How Linux, macOS and Windows say that another process holds a file.</summary>
     static readonly int[] SharingViolations = [11, 35, unchecked((int)0x80070020)];
 
+    /// <summary>Every file that the game keeps in the folder, but for the lock and the copies of refused saves.</summary>
+    static readonly string[] Files =
+    [
+        Game.DatabaseBase.FileName, Game.SQLite.JournalOf(Game.DatabaseBase.FileName), GameLog.FileName, AnalyticsFile.FileName,
+        AnalyticsFile.SetOnceFileName, AesKeyStore.FileName, Lumora.Jobs.RefusedSaves.Unfinished,
+    ];
+
     readonly FileStream lockFile;
 
     /// <exception cref="StartupException">The folder or the save in it can't be used, or another copy uses it.</exception>
     public DataFolder(string path)
     {
+        if (path.Length == 0)
+            throw new StartupException("The data folder is given as an empty path. Name a folder after --data-dir, or leave it out for the usual one.");
+
         try
         {
             FullPath = Directory.CreateDirectory(path).FullName;
             File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            lockFile = new FileStream(Path.Combine(FullPath, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            lockFile = PlainFile.Open(Path.Combine(FullPath, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (SharingViolations.Contains(exception.HResult))
         {
             throw new StartupException($"Another copy of the game is using \"{path}\". Close it, or {WayOut}.");
+        }
+        catch (NotAPlainFileException exception) when (!Directory.Exists(exception.FilePath))
+        {
+            throw new StartupException(InTheWay(exception.FilePath, exception.Trouble));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -31,6 +45,7 @@ public sealed class DataFolder : IDisposable
 
         try
         {
+            RefuseWhatIsInTheWay();
             RefuseUnusableSave();
         }
         catch
@@ -70,12 +85,26 @@ public sealed class DataFolder : IDisposable
         return null;
     }
 
+    static string InTheWay(string file, string trouble) => Path.GetFileName(file) == Game.DatabaseBase.FileName
+        ? $"The save \"{file}\" can't be used: {trouble}. Move it away, or {WayOut}."
+        : $"The game's file \"{file}\" can't be used: {trouble}. Move it away, or {WayOut}.";
+
+    // What stands where one of the game's files should be would stop the game later, in words that name the wrong cause, or hold
+    // it up for good, as a pipe does.
+    void RefuseWhatIsInTheWay()
+    {
+        foreach (string name in Files)
+        {
+            string file = Path.Combine(FullPath, name);
+            if (PlainFile.Trouble(file) is { } trouble)
+                throw new StartupException(InTheWay(file, trouble));
+        }
+    }
+
     // The database would open a file that it may only read for reading alone, and every save of the session would fail.
     void RefuseUnusableSave()
     {
         string save = Path.Combine(FullPath, Game.DatabaseBase.FileName);
-        if (Game.SaveFilePath.Trouble(save) is { } trouble)
-            throw new StartupException($"The save \"{save}\" can't be used: {trouble}. Move it away, or {WayOut}.");
 
         try
         {

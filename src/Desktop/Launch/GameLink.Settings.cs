@@ -5,8 +5,8 @@ namespace GubboRun.Desktop;
 static partial class GameLink
 {
     /// <summary>
-    /// Refuses settings that start-up would not take as written: a field that no switch or setting has, a null, or a value that
-    /// doesn't fit its field.
+    /// Refuses settings that start-up would not take as written: a field that no switch or setting has, a null, a field given twice,
+    /// or a value that doesn't fit its field, such as a number for a switch or a fraction for a count.
     /// </summary>
     public static string Checked(string settings, string path)
     {
@@ -41,7 +41,7 @@ static partial class GameLink
     static List<string> Unknown(object target, string settings)
     {
         List<string> names = [];
-        DataJson.Overwrite(target, settings, unknownMember: name => names.Add(name[2..]));
+        DataJson.Overwrite(target, settings, unknownMember: name => names.Add(name[2..]), strict: true);
         return names;
     }
 

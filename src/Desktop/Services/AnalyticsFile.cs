@@ -8,6 +8,7 @@ namespace GubboRun.Desktop;
 public sealed class AnalyticsFile : IAnalytics, IDisposable
 {
     public const string FileName = "analytics.jsonl";
+    public const string SetOnceFileName = "analytics-once.txt";
     public const int MostBytes = 1 << 20;
 
     const int MostWaiting = 4096;
@@ -27,10 +28,10 @@ public sealed class AnalyticsFile : IAnalytics, IDisposable
 
     public AnalyticsFile(string dataFolder)
     {
-        string setOncePath = Path.Combine(dataFolder, "analytics-once.txt");
+        string setOncePath = Path.Combine(dataFolder, SetOnceFileName);
         events = new CappedFile(Path.Combine(dataFolder, FileName), MostBytes);
         setOnceNames = new CappedFile(setOncePath, MostBytes);
-        Quietly(() => Array.ForEach(File.Exists(setOncePath) ? File.ReadAllLines(setOncePath) : [], name => setOnce[name] = true));
+        Quietly(() => Array.ForEach(File.Exists(setOncePath) ? PlainFile.ReadAllLines(setOncePath) : [], name => setOnce[name] = true));
         writer = new Thread(() => Quietly(WriteAll)) { Name = "Analytics", IsBackground = true };
         writer.Start();
     }

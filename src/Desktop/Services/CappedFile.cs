@@ -4,7 +4,8 @@ namespace GubboRun.Desktop;
 
 /// <summary>
 /// A file of lines that never passes its size: when full, it drops its older half. A failing disk loses lines, which the result tells,
-/// but never the lines already written, and never leaves a part of a line: each line is written whole or not at all.
+/// but never the lines already written, and never leaves a part of a line: each line is written whole or not at all. Whatever stands
+/// in the file's place that is no plain file, such as a pipe, loses the lines too, and never holds the writer up.
 /// </summary>
 public sealed class CappedFile(string path, int mostBytes)
 {
@@ -35,7 +36,7 @@ public sealed class CappedFile(string path, int mostBytes)
     // A full disk takes what fits of a write. The end is cut back to where the line began, which needs no room.
     void AppendWhole(byte[] bytes)
     {
-        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        using var file = PlainFile.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         long end = file.Seek(0, SeekOrigin.End);
         try
         {
@@ -50,7 +51,7 @@ public sealed class CappedFile(string path, int mostBytes)
 
     void DropOlderHalf()
     {
-        ReadOnlySpan<byte> all = File.ReadAllBytes(path);
+        ReadOnlySpan<byte> all = PlainFile.ReadAllBytes(path);
         var newer = all[Math.Max(0, all.Length - mostBytes / 2)..];
         WholeFile.Write(path, newerHalf, newer[(newer.IndexOf((byte)'\n') + 1)..]);
     }

@@ -3,6 +3,8 @@ namespace GubboRun.Desktop;
 /// <summary>Writes the engine's log to game.log, and keeps what a message to the player needs: the newest error, and whether lines were lost.</summary>
 sealed class GameLog : IDisposable
 {
+    public const string FileName = "game.log";
+
     const int MostBytes = 2 << 20;
 
     /// <summary>How the game's own errors come: as plain exceptions, whose type says nothing to the player.</summary>
@@ -14,7 +16,7 @@ sealed class GameLog : IDisposable
 
     public GameLog(string dataFolder)
     {
-        FilePath = Path.Combine(dataFolder, "game.log");
+        FilePath = Path.Combine(dataFolder, FileName);
         file = new CappedFile(FilePath, MostBytes);
         EngineLog.Written += Write;
     }

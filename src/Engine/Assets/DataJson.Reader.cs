@@ -5,15 +5,18 @@ namespace GubboRun.Engine;
 
 public static partial class DataJson
 {
-    sealed class Reader(AssetResolver? resolver, Action<string>? unknownMember)
+    sealed class Reader(AssetResolver? resolver, Action<string>? unknownMember, bool strict)
     {
         public void ReadFields(JsonElement json, object target, string path)
         {
             if (json.ValueKind != JsonValueKind.Object)
                 throw new JsonException($"{path} must be an object");
             var fields = DataFields(target.GetType()).ToArray();
+            HashSet<string> given = [];
             foreach (var member in json.EnumerateObject())
             {
+                if (strict && !given.Add(member.Name))
+                    throw new JsonException($"{Named(path, member.Name)} is given twice");
                 // Vectors and colours are written with small letters by other tools.
                 var field = Array.Find(fields, candidate => member.NameEquals(candidate.Name))
                     ?? Array.Find(fields, candidate => member.Name.Length == 1 && candidate.Name == member.Name.ToUpperInvariant());
@@ -23,6 +26,13 @@ public static partial class DataJson
                     field.SetValue(target, Read(member.Value, field.FieldType, field.GetValue(target), $"{path}.{member.Name}"));
             }
         }
+
+        static bool IsWhole(Type type) => type.IsPrimitive && type != typeof(float) && type != typeof(double) && type != typeof(char)
+            && type != typeof(bool) && type != typeof(nint) && type != typeof(nuint);
+
+        // As the player wrote it: "hostPort", "a.b[2]", without the root's "$.".
+        static string Named(string path, string? member = null) =>
+            (member is null ? path : $"{path}.{member}") is var full && full.StartsWith("$.", StringComparison.Ordinal) ? full[2..] : full;
 
         static object ReadEnum(JsonElement json, Type type) =>
             json.ValueKind == JsonValueKind.String ? Enum.Parse(type, json.GetString()!) : Enum.ToObject(type, json.GetInt64());
@@ -55,8 +65,12 @@ public static partial class DataJson
             var kind = json.ValueKind;
             if (type == typeof(string))
                 return json.GetString();
+            if (type == typeof(bool) && strict && kind is not (JsonValueKind.True or JsonValueKind.False))
+                throw new JsonException($"{Named(path)} must be true or false, not {json.GetRawText()}");
             if (type == typeof(bool))
                 return kind == JsonValueKind.Number ? json.GetDouble() != 0 : json.GetBoolean();
+            if (strict && IsWhole(type) && !(kind == JsonValueKind.Number && json.GetDecimal() == decimal.Truncate(json.GetDecimal())))
+                throw new JsonException($"{Named(path)} must be a whole number, not {json.GetRawText()}");
             if (type.IsEnum)
                 return ReadEnum(json, type);
             if (type == typeof(float) || type == typeof(double))

@@ -17,11 +17,16 @@ public static partial class DataJson
     public delegate object? AssetResolver(string path, Type type);
 
     /// <param name="unknownMember">Told the path of each member that matches no field.</param>
+    /// <param name="strict">
+    /// Takes only true or false for a Boolean and only a whole number for an integer, and refuses a member given twice, as a file
+    /// written by hand must be read: else a slip such as 0.5 for a count, or a number for a switch, quietly means something else.
+    /// </param>
     /// <exception cref="JsonException">The text is malformed or a value does not fit its field; the target may be half written.</exception>
-    public static void Overwrite(object target, string json, AssetResolver? resolver = null, Action<string>? unknownMember = null)
+    public static void Overwrite(
+        object target, string json, AssetResolver? resolver = null, Action<string>? unknownMember = null, bool strict = false)
     {
         using var document = JsonDocument.Parse(json, lenient);
-        new Reader(resolver, unknownMember).ReadFields(document.RootElement, target, "$");
+        new Reader(resolver, unknownMember, strict).ReadFields(document.RootElement, target, "$");
         FillAbsent(target);
     }
 

@@ -6,13 +6,15 @@ namespace GubboRun.Engine;
 /// </summary>
 public static class WholeFile
 {
+    /// <exception cref="NotAPlainFileException">The file, or the one it is written through, is no plain file. Nothing is touched.</exception>
     /// <exception cref="IOException">The file, or the one it is written through, can't be written. Neither is left behind half done.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
     public static void Write(string path, string unfinished, ReadOnlySpan<byte> bytes)
     {
+        PlainFile.Check(path);
         try
         {
-            using (var file = new FileStream(unfinished, FileMode.Create, FileAccess.Write))
+            using (var file = PlainFile.Open(unfinished, FileMode.Create, FileAccess.Write))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
@@ -20,7 +22,7 @@ public static class WholeFile
 
             File.Move(unfinished, path, overwrite: true);
         }
-        catch
+        catch (Exception exception) when (exception is not NotAPlainFileException)
         {
             LetGo(unfinished);
             throw;

@@ -28,6 +28,13 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData("a pipe", "data/db.sqlite", "data", "The save \"{data}/db.sqlite\" can't be used: it is a pipe (FIFO), not a file.")]
     [InlineData("a link to nothing", "data/db.sqlite", "data", "can't be used: it is a link to \"{data}/unplugged/db.sqlite\", which is missing.")]
     [InlineData("a link to itself", "data/db.sqlite", "data", "can't be used: it is a link to \"{data}/db.sqlite\", which leads round in a loop.")]
+    [InlineData("a pipe", "data/game.log", "data", "The game's file \"{data}/game.log\" can't be used: it is a pipe (FIFO), not a file. Move it away, or")]
+    [InlineData("a pipe", "data/game.lock", "data", "The game's file \"{data}/game.lock\" can't be used: it is a pipe (FIFO), not a file.")]
+    [InlineData("a pipe", "data/analytics-once.txt", "data", "The game's file \"{data}/analytics-once.txt\" can't be used: it is a pipe (FIFO)")]
+    [InlineData("a folder", "data/analytics.jsonl", "data", "The game's file \"{data}/analytics.jsonl\" can't be used: it is a folder, not a file.")]
+    [InlineData("a folder", "data/db.sqlite-journal", "data", "The game's file \"{data}/db.sqlite-journal\" can't be used: it is a folder, not a file.")]
+    [InlineData("a folder", "data/refused-save.part", "data", "The game's file \"{data}/refused-save.part\" can't be used: it is a folder, not a file.")]
+    [InlineData("a link to nothing", "data/store.key", "data", "The game's file \"{data}/store.key\" can't be used: it is a link to \"{data}/unplugged/store.key\", which is missing.")]
     public void AStartRefusedForWhatStandsInTheWayNamesItAndLeavesItThere(string thing, string where, string dataFolder, string expected)
     {
         string inTheWay = Path.Combine(folder, where);
@@ -49,6 +56,14 @@ public sealed class DesktopFileTests : IDisposable
         .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Where(entry => !entry.EndsWith("game.lock", StringComparison.Ordinal)).Order(StringComparer.Ordinal),
     ];
+
+    [Fact]
+    public void AnEmptyDataFolderIsRefusedInOneLine()
+    {
+        var (exit, told) = PlayWithoutDialog("");
+        Assert.Equal(Launcher.Failure, exit);
+        Assert.Equal("The data folder is given as an empty path. Name a folder after --data-dir, or leave it out for the usual one.", told.TrimEnd());
+    }
 
     [Fact]
     public void ASaveReachedThroughALinkStarts()
@@ -115,6 +130,10 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData("""{ "networking": null }""", "gives \"networking\" the value null")]
     [InlineData("""{ "BundleResourcesPaths": ["a/", null] }""", "gives \"BundleResourcesPaths[1]\" the value null")]
     [InlineData("""{ "hostGamePort": 0 }""", "cannot be used. Correct it: hostGamePort")]
+    [InlineData("""{ "networking": 3 }""", "cannot be used. Correct it: networking must be true or false, not 3")]
+    [InlineData("""{ "showTutorial": 0 }""", "cannot be used. Correct it: showTutorial must be true or false, not 0")]
+    [InlineData("""{ "hostGamePort": 4000.5 }""", "cannot be used. Correct it: hostGamePort must be a whole number, not 4000.5")]
+    [InlineData("""{ "showTutorial": false, "showTutorial": true }""", "cannot be used. Correct it: showTutorial is given twice")]
     public void ABadSettingsFileIsRefusedInOneLine(string? text, string complaint)
     {
         string path = Path.Combine(folder, "settings.json");
@@ -166,6 +185,11 @@ public sealed class DesktopFileTests : IDisposable
         string[] kept = File.ReadAllLines(path);
         Assert.Equal(Enumerable.Range(1100 - kept.Length, kept.Length).Select(line => $"line {line}"), kept);
         new CappedFile(Path.Combine(path, "impossible"), 100).AppendLine("is lost without a failure");
+
+        // A pipe in the file's place would hold the writer until some program read it.
+        string pipe = Path.Combine(folder, "pipe.txt");
+        InTheWay.Put("a pipe", pipe);
+        Assert.False(new CappedFile(pipe, 100).AppendLine("is lost without a wait"));
     }
 
     [Fact]

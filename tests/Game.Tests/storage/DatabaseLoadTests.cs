@@ -64,25 +64,70 @@ public class DatabaseLoadTests
     [InlineData("missing folder", "error opening")]
     [InlineData("not a database", "Cannot read")]
     [InlineData("locked", "Cannot read")]
+    [InlineData("another program's", "Cannot use {file} as the save: it is another program's database, which holds \"Mine\" and none of the game's tables")]
     public void AFileThatCannotBeUsedQuitsAndIsLeftAlone(string trouble, string message) => Isolated.Run(() =>
     {
         using var temp = new TempFolder();
         string file = Path.Combine(temp.Path, "db.sqlite");
-        File.WriteAllText(file, trouble == "locked" ? "" : new string('x', 5000));
+        File.WriteAllText(file, trouble is "locked" or "another program's" ? "" : new string('x', 5000));
         var other = new SQLite();
+        if (trouble is "locked" or "another program's")
+            Assert.True(other.open(file) && other.executeNonSelect("CREATE TABLE Mine (x);"));
         if (trouble == "locked")
-            Assert.True(other.open(file) && other.executeNonSelect("CREATE TABLE Mine (x);") && other.executeNonSelect("BEGIN EXCLUSIVE;"));
-        var before = new FileInfo(file) is var info ? (info.Length, info.LastWriteTimeUtc) : default;
+            Assert.True(other.executeNonSelect("BEGIN EXCLUSIVE;"));
+        else
+            other.close();
+        var before = new FileInfo(file) is var info ? (info.Length, info.LastWriteTimeUtc, Digest(file)) : default;
 
         using (var rig = new StorageRig(trouble == "missing folder" ? Path.Combine(temp.Path, "missing") : temp.Path))
         {
             Assert.True(Runtime.QuitRequested);
-            Assert.Contains(rig.TakeErrors(), error => error.StartsWith(message, StringComparison.Ordinal));
+            Assert.Contains(rig.TakeErrors(), error => error.StartsWith(message.Replace("{file}", file, StringComparison.Ordinal), StringComparison.Ordinal));
         }
 
-        Assert.Equal(before, (new FileInfo(file).Length, File.GetLastWriteTimeUtc(file)));
+        Assert.Equal(before, (new FileInfo(file).Length, File.GetLastWriteTimeUtc(file), Digest(file)));
         other.close();
     });
+
+    static string Digest(string file)
+    {
+        using var read = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(read));
+    }
+
+    [Theory]
+    [InlineData("journal in the way", "the save's journal \"{file}-journal\" is in the way: it is a folder, not a file")]
+    [InlineData("folder made read-only", "the data folder can't be written")]
+    public void ASaveThatFailsForWhatLiesBesideItNamesThat(string trouble, string reason) => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        using var rig = new StorageRig(temp.Path);
+        string file = rig.Db.filepath;
+        using var readOnly = trouble == "folder made read-only" ? new ReadOnlyFile(temp.Path) : null;
+        if (readOnly is null)
+            Directory.CreateDirectory(file + "-journal");
+
+        var save = new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]);
+        Assert.False(rig.Db.executeNonSelect(save, setDone: true));
+        Assert.Equal(reason.Replace("{file}", file, StringComparison.Ordinal), save.Failure);
+        rig.TakeErrors();
+    });
+
+    [Fact]
+    public void AJournalInTheWayIsNamedAtTheStart()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path, file = Path.Combine(folder, DatabaseBase.FileName);
+        Isolated.Run(() => new StorageRig(folder).Dispose());
+        Directory.CreateDirectory(file + "-journal");
+
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.True(Runtime.QuitRequested);
+            Assert.Equal($"error opening {file} code 14: the save's journal \"{file}-journal\" is in the way: it is a folder, not a file", rig.TakeErrors().First());
+        });
+    }
 
     [Theory]
     [InlineData("a folder", 14, "it is a folder, not a file")]

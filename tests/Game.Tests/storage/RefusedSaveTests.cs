@@ -13,16 +13,17 @@ public sealed class RefusedSaveTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Theory]
-    [InlineData(false, "ReadSaveData hash not correct")]
-    [InlineData(true, "LoadSave_v1 failed")]
-    public void ARefusedSaveIsKeptBesideTheDatabaseBeforeTheNextSaveReplacesIt(bool hashHolds, string refusal)
+    [InlineData("hash broken", "ReadSaveData hash not correct", ReadSaveData.Damaged)]
+    [InlineData("blob broken", "LoadSave_v1 failed", ReadSaveData.Damaged)]
+    [InlineData("newer version", "Unsupported save data version 2", ReadSaveData.NewerVersion)]
+    public void ARefusedSaveIsKeptBesideTheDatabaseBeforeTheNextSaveReplacesItAndHomeTellsWhere(string damage, string refusal, string why)
     {
         string folder = temp.Path;
         string refused = Isolated.Run(() =>
         {
             using (Start(Options(folder)))
                 WinAndClaim(0);
-            Damage(folder, hashHolds);
+            Damage(folder, damage);
             return StorageRig.Query(folder, Blob)[0];
         });
 
@@ -30,13 +31,29 @@ public sealed class RefusedSaveTests : IDisposable
         {
             List<string> warnings = [];
             EngineLog.Written += entry => warnings.Add(entry.Message);
-            using (var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "LoadSave_v1 failed"))
+            using (var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "LoadSave_v1 failed", "Unsupported save data"))
             {
                 Assert.Contains(game.SeenErrors, error => error.Contains(refusal, StringComparison.Ordinal));
                 Assert.Equal((true, 0), (Data._sessionOpen, Data.CurrentCoinAmount));
                 string copy = Assert.Single(RefusedSaves.Copies(folder));
                 Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(copy)));
                 Assert.Contains(warnings, warning => warning.EndsWith($"The refused save is kept in {copy}", StringComparison.Ordinal));
+
+                // A refusal is no failed save, but the player is told of it on Home, once.
+                List<string> notices = [];
+                game.AfterFrame = () =>
+                {
+                    if (game.IsOpen(GUIPANEL.UiCanvas_Popup))
+                        notices.AddRange(game.VisibleTexts());
+                };
+                game.ReachHome();
+                Assert.Contains(Main.SaveRefusedText(why, Path.GetFileName(copy)), notices);
+                Assert.Contains(Main.SaveRefusedTitle, notices);
+
+                notices.Clear();
+                game.Away(TimeSpan.FromMinutes(1));
+                game.Settle();
+                Assert.Equal((GUIPANEL.UiCanvas_Home, null, 0), (game.TopScreen, SaveOutcome.LastFailure, notices.Count));
             }
 
             // The quit has saved over the row, and the copy is still there.
@@ -46,7 +63,7 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("unwritable copy", "the data folder can't be written")]
+    [InlineData("unwritable copy", "\"{folder}/refused-save.part\" is in the way: it is a folder, not a file")]
     [InlineData("full disk", "the disk is full")]
     public void ARefusedRowWhoseCopyCantBeWrittenStaysAndThePlayerIsTold(string trouble, string cause)
     {
@@ -59,7 +76,7 @@ public sealed class RefusedSaveTests : IDisposable
         {
             using (Start(Options(folder)))
                 WinAndClaim(0);
-            Damage(folder, hashHolds: false);
+            Damage(folder, "hash broken");
             return StorageRig.Query(folder, Blob)[0];
         });
 
@@ -72,7 +89,7 @@ public sealed class RefusedSaveTests : IDisposable
 
         Isolated.Run(() =>
         {
-            string reason = $"a save that could not be loaded has to be copied aside first, and {cause}";
+            string reason = $"a save that could not be loaded has to be copied aside first, and {cause.Replace("{folder}", folder, StringComparison.Ordinal)}";
             using var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "The refused save could not be");
             List<string> notices = [];
             game.AfterFrame = () =>
@@ -95,8 +112,12 @@ public sealed class RefusedSaveTests : IDisposable
                 disk.Empty();
             game.Away(TimeSpan.FromMinutes(1));
             Assert.Null(SaveOutcome.LastFailure);
-            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(Assert.Single(RefusedSaves.Copies(folder)))));
+            string copy = Assert.Single(RefusedSaves.Copies(folder));
+            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(copy)));
             Assert.NotEqual(refused, StorageRig.Query(folder, Blob)[0]);
+
+            // The player learns where it went as soon as it is there.
+            game.WaitUntil(() => notices.Contains(Main.SaveRefusedText(ReadSaveData.Damaged, Path.GetFileName(copy))));
         });
     }
 
@@ -122,11 +143,18 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.False(File.Exists(Path.Combine(temp.Path, "refused-save.part")));
     }
 
-    /// <summary>Changes one byte, which the hash refuses, or adds one under a hash that holds, which the decoding refuses.</summary>
-    static void Damage(string folder, bool hashHolds)
+    /// <summary>
+    /// Changes one byte, which the hash refuses, or adds one under a hash that holds, which the decoding refuses, or marks the row as
+    /// made by a newer version, under a hash that holds.
+    /// </summary>
+    static void Damage(string folder, string damage)
     {
         var blob = (byte[])StorageRig.Rows(folder, "SELECT rawData FROM SaveData;")[0][0]!;
-        if (hashHolds)
+        if (damage == "newer version")
+        {
+            StorageRig.Query(folder, "UPDATE SaveData SET version = 2, hash = ?;", [UpdateSaveData.GenerateHash(blob, 2)]);
+        }
+        else if (damage == "blob broken")
         {
             blob = [.. blob, 0];
             StorageRig.Query(folder, "UPDATE SaveData SET rawData = ?, hash = ?;", blob, UpdateSaveData.GenerateHash(blob, 1));

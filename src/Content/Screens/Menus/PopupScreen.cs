@@ -114,10 +114,11 @@ static class PopupScreen
         addon.BottomText = panel.AddInkText("", 40f, TextWidth).At(Anchor.Top, 0f, -750f);
     }
 
-    /// <summary>The reason comes from code; the wording around it stays the same.</summary>
+    /// <summary>The title and the whole wording come from code: the same notice tells of a save that failed and of one that was refused.</summary>
     static void SaveFailed(PopupAddon addon)
     {
-        var panel = addon.AddDialog("NOT SAVED", Width, 1100f);
+        var panel = addon.AddDialog("", Width, 1100f, out var title);
+        addon.HeaderText = title;
         Picture(panel, Catalog.Sprite(Images.Troubled_Gubbo));
         addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 340f).At(Anchor.Top, 0f, -660f);
         addon.OKButton = OkButton(panel, "OK");

@@ -45,13 +45,13 @@ public sealed class AesKeyStore(string? keyFile = null) : IKeyStore
 
     static byte[] ReadOrCreate(string path)
     {
-        if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeyBytes } stored)
+        if (File.Exists(path) && PlainFile.ReadAllBytes(path) is { Length: KeyBytes } stored)
             return stored;
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var created = RandomNumberGenerator.GetBytes(KeyBytes);
-        using var file = new FileStream(path, options);
+        using var file = PlainFile.Open(path, options);
         file.Write(created);
         file.Flush(flushToDisk: true);
         return created;

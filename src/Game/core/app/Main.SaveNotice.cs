@@ -2,10 +2,18 @@ namespace GubboRun.Game;
 
 public partial class Main
 {
+    public const string SaveFailedTitle = "NOT SAVED", SaveRefusedTitle = "SAVE NOT USED";
+
     /// <summary>The notice that is opening, or 0. The player counts as told only once it is on the screen.</summary>
     int saveNoticeId;
 
-    /// <summary>Progress that cannot be written is told on Home, the screen that every way through the menu comes back to.</summary>
+    /// <summary>What marks the opening notice as read.</summary>
+    Action saveNoticeTold = SaveOutcome.Told;
+
+    /// <summary>
+    /// Progress that cannot be written, or a stored save that could not be used, is told on Home, the screen that every way through
+    /// the menu comes back to. A refusal comes first: it happened at the start, before any save that failed.
+    /// </summary>
     void TellOfFailedSave()
     {
         if (saveNoticeId != 0)
@@ -16,19 +24,30 @@ public partial class Main
 
         if (quitting || menuIsLoading || RuntimeStatisticsValues.GameState != GAMESTATE.MainMenu || !IsHomeOnTop())
             return;
-        if (SaveOutcome.TryPeekUntold(out string reason))
-            saveNoticeId = GUIPanels.instance.ShowGUIPopupAsync(Enums.PopupType.SaveFailed, "", SaveFailedText(reason), "");
+        if (SaveOutcome.TryPeekUntoldRefusal(out var refusal))
+            ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy), SaveOutcome.ToldRefusal);
+        else if (SaveOutcome.TryPeekUntold(out string reason))
+            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason), SaveOutcome.Told);
     }
 
     public static string SaveFailedText(string reason) =>
         $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. What was saved before is safe.";
+
+    public static string SaveRefusedText(string why, string copy) =>
+        $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";
+
+    void ShowSaveNotice(string title, string text, Action told)
+    {
+        saveNoticeTold = told;
+        saveNoticeId = GUIPanels.instance.ShowGUIPopupAsync(Enums.PopupType.SaveFailed, title, text, "");
+    }
 
     // A menu load can drop a screen that was still opening; the notice is then opened anew, the next time Home is up.
     void FollowSaveNotice()
     {
         var panels = GUIPanels.instance;
         if (panels.Exists && panels.isPanelActive(saveNoticeId))
-            SaveOutcome.Told();
+            saveNoticeTold();
         else if (panels.Exists && panels.isPanelActiveOrLoading(saveNoticeId))
             return;
         saveNoticeId = 0;

@@ -25,6 +25,9 @@ public class Database : DatabaseBase
         "CREATE TABLE SaveData (accountId BIGINT, version INT, timestamp INT, generationCount INT, rawData BLOB, hash BLOB, PRIMARY KEY(accountId));",
     ];
 
+    /// <summary>The tables that the schema makes, by which a save is told from a file of another program.</summary>
+    static readonly string[] TableNames = [KeyValue.tableKeyValDevice, "Accounts", "ClientConfig", KeyValue.tableKeyValUser, "SaveData"];
+
     [NotCopied]
     public Dictionary<GLOBALTYPE, ItemStats> itemStatsDict = [];
 
@@ -70,6 +73,22 @@ public class Database : DatabaseBase
         executeAsync(probe);
         while (StillWaitingFor(probe))
             yield return Wait.Frame;
+
+        if (probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
+        {
+            var foreign = ForeignObject();
+            executeAsync(foreign);
+            while (StillWaitingFor(foreign))
+                yield return Wait.Frame;
+
+            // Another program's database that happens to lie where the save should: ours to leave as it is, not to add tables to.
+            if (foreign is { done: JobDoneBase.Done, value: { } name })
+            {
+                Log.WriteError($"Cannot use {filepath} as the save: it is another program's database, which holds \"{name}\" and none of the game's tables");
+                MainBase.quit();
+                yield break;
+            }
+        }
 
         int version = 0;
         if (probe is { done: JobDoneBase.Done, value: KeyValue.tableKeyValDevice })
@@ -119,7 +138,7 @@ public class Database : DatabaseBase
         // Going on as a fresh install would hide the player's real account behind a new one.
         if (settings.done != JobDoneBase.Done || accounts.done != JobDoneBase.Done)
         {
-            Log.WriteError($"Cannot read {filepath}: it is damaged, in use or not a database");
+            Log.WriteError($"Cannot read {filepath}: {settings.Failure ?? accounts.Failure ?? "the game met an error while reading it"}");
             MainBase.quit();
             yield break;
         }
@@ -156,6 +175,14 @@ public class Database : DatabaseBase
         schema.Select(job => job.Failure).FirstOrDefault(reason => reason is not null) ?? "the game met an error while writing it";
 
     protected override void init() => instance = this;
+
+    // The first thing that the file holds, when none of it is the game's: the library's own tables aside, an empty file is a new save.
+    static JobReadString ForeignObject()
+    {
+        string ours = string.Join(", ", TableNames.Select(name => $"'{name}'"));
+        return new JobReadString(
+            $"SELECT name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' AND NOT EXISTS (SELECT 1 FROM sqlite_master WHERE type = 'table' AND name IN ({ours})) LIMIT 1;");
+    }
 
     void SelectStoredAccount()
     {

@@ -3,17 +3,21 @@ using Lumora.Jobs;
 namespace GubboRun.Game;
 
 // A refused save row is replaced only once its copy is whole on disk. Until then it stays, and each save of its account fails.
+// Once the copy is made, the player is told where it is.
 public abstract partial class DatabaseBase
 {
     /// <summary>The refused rows that have no copy yet, by account. Guarded by the connection's lock.</summary>
-    readonly Dictionary<long, (byte[] Blob, DateTime RefusedUtc)> uncopiedRows = [];
+    readonly Dictionary<long, (byte[] Blob, DateTime RefusedUtc, string Why)> uncopiedRows = [];
 
-    /// <summary>Copies a refused row aside. Without a copy, the player is told that progress is not being saved.</summary>
-    public void KeepRefused(long accountId, byte[] blob, DateTime refusedUtc)
+    /// <summary>
+    /// Copies a refused row aside, and tells the player why it was refused and where it is kept. Without a copy, the player is
+    /// told that progress is not being saved.
+    /// </summary>
+    public void KeepRefused(long accountId, byte[] blob, DateTime refusedUtc, string why)
     {
         lock (db.myLock)
         {
-            uncopiedRows[accountId] = (blob, refusedUtc);
+            uncopiedRows[accountId] = (blob, refusedUtc, why);
             if (WhyRowIsUncopied(accountId) is { } reason)
                 SaveOutcome.Failed(reason);
         }
@@ -27,10 +31,11 @@ public abstract partial class DatabaseBase
             return null;
 
         string folder = Path.GetDirectoryName(Path.GetFullPath(filepath))!;
-        if (RefusedSaves.Keep(folder, row.Blob, row.RefusedUtc, out string failure) is null)
+        if (RefusedSaves.Keep(folder, row.Blob, row.RefusedUtc, out string failure) is not { } copy)
             return failure;
 
         uncopiedRows.Remove(accountId);
+        SaveOutcome.Refused(row.Why, Path.GetFileName(copy));
         return null;
     }
 }

@@ -3,6 +3,9 @@ namespace Lumora.Jobs;
 /// <summary>Reads an account's saved progress and, back on the main thread, applies it if its hash holds.</summary>
 public class ReadSaveData : DatabaseBase.Job
 {
+    /// <summary>Why a row is refused, in words for the player.</summary>
+    public const string Damaged = "it is damaged", NewerVersion = "it was made by a newer version of the game";
+
     public readonly long accountId;
 
     /// <summary>Stays 0 for an account without a save.</summary>
@@ -60,7 +63,7 @@ public class ReadSaveData : DatabaseBase.Job
         if (errors == 0 && done == DatabaseBase.JobDoneBase.Done)
         {
             if (version != 0 && !MainBase.UserDataInstance.LoadSave(version, timestamp, generationCount, rawData))
-                KeepRefused();
+                KeepRefused(version > UserDataBase.BlobVersion ? NewerVersion : Damaged);
             return;
         }
 
@@ -69,11 +72,11 @@ public class ReadSaveData : DatabaseBase.Job
         // A row that was tampered with is given up, but for a copy beside the database. One that could not be read may be intact,
         // and playing on would replace it.
         if (done == DatabaseBase.JobDoneBase.CustomCheckFailed)
-            KeepRefused();
+            KeepRefused(Damaged);
         else
             MainBase.quit();
     }
 
     // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.
-    void KeepRefused() => DatabaseBase._instance.KeepRefused(accountId, rawData, Time.UtcNow);
+    void KeepRefused(string why) => DatabaseBase._instance.KeepRefused(accountId, rawData, Time.UtcNow, why);
 }

@@ -10,10 +10,10 @@ public static class RefusedSaves
 {
     public const int MostKept = 5;
     public const string Pattern = Prefix + "*" + Extension;
-
     const string Prefix = "refused-save-";
     const string Extension = ".bin";
-    const string Unfinished = "refused-save.part";
+    /// <summary>What a copy is written as until it is whole.</summary>
+    public const string Unfinished = "refused-save.part";
     const string TimeFormat = "yyyyMMdd-HHmmss";
 
     /// <summary>The copy that holds the blob, which may be one kept earlier, or null when none could be written. Both are logged.</summary>

@@ -11,6 +11,7 @@ public static class FileFailure
 
     public static string Explain(Exception exception) => exception switch
     {
+        NotAPlainFileException notPlain => $"\"{notPlain.FilePath}\" is in the way: {notPlain.Trouble}",
         IOException when DiskFull.Contains(exception.HResult) => "the disk is full",
         UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => "the data folder can't be written",
         _ => "the disk reported an error",

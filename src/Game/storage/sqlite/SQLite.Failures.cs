@@ -18,6 +18,9 @@ public partial class SQLite
     // The file under the open connection was deleted, or another was renamed over it, as a folder-syncing tool does.
     const int SQLITE_READONLY_DBMOVED = SQLITE_READONLY | (4 << 8);
 
+    // The journal could not be made beside the file.
+    const int SQLITE_READONLY_DIRECTORY = SQLITE_READONLY | (6 << 8);
+
     /// <summary>
     /// The plain reason why the newest statement failed to prepare or step; null when it did not, as after a failed bind.
     /// Read under <see cref="myLock"/>.
@@ -30,6 +33,7 @@ public partial class SQLite
     public static string Explain(int code, string message) => code switch
     {
         SQLITE_READONLY_DBMOVED => "the save file was moved, deleted or replaced while the game ran",
+        SQLITE_READONLY_DIRECTORY => FolderUnwritable,
         _ => ExplainPrimary(code & 0xff, message),
     };
 
@@ -41,10 +45,39 @@ public partial class SQLite
         SQLITE_IOERR => "the disk reported an error",
         SQLITE_BUSY or SQLITE_LOCKED => "another program is using the save file",
         SQLITE_CANTOPEN => "the save file cannot be opened",
-        SQLITE_CORRUPT or SQLITE_NOTADB => "the save file is damaged",
+        SQLITE_CORRUPT => "the save file is damaged",
+        SQLITE_NOTADB => "the save file is damaged, or is no database",
         _ => $"the save file refused it ({message})",
     };
 
-    // The step answers with the primary code alone; the connection still knows the extended one.
-    void NoteFailure() => LastFailure = Explain(raw.sqlite3_extended_errcode(_conn), ErrorMessage);
+    const string FolderUnwritable = "the data folder can't be written";
+
+    public static string JournalOf(string fileName) => fileName + "-journal";
+
+    // The step answers with the primary code alone; the connection still knows the extended one. A file that can't be opened, or a
+    // disk error, is most often the journal beside the file, which can't be made there or is no file.
+    void NoteFailure()
+    {
+        int code = raw.sqlite3_extended_errcode(_conn);
+        LastFailure = (code & 0xff) is SQLITE_CANTOPEN or SQLITE_IOERR
+            ? JournalTrouble(FileName) ?? (FolderIsWritable(FileName) ? null : FolderUnwritable) ?? Explain(code, ErrorMessage)
+            : Explain(code, ErrorMessage);
+    }
+
+    static string? JournalTrouble(string fileName) =>
+        PlainFile.Trouble(JournalOf(fileName)) is { } trouble ? $"the save's journal \"{JournalOf(fileName)}\" is in the way: {trouble}" : null;
+
+    static bool FolderIsWritable(string fileName)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(fileName))!;
+        try
+        {
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return !Directory.Exists(folder);
+        }
+    }
 }

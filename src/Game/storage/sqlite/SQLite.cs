@@ -31,6 +31,9 @@ public partial class SQLite
 
     public bool isOpen => _conn is not null;
 
+    /// <summary>The file of the newest open, whose folder and journal explain some failures.</summary>
+    public string FileName { get; private set; } = "";
+
     public long LastInsertRowId => raw.sqlite3_last_insert_rowid(_conn);
 
     public bool IsInTransaction => isOpen && raw.sqlite3_get_autocommit(_conn) == 0;
@@ -41,6 +44,14 @@ public partial class SQLite
     {
         if (isOpen)
             return true;
+
+        FileName = fileName;
+        // The library opens the journal itself, when it first needs it, and would then take what stands there for a damaged save.
+        if (PlainFile.Trouble(fileName) is null && JournalTrouble(fileName) is { } journal)
+        {
+            Log.WriteErrorThreaded($"error opening {fileName} code {SQLITE_CANTOPEN}: {journal}");
+            return false;
+        }
 
         int code = raw.sqlite3_open(fileName, out var connection);
         if (code == SQLITE_OK && raw.sqlite3_db_readonly(connection, "main") != 1)
@@ -53,7 +64,7 @@ public partial class SQLite
         connection?.Dispose();
         Log.WriteErrorThreaded(code == SQLITE_OK
             ? $"error opening {fileName} code {SQLITE_READONLY}: {Explain(SQLITE_READONLY, "")}"
-            : $"error opening {fileName} code {code}: {SaveFilePath.Trouble(fileName) ?? Explain(code, raw.sqlite3_errstr(code).utf8_to_string())}");
+            : $"error opening {fileName} code {code}: {PlainFile.Trouble(fileName) ?? Explain(code, raw.sqlite3_errstr(code).utf8_to_string())}");
         return false;
     }
 
