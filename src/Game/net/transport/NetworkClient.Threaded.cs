@@ -9,9 +9,6 @@ public partial class NetworkClient
     const int MostAttempts = 12;
     const int MostAttemptsPerAddress = 3;
 
-    // A receive thread notices a close within a quarter of a second, unless it is stuck in a connect or a handshake.
-    static readonly TimeSpan LongestHangUpWait = TimeSpan.FromSeconds(2);
-
     // An ended connection has given its own reason.
     static readonly HangUp Ended = HangUp.Of($"its threads ended");
 
@@ -20,10 +17,6 @@ public partial class NetworkClient
 
     [NotCopied]
     public volatile ThreadedConnection? conThreaded;
-
-    // Let go of, with threads that may still be closing their sockets and writing why.
-    [NotCopied]
-    readonly List<ThreadedConnection> endingConnections = [];
 
     public ThreadedConnection? getThreadedCon() => conThreaded;
 
@@ -35,22 +28,15 @@ public partial class NetworkClient
     static bool HasEnded(ThreadedConnection connection) => !connection.alive() || connection.state is State.Stopped or State.Disconnected;
 
     /// <summary>
-    /// Waits a little for the threads of every connection that was let go of to end, so that their lines are written while the log
-    /// still listens, as it does not once the game has quit. Main thread only.
+    /// The reason counts only if the connection has not ended for another already. A connection that the game ends is told here and
+    /// now, not by its receive thread, which notices later: after a quit, the log would no longer be listening.
     /// </summary>
-    public void awaitHangUps()
-    {
-        SpinWait.SpinUntil(() => !endingConnections.Exists(connection => connection.alive()), LongestHangUpWait);
-        endingConnections.RemoveAll(connection => !connection.alive());
-    }
-
-    /// <summary>The reason counts only if the connection has not ended for another already.</summary>
     void GiveUp(ThreadedConnection connection, HangUp reason)
     {
         connection.Drop(reason);
         connection.stop();
-        if (!endingConnections.Contains(connection))
-            endingConnections.Add(connection);
+        if (reason != Ended)
+            connection.TellHangUp();
     }
 
     bool StartAttempt(IPAddress address, ushort port)
@@ -99,7 +85,6 @@ public partial class NetworkClient
 
     void CheckAttempts()
     {
-        endingConnections.RemoveAll(connection => !connection.alive());
         for (int i = listThreadedConnectionAttempts.Count - 1; i >= 0; i--)
         {
             var attempt = listThreadedConnectionAttempts[i];

@@ -57,8 +57,11 @@ public partial class ThreadedConnection
     volatile bool _alive = true;
     volatile bool wasEstablished;
 
-    // Whoever notices first gives the reason; the line is written when the socket is closed.
+    // Whoever notices first gives the reason; the line is written when the socket is closed, or when the game ends the connection.
     volatile HangUp? hangUp;
+
+    // 1 from the opening of a socket until the line about its end is written.
+    int isUntold;
 
     public ThreadedConnection(IPAddress ip, int port, bool encrypted, int simulateDelayMillis)
     {
@@ -195,6 +198,7 @@ public partial class ThreadedConnection
             NoDelay = true,
             LingerState = new LingerOption(true, LingerSeconds),
         };
+        Volatile.Write(ref isUntold, 1);
         lock (_writeLock)
             return socket = link;
     }
@@ -275,8 +279,14 @@ public partial class ThreadedConnection
             sendBuffer.Clear();
         state = State.Stopped;
 
-        // Only one caller gets the socket, so each connection is logged once.
         if (link is not null)
+            TellHangUp();
+    }
+
+    /// <summary>Writes why the connection ended, unless that has been written. From any thread.</summary>
+    internal void TellHangUp()
+    {
+        if (Interlocked.Exchange(ref isUntold, 0) == 1)
             client.hangUps.Write($"connection to {ipString} port {port} id {id}", hangUp ?? HangUp.Of($"its threads were stopped"));
     }
 }

@@ -145,12 +145,7 @@ public partial class DataHandlerBase : Component
         if (_sessionOpen)
             CloseSession(applicationQuit: true);
         if (IsNetworking && NetworkClient.instance is { } client)
-        {
             client.onHold = true;
-
-            // The host closes the log once the quit is over, and the lines of the connections that closed above are still to come.
-            client.awaitHangUps();
-        }
         DatabaseBase._instance?.OnApplicationQuitExternal();
     }
 
