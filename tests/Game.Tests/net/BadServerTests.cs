@@ -13,7 +13,7 @@ public class BadServerTests
     public void AnUntrustedServerGetsNoFrame() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame();
-        foreach (string error in (string[])["Chain should have", "Certificate mismatch", "bad raw data len", "the server's certificate", "could not calculate connect time"])
+        foreach (string error in (string[])["Chain should have", "Certificate mismatch", "bad raw data len", "the server's certificate"])
             online.Game.ExpectError(error);
 
         var ours = online.Peer.Authority;
@@ -38,9 +38,8 @@ public class BadServerTests
             }
         }
 
-        // The last login is in callback mode.
         online.Peer.Certificate = ours.Issue();
-        online.UntilReported();
+        online.UntilReady();
     });
 
     [Fact]

@@ -132,10 +132,10 @@ public class ClientLogTests
     public void TheCallbackModeGivesItsReasonsToo() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame(manualThreading: false);
-        foreach (string error in (string[])["could not calculate connect time", "Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
+        foreach (string error in (string[])["Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
             online.Game.ExpectError(error);
 
-        online.UntilReported();
+        online.UntilReady();
 
         (Action<PeerLink> Fault, string Reason)[] faults =
         [
@@ -149,7 +149,7 @@ public class ClientLogTests
             fault(link);
             online.Until(() => online.Lines(Ended + reason).Length > 0, reason);
             online.Until(() => online.Link != link);
-            online.UntilReported();
+            online.UntilReady();
         }
 
         Assert.All(faults, fault => Assert.Single(online.Lines(Ended + fault.Reason)));
@@ -160,6 +160,49 @@ public class ClientLogTests
         online.Until(() => online.Lines(Ended + "the server's certificate is not made out to 127.0.0.1").Length > 0);
         online.Peer.Certificate = ours.Issue();
         online.UntilReady();
+    });
+
+    [Fact]
+    public void EachWayOfRefusingTheHandshakeIsToldOnceAndAnErrorThatTwoThreadsWriteAtOnceIsKeptTwice() => Isolated.Run(static () =>
+    {
+        const string Refused = Ended + "the handshake failed: ";
+        const string BadFrame = Ended + "the server sent a frame of length 5";
+        using var online = new OnlineGame();
+        online.Game.ExpectError(BadFrame);
+        online.UntilReady();
+
+        // A fatal alert in place of the server's hello, for a failure, a protocol version and an internal error: each is told with
+        // what the alert said, though all three are of one kind.
+        foreach (byte alert in (byte[])[40, 70, 80])
+        {
+            int before = online.Lines(Refused).Length;
+            online.Peer.NextGreeting = [21, 3, 3, 0, 2, 2, alert];
+            online.Reconnect();
+            online.Until(() => online.Lines(Refused).Length > before, $"alert {alert}");
+            online.UntilReady();
+        }
+
+        string[] refusals = [.. online.Lines(Refused).Select(line => line.Message[(line.Message.IndexOf(Refused, StringComparison.Ordinal) + Refused.Length)..])];
+        Assert.Equal(3, refusals.Distinct().Count());
+        Assert.All(refusals, refusal => Assert.Contains("alert", refusal, StringComparison.Ordinal));
+        Assert.EndsWith("(3 times in a row)", refusals[2], StringComparison.Ordinal);
+
+        // While the receive thread writes a fault of the server's, another thread writes the same.
+        void WriteAtOnce(LogEntry entry)
+        {
+            if (entry.Level < LogLevel.Error || !entry.Message.Contains(BadFrame, StringComparison.Ordinal))
+                return;
+
+            EngineLog.Written -= WriteAtOnce;
+            Worker.Start("Other writer", () => Log.WriteErrorThreaded(entry.Message)).Join();
+        }
+
+        EngineLog.Written += WriteAtOnce;
+        var link = online.Link;
+        link.Send(Wire.Bytes(5, Wire.Info));
+        online.UntilReplaced(link);
+        EngineLog.Written -= WriteAtOnce;
+        Assert.Equal(2, online.Lines(BadFrame).Length);
     });
 
     [Fact]

@@ -18,9 +18,9 @@ public class FailingServerLogTests
     public void AServerThatKeepsFailingLeavesAHandfulOfLines(bool manualThreading, int failures, int linesOfEachKind) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "login failed", "could not calculate connect time"])
+        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "login failed"])
             online.Game.ExpectError(error);
-        online.UntilReported();
+        online.UntilReady();
 
         // Every other connection is refused its login, and the others get a frame of a length that changes each time.
         online.Peer.EveryFault = (link, frame) => (frame.Name, Array.IndexOf(online.Peer.Links, link) % 2) switch
@@ -34,7 +34,7 @@ public class FailingServerLogTests
         Session.disconnect();
         online.Until(() => online.Peer.Links.Length == links + failures);
         online.Peer.EveryFault = null;
-        online.UntilReported();
+        online.UntilReady();
 
         // Of each kind, its 1st, 2nd, 4th ... time.
         var lines = online.Logged[before..];
@@ -47,9 +47,8 @@ public class FailingServerLogTests
         Assert.EndsWith(inARow, Of("ended: the server sent a frame of length")[^1]);
         Assert.EndsWith(inARow, Of("ended: the login failed")[^1]);
 
-        // And nothing else, but the game's own close of the connection that was up before and, in callback mode, the last login's
-        // connect time.
-        Assert.Equal(1 + kinds.Length * linesOfEachKind + (manualThreading ? 0 : 1), lines.Length);
+        // And nothing else, but the game's own close of the connection that was up before.
+        Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
     });
 
     [Fact]
@@ -112,7 +111,7 @@ public class FailingServerLogTests
                 hangUps.Write(connection, HangUp.Failed("could not connect", failure));
             foreach (var errors in (SslPolicyErrors[])[SslPolicyErrors.RemoteCertificateChainErrors, SslPolicyErrors.RemoteCertificateChainErrors, SslPolicyErrors.RemoteCertificateNotAvailable])
                 hangUps.Write(connection, Certificate(errors));
-            foreach (var failure in (Exception[])[noCipher, noCipher, noCipher, noProtocol])
+            foreach (var failure in (Exception[])[noCipher, noCipher, noCipher, noCipher, noProtocol])
                 hangUps.Write(connection, HangUp.Failed("the handshake failed", failure));
         });
 
@@ -125,7 +124,8 @@ public class FailingServerLogTests
             "the server's certificate is neither trusted nor pinned (RemoteCertificateNotAvailable)",
             "the handshake failed: Authentication failed, see inner exception. (no shared cipher)",
             "the handshake failed: Authentication failed, see inner exception. (no shared cipher) (2 times in a row)",
-            "the handshake failed: Authentication failed, see inner exception. (unsupported protocol) (4 times in a row)",
+            "the handshake failed: Authentication failed, see inner exception. (no shared cipher) (4 times in a row)",
+            "the handshake failed: Authentication failed, see inner exception. (unsupported protocol) (5 times in a row)",
         ];
         Assert.Equal(expected, written);
     }

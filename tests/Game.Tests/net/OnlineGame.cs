@@ -77,21 +77,6 @@ sealed class OnlineGame : IDisposable
 
     public void UntilReady() => Until(() => Session.Exists && Session.isLoggedIn() && Session.clientConfigsApplied);
 
-    /// <summary>
-    /// Waits for the login and for the game's report of it, a frame or two after the save arrives. The callback mode doesn't say when
-    /// it began to connect, so there the report logs an error. A test that counts lines or meets faults waits for it: the line comes
-    /// in no set frame, and the log drops an error that another thread writes meanwhile.
-    /// </summary>
-    public void UntilReported()
-    {
-        UntilReady();
-        if (Client.manualThreading)
-            return;
-
-        string report = $"ticksSaveDataReceived {Session.ticksSaveDataReceived} ";
-        Until(() => Lines(report).Length > 0, "the connect time's error");
-    }
-
     public void UntilLogged(string error) => Until(() => Game.SeenErrors.Exists(seen => seen.Contains(error)), error);
 
     /// <summary>The lines that contain this text so far.</summary>

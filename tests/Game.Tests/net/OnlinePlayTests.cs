@@ -31,9 +31,6 @@ public class OnlinePlayTests
     {
         using var online = new OnlineGame(manualThreading: false);
         online.Game.ExpectError("endless loop");
-
-        // Callback mode does not say when it began to connect.
-        online.Game.ExpectError("could not calculate connect time");
         online.UntilReady();
         Assert.Equal("Version Puzzle Register Login", online.Link.Transcript);
 

@@ -20,7 +20,11 @@ public static class Log
 
     public static DSetCustomMetadata? CallbackSetCustomMetadata;
 
-    /// <summary>1 while an error is being written, so that reporting one cannot raise another.</summary>
+    /// <summary>
+    /// 1 while this thread writes an error, so that reporting one cannot raise another. Each thread has its own, or an error that
+    /// two threads write at once would be dropped.
+    /// </summary>
+    [ThreadStatic]
     public static int ErrorLock;
 
     public static void WriteDebug(string message, object? context = null) => EngineLog.Info(ModifyMessage(message));
@@ -122,13 +126,20 @@ public static class Log
 
     internal static string FrameText => FrameCount.ToString(CultureInfo.InvariantCulture);
 
+    // Threads write errors at the same time, and the budget is shared.
     internal static bool TakeFromBudget()
     {
-        if (ExceptionsToLog <= 0)
-            return false;
+        int left = Volatile.Read(ref ExceptionsToLog);
+        while (left > 0)
+        {
+            int before = Interlocked.CompareExchange(ref ExceptionsToLog, left - 1, left);
+            if (before == left)
+                return true;
 
-        ExceptionsToLog--;
-        return true;
+            left = before;
+        }
+
+        return false;
     }
 
     internal static void WriteAsException(string message) =>

@@ -100,7 +100,7 @@ public partial class NetworkClient
             (con, connected) = (sc, true);
             if (encrypted)
                 connectionAttemptRemove(sc);
-            packetHandler.addMessage(MessageType.Connected, 0);
+            packetHandler.addMessage(MessageType.Connected, sc.ticksStart);
         }
 
         MarkAlive(sc);

@@ -15,6 +15,9 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
     public ushort port;
     public long ticksLastAlive;
 
+    /// <summary>When the connect of the current socket began, which the session measures the login from.</summary>
+    public long ticksStart;
+
     /// <summary>In milliseconds; -1 until it has been measured.</summary>
     public int lastPing = -1;
     public long ticksEnterState = Tools.getTicks();

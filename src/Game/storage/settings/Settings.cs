@@ -1,3 +1,5 @@
+using Network;
+
 namespace GubboRun.Game;
 
 /// <summary>The game's settings object: it checks a loaded save and starts the outside services.</summary>
@@ -79,10 +81,11 @@ public class Settings : SettingsBase
         long millis = (session.ticksSaveDataReceived - session.ticksStartedConnecting) / TimeSpan.TicksPerMillisecond;
         if (millis > LongestConnectMillis)
             millis = ConnectTimeTooLong;
+        // A server that is slow to log us in is slow at every reconnection.
         if (millis < 0)
         {
-            Log.WriteError($"could not calculate connect time {millis} ticksSaveDataReceived {session.ticksSaveDataReceived}"
-                + $" ticksStartedConnecting {session.ticksStartedConnecting}");
+            NetworkClient.instance.hangUps.WriteError(
+                $"could not calculate connect time {millis} ticksSaveDataReceived {session.ticksSaveDataReceived} ticksStartedConnecting {session.ticksStartedConnecting}");
         }
 
         Analytics.Instance.ConnectedToServer(

@@ -59,6 +59,9 @@ sealed class LoopbackPeer : IDisposable
     public byte[] GatewayPayload { get; set; }
     public Fault? NextFault { get; set; }
 
+    /// <summary>Bytes that the next connection gets in place of a handshake, such as a TLS alert.</summary>
+    public byte[]? NextGreeting { get; set; }
+
     /// <summary>Sees the frames of every connection that has no fault of its own.</summary>
     public Fault? EveryFault { get; set; }
 
@@ -140,8 +143,8 @@ sealed class LoopbackPeer : IDisposable
     {
         while (true)
         {
-            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault ?? EveryFault);
-            NextFault = null;
+            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault ?? EveryFault, NextGreeting);
+            (NextFault, NextGreeting) = (null, null);
             links.Enqueue(link);
             Serve(link.Run);
         }

@@ -8,7 +8,8 @@ using System.Text;
 namespace GubboRun.Game.Tests;
 
 /// <summary>The server's side of one connection: version, registration, login, saves, configurations and pings.</summary>
-sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext? certificate, LoopbackPeer.Fault? fault)
+/// <param name="greeting">Bytes sent at once in place of a handshake, after which the link only waits for the client to go.</param>
+sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext? certificate, LoopbackPeer.Fault? fault, byte[]? greeting = null)
 {
     public const long Token = 0x1122334455667788;
     const long PuzzleId = -77;
@@ -39,6 +40,12 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
     {
         try
         {
+            if (greeting is not null)
+            {
+                Greet(greeting);
+                return;
+            }
+
             Open();
             while (true)
             {
@@ -91,6 +98,17 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
     {
         socket.Close(0);
         return isClosed = true;
+    }
+
+    void Greet(byte[] bytes)
+    {
+        socket.Send(bytes);
+        var sink = new byte[4096];
+        while (socket.Receive(sink) > 0)
+        {
+        }
+
+        Close();
     }
 
     void Open()
