@@ -15,8 +15,7 @@ public class FrameReadingTests
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("endless loop");
-        online.Game.ExpectError("could not calculate connect time");
-        online.UntilReported();
+        online.UntilReady();
 
         // A TLS record holds a little over a thousand of them, so every pass ends at its cap; the last one says that all came.
         const int Frames = 200_000;
@@ -31,8 +30,7 @@ public class FrameReadingTests
     {
         using var online = new OnlineGame(manualThreading: false);
         online.Game.ExpectError("unexpected packet received 5");
-        online.Game.ExpectError("could not calculate connect time");
-        online.UntilReported();
+        online.UntilReady();
 
         // Past the first buffer, and the largest frame that the threaded mode can take.
         var link = online.Link;
