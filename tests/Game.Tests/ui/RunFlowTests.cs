@@ -123,6 +123,65 @@ public class RunFlowTests
         Assert.Equal(Enums.PLAYMODE.free_run, RunStats.PlayMode);
     });
 
+    public enum PauseWay
+    {
+        BackKey,
+        PauseButton,
+        FocusLoss,
+    }
+
+    /// <summary>
+    /// From the run's end, a won mission's victory or the fall after the offer is turned down, until the results' buttons come, a way to
+    /// pause is tried in every frame. None may stop the clock: the results opened over a pause menu wait on it for good.
+    /// </summary>
+    [Theory]
+    [InlineData(true, PauseWay.BackKey)]
+    [InlineData(true, PauseWay.PauseButton)]
+    [InlineData(true, PauseWay.FocusLoss)]
+    [InlineData(false, PauseWay.BackKey)]
+    [InlineData(false, PauseWay.PauseButton)]
+    [InlineData(false, PauseWay.FocusLoss)]
+    public void NoWayToPauseOpensThePauseMenuFromTheRunsEndUntilTheResultsCanBeLeft(bool won, PauseWay way) => Isolated.Run(() =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        if (won)
+        {
+            while (!Player!.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
+                game.Step();
+        }
+        else
+        {
+            game.Die();
+            game.Tap(Loc.ID.Button_ContinueRun_Close);
+        }
+
+        var frames = 0;
+        while (game.FindButton(Loc.ID.Button_RunClicked) is null)
+        {
+            // The key does nothing while a screen loads, and a press in every frame of a load would hold it up. Once the results are
+            // open, it is their own way out. The button's command comes as its release would bring it, whether the button shows or not.
+            if (way == PauseWay.BackKey && Panels.ongoingPanelLoad == GUIPANEL.None && !game.IsOpen(GUIPANEL.UiCanvas_GameOver))
+                Device.PressBackKey();
+            else if (way == PauseWay.PauseButton)
+                EventHandler.instance.eventReceived(Loc.ID.Button_ShowPauseMenu, "");
+            else if (way == PauseWay.FocusLoss)
+                GoAwayAndBack();
+
+            game.Step();
+            Assert.False(Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu), $"a pause menu in frame {frames} of the run's end");
+            Assert.True(++frames < 60 * 30, game.Describe());
+        }
+
+        Assert.Equal(1f, Time.Scale);
+    });
+
+    static void GoAwayAndBack()
+    {
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+    }
+
     /// <summary>Both ways out of the results in one frame, as a second tap lands while the first one's fade begins: the first one wins.</summary>
     [Fact]
     public void ASecondWayOutOfTheResultsDuringTheMenusLoadIsIgnored() => Isolated.Run(static () =>

@@ -70,12 +70,7 @@ public partial class Main
 
     static bool Pause()
     {
-        if (!Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
-        {
-            SetTimescale(0f, killSlomo: true);
-            Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_PauseMenu);
-        }
-
+        UiCanvas_PauseMenu.Open();
         return true;
     }
 

@@ -74,8 +74,7 @@ public partial class DataHandler : DataHandlerBase
             return;
         }
 
-        Main.SetTimescale(0, true);
-        panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_PauseMenu);
+        UiCanvas_PauseMenu.Open();
     }
 
     protected override void OpenSessionImpl(DateTime userDateTime, DateTime previousLogin)

@@ -19,6 +19,17 @@ public partial class LevelController
     /// </summary>
     public bool RunResultBooked { get; private set; }
 
+    /// <summary>
+    /// The run's end has begun: the runner's last fall, a booked result or the victory. From then on the run can neither be paused nor
+    /// given up, so nothing holds the results on a stopped clock.
+    /// </summary>
+    public bool RunEndHasBegun => lastFallBegun || RunResultBooked || RunEnding;
+
+    bool lastFallBegun;
+
+    /// <summary>The dead runner falls for the last time: no continue comes, and the result is booked as the fall ends.</summary>
+    public void BeginLastFall() => lastFallBegun = true;
+
     /// <summary>Settles the run before the result screens take over.</summary>
     public void RunEnded(Analytics.GAME_RESULT gameResult)
     {

@@ -106,7 +106,11 @@ public partial class MainCharacterController
         ActiveController.RunContinued();
     }
 
-    public void EndRun() => ActiveController.RunEnded();
+    public void EndRun()
+    {
+        Level.BeginLastFall();
+        ActiveController.RunEnded();
+    }
 
     public void ShowGameOverPanel() => EndRun();
 

@@ -59,7 +59,7 @@ public partial class EventHandler
         if (RunStats.GameState == GAMESTATE.Game && LevelController.instance is { Exists: true } level)
         {
             // Too late to give up: the run's own ending plays on.
-            if ((RunIsEnding || level.RunResultBooked) && Panels.isPanelActive(GUIPANEL.UiCanvas_PauseMenu))
+            if (level.RunEndHasBegun && Panels.isPanelActive(GUIPANEL.UiCanvas_PauseMenu))
             {
                 Panels.CloseGUIPanel(GUIPANEL.UiCanvas_PauseMenu);
                 return;
@@ -74,15 +74,6 @@ public partial class EventHandler
             Main.instance.DestroyLoadingScreenObjects();
         else
             Main.instance.loadMenu(arg, GAMESTATE.MainMenu);
-    }
-
-    static void Pause()
-    {
-        if (Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
-            return;
-
-        Main.SetTimescale(0f, true);
-        Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_PauseMenu);
     }
 
     static void PressRunButton()

@@ -40,7 +40,7 @@ public partial class EventHandler
 
     void AddRunCommands()
     {
-        On(Button_ShowPauseMenu, Pause);
+        On(Button_ShowPauseMenu, UiCanvas_PauseMenu.Open);
         On(Button_ContinueRun_AdButton, () => Open<UiCanvas_ContinueRun>()?.AdButtonClicked());
         On(Button_ContinueRun_Close, () => Open<UiCanvas_ContinueRun>()?.CloseClicked());
         On(Button_ContinueRun, () => Open<UiCanvas_ContinueRun>()?.ContinueRunClicked());

@@ -20,6 +20,19 @@ public class UiCanvas_PauseMenu : GUIPanel
 
     bool IsPauseMenu => panelType == GUIPANEL.UiCanvas_PauseMenu;
 
+    /// <summary>Until the run's end begins. The results that follow would open over the pause and wait on its stopped clock.</summary>
+    static bool RunMayPause => !(LevelController.instance is { Exists: true } level && level.RunEndHasBegun);
+
+    /// <summary>Every way to pause a run comes here: the pause button, the back key and the window losing focus.</summary>
+    public static void Open()
+    {
+        if (Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu) || !RunMayPause)
+            return;
+
+        Main.SetTimescale(0f, true);
+        Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_PauseMenu);
+    }
+
     public override void init(object?[]? args, AsyncLoad?[]? linkedLoads)
     {
         if (IsPauseMenu)
@@ -63,7 +76,7 @@ public class UiCanvas_PauseMenu : GUIPanel
 
         if (!Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu))
             Main.SetTimescale(1f, true);
-        if (Panels.isPanelActive(GUIPANEL.UiCanvas_GamePlay) && LevelController.instance.Exists && !RunIsEnding)
+        if (Panels.isPanelActive(GUIPANEL.UiCanvas_GamePlay) && LevelController.instance.Exists && RunMayPause)
             TopBar.PauseButton.Show();
     }
 
