@@ -15,7 +15,7 @@ public partial class Main
     /// <summary>Asking for the plain menu does not cancel an earlier, more particular request.</summary>
     public void loadMenu(string arg, GAMESTATE overrideState = GAMESTATE.MainMenu)
     {
-        if (IsAlreadyLeaving(arg, overrideState))
+        if (IsAlreadyLeaving(RequestFor(arg, overrideState)))
             return;
 
         if (overrideState != GAMESTATE.MainMenu)

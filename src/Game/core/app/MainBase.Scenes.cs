@@ -31,7 +31,7 @@ public abstract partial class MainBase
 
     public virtual void loadMenu()
     {
-        if (IsAlreadyLeaving("", GAMESTATE.MainMenu))
+        if (IsAlreadyLeaving(RequestFor("", GAMESTATE.MainMenu)))
             return;
 
         menuIsLoading = true;
@@ -42,17 +42,20 @@ public abstract partial class MainBase
 
     /// <summary>
     /// The first way to the menu wins. A second one, such as a tap on the results' Restart while their OK already leads to the journal,
-    /// would start a second load beside the first, and the two would end in a run under the menu.
+    /// would start a second load beside the first, and the two would end in a run under the menu. What spends anything on its way to
+    /// the menu asks here before it does.
     /// </summary>
-    protected bool IsAlreadyLeaving(string arg, GAMESTATE overrideState)
+    public bool IsAlreadyLeaving(string request)
     {
         if (!menuIsLoading)
             return false;
 
         if (!quitting)
-            Log.WriteWarning($"The menu is already loading; ignored a request for {overrideState} {arg.ToStringQuoted()}");
+            Log.WriteWarning($"The menu is already loading; ignored {request}");
         return true;
     }
+
+    protected static string RequestFor(string arg, GAMESTATE overrideState) => $"a request for {overrideState} {arg.ToStringQuoted()}";
 
     public virtual void ClearRunValues() => Scheduler.Shared.Run(RunValueClearer());
 

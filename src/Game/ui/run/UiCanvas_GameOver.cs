@@ -47,11 +47,11 @@ public partial class UiCanvas_GameOver : GUIPanel
     }
 
     /// <summary>Once the way to the menu is taken, a later tap here would spend energy on a run that the load then ignores.</summary>
-    bool IsLeaving => isClosing || Main.instance.menuIsLoading;
+    bool IsLeaving(string button) => isClosing || Main.instance.IsAlreadyLeaving($"the results' {button}");
 
     public void RunClicked()
     {
-        if (IsLeaving)
+        if (IsLeaving(nameof(RunClicked)))
             return;
 
         if (MissionWon)
@@ -69,7 +69,7 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     public void RestartRunClicked(string arg)
     {
-        if (IsLeaving)
+        if (IsLeaving(nameof(RestartRunClicked)))
             return;
 
         if (playmode == Enums.PLAYMODE.free_run)
@@ -80,7 +80,7 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     public void CloseClicked()
     {
-        if (IsLeaving || LeaderboardIsUp)
+        if (IsLeaving(nameof(CloseClicked)) || LeaderboardIsUp)
             return;
 
         if (MissionWon)
