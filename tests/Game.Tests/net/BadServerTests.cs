@@ -56,7 +56,7 @@ public class BadServerTests
         RegisterAgain(online);
 
         Assert.Equal(4321, Coins);
-        Await(() => online.Peer.Links.Count(link => !link.IsClosed) == 1);
+        Await(() => online.Peer.Links.All(link => link.IsClosed));
     });
 
     [Fact]
@@ -175,9 +175,11 @@ public class BadServerTests
         var refused = online.Reconnect(Answer("Register", Wire.LoginFrame(9)));
         Assert.Equal((Registration, 11), (online.UntilReplaced(refused).Transcript, MainBase.account.SaveId));
 
+        // The second account given up in one launch gets no successor: the game plays on offline, its progress under the last one.
         var evicted = online.Link;
         evicted.Send(Wire.LoginFrame(13));
-        Assert.Equal((Registration, 12), (online.UntilReplaced(evicted).Transcript, MainBase.account.SaveId));
+        online.Until(() => Client.onHold && online.Link != evicted && !Client.connected);
+        Assert.Equal(("Version", 11), (online.Link.Transcript, MainBase.account.SaveId));
     }
 
     static void AssertDroppedAfter(OnlineGame online, float seconds)

@@ -10,6 +10,11 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     const int MostPuzzleTries = 60000;
     const long WrongPasswordCode = 8;
 
+    // Once the server has given an account up in this launch, one new account may take its place and no more: a server that
+    // refuses every login would otherwise have a new account registered with every retry.
+    bool hasGivenUpAccount;
+    bool hasReplacedAccount;
+
     bool HasAccountId => ph.getMainAccountId() >= NetworkPacketHandler.VALID_USERID;
 
     public void connected()
@@ -26,6 +31,9 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
     public void handlePacket_Version(PacketVersion packet)
     {
+        if (!TakeReply(Reason.WaitNetworkVersionReply, "Version"))
+            return;
+
         ph.customTimeoutList.clearCustomTimeout(Reason.WaitNetworkVersionReply);
         ph.server_version = packet.version;
         ph.SetServerClock(packet.ticksServer);
@@ -48,16 +56,16 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     {
         switch ((LoginClient)packet.action)
         {
-            case LoginClient.RequestPuzzle:
+            case LoginClient.RequestPuzzle when TakeReply(Reason.RequestPuzzle, "puzzle"):
                 handlePacket_LoginClient_RequestPuzzle(packet);
                 break;
-            case LoginClient.RegisterSuccess:
+            case LoginClient.RegisterSuccess when TakeReply(Reason.TryRegister, "registration"):
                 handlePacket_LoginClient_TryRegister(packet);
                 break;
-            case LoginClient.LoginSuccess:
+            case LoginClient.LoginSuccess when TakeReply(Reason.TryLogin, "login success"):
                 handlePacket_LoginClient_TryLogin(packet, success: true);
                 break;
-            case LoginClient.LoginFail:
+            case LoginClient.LoginFail when TakeReply(Reason.TryLogin, "login failure"):
                 handlePacket_LoginClient_TryLogin(packet, success: false);
                 break;
 
@@ -66,7 +74,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
                 HangUpError($"show popup for user? Multiple logins to same account");
                 GiveUpAccount(packet);
                 break;
-            case LoginClient.RegisterFail:
+            case LoginClient.RegisterFail when TakeReply(Reason.TryRegister, "refused registration"):
                 ph.disconnect(HangUp.Of($"the server refused the registration"));
                 break;
             case LoginClient.MaintenanceMode:
@@ -101,16 +109,44 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
     void Request(Packet packet, float seconds, Reason reason)
     {
+        ph.awaitedReply = reason;
         ph.Send(packet);
         ph.customTimeoutList.setCustomTimeout(seconds, reason);
+    }
+
+    /// <summary>
+    /// A reply counts only as the answer to the one request that waits for it, once: a replayed Version, puzzle or login reply, or
+    /// one that nobody asked for, changes nothing.
+    /// </summary>
+    bool TakeReply(Reason answers, string reply)
+    {
+        if (ph.awaitedReply == answers)
+        {
+            ph.awaitedReply = Reason.None;
+            return true;
+        }
+
+        string error = $"a {reply} reply that was not asked for";
+        NetworkClient.instance.hangUps.PacketErrors.WriteError(error, $"{error}; waiting for {ph.awaitedReply}");
+        return false;
     }
 
     void versionCheckOk()
     {
         if (HasAccountId && ph.getMainAccountPass().Length > 0)
             sendTryLogin();
-        else
+        else if (!hasReplacedAccount)
             Request(LoginPacket(LoginClient.RequestPuzzle), ReplySeconds, Reason.RequestPuzzle);
+        else
+            StayOffline();
+    }
+
+    // The progress stays under the account that the next launch tries first, and that launch may register anew if it is refused.
+    void StayOffline()
+    {
+        Log.WriteWarning("The server gave up the account that replaced a refused one; the game stays offline until it is launched again");
+        NetworkClient.instance.onHold = true;
+        ph.disconnect(HangUp.Of($"the game stays offline until it is launched again"));
     }
 
     // This wait ends only when the save arrives, not with the answer to the login.
@@ -119,14 +155,6 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
 
     void handlePacket_LoginClient_RequestPuzzle(PacketLoginClient packet)
     {
-        if (ph.puzzleSolver is not null)
-        {
-            HangUpError($"puzzle solver already active");
-            ph.StopPuzzleSolver();
-            ph.disconnect(HangUp.Of($"a second puzzle came"));
-            return;
-        }
-
         ph.customTimeoutList.clearCustomTimeout(Reason.RequestPuzzle);
         string baseText = FormattableString.Invariant($"{packet.puzzleId}_");
         ph.puzzleSolver = new DataUtils.AsyncPuzzleSolver(NetworkSettings.Current.puzzlePrefix, baseText, packet.pass, MostPuzzleTries);
@@ -138,9 +166,15 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         ph.customTimeoutList.clearCustomTimeout(Reason.TryRegister);
         (ph.userId, ph.userNick) = (packet.userId, packet.pass);
         if (HasAccountId)
+        {
             Log.WriteError("why did we register when account existed?");
+        }
         else
+        {
+            hasReplacedAccount = hasGivenUpAccount;
             ph.registerOk(packet);
+        }
+
         sendTryLogin();
     }
 
@@ -168,6 +202,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
     /// <summary>The next connection registers anew.</summary>
     void GiveUpAccount(PacketLoginClient packet)
     {
+        hasGivenUpAccount = true;
         ph.loginFailed_wrongPass(packet);
         ph.reset();
         ph.disconnect(HangUp.Of($"the server gave up this account"));

@@ -16,6 +16,9 @@ public abstract partial class NetworkPacketHandler
     public bool configLoadedNow;
     public volatile int clientConfigsWaitingForData;
 
+    // What the contents must be: the records asked for, each with the version and id that the list gave it.
+    PacketClientConfigs.ClientConfig[] requestedConfigs = [];
+
     /// <summary>Applies a stored configuration, unless its present contents have been applied already.</summary>
     public void applyClientConfig(ClientConfig cc)
     {
@@ -49,15 +52,22 @@ public abstract partial class NetworkPacketHandler
 
     void handlePacket_ClientConfigs(PacketClientConfigs packet)
     {
-        if (clientConfigsRequested && !clientConfigsReceived)
-            updateClientConfigs(packet);
-        else
+        if (!clientConfigsRequested || clientConfigsReceived)
             RequestNewConfigs(packet);
+        else if (IsWhatWasAsked(packet))
+            updateClientConfigs(packet);
+
+        // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request.
+        else
+            LogPacketError("a list of configurations came while their contents were awaited");
     }
+
+    bool IsWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0 && Array.TrueForAll(packet.configs, config =>
+        Array.Exists(requestedConfigs, asked => (asked.configType, asked.version, asked._id) == (config.configType, config.version, config._id)));
 
     void RequestNewConfigs(PacketClientConfigs offer)
     {
-        var wanted = Array.FindAll(offer.configs, IsNew);
+        var wanted = requestedConfigs = Array.FindAll(offer.configs, IsNew);
         (clientConfigsRequested, clientConfigsReceived) = (true, wanted.Length == 0);
         if (clientConfigsReceived)
             return;

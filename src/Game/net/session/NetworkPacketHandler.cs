@@ -31,6 +31,9 @@ public abstract partial class NetworkPacketHandler : Component
     public long ticksStartedConnecting;
     public long ticksSaveDataReceived;
     public bool registeredNow;
+
+    /// <summary>The one reply that the login waits for; any other is not taken.</summary>
+    public CustomTimeout.Reason awaitedReply;
     public string? lastConnectedServerIp;
 
     [NotCopied]
@@ -155,7 +158,7 @@ public abstract partial class NetworkPacketHandler : Component
     protected void _reset()
     {
         (server_version, sessionToken, userId, facebookId, googleId) = (0, 0, 0, 0, 0);
-        (registeredNow, saveReceived) = (false, false);
+        (registeredNow, saveReceived, awaitedReply) = (false, false, CustomTimeout.Reason.None);
         (configLoadedNow, clientConfigsRequested, clientConfigsReceived) = (false, false, false);
         (pingTotalMillis, pingTotalCount) = (0, 0);
         m_largePacketData = null;

@@ -1,0 +1,89 @@
+using GubboRun.Playtest;
+using Network;
+using static GubboRun.Game.Tests.OnlineGame;
+
+namespace GubboRun.Game.Tests;
+
+public class LoginReplyTests
+{
+    const string Registration = "Version Puzzle Register Login";
+
+    [Fact]
+    public void AServerThatRefusesEveryLoginGetsOneNewAccountAndAHandfulOfLines() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+        online.Game.ExpectError("Clearing client login info");
+        online.UntilReady();
+        online.Game.ReachHome();
+        int before = online.Logged.Length;
+
+        // Whatever the password, the server says that it is wrong.
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Login" && link.Send(Wire.LoginFrame(12, code: 8));
+        Session.disconnect();
+        online.Until(() => Client.onHold && !Client.connected);
+        int links = online.Peer.Links.Length;
+        online.Game.StepSeconds(60f);
+
+        Assert.Equal((2, links), (online.Peer.Ledger.Passwords.Count, online.Peer.Links.Length));
+        string[] lines = [.. online.Logged[before..].Select(line => line.Message)];
+        Assert.True(lines.Length <= 8, string.Join('\n', lines));
+
+        // What is played meanwhile is kept under the account that the next launch tries first.
+        Coins = 777;
+        DataHandler.instance.savePlayerData(applicationQuit: false, clearRuntimeStats: false, saveStats: false);
+        online.Game.StepFrames(5);
+        Assert.Equal(
+            [$"11|{MainBase.UserDataInstance.generationCount}"],
+            StorageRig.Query(online.Game.DataFolder, "SELECT accountId, generationCount FROM SaveData JOIN Accounts USING (accountId);"));
+    });
+
+    [Fact]
+    public void AReplayedOrUnaskedReplyLeavesTheLoginAsItIs() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+        online.Game.ExpectError("reply that was not asked for");
+        online.UntilReady();
+        var link = online.Link;
+        long account = Session.getMainAccountId();
+
+        byte[][] replies =
+        [
+            Wire.Frame(Wire.Version, (short)25, 0L, PeerLink.Token),
+            Wire.LoginFrame(1, -77, text: Convert.ToBase64String(new byte[64])),
+            Wire.LoginFrame(10, user: 99, text: "runner99"),
+            Wire.LoginFrame(11, user: 98, text: "runner98"),
+            Wire.LoginFrame(12, code: 8, user: account),
+            Wire.LoginFrame(9),
+        ];
+        foreach (var (i, reply) in replies.Index())
+        {
+            link.Send([.. reply, .. Wire.Frame(Wire.Info, (short)8, 0x41L + i)]);
+            online.Until(() => Session.isoCountryCode == $"{(char)('A' + i)}");
+        }
+
+        online.Game.StepSeconds(12f);
+        Assert.Equal((Registration, 1), (link.Transcript, online.Peer.Links.Length));
+        Assert.Equal((account, account, 1), (Session.getMainAccountId(), Session.userId, online.Peer.Ledger.Passwords.Count));
+        Assert.True(Session.isLoggedIn());
+    });
+
+    [Fact]
+    public void AListThatComesWhileTheContentsAreAwaitedIsNotStoredAsThem() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+        online.Game.ExpectError("came while their contents were awaited");
+        byte[] values = new byte[300_000];
+        Wire.Bytes(1024).CopyTo(values, 4);
+        online.Peer.Ledger.Configs.Add((1, 1, 4, values));
+
+        // Before the contents, the server lists its configurations again, with a newer version of the same one.
+        byte[] list = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)2, (short)1, (short)4, 0));
+        online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && !link.Send(list);
+        online.UntilReady();
+
+        var stored = DatabaseBase._instance.findClientConfig("IntValues")!;
+        int requests = online.Link.Received.Count(frame => frame.Name == "Configs");
+        Assert.Equal((1, 1, values.Length), (requests, stored.version, Convert.FromBase64String(stored.data).Length));
+        Assert.Equal(1024, Main.instance.ccIntValues.values[1]);
+    });
+}
