@@ -69,29 +69,27 @@ public sealed class NearPlaneCheckTests : EngineTest
     }
 
     [Fact]
-    public void WhatHidesNearTheEyeIsLeftOutOnlyWhileTheNearPlaneCouldCutIt()
+    public void WhatDoesNotStayIsLeftOutOnlyWhileTheNearPlaneCouldCutIt()
     {
         Look();
-        var passing = Place(Box(), new Vector3(0f, 0f, Near), new Vector3(0.2f, 0.2f, 0.2f));
-        var ahead = Place(Box(), new Vector3(0f, 0f, 3f), new Vector3(0.2f, 0.2f, 0.2f));
-        (passing.HidesNearEye, ahead.HidesNearEye) = (true, true);
-        var plain = Place(Box(), new Vector3(0.5f, 0f, Near + 0.4f), Vector3.One);
+        var passing = Place(Box(), new Vector3(0f, 0f, Near), new Vector3(0.2f, 0.2f, 0.2f), stays: false);
+        var ahead = Place(Box(), new Vector3(0f, 0f, 3f), new Vector3(0.2f, 0.2f, 0.2f), stays: false);
+        var road = Place(Box(), new Vector3(0.5f, 0f, Near + 0.4f), Vector3.One);
 
         // A letter on a pick-up, and a sprite, are drawings of their own. The font is shared, and goes back after the frame.
         var font = Font.Default;
         Font.Default = new Font(new Dictionary<char, Glyph> { ['K'] = new(0.5f, new Engine.Box(Vector2.Zero, new Vector2(0.5f, 0.8f)), Engine.Box.WholeUv) },
             capHeight: 0.8f, spread: 0.2f, () => new Texture(1, 1));
-        var letter = new SceneObject("Letter").Add<TextMesh>(text => (text.Text, text.Size, text.HidesNearEye) = ("K", 0.2f, true));
+        var letter = new SceneObject("Letter").Add<TextMesh>(text => (text.Text, text.Size) = ("K", 0.2f));
         letter.Transform.Position = new Vector3(0f, 0f, Near);
-        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>(drawing =>
-            (drawing.Sprite, drawing.HidesNearEye) = (new Sprite(new Texture(16, 16)), true));
+        var sprite = new SceneObject("Sprite").Add<SpriteRenderer>(drawing => drawing.Sprite = new Sprite(new Texture(16, 16)));
         sprite.Transform.Position = new Vector3(0f, 0f, Near);
 
         var frame = DrawList.Build();
         Font.Default = font;
 
-        Assert.Equivalent(new[] { ahead.Mesh, plain.Mesh }, frame.BatchesOf(frame.Passes[0]).ToArray().Select(batch => batch.Mesh));
-        Assert.Same(plain.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);
+        Assert.Equivalent(new[] { ahead.Mesh, road.Mesh }, frame.BatchesOf(frame.Passes[0]).ToArray().Select(batch => batch.Mesh));
+        Assert.Same(road.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);
     }
 
     // The bend lives in shader globals, which outlast a test: each starts from a flat world.
@@ -101,9 +99,11 @@ public sealed class NearPlaneCheckTests : EngineTest
         new SceneObject("Eye").Add<Camera>(camera => (camera.NearClip, camera.FieldOfView) = (Near, 60f));
     }
 
-    static MeshRenderer Place(Mesh mesh, Vector3 centre, Vector3 size)
+    /// <summary>Places a box that, by default, stays in the picture near the eye, as the road does: the check judges those.</summary>
+    static MeshRenderer Place(Mesh mesh, Vector3 centre, Vector3 size, bool stays = true)
     {
-        var placed = new SceneObject("Box").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, new Material()));
+        var placed = new SceneObject("Box").Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.Material, renderer.StaysNearEye) = (mesh, new Material(), stays));
         placed.Transform.Position = centre;
         placed.Transform.LocalScale = size;
         return placed;

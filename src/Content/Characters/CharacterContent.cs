@@ -9,8 +9,7 @@ public sealed class CharacterContent : IContentModule
     {
         registry.Template("Prefabs/MainCharacter", PlayerTemplate.Build);
         registry.Template("Prefabs/MainCharacterShadow", PlayerTemplate.Shadow);
-        // A first-person camera rides where the body, and all that it wears and rides, catches up with it.
-        void Worn(string path, Func<SceneObject> build) => registry.Template(path, () => build().HiddenNearEye());
+        void Worn(string path, Func<SceneObject> build) => registry.Template(path, build);
         Worn("Prefabs/Characters/Item_High_Jump_Left", () => Gear.Spring("Item_High_Jump_Left"));
         Worn("Prefabs/Characters/Item_High_Jump_Right", () => Gear.Spring("Item_High_Jump_Right"));
         registry.Template("Prefabs/Characters/Character_select_teleportation", Gear.Launcher);
@@ -46,7 +45,7 @@ public sealed class CharacterContent : IContentModule
         runController = CharacterControllers.Running,
         vehicleController = CharacterControllers.Riding,
         customHitAnim = look.HitClip,
-        hitWeapon = Gear.Held("Weapon", look.Weapon()).HiddenNearEye(),
+        hitWeapon = Gear.Held("Weapon", look.Weapon()),
         stuntClipOverrides =
         [
             new()

@@ -18,9 +18,8 @@ public static class CheckpointGate
         var graphics = root.AddChild("Graphics");
         var light = Materials.Veil.Copy();
         light.SetFloat("_Fade", 1f);
-        // First-person eyes ride ahead of the body, and reach the curtain and the bolt before the runner takes them.
-        graphics.AddModel("Curtain", Curtain(), light).HiddenNearEye().Unmerged();
-        var bolt = graphics.AddModel("Bolt", new Shape().Add(PowerUpModels.Bolt(), scale: 1.6f), at: (0, 2.2f, 0)).HiddenNearEye();
+        graphics.AddModel("Curtain", Curtain(), light).Unmerged();
+        var bolt = graphics.AddModel("Bolt", new Shape().Add(PowerUpModels.Bolt(), scale: 1.6f), at: (0, 2.2f, 0));
         bolt.Unmerged();
         bolt.Add<Rotator>(spin => (spin.Axis, spin.RotationSpeed) = (Vector3.Up, 140f));
         var arch = graphics.AddModel("Arch", Arch());

@@ -15,8 +15,7 @@ sealed class CollectablesModule : IContentModule
 
     public void Register(ContentRegistry registry)
     {
-        // A pick-up that the runner leaves hanging passes the camera.
-        void Template(LaneObjectType type, Func<SceneObject> build) => registry.Template(PathOf(type), () => build().HiddenNearEye());
+        void Template(LaneObjectType type, Func<SceneObject> build) => registry.Template(PathOf(type), build);
         void Add(LaneObjectType type, Func<Shape> model, AudioEffectClips sound) => Template(type, () => PickUp(type, model(), sound));
         void PowerUp(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_Power_Up);
         void Item(LaneObjectType type, Func<Shape> model) => Add(type, model, AudioEffectClips.Character_Collect_General);

@@ -53,8 +53,6 @@ sealed class EffectsModule : IContentModule
         var player = root.Add<EffectPlayer>();
         recipe(root);
         player.ParticleSystems = root.GetAllInChildren<ParticleEmitter>();
-
-        // An effect left behind on the road passes the camera.
-        return root.HiddenNearEye();
+        return root;
     }
 }

@@ -62,19 +62,31 @@ sealed class DrawCollector
         nearestOfGroup.Clear();
     }
 
-    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, bool hidesNearEye = false)
+    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, bool staysNearEye)
     {
         var spin = material.Spin;
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
         var swept = spin is null ? box : spin.Swept(box, placed);
-        if (mesh.TriangleCount > 0 && IsSeen(swept, material) && !(hidesNearEye && ReachesNearPlane(swept, material)))
+        if (mesh.TriangleCount > 0 && IsShown(swept, material, staysNearEye))
             Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
-    /// <summary>Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds.</summary>
-    public bool ReachesNearPlane(Bounds box, Material material)
+    /// <summary>
+    /// Whether a drawing in this box goes into the picture: it has to be in view, and it leaves the picture before the near plane can
+    /// cut it open, unless it is one of the few things that stay (see <see cref="Renderer.StaysNearEye"/>).
+    /// </summary>
+    public bool IsShown(Bounds box, Material material, bool staysNearEye) =>
+        IsSeen(box, material) && (staysNearEye || !ReachesNearPlane(box, material));
+
+    /// <summary>
+    /// Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds. A backdrop is drawn
+    /// behind everything else, so nothing of it is ever cut.
+    /// </summary>
+    bool ReachesNearPlane(Bounds box, Material material)
     {
+        if (material.Shader == Shader.Backdrop)
+            return false;
         if (material.Bends)
         {
             var (low, high) = BendRange(box.Min.Z, box.Max.Z);
@@ -100,7 +112,7 @@ sealed class DrawCollector
 
     public float DistanceTo(Vector3 point) => sortsAlongView ? Vector3.Dot(point - Eye, Forward) : Vector3.Distance(point, Eye);
 
-    public bool IsSeen(Bounds box, Material material)
+    bool IsSeen(Bounds box, Material material)
     {
         Vector3 centre = box.Center - Eye, extents = box.Size / 2f;
         if (material.Shader == Shader.Backdrop)

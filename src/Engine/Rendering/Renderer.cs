@@ -18,10 +18,12 @@ public abstract class Renderer : Component, ITinted
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>
-    /// Left out of the picture while it reaches into the space between the eye and the near plane, where the plane would cut it
-    /// open. For small things that pass the camera, and for a character that a camera may sit inside.
+    /// Kept in the picture while it reaches into the space between the eye and the near plane, where the plane would cut it open.
+    /// Everything else leaves the picture there. Only what the camera moves on or within stays, such as the road and a tunnel's
+    /// lining: leaving that out would open a hole in the world, so the camera has to keep out of it, and
+    /// <see cref="NearPlaneCheck"/> finds a frame in which it did not.
     /// </summary>
-    public bool HidesNearEye { get; set; }
+    public bool StaysNearEye { get; set; }
 
     /// <summary>The world-aligned box around the renderer, before the world's bend.</summary>
     public Bounds Bounds => WorldBox(LocalBounds, Transform.LocalToWorld);

@@ -37,7 +37,7 @@ public sealed class TextMesh : Renderer
 
         Material.SetVector(EdgesId, new Vector4(Font.FaceEdge, font.EdgeAt(OutlineEms), 0f, 0f));
         view.AddIfSeen(MeshIn(font), Material, font.Atlas, Matrix4x4.CreateScale(Size) * Transform.LocalToWorld, Tint,
-            HidesNearEye);
+            StaysNearEye);
     }
 
     static Mesh Typeset(Font font, string text)

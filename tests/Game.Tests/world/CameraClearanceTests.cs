@@ -68,13 +68,35 @@ public class CameraClearanceTests
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
 
+    /// <summary>
+    /// Leaving the picture near the eye is for what passes the camera. The road stays, on the street from home as on the blocks, so
+    /// that a camera that sinks into it is found and not hidden; so does the rest of a block's merged mesh.
+    /// </summary>
+    [Theory]
+    [InlineData("the street from home", float.NegativeInfinity, "Ahead")]
+    [InlineData("a block", 12f, ", merged")]
+    public void ACameraSunkIntoTheRoadIsFound(string where, float at, string mesh) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", ". . .", ". . ."]);
+        road.RunTo(at);
+        var eye = MainBase.ActiveCamera.Transform;
+        eye.SetPose(Place + new Vector3(0f, 0.1f, 0f), Quaternion.Euler(90f, 0f, 0f));
+
+        var frame = DrawList.Build();
+        var cuts = NearPlaneCheck.Find(frame);
+        frame.Finish();
+
+        Assert.True(cuts.Any(cut => cut.Mesh.Name.EndsWith(mesh, StringComparison.Ordinal)),
+            $"{where}: {string.Join(", ", cuts.Select(cut => cut.Mesh.Name))}");
+    });
+
     /// <summary>A first-person camera rides where the body catches up with it, so all that he wears and holds must leave the picture.</summary>
     [Fact]
     public void EverythingOnTheRunnerLeavesThePictureNearTheEye() => Isolated.Run(static () =>
     {
         using var road = new TestRoad([]);
         var shown = Player.Transform.GetAllInChildren<Renderer>(includeInactive: true)
-            .Where(static drawing => !drawing.HidesNearEye).Select(static drawing => drawing.SceneObject.Name);
+            .Where(static drawing => drawing.StaysNearEye).Select(static drawing => drawing.SceneObject.Name);
 
         Assert.Empty(shown);
     });

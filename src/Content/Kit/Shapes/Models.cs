@@ -27,13 +27,13 @@ public static class Models
     }
 
     /// <summary>
-    /// Leaves every drawing of a template out of the picture while it reaches in front of the camera's near plane: for what passes
-    /// the camera, or what the camera may sit inside, whose inside would show.
+    /// Keeps every drawing of a template in the picture while it reaches in front of the camera's near plane, where all else leaves
+    /// it: for the road and what is built with it, which the camera must keep out of.
     /// </summary>
-    public static SceneObject HiddenNearEye(this SceneObject root)
+    public static SceneObject StaysNearEye(this SceneObject root)
     {
         foreach (var drawing in root.GetAllInChildren<Renderer>(includeInactive: true))
-            drawing.HidesNearEye = true;
+            drawing.StaysNearEye = true;
         return root;
     }
 

@@ -17,7 +17,9 @@ public static class StreetsStage
         root.AddModel("Behind", DrawView(look).Build("Behind", bends: false));
         root.AddModel("Pads", padPositions.Aggregate(new Shape(), (shape, position) => shape.At(position, DrawPad)));
         root.AddModel("Sky", Sky.Draw(look, look.Colours.Fog), Materials.Backdrop).Add<Sky>();
-        return root;
+
+        // The first stretch of the road, and the street seen from home.
+        return root.StaysNearEye();
     }
 
     /// <summary>Flush with the road, over its markings and under a character's shadow: the hero runs straight off it.</summary>

@@ -78,14 +78,15 @@ public static class LaneParts
         var ramp = root.AddModel("Ramp", DrawStuntRamp(floor, Width));
 
         // A ramp met while the last stunt's area is still open is passed by, through its body, and first-person eyes pass with him.
-        ramp.HiddenNearEye().Unmerged();
+        // Kept out of the block's merged mesh, which stays in the picture near the eye, so that it leaves the picture there.
+        ramp.Unmerged();
 
         // Thin, and brushed by a camera that passes beside the ramp: each leaves the picture while it reaches the near plane. The rail
         // and the post are apart, so that the pennant's reach into the next lane doesn't take the rail out of the picture too.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            ramp.AddModel("Rail", new Shape().At(0, 0, (side, 1, 1), s => DrawRail(s, Width))).HiddenNearEye().Unmerged();
-            ramp.AddModel("Post", new Shape().At(0, 0, (side, 1, 1), s => DrawPost(s, Width))).HiddenNearEye().Unmerged();
+            ramp.AddModel("Rail", new Shape().At(0, 0, (side, 1, 1), s => DrawRail(s, Width))).Unmerged();
+            ramp.AddModel("Post", new Shape().At(0, 0, (side, 1, 1), s => DrawPost(s, Width))).Unmerged();
         }
 
         root.Layer = Layers.IndexOf("StuntTrigger");

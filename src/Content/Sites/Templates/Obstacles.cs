@@ -37,9 +37,6 @@ static class Obstacles
                 obstacle.Shadow = graphics.AddModel("Shadow", ShadowOf(kind), Materials.Shadow).Transform;
             if (look.AddReaction(graphics, kind, variant) is { } reaction)
                 ReactWith(obstacle, reaction);
-
-            // What a reaction sets flying, such as a pigeon, may cross the camera's path; the drawing itself has faded by then.
-            graphics.HiddenNearEye();
         });
         return root;
     }

@@ -44,10 +44,9 @@ public sealed partial class ParticleEmitter
             bool solid = Material.Blend == BlendMode.Opaque;
             float size = particle.Size * scale * float.Lerp(1f, Growth, life * (2f - life)) * (solid ? presence : 1f);
 
-            // A particle that flies at the camera is left out before the near plane can cut it.
             var (position, velocity) = Fly(particle, age, toWorld, scale);
             var box = new Bounds(position, new Vector3(size * MathF.Max(2f, Stretch)));
-            if (size <= 0f || !view.IsSeen(box, Material) || view.ReachesNearPlane(box, Material))
+            if (size <= 0f || !view.IsShown(box, Material, StaysNearEye))
                 continue;
 
             var placement = Matrix4x4.CreateScale(size) * Orientation(particle, age, velocity, position, view);

@@ -53,10 +53,15 @@ public partial class MeshCombiner : Component
         }
     }
 
+    /// <summary>
+    /// What stands still is merged into long pieces of the street, road and tunnels included, and these stay in the picture near the
+    /// eye: leaving one out where the camera brushes it would open a hole in the world. A moving object's drawing leaves the picture
+    /// there like any other.
+    /// </summary>
     public static void InstantiateMeshOutput(MeshCombineOutput output, CombineGroup group)
     {
         var merged = group.ParentTransform.SceneObject.AddChild("MeshCombineGroup");
-        merged.Add<MeshRenderer>().Material = group.Material;
+        merged.Add<MeshRenderer>(renderer => (renderer.Material, renderer.StaysNearEye) = (group.Material, group.FirstOneIsParent != 1));
         output.ParentTransform = merged.Transform;
         output.GeneratedMesh = new Mesh { Name = $"{group.ParentTransform.SceneObject.Name}, merged" };
     }
