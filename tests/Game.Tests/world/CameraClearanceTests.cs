@@ -1,3 +1,4 @@
+using GubboRun.Content;
 using GubboRun.Playtest;
 using static GubboRun.Game.Tests.TestRoad;
 
@@ -67,6 +68,96 @@ public class CameraClearanceTests
 
         Assert.True(watch.Cuts == 0, watch.Failed);
     });
+
+    /// <summary>
+    /// Ways in which the runner gets past a scaffold three layers tall on the second row, from 6 to 8, and the camera comes to look at
+    /// him through it. Each swipe is made this far beyond the first row's near edge.
+    /// </summary>
+    public static TheoryData<string, string, int, (float At, Swipe Move)[]> WaysPast => new()
+    {
+        { "bumped out of its lane by the gloves, then back behind it", "H3 . .", 3, [(-12f, Swipe.Left), (8.5f, Swipe.Left)] },
+        { "stepped in behind", "H3 . .", 0, [(10f, Swipe.Left)] },
+        { "slid under", ". H3g .", 0, [(2f, Swipe.Down)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysPast))]
+    public void AScaffoldIsSeeThroughInEveryFrameInWhichItCoversTheRunner(
+        string way, string row, int power, (float At, Swipe Move)[] swipes) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", row, ". . .", ". . .", ". . ."]);
+        Power = power;
+        var scaffold = FadeAt(road.StartZ + 6f);
+        var (covering, darkest) = (0, 0f);
+        road.Game.AfterFrame += () =>
+        {
+            var eye = MainBase.ActiveCamera.Transform.Position;
+            if (Crosses(eye, Place + Vector3.Up, scaffold.Model.Bounds))
+                (covering, darkest) = (covering + 1, MathF.Max(darkest, scaffold.Model.Tint.A));
+        };
+        foreach (var (at, swipe) in swipes)
+        {
+            road.RunTo(at);
+            road.Swipe(swipe);
+        }
+        road.RunTo(20f);
+
+        Assert.True(covering > 0, $"{way}: the scaffold never came between the camera and the runner");
+        Assert.True(darkest <= 0.5f, $"{way}: the scaffold covered the runner at a share of {darkest} in one of {covering} frames");
+    });
+
+    /// <summary>
+    /// First-person eyes ride 1.9 from the runner's middle, ahead of him and above: an obstacle close ahead of his feet, which they are
+    /// nearer to than he is, is still the road ahead.
+    /// </summary>
+    [Theory]
+    [InlineData("an overhead bar", ". H2g .")]
+    [InlineData("a low bar", ". H1 .")]
+    public void AnObstacleTwoUnitsAheadOfAFirstPersonRunnerKeepsItsColour(string what, string row) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", ". . .", row, ". . ."]);
+        Collectable.StartSkill_FirstPerson(null);
+        var obstacle = FadeAt(road.StartZ + 18f);
+        var (seen, palest) = (0, 1f);
+        road.Game.WaitUntil(() =>
+        {
+            var ahead = obstacle.Model.Bounds.Min.Z - Place.Z;
+            if (ahead <= 3f)
+            {
+                Assert.True(MainBase.ActiveCamera.Transform.Position.Z > Place.Z + 1f, "the eyes are not ahead of the runner");
+                (seen, palest) = (seen + 1, MathF.Min(palest, obstacle.Model.Tint.A));
+            }
+            return ahead <= 2f;
+        });
+
+        Assert.True(seen > 1, $"{what} was not watched");
+        Assert.Equal(1f, palest);
+    });
+
+    /// <summary>The fade of the obstacle whose drawing begins at this distance along the road.</summary>
+    static ObstacleFade FadeAt(float z) =>
+        SceneObject.FindComponents<ObstacleFade>().Single(fade => MathF.Abs(fade.Model.Bounds.Min.Z - z) < 0.5f);
+
+    /// <summary>Whether the line from the eye to the runner's middle passes through a box.</summary>
+    static bool Crosses(Vector3 eye, Vector3 runner, Bounds box)
+    {
+        var (from, to) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, length) = (eye[axis], runner[axis] - eye[axis]);
+            var (low, high) = (box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(length) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+
+            var (entry, exit) = ((low - start) / length, (high - start) / length);
+            (from, to) = (MathF.Max(from, MathF.Min(entry, exit)), MathF.Min(to, MathF.Max(entry, exit)));
+        }
+        return from <= to;
+    }
 
     /// <summary>
     /// Leaving the picture near the eye is for what passes the camera. The road stays, on the street from home as on the blocks, so

@@ -1,8 +1,9 @@
 namespace GubboRun.Content;
 
 /// <summary>
-/// Fades out an obstacle as the camera comes near it, so that the camera never shows its inside. A tall one that the runner has
-/// slid under also fades before it comes between the camera and the road.
+/// Fades an obstacle while it covers the runner from the camera, and as the camera comes near it, so that the camera never shows its
+/// inside (see <see cref="CameraClearance"/>). A tall one that the runner has slid under also fades before it comes between the camera
+/// and the road.
 /// </summary>
 [StepOrder(StepOrders.CameraBrain + 60)]
 public sealed class ObstacleFade : Component

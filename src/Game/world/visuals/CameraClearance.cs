@@ -1,9 +1,11 @@
 namespace GubboRun.Game;
 
 /// <summary>
-/// Keeps the camera's near plane out of what it passes. A thing between the camera and the runner fades as the camera comes near
-/// it, and is gone before the near plane can cut into it, as when the runner steps in behind a scaffold that he has just passed and
-/// the camera follows him into its lane. What lies beyond the runner never fades, so the view of the road ahead stays as it is.
+/// Keeps the runner in sight and the camera's near plane out of what it passes. A thing that comes between the camera and the runner
+/// (see <see cref="Sightline"/>) and covers him is see-through from the frame in which it does, as when he slides under a scaffold
+/// or steps back into its lane behind it, and the camera looks at him through it. One in front of him also fades as the camera comes
+/// near it, and is gone before the near plane can cut into it. What lies beyond the runner never fades, so the view of the road ahead
+/// stays as it is, also for first-person eyes that ride ahead of him.
 /// </summary>
 public static class CameraClearance
 {
@@ -13,36 +15,53 @@ public static class CameraClearance
     /// <summary>How near the eye a thing still has all its colour.</summary>
     public const float WholeBeyond = 2f;
 
-    /// <summary>Beyond this, the bend can't bring a thing within reach of the eye.</summary>
-    const float Reach = WholeBeyond + 4f;
+    /// <summary>The share of its colour that a thing keeps while it covers the runner: enough to see where it stands, and him through it.</summary>
+    public const float SeeThrough = 0.25f;
+
+    /// <summary>How near the line to the runner's middle a thing covers him: about half his width.</summary>
+    public const float CoversWithin = 0.5f;
+
+    /// <summary>How far from that line a thing keeps all its colour, if the camera is not near it.</summary>
+    public const float ClearBeyond = 1f;
+
+    /// <summary>How far the bend can move a drawing from where it stands, near the camera.</summary>
+    const float BendReach = 4f;
 
     /// <summary>The share of its colour that a drawing with this box, before the bend, keeps in the present view.</summary>
-    public static float ShareShown(Bounds box)
+    public static float ShareShown(Bounds box) => Sightline.TryGetCurrent(out var sightline) ? ShareShown(box, sightline) : 1f;
+
+    public static float ShareShown(Bounds box, in Sightline sightline)
     {
-        var camera = MainBase.ActiveCamera;
-        var level = LevelController.instance;
-        if (!camera.Exists || !level.Exists || !level.MainCharacterController.Exists)
+        var reach = Vector3.Distance(sightline.Runner, sightline.Eye) + MathF.Max(ClearBeyond, WholeBeyond) + BendReach;
+        if (Vector3.Distance(box.ClosestPoint(sightline.Eye), sightline.Eye) > reach)
             return 1f;
 
-        var eye = camera.Transform.Position;
-        var runner = level.MainCharacterController.Transform.Position + Vector3.Up * RunnerSightline.RunnerMiddle;
-        return ShareShown(box, eye, runner);
+        var drawn = Drawn(box);
+        return MathF.Min(ShareWhileCovering(drawn, sightline), ShareNearEye(drawn, sightline));
     }
 
-    public static float ShareShown(Bounds box, Vector3 eye, Vector3 runner)
+    // The camera sees the box where the bend draws it, and the bend moves it by the distance ahead of its near and far ends.
+    static Bounds Drawn(Bounds box)
     {
-        if (Vector3.Distance(box.ClosestPoint(eye), eye) > Reach)
-            return 1f;
-
-        // The camera sees the box where the bend draws it, and the bend moves it by the distance ahead of its near and far ends.
         var bend = WorldBend.FromGlobals();
         var (near, far) = (bend.OffsetAt(box.Min.Z), bend.OffsetAt(box.Max.Z));
         var (low, high) = (Vector2.Min(near, far), Vector2.Max(near, far));
-        var drawn = new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
+        return new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
+    }
 
-        var distance = Vector3.Distance(drawn.ClosestPoint(eye), eye);
-        if (distance >= Vector3.Distance(runner, eye))
+    static float ShareWhileCovering(Bounds drawn, in Sightline sightline)
+    {
+        var (point, distance) = sightline.NearestOnTheWay(drawn);
+        if (sightline.Beyond(point) >= 0f)
             return 1f;
-        return Maths.Clamp01((distance - GoneWithin) / (WholeBeyond - GoneWithin));
+        return Maths.Lerp(SeeThrough, 1f, (distance - CoversWithin) / (ClearBeyond - CoversWithin));
+    }
+
+    static float ShareNearEye(Bounds drawn, in Sightline sightline)
+    {
+        var nearest = drawn.ClosestPoint(sightline.Eye);
+        if (sightline.Beyond(nearest) >= 0f)
+            return 1f;
+        return Maths.Clamp01((Vector3.Distance(nearest, sightline.Eye) - GoneWithin) / (WholeBeyond - GoneWithin));
     }
 }
