@@ -10,7 +10,10 @@ namespace GubboRun.Desktop;
 public sealed class CappedFile(string path, int mostBytes)
 {
     readonly Lock gate = new();
-    readonly string newerHalf = path + ".new";
+    readonly string newerHalf = NewerHalfOf(path);
+
+    /// <summary>What the newer half is written as, beside the file, until it takes the file's place.</summary>
+    public static string NewerHalfOf(string file) => file + ".new";
 
     /// <summary>False when the line could not be written.</summary>
     public bool AppendLine(string line)
