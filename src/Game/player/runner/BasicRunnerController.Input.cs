@@ -136,8 +136,7 @@ public partial class BasicRunnerController
     {
         JumpRequestPending = LaneChangeRequestPending = false;
         RollRequestPending = true;
-        JumpInterruptionPending = true;
-        ChangeMovementState(Enums.MOVEMENTSTATE.QuickLanding);
+        ComeDownQuickly();
     }
 
     /// <summary>
