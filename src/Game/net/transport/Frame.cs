@@ -25,8 +25,12 @@ static class Frame
 {
     public const int MostPerCall = 1000;
 
-    /// <summary>It only ever doubles, so this also sets the largest frame that can arrive: 32 times as much.</summary>
+    /// <summary>
+    /// It only ever doubles, and stays below <see cref="MostBufferBytes"/>, so the largest frame that can arrive is 32 times as much.
+    /// </summary>
     public const int FirstBufferBytes = 307200;
+
+    const int MostBufferBytes = 10485760;
 
     const int MostBytesLogged = 50;
 
@@ -83,6 +87,6 @@ static class Frame
         long grown = Math.Max(capacity, 1);
         while (grown < length)
             grown *= 2;
-        return grown == capacity || grown < ThreadedConnection.maxBufferLen;
+        return grown == capacity || grown < MostBufferBytes;
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Net.Security;
 using System.Net.Sockets;
 using MessageType = Network.NetworkPacketHandler.MessageType;
@@ -25,25 +24,6 @@ public partial class ThreadedConnection : IFrameReceiver
         bool isCapped = Frame.ReadAll(me, ref buffer, ref bufferCount);
         bufferCapacity = buffer.Length;
         return isCapped;
-    }
-
-    /// <summary>Where the last frame whose length lies in the receive buffer ends, or -1 if a length is corrupt.</summary>
-    public int peekPacketsLengths()
-    {
-        int offset = 0;
-        while (bufferCount - offset > sizeof(int))
-        {
-            int length = BinaryPrimitives.ReadInt32BigEndian(buffer.AsSpan(offset));
-            if (length is < 1 or >= maxBufferLen)
-            {
-                LogError($"error peek packet lengths {length}");
-                return -1;
-            }
-
-            offset += length;
-        }
-
-        return offset;
     }
 
     void Receive()

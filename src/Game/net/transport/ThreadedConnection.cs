@@ -12,7 +12,6 @@ namespace Network;
 /// </summary>
 public partial class ThreadedConnection
 {
-    public const int maxBufferLen = 10485760;
     public const int connectTimeout = 30000;
 
     const int SocketTimeoutMillis = 5000;
