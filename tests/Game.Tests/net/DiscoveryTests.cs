@@ -120,6 +120,35 @@ public class DiscoveryTests
         Assert.Equal((1, 123, null), (LoadBalancerConnection.numLoops, GatewayList.alternatePortUdp, client.hostDNSUnresolvedOverride));
     });
 
+    [Fact]
+    public void ALoadBalancerThatNeverAnswersIsToldAtItsFirstSecondAndFourthPass() => Isolated.Run(static () =>
+    {
+        using var host = Host();
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.Contains("no load balancer answered", StringComparison.Ordinal))
+                told.Enqueue(entry.Message);
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            // Nothing listens on the ports after a closed peer's.
+            short port;
+            using (var closed = new LoopbackPeer())
+                port = closed.Port;
+            var list = Discover("127.0.0.1", port);
+            Run(host, list, () => LoadBalancerConnection.numLoops == 5);
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        Assert.Equal([1, 2, 4], told.Select(line => int.Parse(line.Split(", ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)));
+    });
+
     [Theory]
     [InlineData("""{ "hostGamePort": 70000 }""", "hostGamePort")]
     [InlineData("""{ "loadBalancerKey": "short" }""", "loadBalancerKey")]

@@ -119,8 +119,12 @@ public partial class GatewayList
 
     void EndUnansweredPass(LoadBalancerConnection balancer)
     {
+        // Without this line a player who can't get online, and whoever reads his log, would never learn why.
+        int queries = balancer.numSent;
         RestartSending(balancer);
         LoadBalancerConnection.numLoops++;
+        NetworkClient.RepeatedLines.WriteWarning(
+            $"no load balancer answered: {queries} queries in the pass, {LoadBalancerConnection.numLoops} passes in a row unanswered");
         LoadBalancerConnection.currentId++;
         testGateway = null;
         rotateAlternateUdpPort();
