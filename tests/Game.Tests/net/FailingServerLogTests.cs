@@ -1,6 +1,7 @@
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
+using System.Text.RegularExpressions;
 using GubboRun.Desktop;
 using GubboRun.Playtest;
 using Network;
@@ -51,6 +52,32 @@ public class FailingServerLogTests
         Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
     });
 
+    // A valid reply to the version, then a frame of a bad length: the reply is handled after the connection that brought it is gone.
+    [Theory]
+    [InlineData(true, 16)]
+    [InlineData(false, 6)]
+    public void NoLineComesWithEveryRetry(bool manualThreading, int failures) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "no connection open"])
+            online.Game.ExpectError(error);
+        online.UntilReady();
+
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Version"
+            && link.Send([.. Wire.Frame(Wire.Version, (short)25, 0L, PeerLink.Token), .. Wire.Bytes(5, Wire.Info)]);
+        int before = online.Logged.Length;
+        int links = online.Peer.Links.Length;
+        Session.disconnect();
+        online.Until(() => online.Peer.Links.Length == links + failures);
+        online.Peer.EveryFault = null;
+        online.UntilReady();
+
+        // Lines that differ only in their numbers are of one kind, which is written at its 1st, 2nd, 4th ... time at most.
+        int most = 1 + (int)Math.Log2(failures);
+        var kinds = online.Logged[before..].GroupBy(line => Regex.Replace(line.Message, @"\d+", "#"));
+        Assert.All(kinds, kind => Assert.True(kind.Count() <= most, $"{kind.Count()} times: {kind.Key}"));
+    });
+
     [Fact]
     public void AFloodOfPingsLeavesTheStartOfTheLogInPlace() => Isolated.Run(static () =>
     {
@@ -74,6 +101,33 @@ public class FailingServerLogTests
         Assert.EndsWith(Start, written[0], StringComparison.Ordinal);
         Assert.Single(online.Lines("packet not handled 1 Ping"), line => line.Level >= LogLevel.Error);
         Assert.Single(written, line => line.EndsWith("left out of the log: 3999 more of \"packet not handled 1 Ping\"", StringComparison.Ordinal));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFloodOfUnknownIdsLeavesTheStartOfTheLogInPlace(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var folder = new TempFolder();
+        using var log = new GameLog(folder.Path);
+        const string Start = "the first line", Unknown = "unexpected packet received";
+        EngineLog.Info(Start);
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError(Unknown);
+        online.Game.ExpectError("endless loop");
+        online.UntilReady();
+
+        // Each of a different id, and behind them one that sets the country, to tell when all have come.
+        const int Ids = 5000;
+        online.Link.Send([.. Enumerable.Range(1000, Ids).SelectMany(id => Wire.Frame((short)id, 0L)), .. Wire.Frame(Wire.Info, (short)8, 0x5AL)]);
+        online.Until(() => Session.isoCountryCode == "Z");
+        Session.disconnect();
+        online.Until(() => online.Lines(Ended + HangUp.ClosedByGame).Length > 0);
+
+        string[] written = File.ReadAllLines(log.FilePath);
+        Assert.EndsWith(Start, written[0], StringComparison.Ordinal);
+        Assert.Single(online.Lines(Unknown), line => line.Level >= LogLevel.Error);
+        Assert.Single(written, line => line.EndsWith($"left out of the log: {Ids - 1} more of \"{Unknown}\"", StringComparison.Ordinal));
     });
 
     [Fact]
@@ -103,7 +157,7 @@ public class FailingServerLogTests
         var noCipher = new AuthenticationException("Authentication failed, see inner exception.", new IOException("no shared cipher"));
         var noProtocol = new AuthenticationException("Authentication failed, see inner exception.", new IOException("unsupported protocol"));
         HangUp Certificate(SslPolicyErrors errors) =>
-            HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true, cause: errors);
+            HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true);
 
         var written = Written(connection, () =>
         {

@@ -31,9 +31,10 @@ public class CustomTimeoutList
         int removed;
         lock (customTimeoutList)
             removed = customTimeoutList.RemoveAll(timeout => timeout.reason == reason);
-        // A healthy server does this too: a second save in one connection clears the login's wait once more.
+        // A healthy server does this too: a second save in one connection clears the login's wait once more. A server that sends
+        // a reply and then a bad frame does it at every retry.
         if (removed == 0)
-            Log.WriteWarning($"custom timeout not found {reason}");
+            NetworkClient.RepeatedLines.WriteWarning($"custom timeout not found {reason}");
     }
 
     /// <summary>Gives the waits for this reason their full time again. False if there are none.</summary>

@@ -25,10 +25,9 @@ public sealed record HangUp
 
     public bool IsFault { get; }
 
-    /// <summary>An end in our own words. Its kind is those words, without the values put into them, and the cause if one is given.</summary>
-    /// <param name="cause">What tells ends of the same words apart, such as the faults found in a certificate.</param>
-    public static HangUp Of(FormattableString reason, bool isFault = false, Enum? cause = null) =>
-        new(reason.ToString(CultureInfo.InvariantCulture), new HangUpKind(reason.Format, cause), reason.Format, isFault);
+    /// <summary>An end in our own words. Its kind is those words, without the numbers and texts put into them; see <see cref="HangUpKind.Of"/>.</summary>
+    public static HangUp Of(FormattableString reason, bool isFault = false) =>
+        new(reason.ToString(CultureInfo.InvariantCulture), HangUpKind.Of(reason), reason.Format, isFault);
 
     /// <summary>A failure that the system reported. Its kind is the step and the cause; the system's words, inner causes and all, are its wording.</summary>
     /// <param name="step">What was being done, such as "could not connect".</param>
@@ -69,6 +68,17 @@ public sealed record HangUp
     }
 }
 
-/// <summary>What the log counts the repeats of an end by: our words for it, and the cause that the system gave, if any.</summary>
-/// <param name="Cause">A <see cref="SocketError"/>, the type of an exception, or another value of an enumeration.</param>
-public readonly record struct HangUpKind(string Words, object? Cause = null);
+/// <summary>What the log counts repeats by: our words, and the cause that the system or those words gave, if any.</summary>
+/// <param name="Cause">A <see cref="SocketError"/>, the type of an exception, or the values of enumerations put into our words.</param>
+public readonly record struct HangUpKind(string Words, object? Cause = null)
+{
+    /// <summary>
+    /// Numbers and texts put into the words are values, which change from one time to the next: a length, a time, bytes. The value of
+    /// an enumeration is a cause, such as the faults found in a certificate or the reply that was awaited, and so part of the kind.
+    /// </summary>
+    public static HangUpKind Of(FormattableString words)
+    {
+        var causes = words.GetArguments().OfType<Enum>().Select(static cause => cause.ToString()).ToArray();
+        return new(words.Format, causes.Length == 0 ? null : string.Join(", ", causes));
+    }
+}

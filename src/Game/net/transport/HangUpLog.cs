@@ -39,17 +39,17 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
     }
 
     /// <summary>An error that can come with every retry, such as why a certificate or a login was refused. From any thread.</summary>
-    /// <param name="error">Its kind is its wording, without the values put into it.</param>
+    /// <param name="error">Its kind is told as a hang-up's is, by <see cref="HangUpKind.Of"/>.</param>
     public void WriteError(FormattableString error)
     {
-        if (CountIfDue(new Kind(Level.Error, error.Format), error.Format) is not null)
+        if (CountIfDue(new Kind(Level.Error, HangUpKind.Of(error)), error.Format) is not null)
             Log.WriteErrorThreaded(error.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Like <see cref="WriteError"/>, for what is no fault of the server's. From any thread.</summary>
     public void WriteWarning(FormattableString warning)
     {
-        if (CountIfDue(new Kind(Level.Warning, warning.Format), warning.Format) is not null)
+        if (CountIfDue(new Kind(Level.Warning, HangUpKind.Of(warning)), warning.Format) is not null)
             Log.WriteWarning(warning.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -74,7 +74,7 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
         Warning,
     }
 
-    readonly record struct Kind(Level Level, string Words);
+    readonly record struct Kind(Level Level, HangUpKind Of);
 
     sealed class Row
     {

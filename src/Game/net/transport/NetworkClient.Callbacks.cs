@@ -162,7 +162,7 @@ public partial class NetworkClient
         short id = Frame.Id(buffer);
         if (packetHandler.buildPacket(buffer, length, id) is not { } packet)
         {
-            hangUps.PacketErrors.WriteError($"unexpected packet received {id}", $"unexpected packet received {id} len {length} buffer hex {Frame.Hex(buffer, count)}");
+            hangUps.PacketErrors.WriteUnknownId(id, $" len {length} buffer hex {Frame.Hex(buffer, count)}");
             return;
         }
 

@@ -111,7 +111,7 @@ public partial class NetworkClient
     {
         refused(errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
             ? HangUp.Of($"the server's certificate is not made out to {serverName}", isFault: true)
-            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true, cause: errors));
+            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true));
         return false;
     }
 
@@ -138,10 +138,7 @@ public partial class NetworkClient
     // Each refusal ends a handshake, which a client retries every few seconds; its line is throttled with the end's.
     static bool Refuse(FormattableString reason)
     {
-        if (instance.Exists)
-            instance.hangUps.WriteError(reason);
-        else
-            Log.WriteErrorThreaded(FormattableString.Invariant(reason));
+        RepeatedLines.WriteError(reason);
         return false;
     }
 }

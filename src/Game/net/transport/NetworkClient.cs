@@ -59,6 +59,9 @@ public partial class NetworkClient : Component
 
     internal readonly HangUpLog hangUps = new();
 
+    // Before the client exists, and after it, lines that come again are still counted.
+    static readonly HangUpLog hangUpsWithoutClient = new();
+
     public enum State
     {
         NotConnected = 0,
@@ -77,6 +80,9 @@ public partial class NetworkClient : Component
 
     /// <summary>Whether a disconnect now would drop something that was handed to <see cref="sendData"/>.</summary>
     public bool HasUnsentBytes => conThreaded is { HasUnsentBytes: true } || con?.numWritesOngoing() > 0;
+
+    /// <summary>Where every network line that can come again with each retry is written. From any thread.</summary>
+    internal static HangUpLog RepeatedLines => instance.Exists ? instance.hangUps : hangUpsWithoutClient;
 
     static FeatureOnOffAssetBase Features => SettingsBase._instance.featuresAssetBase;
 
@@ -151,7 +157,7 @@ public partial class NetworkClient : Component
         if (conThreaded is { } current)
             return current.sendData(data, 0, len);
 
-        Log.WriteErrorThreaded("no connection open. Cannot send data");
+        hangUps.WriteError($"no connection open. Cannot send data");
         return false;
     }
 

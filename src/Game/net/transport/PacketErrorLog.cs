@@ -7,6 +7,8 @@ namespace Network;
 /// </summary>
 public sealed class PacketErrorLog
 {
+    const string UnknownId = "unexpected packet received";
+
     readonly Lock gate = new();
     readonly HashSet<string> written = [];
     readonly Dictionary<string, int> untold = [];
@@ -26,6 +28,10 @@ public sealed class PacketErrorLog
 
         Log.WriteErrorThreaded(error);
     }
+
+    /// <summary>A frame whose id we don't know. All ids are one kind, or a server could push the log out with one id after another.</summary>
+    /// <param name="details">What follows the id in the line.</param>
+    public void WriteUnknownId(short id, string details) => WriteError(UnknownId, $"{UnknownId} {id}{details}");
 
     /// <summary>How many errors of each kind have been left out since the last tally, if any were.</summary>
     public void WriteTally()

@@ -49,7 +49,7 @@ public partial class ThreadedConnection : IFrameReceiver
         {
             if (records == MostRecordsPerPass)
             {
-                LogError("endless loop while reading tls records?");
+                client.hangUps.WriteError($"endless loop while reading tls records? id {id}");
                 return;
             }
 
@@ -112,7 +112,7 @@ public partial class ThreadedConnection : IFrameReceiver
 
     void IFrameReceiver.AwaitMore(int missing) => Session.addMessage(MessageType.WaitingForMoreData, missing);
 
-    void IFrameReceiver.Capped() => LogError("readPackets endless loop");
+    void IFrameReceiver.Capped() => client.hangUps.WriteError($"readPackets endless loop id {id}");
 
     // Whatever is wrong with one frame, the frames behind it still count.
     void IFrameReceiver.HandOn(byte[] frames, int count, int length)
@@ -122,7 +122,7 @@ public partial class ThreadedConnection : IFrameReceiver
             short packetId = Frame.Id(frames);
             if (Session.buildPacket(frames, length, packetId) is not { } packet)
             {
-                LogPacketError($"unexpected packet received {packetId}", $" len {length} buffer hex {Frame.Hex(frames, count)}");
+                client.hangUps.PacketErrors.WriteUnknownId(packetId, $" len {length} buffer hex {Frame.Hex(frames, count)} id {id}");
             }
             else if (!packet.Fills(length))
             {
@@ -140,7 +140,7 @@ public partial class ThreadedConnection : IFrameReceiver
         }
     }
 
-    // A server may send any number of them; the log keeps the first of each id.
+    // A server may send any number of them; the log keeps the first of each kind.
     void LogPacketError(string kind, string details) => client.hangUps.PacketErrors.WriteError(kind, $"{kind}{details} id {id}");
 
     void Accept(Packet packet)

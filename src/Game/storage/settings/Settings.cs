@@ -84,7 +84,7 @@ public class Settings : SettingsBase
         // A server that is slow to log us in is slow at every reconnection.
         if (millis < 0)
         {
-            NetworkClient.instance.hangUps.WriteError(
+            NetworkClient.RepeatedLines.WriteError(
                 $"could not calculate connect time {millis} ticksSaveDataReceived {session.ticksSaveDataReceived} ticksStartedConnecting {session.ticksStartedConnecting}");
         }
 
