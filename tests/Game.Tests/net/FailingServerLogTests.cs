@@ -59,7 +59,7 @@ public class FailingServerLogTests
     public void NoLineComesWithEveryRetry(bool manualThreading, int failures) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "no connection open"])
+        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "no connection open", "reply that was not asked for"])
             online.Game.ExpectError(error);
         online.UntilReady();
 
