@@ -29,7 +29,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             FullPath = Directory.CreateDirectory(path).FullName;
-            File.Create(Path.Combine(FullPath, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            PlainFile.ProveWritable(FullPath);
             lockFile = PlainFile.Open(Path.Combine(FullPath, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (SharingViolations.Contains(exception.HResult))

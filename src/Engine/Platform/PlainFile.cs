@@ -40,6 +40,12 @@ public static class PlainFile
             throw new NotAPlainFileException(path, trouble);
     }
 
+    /// <summary>Makes a file in the folder and lets it go at once: what the folder's permissions or its disk refuse, this throws.</summary>
+    /// <exception cref="IOException">The folder can't be written, or is missing.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
+    public static void ProveWritable(string folder) =>
+        File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+
     public static byte[] ReadAllBytes(string path)
     {
         using var file = Open(path, FileMode.Open, FileAccess.Read);

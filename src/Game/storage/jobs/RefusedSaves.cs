@@ -46,7 +46,8 @@ public static class RefusedSaves
 
     // A game killed before its first save meets the same row at the next start.
     static string? FindCopy(string folder, byte[] blob) =>
-        Copies(folder).FirstOrDefault(copy => new FileInfo(copy).Length == blob.Length && File.ReadAllBytes(copy).AsSpan().SequenceEqual(blob));
+        Copies(folder).FirstOrDefault(copy =>
+            new FileInfo(copy).Length == blob.Length && PlainFile.ReadAllBytes(copy).AsSpan().SequenceEqual(blob));
 
     static string Write(string folder, byte[] blob, DateTime refusedUtc)
     {

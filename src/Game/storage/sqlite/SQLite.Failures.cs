@@ -72,7 +72,7 @@ public partial class SQLite
         string folder = Path.GetDirectoryName(Path.GetFullPath(fileName))!;
         try
         {
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            PlainFile.ProveWritable(folder);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
