@@ -162,13 +162,16 @@ public class ClientLogTests
         online.UntilReady();
     });
 
-    [Fact]
-    public void EachWayOfRefusingTheHandshakeIsToldOnceAndAnErrorThatTwoThreadsWriteAtOnceIsKeptTwice() => Isolated.Run(static () =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachWayOfRefusingTheHandshakeIsToldOnceAndAnErrorThatTwoThreadsWriteAtOnceIsKeptTwice(bool manualThreading) => Isolated.Run(() =>
     {
         const string Refused = Ended + "the handshake failed: ";
         const string BadFrame = Ended + "the server sent a frame of length 5";
-        using var online = new OnlineGame();
+        using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError(BadFrame);
+        online.Game.ExpectError("Corrupted packet!");
         online.UntilReady();
 
         // A fatal alert in place of the server's hello, for a failure, a protocol version and an internal error: each is told with
