@@ -142,6 +142,8 @@ public class RunnerObstacleTests
         road.RunTo(-0.9f);
         Power = 1;
         Player.ZeroEnergy(MainCharacterController.EndGameSituation.Drop);
+        road.Game.WaitUntil(() => Player.State == MainCharacterController.CharacterState.Alive, 2);
+        Assert.Equal(Enums.MOVEMENTSTATE.ClimbingRamp, Runner.MovementState);
         road.Game.StepSeconds(4);
 
         Assert.Equal((MainCharacterController.CharacterState.Alive, 1, 1f), (Player.State, Power, Runner.SpeedUpModifier));

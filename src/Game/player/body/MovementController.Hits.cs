@@ -102,8 +102,9 @@ public abstract partial class MovementController
     /// <summary>A fall that ends on a ramp is survived.</summary>
     public virtual void CancelFreeFallingForRampEnter(Hit hit)
     {
-        ChangeMovementState(Enums.MOVEMENTSTATE.ClimbingRamp);
+        // Alive first: until then the fall's death holds his state and his control.
         MainController.CancelDeath();
+        ChangeMovementState(Enums.MOVEMENTSTATE.ClimbingRamp);
         IsOnRamp = false;
         ControlState = Enums.CONTROLSTATE.FullControl;
         SpeedUpModifier = 1;

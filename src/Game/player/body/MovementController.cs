@@ -21,6 +21,8 @@ public abstract partial class MovementController : MovingObject
 
     public bool IsDead => MovementState is Enums.MOVEMENTSTATE.FreeFalling or Enums.MOVEMENTSTATE.Dead;
 
+    protected override bool IsDown => MainController.Exists && MainController.State == MainCharacterController.CharacterState.Dead;
+
     public abstract void MoveRight(float swipeDistance);
 
     public abstract void MoveLeft(float swipeDistance);
@@ -44,7 +46,14 @@ public abstract partial class MovementController : MovingObject
 
     public abstract void SideCollision(LaneObject obstacle);
 
-    public abstract void ChangeMovementState(Enums.MOVEMENTSTATE nextState);
+    /// <summary>Moves the mode into another state. A runner who is down stays down: only the continue stands him up.</summary>
+    public void ChangeMovementState(Enums.MOVEMENTSTATE nextState)
+    {
+        if (!IsDown || nextState is Enums.MOVEMENTSTATE.Dead or Enums.MOVEMENTSTATE.FreeFalling)
+            EnterMovementState(nextState);
+    }
+
+    protected abstract void EnterMovementState(Enums.MOVEMENTSTATE nextState);
 
     public abstract JobQueue.JobBase.UPDATE_STATUS CheckStartStatus();
 

@@ -16,10 +16,6 @@ public abstract partial class MovingObject
             return;
 
         var counts = (Level.RunEnding || !Meters.paused) && CheckRoadAhead();
-
-        // A stunt hands control back even to a runner who died on its ramp, and no road is built for metres that do not count.
-        if (Player is { State: MainCharacterController.CharacterState.Dead, ActiveController.MovementState: Enums.MOVEMENTSTATE.Dead })
-            Movement.Z = MathF.Min(Movement.Z, 0);
         Movement *= MovementMultiplier;
         Position += Movement;
         if (counts)

@@ -33,7 +33,7 @@ public abstract class PrototypeMovementController : MovementController
         StopSlide();
     }
 
-    public override void ChangeMovementState(MOVEMENTSTATE nextState)
+    protected override void EnterMovementState(MOVEMENTSTATE nextState)
     {
         if (nextState == MovementState)
             return;

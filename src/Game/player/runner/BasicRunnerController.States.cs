@@ -8,7 +8,7 @@ public partial class BasicRunnerController
     const int PlainJump = 1;
     const int SpecialJump = 2;
 
-    public override void ChangeMovementState(Enums.MOVEMENTSTATE nextState)
+    protected override void EnterMovementState(Enums.MOVEMENTSTATE nextState)
     {
         if (nextState == MovementState || !Enabled)
             return;

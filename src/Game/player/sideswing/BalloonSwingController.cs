@@ -64,7 +64,7 @@ public abstract class BalloonSwingController : MovementController
         MainController.SideCollision();
     }
 
-    public override void ChangeMovementState(Enums.MOVEMENTSTATE nextState) => MovementState = nextState;
+    protected override void EnterMovementState(Enums.MOVEMENTSTATE nextState) => MovementState = nextState;
 
     public override JobQueue.JobBase.UPDATE_STATUS CheckStartStatus() => JobQueue.JobBase.UPDATE_STATUS.Done;
 

@@ -40,7 +40,7 @@ public partial class SuperHeroController : MovementController
         Kill(ref FlyHandle);
     }
 
-    public override void ChangeMovementState(Enums.MOVEMENTSTATE nextState) => MovementState = nextState;
+    protected override void EnterMovementState(Enums.MOVEMENTSTATE nextState) => MovementState = nextState;
 
     public override JobQueue.JobBase.UPDATE_STATUS CheckStartStatus()
     {

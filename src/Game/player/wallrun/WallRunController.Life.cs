@@ -27,7 +27,7 @@ public partial class WallRunController
         return true;
     }
 
-    public override void ChangeMovementState(Enums.MOVEMENTSTATE nextState)
+    protected override void EnterMovementState(Enums.MOVEMENTSTATE nextState)
     {
         if (nextState == MovementState)
             return;
