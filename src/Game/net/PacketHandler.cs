@@ -81,7 +81,7 @@ public partial class PacketHandler : NetworkPacketHandler
                 PacketHandlerEvents.applyClientConfig_IntValues(cc);
                 break;
             default:
-                Log.WriteError($"unhandled ClientConfig {cc.name} ver {cc.version} id {cc.id}");
+                NetworkClient.RepeatedLines.PacketErrors.WriteError($"unhandled ClientConfig {cc.name} ver {cc.version} id {cc.id}");
                 break;
         }
     }
@@ -190,7 +190,7 @@ public partial class PacketHandler : NetworkPacketHandler
     {
         if (userId < VALID_USERID)
         {
-            Log.WriteError("not logged in. Cannot receive saveData");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"not logged in. Cannot receive saveData");
             return;
         }
 

@@ -130,6 +130,61 @@ public class FailingServerLogTests
         Assert.Single(written, line => line.EndsWith($"left out of the log: {Ids - 1} more of \"{Unknown}\"", StringComparison.Ordinal));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFloodOfBadRepliesLeavesOneLineOfEachKindAndATally(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.UntilReady();
+
+        // Each error comes once for each frame or reply, whose numbers change from one to the next.
+        const int Floods = 50;
+        (Func<int, byte[]>? Frame, Func<int, LoadBalancerConnection.Connection>? Reply, string Line, string Kind)[] floods =
+        [
+            (i => Wire.Frame(Wire.Resolve, (sbyte)1, (sbyte)1, (sbyte)(i + 10)), null, "array too big", "array too big … currentPos … maxLen …"),
+            (_ => Wire.Frame(Wire.Resolve, (sbyte)1, (sbyte)5, (sbyte)0, (short)0), null, "resolve SoMe id failed", "resolve SoMe id failed … (DatabaseError)"),
+            (null, i => Flipped(i), "corrupted data from", "corrupted data from … data len … port …"),
+            (null, i => DiscoveryTests.Reply("127.0.0.1", [9, .. new byte[i + 5]]), "unknown load balancer version", "unknown load balancer version …"),
+        ];
+        foreach (var flood in floods)
+            online.Game.ExpectError(flood.Line);
+        online.Game.ExpectError("not waiting for ResolveSomeId");
+        online.Game.ExpectError("invalid packet received");
+
+        using var balancer = new LoadBalancerConnection { callbackHandleList = (_, _) => { } };
+        foreach (var (frame, reply, _, _) in floods)
+        {
+            for (int i = 0; i < Floods; i++)
+            {
+                if (frame is not null)
+                    online.Link.Send(frame(i));
+                if (reply is not null)
+                    balancer.HandleReply(reply(i));
+            }
+        }
+
+        // Behind them one that sets the country, to tell when all have been handled.
+        online.Link.Send(Wire.Frame(Wire.Info, (short)8, 0x5AL));
+        online.Until(() => Session.isoCountryCode == "Z");
+        Session.disconnect();
+        online.Until(() => online.Lines(Ended + HangUp.ClosedByGame).Length > 0);
+
+        string tally = Assert.Single(online.Lines("left out of the log: ")).Message;
+        foreach (var (_, _, line, kind) in floods)
+        {
+            Assert.Single(online.Lines(line), entry => entry.Level >= LogLevel.Error);
+            Assert.Contains($"{Floods - 1} more of \"{kind}\"", tally, StringComparison.Ordinal);
+        }
+    });
+
+    static LoadBalancerConnection.Connection Flipped(int i)
+    {
+        var reply = DiscoveryTests.Reply("127.0.0.1", [3, .. new byte[i + 14]]);
+        reply.m_buff[^1] ^= 1;
+        return reply;
+    }
+
     [Fact]
     public void TheQuitIsLoggedBeforeTheGameHasQuit()
     {

@@ -44,7 +44,7 @@ public partial class LoadBalancerConnection
     {
         byte[] masked = con.m_buff[HeaderBytes..con.bytesReceived];
         if (masked.Length < ShortestPayload)
-            return Fail<byte[]>("LB not enough data");
+            return Fail<byte[]>($"LB not enough data");
         if (!DataUtils.arraysMatch(MD5.HashData(masked), con.m_buff[..DigestBytes]))
             return Fail<byte[]>($"corrupted data from {con.ip} data len {masked.Length} port {con.port}");
 
@@ -103,11 +103,11 @@ public partial class LoadBalancerConnection
     static Gateway? ReadEntry(ByteData reader, Connection con)
     {
         if (ReadAddress(reader, IPv4Bytes) is not { } ip4)
-            return Fail<Gateway>("unexpected end of data before ipv4");
+            return Fail<Gateway>($"unexpected end of data before ipv4");
         if (ReadAddress(reader, IPv6Bytes) is not { } ip6)
-            return Fail<Gateway>("unexpected end of data before ipv6");
+            return Fail<Gateway>($"unexpected end of data before ipv6");
         if (BytesLeft(reader) < EntryTailBytes)
-            return Fail<Gateway>("unexpected end of data after ipv6");
+            return Fail<Gateway>($"unexpected end of data after ipv6");
 
         // The IPv4 address comes last octet first, and all zero means that there is none.
         Array.Reverse(ip4);
@@ -157,16 +157,17 @@ public partial class LoadBalancerConnection
             foreach (var gateway in list.Where(gateway => DNSLookup.getDnsInfo(gateway.ip4) == DNSLookup.DnsInfo.IPv4))
             {
                 if (!IPAddress.TryParse(gateway.ip4, out var address))
-                    Log.WriteErrorThreaded("gw ip4 parse failed " + gateway.ip4);
+                    NetworkClient.RepeatedLines.PacketErrors.WriteError($"gw ip4 parse failed {gateway.ip4}");
                 else if (client.checkIPv4EmbeddedInIPv6(address.GetAddressBytes(), sample))
                     return;
             }
         }
     }
 
-    static T? Fail<T>(string reason) where T : class
+    // A balancer, or whoever sends to our port, can send any number of bad replies; they are counted as bad frames are.
+    static T? Fail<T>(FormattableString reason) where T : class
     {
-        Log.WriteErrorThreaded(reason);
+        NetworkClient.RepeatedLines.PacketErrors.WriteError(reason);
         return null;
     }
 

@@ -80,7 +80,7 @@ public abstract class Packet
         long wanted = long.CreateTruncating(count);
         if (wanted < 0 || wanted * leastBytes > m_bd.m_length - m_bd.m_pos)
         {
-            Log.WriteErrorThreaded($"array too big {wanted} currentPos {m_bd.m_pos} maxLen {m_bd.m_length}");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"array too big {wanted} currentPos {m_bd.m_pos} maxLen {m_bd.m_length}");
             (m_valid, field, records) = (false, T.Zero, []);
             return false;
         }

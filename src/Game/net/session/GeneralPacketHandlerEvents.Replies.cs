@@ -18,9 +18,9 @@ public partial class GeneralPacketHandlerEvents
     {
         var (network, status) = ((SoMeNetworks)packet.someNetwork, (PacketHandledStatus)packet.status);
         if (ph.waitSomeIdResolve is not { } request)
-            Log.WriteError("not waiting for ResolveSomeId packet");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"not waiting for ResolveSomeId packet");
         else if (request.someNetwork != packet.someNetwork)
-            Log.WriteError($"wrong network on ResolveSomeId {network} wanted {(SoMeNetworks)request.someNetwork}");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"wrong network on ResolveSomeId {network} wanted {(SoMeNetworks)request.someNetwork}");
 
         if (status == PacketHandledStatus.RateLimited)
         {
@@ -31,9 +31,9 @@ public partial class GeneralPacketHandlerEvents
 
         ph.EndResolve();
         if (status != PacketHandledStatus.Ok)
-            Log.WriteError($"resolve SoMe id failed {status}");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"resolve SoMe id failed {status}");
         else if (network != SoMeNetworks.Facebook)
-            Log.WriteError($"unhandled {network}");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"unhandled {network}");
         else
             StoreResolvedIds(packet);
     }
@@ -51,7 +51,7 @@ public partial class GeneralPacketHandlerEvents
     {
         var (type, status) = ((GDPRRequestTypes)packet.requestType, (GDPRRequestStatus)packet.responseStatus);
         if (type is not (GDPRRequestTypes.DeleteData or GDPRRequestTypes.ViewData))
-            Log.WriteError($"Unknown GDPRRequestTypes {type:D} {type}");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"Unknown GDPRRequestTypes {packet.requestType}");
 
         // A player who asked to be forgotten must not upload anything again, even if the deletion failed.
         bool endsDeletion = type == GDPRRequestTypes.DeleteData && status is GDPRRequestStatus.DeleteDataOk or GDPRRequestStatus.DeleteDataError;
@@ -67,7 +67,7 @@ public partial class GeneralPacketHandlerEvents
             int length = account.someIdLen;
             if (start < 0 || length < 0 || start + length > packet.someIds.Length)
             {
-                Log.WriteError($"Some id string oob {start + length} index {i} startOffset {start} len {length}");
+                NetworkClient.RepeatedLines.PacketErrors.WriteError($"Some id string oob {start + length} index {i} startOffset {start} len {length}");
                 return;
             }
 

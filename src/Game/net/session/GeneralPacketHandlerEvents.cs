@@ -167,7 +167,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         (ph.userId, ph.userNick) = (packet.userId, packet.pass);
         if (HasAccountId)
         {
-            Log.WriteError("why did we register when account existed?");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"why did we register when account existed?");
         }
         else
         {

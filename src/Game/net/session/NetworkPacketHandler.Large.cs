@@ -31,7 +31,7 @@ public abstract partial class NetworkPacketHandler
 
         // Contents inside contents could be nested deep enough to overflow the stack.
         if (isReadingLargeContent)
-            Log.WriteErrorThreaded("large packet inside a large packet");
+            NetworkClient.RepeatedLines.PacketErrors.WriteError($"large packet inside a large packet");
         else
             handlePacket_Large(con, chunk.dataLen, chunk.dataRemaining, chunk._data);
         return true;

@@ -83,7 +83,7 @@ public abstract partial class NetworkPacketHandler
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e);
+                Client.hangUps.PacketErrors.WriteException("handling a packet", e);
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Network;
 
@@ -35,27 +36,15 @@ public sealed record HangUp
     public static HangUp Failed(string step, Exception? failure, bool isFault = false)
     {
         string reason = $"{step}: {(failure is null ? NoLongerConnected : Describe(failure))}";
-        return new(reason, new HangUpKind(step, failure is null ? null : CauseOf(failure)), reason, isFault);
+        return new(reason, HangUpKind.Failed(step, failure), reason, isFault);
     }
 
     public static HangUp BadFrame(int length) => Of($"the server sent a frame of length {length}", isFault: true);
 
     public static HangUp Silent(int millis) => Of($"the server was silent for {millis / TimeSpan.MillisecondsPerSecond} s");
 
-    /// <summary>The socket's error where there is one, as a refused connection and an unknown host differ in it alone.</summary>
-    static object CauseOf(Exception failure)
-    {
-        for (var e = failure; e is not null; e = e.InnerException)
-        {
-            if (e is SocketException socket)
-                return socket.SocketErrorCode;
-        }
-
-        return failure.GetType();
-    }
-
-    // A refused handshake says little more than "see inner exception"; what went wrong is further in.
-    static string Describe(Exception failure)
+    /// <summary>An exception's message and those of its inner causes: a refused handshake says little more than "see inner exception".</summary>
+    internal static string Describe(Exception failure)
     {
         string text = failure.Message;
         for (var inner = failure.InnerException; inner is not null; inner = inner.InnerException)
@@ -70,7 +59,7 @@ public sealed record HangUp
 
 /// <summary>What the log counts repeats by: our words, and the cause that the system or those words gave, if any.</summary>
 /// <param name="Cause">A <see cref="SocketError"/>, the type of an exception, or the values of enumerations put into our words.</param>
-public readonly record struct HangUpKind(string Words, object? Cause = null)
+public readonly partial record struct HangUpKind(string Words, object? Cause = null)
 {
     /// <summary>
     /// Numbers and texts put into the words are values, which change from one time to the next: a length, a time, bytes. The value of
@@ -81,4 +70,30 @@ public readonly record struct HangUpKind(string Words, object? Cause = null)
         var causes = words.GetArguments().OfType<Enum>().Select(static cause => cause.ToString()).ToArray();
         return new(words.Format, causes.Length == 0 ? null : string.Join(", ", causes));
     }
+
+    /// <summary>A step that the system failed: its kind is the step and the socket's error where there is one, or else the exception's type.</summary>
+    /// <param name="failure">None when the step ended without an exception.</param>
+    public static HangUpKind Failed(string step, Exception? failure) => new(step, failure is null ? null : CauseOf(failure));
+
+    /// <summary>The kind as a tally names it: our words, with "…" where values went, and the cause.</summary>
+    public override string ToString()
+    {
+        string words = Placeholder().Replace(Words, "…");
+        return Cause is null ? words : $"{words} ({Cause})";
+    }
+
+    // A refused connection and an unknown host differ in the socket's error alone.
+    static object CauseOf(Exception failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SocketException socket)
+                return socket.SocketErrorCode;
+        }
+
+        return failure.GetType();
+    }
+
+    [GeneratedRegex(@"\{\d+[^}]*\}")]
+    private static partial Regex Placeholder();
 }

@@ -46,7 +46,15 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
             Log.WriteErrorThreaded(error.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Like <see cref="WriteError"/>, for what is no fault of the server's. From any thread.</summary>
+    /// <summary>A step that failed with an exception, with its stack; its kind is told as a hang-up's is, by <see cref="HangUpKind.Failed"/>. From any thread.</summary>
+    public void WriteError(string step, Exception failure)
+    {
+        string wording = $"{step}: {HangUp.Describe(failure)}";
+        if (CountIfDue(new Kind(Level.Error, HangUpKind.Failed(step, failure)), wording) is not null)
+            Log.WriteErrorThreaded($"{wording} stack {failure.GetBaseException().StackTrace}");
+    }
+
+    /// <summary>Like <see cref="WriteError(FormattableString)"/>, for what is no fault of the server's. From any thread.</summary>
     public void WriteWarning(FormattableString warning)
     {
         if (CountIfDue(new Kind(Level.Warning, HangUpKind.Of(warning)), warning.Format) is not null)

@@ -27,7 +27,7 @@ public partial class NetworkClient
             }
             catch (Exception e)
             {
-                EngineLog.Exception(e);
+                RepeatedLines.WriteError("an error", e);
                 sc.close(HangUp.Failed("an error", e));
             }
         },
@@ -202,7 +202,7 @@ public partial class NetworkClient
         }
         catch (InvalidOperationException e)
         {
-            Log.WriteErrorThreaded("sendPacket " + e.Message);
+            hangUps.WriteError("sendPacket", e);
             return false;
         }
     }

@@ -264,7 +264,7 @@ public partial class NetworkClient : Component
             return serverSet;
 
         // The last addresses are better than none.
-        Log.WriteError("no gateway available?");
+        hangUps.WriteError($"no gateway available?");
         return serverSet && (hostDNS.Length > 0 || hostDNS6.Length > 0);
     }
 

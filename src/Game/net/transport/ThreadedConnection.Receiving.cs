@@ -136,7 +136,7 @@ public partial class ThreadedConnection : IFrameReceiver
         }
         catch (Exception e)
         {
-            LogError($"exception {e.Message} stack {e.StackTrace}");
+            client.hangUps.PacketErrors.WriteException("reading a frame", e, $" id {id}");
         }
     }
 
