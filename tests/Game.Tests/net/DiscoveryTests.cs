@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using GubboRun.Playtest;
@@ -80,6 +81,41 @@ public class DiscoveryTests
 
         Assert.Equal(["198.51.100.7 2001:db8::a", " 2001:db8::b"], list.listGateways.Select(gateway => $"{gateway.ip4} {gateway.ip6}"));
         Assert.InRange(Time.UnscaledNow, 4.5f, 5.5f);
+    });
+
+    [Fact]
+    public void ALookupThatFailsWithEveryRetryIsToldAtItsFirstSecondAndFourthTime() => Isolated.Run(static () =>
+    {
+        // Offline, the resolver fails every few seconds for as long as the game runs.
+        using var host = Host();
+        int calls = 0;
+        DNSLookup.Resolver = _ =>
+        {
+            Interlocked.Increment(ref calls);
+            throw new SocketException((int)SocketError.HostNotFound);
+        };
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.Contains("dns", StringComparison.OrdinalIgnoreCase))
+                told.Enqueue(entry.Message);
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            var list = new GatewayList(25, "gateway.invalid", 9051);
+            list.startDnsLookup("gateway.invalid", isTestGateway: false);
+            Run(host, list, () => Volatile.Read(ref calls) == 6);
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        string[] lines = [.. told];
+        Assert.Equal(3, lines.Count(line => line.StartsWith("DNSLookup fail", StringComparison.Ordinal)));
+        Assert.Equal(3, lines.Count(line => line.StartsWith("dns lookup failed gateway.invalid", StringComparison.Ordinal)));
     });
 
     [Fact]

@@ -131,7 +131,7 @@ public class DNSLookup
             }
             catch (Exception e)
             {
-                Log.WriteWarning("DNSLookup fail " + e.Message);
+                NetworkClient.RepeatedLines.WriteWarning("DNSLookup fail", e);
             }
             finally
             {

@@ -61,7 +61,7 @@ public partial class GatewayList
 
         if (ip4.Length == 0 && ip6s.Count == 0)
         {
-            Log.WriteWarning("dns lookup failed " + lookup.getDns());
+            NetworkClient.RepeatedLines.WriteWarning($"dns lookup failed {lookup.getDns()}");
             return;
         }
 

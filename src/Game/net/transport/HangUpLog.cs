@@ -54,6 +54,14 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
             Log.WriteErrorThreaded($"{wording} stack {failure.GetBaseException().StackTrace}");
     }
 
+    /// <summary>Like <see cref="WriteError(string, Exception)"/>, for what is no fault of the server's, such as a name that the resolver can't find while the player is offline; without the stack. From any thread.</summary>
+    public void WriteWarning(string step, Exception failure)
+    {
+        string wording = $"{step}: {HangUp.Describe(failure)}";
+        if (CountIfDue(new Kind(Level.Warning, HangUpKind.Failed(step, failure)), wording) is not null)
+            Log.WriteWarning(wording);
+    }
+
     /// <summary>Like <see cref="WriteError(FormattableString)"/>, for what is no fault of the server's. From any thread.</summary>
     public void WriteWarning(FormattableString warning)
     {
