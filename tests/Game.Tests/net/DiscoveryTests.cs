@@ -94,26 +94,13 @@ public class DiscoveryTests
             Interlocked.Increment(ref calls);
             throw new SocketException((int)SocketError.HostNotFound);
         };
-        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        void Listen(LogEntry entry)
-        {
-            if (entry.Message.Contains("dns", StringComparison.OrdinalIgnoreCase))
-                told.Enqueue(entry.Message);
-        }
-
-        EngineLog.Written += Listen;
-        try
+        string[] lines = Told("dns", () =>
         {
             var list = new GatewayList(25, "gateway.invalid", 9051);
             list.startDnsLookup("gateway.invalid", isTestGateway: false);
             Run(host, list, () => Volatile.Read(ref calls) == 6);
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
+        });
 
-        string[] lines = [.. told];
         Assert.Equal(3, lines.Count(line => line.StartsWith("DNSLookup fail", StringComparison.Ordinal)));
         Assert.Equal(3, lines.Count(line => line.StartsWith("dns lookup failed gateway.invalid", StringComparison.Ordinal)));
     });
@@ -160,15 +147,7 @@ public class DiscoveryTests
     public void ALoadBalancerThatNeverAnswersIsToldAtItsFirstSecondAndFourthPass() => Isolated.Run(static () =>
     {
         using var host = Host();
-        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        void Listen(LogEntry entry)
-        {
-            if (entry.Message.Contains("no load balancer answered", StringComparison.Ordinal))
-                told.Enqueue(entry.Message);
-        }
-
-        EngineLog.Written += Listen;
-        try
+        var told = Told("no load balancer answered", () =>
         {
             // Nothing listens on the ports after a closed peer's.
             short port;
@@ -176,11 +155,7 @@ public class DiscoveryTests
                 port = closed.Port;
             var list = Discover("127.0.0.1", port);
             Run(host, list, () => LoadBalancerConnection.numLoops == 5);
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
+        });
 
         Assert.Equal([1, 2, 4], told.Select(line => int.Parse(line.Split(", ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)));
     });
@@ -198,6 +173,29 @@ public class DiscoveryTests
         byte[] request = [1, 2, 3];
         byte[] datagram = LoopbackPeer.SealReply(request, payload);
         return new(source, 9052) { myRandom = request, m_buff = datagram, bytesReceived = datagram.Length };
+    }
+
+    /// <summary>The lines written while the action runs that hold the given words, in any case.</summary>
+    static string[] Told(string words, Action run)
+    {
+        var told = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Listen(LogEntry entry)
+        {
+            if (entry.Message.Contains(words, StringComparison.OrdinalIgnoreCase))
+                told.Enqueue(entry.Message);
+        }
+
+        EngineLog.Written += Listen;
+        try
+        {
+            run();
+        }
+        finally
+        {
+            EngineLog.Written -= Listen;
+        }
+
+        return [.. told];
     }
 
     static HeadlessHost Host()

@@ -245,18 +245,7 @@ public class FailingServerLogTests
         var now = TimeSpan.Zero;
         var hangUps = new HangUpLog(() => now);
         string connection = $"connection {Guid.NewGuid()}";
-        var written = new List<string>();
-        void Listen(LogEntry entry)
-        {
-            if (entry.Message.StartsWith(connection, StringComparison.Ordinal))
-            {
-                lock (written)
-                    written.Add(entry.Message[(connection.Length + Ended.Length)..]);
-            }
-        }
-
-        EngineLog.Written += Listen;
-        try
+        var written = Written(connection, () =>
         {
             // Two kinds in turn, one of them with a number that changes each time.
             for (int retry = 1; retry <= 8; retry++, now += TimeSpan.FromSeconds(5))
@@ -267,11 +256,7 @@ public class FailingServerLogTests
 
             now += HangUpLog.QuietSpell;
             hangUps.Write(connection, HangUp.Of($"the server closed it"));
-        }
-        finally
-        {
-            EngineLog.Written -= Listen;
-        }
+        });
 
         string[] expected =
         [
