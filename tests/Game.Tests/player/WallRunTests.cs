@@ -157,4 +157,38 @@ public class WallRunTests
         Assert.Equal((false, 3.33f), (cameDown, MathF.Round(peak, 2)));
         Assert.True(camera.Cuts == 0, camera.Failed);
     });
+
+    /// <summary>
+    /// On a tunnel's wall the runner's eyes stand outside its lining, so first person there is seen from the wall run's camera:
+    /// whether it is taken on the wall, or the runner takes the continue there with it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FirstPersonOnTheWallKeepsTheWallRunsCamera(bool continued) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 20), "!wallend ~ ~"]);
+        var rig = CameraController.instance;
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        road.RunTo(Gval.LanePieceLength - 2);
+        if (continued)
+            Collectable.StartSkill_FirstPerson(null);
+        road.RunTo(Gval.LanePieceLength + 8);
+        AssertOnWall(1);
+        if (!continued)
+            Collectable.StartSkill_FirstPerson(null);
+        else
+        {
+            Player.ZeroEnergy(MainCharacterController.EndGameSituation.Collision);
+            Wall.ChangeMovementState(Enums.MOVEMENTSTATE.Dead);
+            road.Game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
+            GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+            road.Game.WaitUntil(() => Wall.MovementState == Enums.MOVEMENTSTATE.Running, 5);
+        }
+
+        road.Game.StepSeconds(1.5f);
+        Assert.True(camera.Cuts == 0, camera.Failed);
+        Assert.Equal((true, rig.WallRunRight), (FirstPersonSkill.FirstPersonActive, rig.ActiveCamera));
+    });
 }
