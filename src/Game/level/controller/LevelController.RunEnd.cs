@@ -30,7 +30,7 @@ public partial class LevelController
     /// <summary>The dead runner falls for the last time: no continue comes, and the result is booked as the fall ends.</summary>
     public void BeginLastFall() => lastFallBegun = true;
 
-    /// <summary>Settles the run before the result screens take over.</summary>
+    /// <summary>Settles the run before the result screens take over, and puts what it won or lost on disk.</summary>
     public void RunEnded(Analytics.GAME_RESULT gameResult)
     {
         RunResultBooked = true;
@@ -48,6 +48,10 @@ public partial class LevelController
         var stuntCoins = ConvertStuntScoreToCoins(RuntimeStatisticsBase.Get(RUNTIMESTAT.StuntScoreGained));
         DataHandler.instance.CoinsGiven(stuntCoins, Analytics.CURRENCY_SOURCE.stunt_score_conversion, true);
         Analytics.Instance.RunEnded(playMode, gameResult, reasonOfDeath, blockIdentifier);
+
+        // Every way out of a run comes here, and the next save may be far off: a player can sit on Home for an hour, or the game
+        // may never get to quit. The run's start saves the same way, off the main thread.
+        Main.UserDataInstance.SaveToDatabase(0, 0, null, executeAsync: true);
     }
 
     /// <summary>A streak counts wins upwards from 1 and losses downwards from -1.</summary>
