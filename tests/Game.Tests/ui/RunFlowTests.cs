@@ -176,6 +176,47 @@ public class RunFlowTests
         Assert.Equal(1f, Time.Scale);
     });
 
+    /// <summary>
+    /// From a fatal crash until the offer has been up for a second, a way to pause is tried in every frame: none opens a pause over the
+    /// dead runner, nor over the offer. The back key stops at the offer, which it would turn down. After the continue he may pause again.
+    /// </summary>
+    [Theory]
+    [InlineData(PauseWay.BackKey)]
+    [InlineData(PauseWay.PauseButton)]
+    [InlineData(PauseWay.FocusLoss)]
+    public void NoWayToPauseOpensThePauseMenuWhileTheRunnerIsDeadUntilTheContinue(PauseWay way) => Isolated.Run(() =>
+    {
+        using var game = Journeys.Veteran();
+        game.StartRun(Loc.ID.Button_Menu_FreeRun);
+        Player!.ZeroEnergy(MainCharacterController.EndGameSituation.Collision);
+
+        var frames = 0;
+        for (var offerFrames = 0; offerFrames < 60; offerFrames += game.IsOpen(GUIPANEL.UiCanvas_ContinueRun) ? 1 : 0)
+        {
+            TryToPause(game, way);
+            game.Step();
+            Assert.False(Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu), $"a pause menu in frame {frames} of the death");
+            Assert.True(++frames < 60 * 10, game.Describe());
+        }
+
+        Assert.Equal(1f, Time.Scale);
+        game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun), 3.5f);
+        TryToPause(game, way);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        Assert.Equal(0f, Time.Scale);
+    });
+
+    static void TryToPause(GameSession game, PauseWay way)
+    {
+        if (way == PauseWay.BackKey && Panels.ongoingPanelLoad == GUIPANEL.None && !game.IsOpen(GUIPANEL.UiCanvas_ContinueRun))
+            Device.PressBackKey();
+        else if (way == PauseWay.PauseButton)
+            EventHandler.instance.eventReceived(Loc.ID.Button_ShowPauseMenu, "");
+        else if (way == PauseWay.FocusLoss)
+            GoAwayAndBack();
+    }
+
     static void GoAwayAndBack()
     {
         Runtime.SetPaused(true);

@@ -20,8 +20,14 @@ public class UiCanvas_PauseMenu : GUIPanel
 
     bool IsPauseMenu => panelType == GUIPANEL.UiCanvas_PauseMenu;
 
-    /// <summary>Until the run's end begins. The results that follow would open over the pause and wait on its stopped clock.</summary>
-    static bool RunMayPause => !(LevelController.instance is { Exists: true } level && level.RunEndHasBegun);
+    /// <summary>
+    /// Until the run's end begins, and never while the runner lies dead. The results that follow the end would open over the pause and
+    /// wait on its stopped clock, and a resume during a death would count down to nothing, over a runner who is down or gone, before the
+    /// offer. The offer is shown while he is dead, so no pause opens over it either. Once a continue stands him up, he may pause again.
+    /// </summary>
+    static bool RunMayPause =>
+        LevelController.instance is not { Exists: true } level
+        || !(level.RunEndHasBegun || Player is { State: MainCharacterController.CharacterState.Dead });
 
     /// <summary>Every way to pause a run comes here: the pause button, the back key and the window losing focus.</summary>
     public static void Open()
@@ -49,7 +55,7 @@ public class UiCanvas_PauseMenu : GUIPanel
         if (isClosing)
             return;
 
-        if (continueClicked || !LevelController.instance.Exists || RunIsEnding)
+        if (continueClicked || !LevelController.instance.Exists || !RunMayPause)
         {
             Panels.CloseGUIPanel(GUIPANEL.UiCanvas_PauseMenu);
             return;
