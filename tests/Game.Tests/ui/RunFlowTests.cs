@@ -177,6 +177,48 @@ public class RunFlowTests
     });
 
     /// <summary>
+    /// The player presses the back key in every frame from the offer on: the first press turns it down, the rest fall through the last
+    /// fall, the victory or the results' flash. The results stay until they are in full view, and then their buttons work.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Loc.ID.Button_RunClicked)]
+    [InlineData(true, Loc.ID.Button_RestartRunClicked)]
+    public void TheBackKeyHeldThroughTheRunsEndLeavesTheResultsShownUntilTheyCanBeSeen(bool won, Loc.ID button) => Isolated.Run(() =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        if (won)
+        {
+            while (!Player!.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
+                game.Step();
+        }
+        else
+        {
+            game.Die();
+        }
+
+        var frames = 0;
+        var resultsFrames = 0;
+        while (game.FindButton(button) is null)
+        {
+            // A screen's load ignores the key, and a press in each of its frames would hold it up.
+            if (Panels.ongoingPanelLoad == GUIPANEL.None)
+                Device.PressBackKey();
+            game.Step();
+            resultsFrames += game.IsOpen(GUIPANEL.UiCanvas_GameOver) ? 1 : 0;
+            Assert.False(Main.instance.menuIsLoading, $"the results were left in frame {frames}, the {resultsFrames}th of the results");
+            Assert.False(Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu), $"a pause menu in frame {frames}");
+            Assert.True(++frames < 60 * 30, game.Describe());
+        }
+
+        Assert.True(resultsFrames > 10, $"the results took the key in their frame {resultsFrames}");
+        var energy = Data.GetEnergyAmount();
+        game.Tap(button);
+        game.WaitForNewRun();
+        Assert.Equal(energy - 1, Data.GetEnergyAmount());
+    });
+
+    /// <summary>
     /// From a fatal crash until the offer has been up for a second, a way to pause is tried in every frame: none opens a pause over the
     /// dead runner, nor over the offer. The back key stops at the offer, which it would turn down. After the continue he may pause again.
     /// </summary>

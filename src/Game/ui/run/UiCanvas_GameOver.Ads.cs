@@ -61,7 +61,7 @@ public partial class UiCanvas_GameOver
 
     void OfferAd(AdPlacement placement)
     {
-        if (isClosing)
+        if (isClosing || !TakesInput)
             return;
 
         if (!AdsEnabled)

@@ -46,8 +46,14 @@ public partial class UiCanvas_GameOver : GUIPanel
             StartFadeOut();
     }
 
+    /// <summary>
+    /// The results take input, a finger's or a key's, once they are in full view: shown, with the flash gone from over them. A key
+    /// pressed through the last fall, to turn the offer down, would otherwise leave them unseen.
+    /// </summary>
+    public bool TakesInput => PanelActivatedRect.SceneObject.ActiveSelf && FlashImage.Color.A <= 0f;
+
     /// <summary>Once the way to the menu is taken, a later tap here would spend energy on a run that the load then ignores.</summary>
-    bool IsLeaving(string button) => isClosing || Main.instance.IsAlreadyLeaving($"the results' {button}");
+    bool IsLeaving(string button) => !TakesInput || isClosing || Main.instance.IsAlreadyLeaving($"the results' {button}");
 
     public void RunClicked()
     {
@@ -169,7 +175,12 @@ public partial class UiCanvas_GameOver : GUIPanel
 
     void StartFadeOut() => FadeOutHandle = Scheduler.Shared.Run(FadeOut());
 
-    void SetFlash(float alpha) => FlashImage.Color = new Color(1f, 1f, 1f, alpha);
+    /// <summary>While the flash covers the results, it takes the taps meant for the buttons under it, as they take no input then.</summary>
+    void SetFlash(float alpha)
+    {
+        FlashImage.Color = new Color(1f, 1f, 1f, alpha);
+        FlashImage.IsHitTarget = alpha > 0f;
+    }
 
     void Leave(string arg, GAMESTATE state)
     {
