@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace GubboRun.Desktop;
 
 /// <summary>
@@ -33,9 +31,7 @@ static class Launcher
 
     static int PlayLogged(GameWindow window, string folder, string? settings, LaunchOptions options, GameLog log)
     {
-        using var interrupt = DesktopHost.QuitOn(PosixSignal.SIGINT);
-        using var terminate = DesktopHost.QuitOn(PosixSignal.SIGTERM);
-        using var hangUp = DesktopHost.QuitOn(PosixSignal.SIGHUP);
+        using var signals = Signals.QuitTheGame();
         using var analytics = new AnalyticsFile(folder);
         var video = new StandInVideo();
         Runtime.Start(new PlatformServices
@@ -72,25 +68,25 @@ static class Launcher
         }
 
         if (failure is var (title, message))
-            return Tell(options, title, message, window);
-        return GameLink.TakeUnsavedProgress() is { } unsaved ? TellUnsaved(options, unsaved, window) : Success;
+            return Tell(options, title, message);
+        return GameLink.TakeUnsavedProgress() is { } unsaved ? TellUnsaved(options, unsaved) : Success;
     }
 
     // The player saw the notice in the window, unless the failure came after the last menu screen.
-    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told) unsaved, GameWindow window)
+    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told) unsaved)
     {
         string message = $"The progress of this session was not saved: {unsaved.Reason}. What was saved before is unchanged.";
         Console.Error.WriteLine(message);
         if (!unsaved.Told && !options.NoDialog)
-            BlockingDialog.Show(UnsavedTitle, message, window, Failure);
+            BlockingDialog.Show(UnsavedTitle, message, Failure);
         return Failure;
     }
 
-    static int Tell(LaunchOptions options, string title, string message, GameWindow? window = null)
+    static int Tell(LaunchOptions options, string title, string message)
     {
         Console.Error.WriteLine(message);
         if (!options.NoDialog)
-            BlockingDialog.Show(title, message, window, Failure);
+            BlockingDialog.Show(title, message, Failure);
         return Failure;
     }
 

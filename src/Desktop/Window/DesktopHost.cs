@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,13 +10,6 @@ sealed class DesktopHost(GameWindow window, DesktopInput input, VideoCard videoC
 
     readonly FramePacer pacer = new();
     readonly WindowEvents events = new(next => input.Handle(next));
-
-    /// <summary>Makes Ctrl+C and the like quit in good order, for as long as the result is kept.</summary>
-    public static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, static context =>
-    {
-        context.Cancel = true;
-        Runtime.RequestQuit();
-    });
 
     public unsafe void Run()
     {

@@ -84,8 +84,12 @@ public sealed unsafe class GameWindow : IDisposable
     public void SavePng(string path) => PngFile.Write(path, Capture());
 
     /// <summary>A desktop dialog that waits for the player's OK. It may come before any window, and without a display it does nothing.</summary>
-    public static void ShowDialog(string title, string message, GameWindow? over = null) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), over is null ? null : over.window);
+    /// <remarks>
+    /// It is centred on the screen, not over the game's window: without a window manager a dialog over a window was placed by the
+    /// window's offset twice, and ran off the screen's edge with its message cut. The game's window can't be used while it waits.
+    /// </remarks>
+    public static void ShowDialog(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
 
     // Some desktops draw the dialog's text on one line, however long.
     static string Wrap(string text)
