@@ -7,10 +7,11 @@ namespace GubboRun.Game.Tests;
 public sealed class TestRoad : IDisposable
 {
     /// <param name="rows">Rows of a block design, in the order in which the runner meets them.</param>
-    public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null, int seed = 1)
+    public TestRoad(string[] rows, Action? atHome = null, Action<BlockInfo.BlockTemplate>? edit = null, int seed = 1,
+        Enums.Site site = Enums.Site.Gubville_Streets)
     {
-        Game = GameSession.Start(new SessionOptions { Seed = seed, BeforeStart = () => FirstBlock.Lay(rows, edit) });
-        FirstBlock.StartRun(Game, atHome);
+        Game = GameSession.Start(new SessionOptions { Seed = seed, BeforeStart = () => FirstBlock.Lay(rows, edit, site) });
+        FirstBlock.StartRun(Game, atHome, site);
         StartZ = FirstBlock.StartZ;
     }
 
