@@ -92,6 +92,45 @@ public sealed class NearPlaneCheckTests : EngineTest
         Assert.Same(road.Mesh, Assert.Single(NearPlaneCheck.Find(frame)).Mesh);
     }
 
+    /// <summary>
+    /// The box is the quick test: where it comes near the eye, the drawing's own triangles decide, where the bend draws them. Each
+    /// drawing has a twin that stays, to show that it is in view.
+    /// </summary>
+    public static TheoryData<string, bool, Vector3, bool, bool> NearBoxes => new()
+    {
+        { "a slope that rises ahead from under the eye, as a ramp does", true, Vector3.Zero, false, true },
+        { "a box that the bend draws across the near plane", false, new(3f, 0f, Near), true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearBoxes))]
+    public void WhereItsBoxComesNearTheEyeADrawingLeavesOnlyIfTheNearPlaneCutsOneOfItsTriangles(
+        string what, bool slope, Vector3 centre, bool bent, bool drawn)
+    {
+        Look();
+        if (bent)
+        {
+            ShaderGlobals.DisableKeyword("EDITOR_EDIT_MODE");
+            ShaderGlobals.SetVector("_ViewPoint", new Vector4(0f, 0f, -10f, 0f));
+            ShaderGlobals.SetFloat("_ConstantHCurveStrength", -0.03f);
+        }
+        var leaving = Place(slope ? Slope() : Box(), centre, Vector3.One, stays: false);
+        var staying = Place(slope ? Slope() : Box(), centre, Vector3.One);
+
+        var frame = DrawList.Build();
+        var shown = frame.BatchesOf(frame.Passes[0]).ToArray().Select(batch => batch.Mesh).ToList();
+
+        Assert.Contains(staying.Mesh!, shown);
+        Assert.True(shown.Contains(leaving.Mesh!) == drawn, $"{what} is {(drawn ? "not " : "")}drawn");
+    }
+
+    /// <summary>A slope from one unit under and behind the eye to three over it, ten ahead: its box holds the eye.</summary>
+    static Mesh Slope() => new()
+    {
+        Vertices = [new(-1f, -1f, -1f), new(-1f, 3f, 10f), new(1f, 3f, 10f), new(1f, -1f, -1f)],
+        Triangles = [0, 1, 2, 0, 2, 3],
+    };
+
     // The bend lives in shader globals, which outlast a test: each starts from a flat world.
     static void Look()
     {

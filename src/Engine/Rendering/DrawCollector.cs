@@ -21,6 +21,7 @@ sealed class DrawCollector
 
     WorldBend bend;
     Frustum frustum;
+    NearPlane? nearPlane;
     float nearReach;
     bool sortsAlongView;
 
@@ -44,7 +45,9 @@ sealed class DrawCollector
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
-        frustum = new Frustum(camera.RelativeView * camera.Projection);
+        var toClip = camera.RelativeView * camera.Projection;
+        frustum = new Frustum(toClip);
+        nearPlane = camera.Orthographic ? null : NearPlane.Of(toClip);
         nearReach = camera.NearReach;
 
         int mask = camera.CullingMask;
@@ -68,16 +71,26 @@ sealed class DrawCollector
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
         var swept = spin is null ? box : spin.Swept(box, placed);
-        if (mesh.TriangleCount > 0 && IsShown(swept, material, staysNearEye))
+        if (mesh.TriangleCount > 0 && IsShown(swept, mesh, material, placed, staysNearEye))
             Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
     /// <summary>
-    /// Whether a drawing in this box goes into the picture: it has to be in view, and it leaves the picture before the near plane can
-    /// cut it open, unless it is one of the few things that stay (see <see cref="Renderer.StaysNearEye"/>).
+    /// Whether a drawing of a mesh, placed in the world within this box, goes into the picture: it has to be in view, and it leaves the
+    /// picture while the near plane would cut it open, unless it is one of the few things that stay (see
+    /// <see cref="Renderer.StaysNearEye"/>). The box is the quick test; only where it comes near the eye do the triangles decide.
     /// </summary>
-    public bool IsShown(Bounds box, Material material, bool staysNearEye) =>
-        IsSeen(box, material) && (staysNearEye || !ReachesNearPlane(box, material));
+    public bool IsShown(Bounds box, Mesh mesh, Material material, in Matrix4x4 toWorld, bool staysNearEye) =>
+        IsSeen(box, material) && (staysNearEye || !ReachesNearPlane(box, material) || !IsCutOpen(mesh, material, toWorld));
+
+    /// <summary>
+    /// Whether the near plane cuts one of the mesh's own triangles, where the vertex shader draws it, or the mesh closes all round the
+    /// eye: the same test as <see cref="NearPlaneCheck"/>'s. The box of a long model, such as a stunt ramp, comes near the eye over its
+    /// empty corners while every triangle of it is well clear.
+    /// </summary>
+    bool IsCutOpen(Mesh mesh, Material material, in Matrix4x4 toWorld) =>
+        nearPlane is not { } near
+        || NearPlaneCheck.Check(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), near) is not null;
 
     /// <summary>
     /// Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds. A backdrop is drawn

@@ -45,12 +45,15 @@ public sealed partial class ParticleEmitter
             float size = particle.Size * scale * float.Lerp(1f, Growth, life * (2f - life)) * (solid ? presence : 1f);
 
             var (position, velocity) = Fly(particle, age, toWorld, scale);
-            var box = new Bounds(position, new Vector3(size * MathF.Max(2f, Stretch)));
-            if (size <= 0f || !view.IsShown(box, Material, StaysNearEye))
+            if (size <= 0f)
                 continue;
 
+            var box = new Bounds(position, new Vector3(size * MathF.Max(2f, Stretch)));
             var placement = Matrix4x4.CreateScale(size) * Orientation(particle, age, velocity, position, view);
             placement.Translation = position;
+            if (!view.IsShown(box, Mesh, Material, placement, StaysNearEye))
+                continue;
+
             view.Add(Mesh, Material, Material.MainTexture, placement, ColorOf(particle, life, solid ? 1f : presence), distance);
         }
     }
