@@ -18,9 +18,12 @@ static partial class GameLink
     /// <summary>The loader itself asked to quit, and has logged why. Ask before the quit event is delivered.</summary>
     public static bool GaveUpStarting => MainBase.quitting && LoadingBase._instance.Exists;
 
-    /// <summary>Why the last save of the session failed, and whether the window told the player so; null when it was written.</summary>
-    public static (string Reason, bool Told)? TakeUnsavedProgress() =>
-        SaveOutcome.LastFailure is { } reason ? (reason, !SaveOutcome.TryTakeUntold(out _)) : null;
+    /// <summary>
+    /// Why the last save of the session failed, whether the window told the player so, and whether what was saved before is still in
+    /// the save file; null when it was written.
+    /// </summary>
+    public static (string Reason, bool Told, bool StoredSaveIsSafe)? TakeUnsavedProgress() =>
+        SaveOutcome.LastFailure is { } reason ? (reason, !SaveOutcome.TryTakeUntold(out _), SaveOutcome.StoredSaveIsSafe) : null;
 
     public static void Start(GameWindow window, DesktopInput input, bool modelPreview)
     {

@@ -73,9 +73,10 @@ static class Launcher
     }
 
     // The player saw the notice in the window, unless the failure came after the last menu screen.
-    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told) unsaved)
+    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told, bool StoredSaveIsSafe) unsaved)
     {
-        string message = $"The progress of this session was not saved: {unsaved.Reason}. What was saved before is unchanged.";
+        string message = $"The progress of this session was not saved: {unsaved.Reason}. "
+            + (unsaved.StoredSaveIsSafe ? "What was saved before is unchanged." : Main.WhatOfTheStoredSave(safe: false));
         Console.Error.WriteLine(message);
         if (!unsaved.Told && !options.NoDialog)
             BlockingDialog.Show(UnsavedTitle, message, Failure);

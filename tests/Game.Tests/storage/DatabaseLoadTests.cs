@@ -147,7 +147,6 @@ public class DatabaseLoadTests
     });
 
     [Theory]
-    [InlineData("deleted")]
     [InlineData("renamed over")]
     public void ASaveMovedAwayInPlayIsToldSoAndTheFileInItsPlaceIsLeftAlone(string change) => Isolated.Run(() =>
     {
@@ -165,8 +164,61 @@ public class DatabaseLoadTests
         var save = new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]);
         Assert.False(rig.Db.executeNonSelect(save, setDone: true));
         Assert.Equal("the save file was moved, deleted or replaced while the game ran", save.Failure);
-        Assert.Equal(save.Failure, SaveOutcome.LastFailure);
+        Assert.Equal((save.Failure, false), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
         Assert.Equal(inItsPlace, File.Exists(file) ? File.ReadAllBytes(file) : null);
+        rig.TakeErrors();
+    });
+
+    /// <summary>The connection still reads what was deleted, so the new file holds the accounts and settings of the old one.</summary>
+    [Theory]
+    [InlineData("the save")]
+    [InlineData("its folder")]
+    public void ASaveDeletedInPlayIsMadeAnewWithAllThatItHeldAndTheNextSave(string deleted) => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        string folder = Directory.CreateDirectory(Path.Combine(temp.Path, "data")).FullName;
+        using var rig = new StorageRig(folder);
+        rig.Db.createAccount(new AccountData(0, "Ada", "open sesame", 77), true);
+        rig.Db.createClientconfig(new ClientConfig(-1, 1, 1, "IntValues", "tuned"), true);
+        rig.WaitForJobs();
+        Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1, [1, 2, 3]), setDone: true));
+        string[] tables = ["Accounts", "KeyValDevice", "ClientConfig"];
+        var before = tables.Select(table => rig.Query($"SELECT * FROM {table};")).ToList();
+
+        if (deleted == "the save")
+            File.Delete(rig.Db.filepath);
+        else
+            Directory.Delete(folder, recursive: true);
+
+        Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]), setDone: true));
+        Assert.Equal((null, true), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
+        Assert.Equal(before, tables.Select(table => rig.Query($"SELECT * FROM {table};")));
+        Assert.Equal(["7|2|040506"], rig.Query("SELECT version, generationCount, hex(rawData) FROM SaveData;"));
+        Assert.False(File.Exists(DatabaseBase.UnfinishedOf(rig.Db.filepath)));
+
+        // The new file is the one that the connection has: the saves after it go there too.
+        Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 3, [7]), setDone: true));
+        Assert.Equal(["3"], rig.Query("SELECT generationCount FROM SaveData;"));
+        Assert.Equal("", string.Join("\n", rig.TakeErrors()));
+    });
+
+    [Fact]
+    public void ASaveDeletedInPlayThatCantBeMadeAnewIsToldWithoutPromisingWhatWasSavedBefore() => Isolated.Run(() =>
+    {
+        using var temp = new TempFolder();
+        using var rig = new StorageRig(temp.Path);
+        string unfinished = DatabaseBase.UnfinishedOf(rig.Db.filepath);
+        File.Delete(rig.Db.filepath);
+        Directory.CreateDirectory(unfinished);
+
+        var save = new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]);
+        Assert.False(rig.Db.executeNonSelect(save, setDone: true));
+        Assert.Equal(
+            $"the save file was deleted while the game ran, and a new one can't be made: \"{unfinished}\" is in the way: it is a folder, not a file",
+            save.Failure);
+        Assert.Equal((save.Failure, false), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
+        Assert.EndsWith("lost when you quit. The save file no longer holds what was saved before.", Main.SaveFailedText(save.Failure!, false));
+        Assert.False(File.Exists(rig.Db.filepath));
         rig.TakeErrors();
     });
 

@@ -27,11 +27,15 @@ public partial class Main
         if (SaveOutcome.TryPeekUntoldRefusal(out var refusal))
             ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy), SaveOutcome.ToldRefusal);
         else if (SaveOutcome.TryPeekUntold(out string reason))
-            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason), SaveOutcome.Told);
+            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.StoredSaveIsSafe), SaveOutcome.Told);
     }
 
-    public static string SaveFailedText(string reason) =>
-        $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. What was saved before is safe.";
+    public static string SaveFailedText(string reason, bool storedSaveIsSafe = true) =>
+        $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. {WhatOfTheStoredSave(storedSaveIsSafe)}";
+
+    /// <summary>The last words of a failed save's notice, and of the line at the quit.</summary>
+    public static string WhatOfTheStoredSave(bool safe) =>
+        safe ? "What was saved before is safe." : "The save file no longer holds what was saved before.";
 
     public static string SaveRefusedText(string why, string copy) =>
         $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";

@@ -45,14 +45,10 @@ public abstract partial class DatabaseBase
             return false;
         }
 
+        if (!read && WhyGoneFileStaysGone() is { } unmade)
+            return Fail(job, save, JobDoneBase.ExecuteFail, unmade, storedSaveIsSafe: false);
         if (RunStatementOf(job, save, read) is { } failure)
-        {
-            job.done = failure;
-            job.Failure = Explain(failure);
-            if (save is not null)
-                SaveOutcome.Failed(job.Failure);
-            return false;
-        }
+            return Fail(job, save, failure, Explain(failure), storedSaveIsSafe: !db.LostItsFile);
 
         if (job.returnRowid != 0 && job.done == JobDoneBase.NotDone)
             job.returnRowid = db.LastInsertRowId;
@@ -63,6 +59,15 @@ public abstract partial class DatabaseBase
         }
 
         return true;
+    }
+
+    static bool Fail(Job job, UpdateSaveData? save, JobDoneBase failure, string why, bool storedSaveIsSafe)
+    {
+        job.done = failure;
+        job.Failure = why;
+        if (save is not null)
+            SaveOutcome.Failed(why, storedSaveIsSafe);
+        return false;
     }
 
     // A save that throws is a failed save as well, whoever catches the exception.

@@ -31,16 +31,31 @@ public static class SaveOutcome
         private set;
     }
 
+    /// <summary>
+    /// What was saved before the newest failure is still in the save file. Not so once the file was deleted, moved or replaced
+    /// behind the game's back, so that neither the notice nor the exit may promise it.
+    /// </summary>
+    public static bool StoredSaveIsSafe
+    {
+        get
+        {
+            lock (Gate)
+                return field;
+        }
+        private set;
+    } = true;
+
     public static void Written()
     {
         lock (Gate)
-            (LastFailure, untold) = (null, null);
+            (LastFailure, untold, StoredSaveIsSafe) = (null, null, true);
     }
 
-    public static void Failed(string reason)
+    public static void Failed(string reason, bool storedSaveIsSafe = true)
     {
         lock (Gate)
         {
+            StoredSaveIsSafe = storedSaveIsSafe;
             // One notice for each run of failures: the player already knows, until a save works again.
             if (LastFailure is null || untold is not null)
                 untold = reason;

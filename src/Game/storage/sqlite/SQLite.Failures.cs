@@ -27,6 +27,9 @@ public partial class SQLite
     /// </summary>
     public string? LastFailure { get; private set; }
 
+    /// <summary>The newest statement failed because the file that the connection has is no longer the one at its path.</summary>
+    public bool LostItsFile { get; private set; }
+
     /// <summary>
     /// Says in plain words why the save file could not be used, from a result code, extended or not, and the library's own message.
     /// </summary>
@@ -59,6 +62,7 @@ public partial class SQLite
     void NoteFailure()
     {
         int code = raw.sqlite3_extended_errcode(_conn);
+        LostItsFile = code == SQLITE_READONLY_DBMOVED;
         LastFailure = (code & 0xff) is SQLITE_CANTOPEN or SQLITE_IOERR
             ? JournalTrouble(FileName) ?? (FolderIsWritable(FileName) ? null : FolderUnwritable) ?? Explain(code, ErrorMessage)
             : Explain(code, ErrorMessage);

@@ -77,7 +77,7 @@ public partial class SQLite
     /// <summary>The prepared statement, which the caller disposes; null after a logged failure.</summary>
     internal sqlite3_stmt? Prepare(string statement)
     {
-        LastFailure = null;
+        (LastFailure, LostItsFile) = (null, false);
         int code = raw.sqlite3_prepare_v2(_conn, statement, out var prepared);
         if (code == SQLITE_OK)
             return prepared;

@@ -1,0 +1,58 @@
+namespace GubboRun.Game;
+
+// A save file deleted while the game runs, alone or with its folder, is made again. The open connection still reads the deleted
+// file, so the new one gets all that it held, and the write that found it gone then runs on the new one: nothing that the game
+// holds is lost. A file that stands in its place instead, moved there by someone, is theirs, and is left alone.
+public abstract partial class DatabaseBase
+{
+    /// <summary>What the new file is written as until it is whole, beside the save.</summary>
+    public static string UnfinishedOf(string file) => file + ".new";
+
+    /// <summary>
+    /// Before a write: null when the file is where it was, or has been made anew; else why it could not be, in words for the player.
+    /// The caller holds the connection's lock.
+    /// </summary>
+    string? WhyGoneFileStaysGone() => db.isOpen && !db.IsInTransaction && FileIsGone ? RemakeGoneFile() : null;
+
+    /// <summary>Nothing at all stands where the file was: no file, no link, perhaps no folder.</summary>
+    bool FileIsGone => new FileInfo(filepath).LinkTarget is null && !Path.Exists(filepath);
+
+    /// <summary>
+    /// Makes the deleted file anew from the open connection and opens it. Null once it is back; else why not. The copy can't be
+    /// made inside a transaction, so one that the file left in the middle fails as it would have, and the next write makes it.
+    /// </summary>
+    string? RemakeGoneFile()
+    {
+        string file = Path.GetFullPath(filepath), unfinished = UnfinishedOf(file);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            PlainFile.Check(unfinished);
+            File.Delete(unfinished);
+            if (!db.executeNonSelect_noLock($"VACUUM INTO '{unfinished.Replace("'", "''", StringComparison.Ordinal)}';"))
+            {
+                File.Delete(unfinished);
+                return $"{GoneWords}, and a new one can't be made: {db.LastFailure ?? "the game met an error while writing it"}";
+            }
+
+            // The copy is written without a journal: only a whole one may take the save's name.
+            using (var copy = PlainFile.Open(unfinished, FileMode.Open, FileAccess.ReadWrite))
+                copy.Flush(flushToDisk: true);
+            File.Move(unfinished, file, overwrite: false);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.WriteErrorThreaded($"The save {file} was deleted while the game ran, and could not be made anew: {exception.Message}");
+            return $"{GoneWords}, and a new one can't be made: {FileFailure.Explain(exception)}";
+        }
+
+        db.close();
+        if (!db.open(file))
+            return $"{GoneWords}, and the new one can't be opened";
+
+        Log.WriteWarning($"The save {file} was deleted while the game ran. It is made anew, with all that the game holds");
+        return null;
+    }
+
+    const string GoneWords = "the save file was deleted while the game ran";
+}
