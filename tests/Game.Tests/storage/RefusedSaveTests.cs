@@ -6,7 +6,8 @@ namespace GubboRun.Game.Tests;
 
 public sealed class RefusedSaveTests : IDisposable
 {
-    const string Blob = "SELECT hex(rawData) FROM SaveData;";
+    /// <summary>Every column of the row, as a copy must hold it for the game that made it to take it back.</summary>
+    const string Row = "SELECT accountId, version, timestamp, generationCount, hex(rawData), hex(hash) FROM SaveData;";
 
     readonly TempFolder temp = new();
 
@@ -24,7 +25,7 @@ public sealed class RefusedSaveTests : IDisposable
             using (Start(Options(folder)))
                 WinAndClaim(0);
             Damage(folder, damage);
-            return StorageRig.Query(folder, Blob)[0];
+            return StorageRig.Query(folder, Row)[0];
         });
 
         Isolated.Run(() =>
@@ -36,7 +37,7 @@ public sealed class RefusedSaveTests : IDisposable
                 Assert.Contains(game.SeenErrors, error => error.Contains(refusal, StringComparison.Ordinal));
                 Assert.Equal((true, 0), (Data._sessionOpen, Data.CurrentCoinAmount));
                 string copy = Assert.Single(RefusedSaves.Copies(folder));
-                Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(copy)));
+                Assert.Equal(refused, RowIn(copy));
                 Assert.Contains(warnings, warning => warning.EndsWith($"The refused save is kept in {copy}", StringComparison.Ordinal));
 
                 // A refusal is no failed save, but the player is told of it on Home, once.
@@ -57,8 +58,8 @@ public sealed class RefusedSaveTests : IDisposable
             }
 
             // The quit has saved over the row, and the copy is still there.
-            Assert.NotEqual(refused, StorageRig.Query(folder, Blob)[0]);
-            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(Assert.Single(RefusedSaves.Copies(folder)))));
+            Assert.NotEqual(refused, StorageRig.Query(folder, Row)[0]);
+            Assert.Equal(refused, RowIn(Assert.Single(RefusedSaves.Copies(folder))));
         });
     }
 
@@ -77,7 +78,7 @@ public sealed class RefusedSaveTests : IDisposable
             using (Start(Options(folder)))
                 WinAndClaim(0);
             Damage(folder, "hash broken");
-            return StorageRig.Query(folder, Blob)[0];
+            return StorageRig.Query(folder, Row)[0];
         });
 
         // What the copy is written through is in the way, or there is no room for it.
@@ -103,7 +104,7 @@ public sealed class RefusedSaveTests : IDisposable
             // Every save fails while the row has no copy, and the row stays as it was.
             game.Away(TimeSpan.FromMinutes(1));
             Assert.Equal(reason, SaveOutcome.LastFailure);
-            Assert.Equal((refused, 0), (StorageRig.Query(folder, Blob)[0], RefusedSaves.Copies(folder).Length));
+            Assert.Equal((refused, 0), (StorageRig.Query(folder, Row)[0], RefusedSaves.Copies(folder).Length));
 
             // Once the copy can be written, it is, and only then is the row replaced.
             if (disk is null)
@@ -113,8 +114,8 @@ public sealed class RefusedSaveTests : IDisposable
             game.Away(TimeSpan.FromMinutes(1));
             Assert.Null(SaveOutcome.LastFailure);
             string copy = Assert.Single(RefusedSaves.Copies(folder));
-            Assert.Equal(refused, Convert.ToHexString(File.ReadAllBytes(copy)));
-            Assert.NotEqual(refused, StorageRig.Query(folder, Blob)[0]);
+            Assert.Equal(refused, RowIn(copy));
+            Assert.NotEqual(refused, StorageRig.Query(folder, Row)[0]);
 
             // The player learns where it went as soon as it is there.
             game.WaitUntil(() => notices.Contains(Main.SaveRefusedText(ReadSaveData.Damaged, Path.GetFileName(copy))));
@@ -141,6 +142,14 @@ public sealed class RefusedSaveTests : IDisposable
             blobs.Reverse().Take(RefusedSaves.MostKept).Select(Convert.ToHexString),
             RefusedSaves.Copies(temp.Path).Select(copy => Convert.ToHexString(File.ReadAllBytes(copy))));
         Assert.False(File.Exists(Path.Combine(temp.Path, "refused-save.part")));
+    }
+
+    /// <summary>The row that a copy holds, in the form of <see cref="Row"/>.</summary>
+    static string RowIn(string copy)
+    {
+        var row = KeptSaveRow.FromBytes(File.ReadAllBytes(copy));
+        Assert.NotNull(row);
+        return $"{row.AccountId}|{row.Version}|{row.Timestamp}|{row.GenerationCount}|{Convert.ToHexString(row.RawData)}|{Convert.ToHexString(row.Hash)}";
     }
 
     /// <summary>

@@ -7,17 +7,17 @@ namespace GubboRun.Game;
 public abstract partial class DatabaseBase
 {
     /// <summary>The refused rows that have no copy yet, by account. Guarded by the connection's lock.</summary>
-    readonly Dictionary<long, (byte[] Blob, DateTime RefusedUtc, string Why)> uncopiedRows = [];
+    readonly Dictionary<long, (byte[] Row, DateTime RefusedUtc, string Why)> uncopiedRows = [];
 
     /// <summary>
-    /// Copies a refused row aside, and tells the player why it was refused and where it is kept. Without a copy, the player is
-    /// told that progress is not being saved.
+    /// Copies a refused row aside, whole as <see cref="KeptSaveRow"/> writes it, and tells the player why it was refused and where it
+    /// is kept. Without a copy, the player is told that progress is not being saved.
     /// </summary>
-    public void KeepRefused(long accountId, byte[] blob, DateTime refusedUtc, string why)
+    public void KeepRefused(long accountId, byte[] row, DateTime refusedUtc, string why)
     {
         lock (db.myLock)
         {
-            uncopiedRows[accountId] = (blob, refusedUtc, why);
+            uncopiedRows[accountId] = (row, refusedUtc, why);
             if (WhyRowIsUncopied(accountId) is { } reason)
                 SaveOutcome.Failed(reason);
         }
@@ -31,7 +31,7 @@ public abstract partial class DatabaseBase
             return null;
 
         string folder = Path.GetDirectoryName(Path.GetFullPath(filepath))!;
-        if (RefusedSaves.Keep(folder, row.Blob, row.RefusedUtc, out string failure) is not { } copy)
+        if (RefusedSaves.Keep(folder, row.Row, row.RefusedUtc, out string failure) is not { } copy)
             return failure;
 
         uncopiedRows.Remove(accountId);

@@ -78,5 +78,6 @@ public class ReadSaveData : DatabaseBase.Job
     }
 
     // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.
-    void KeepRefused(string why) => DatabaseBase._instance.KeepRefused(accountId, rawData, Time.UtcNow, why);
+    void KeepRefused(string why) =>
+        DatabaseBase._instance.KeepRefused(accountId, new KeptSaveRow(accountId, version, timestamp, generationCount, rawData, hash).ToBytes(), Time.UtcNow, why);
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Lumora.Jobs;
 
 /// <summary>
-/// Copies the blob of a refused save into a file beside the database, because the next save replaces the row. The newest few
-/// copies stay; a copy is written whole under a temporary name and only then given its own. Until a copy is on disk, the row stays.
+/// Copies a refused save row into a file beside the database, because the next save replaces the row. The newest few copies
+/// stay; a copy is written whole under a temporary name and only then given its own. Until a copy is on disk, the row stays.
 /// </summary>
 public static class RefusedSaves
 {
@@ -16,16 +16,16 @@ public static class RefusedSaves
     public const string Unfinished = "refused-save.part";
     const string TimeFormat = "yyyyMMdd-HHmmss";
 
-    /// <summary>The copy that holds the blob, which may be one kept earlier, or null when none could be written. Both are logged.</summary>
-    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc) => Keep(folder, blob, refusedUtc, out _);
+    /// <summary>The copy that holds the row, which may be one kept earlier, or null when none could be written. Both are logged.</summary>
+    public static string? Keep(string folder, byte[] row, DateTime refusedUtc) => Keep(folder, row, refusedUtc, out _);
 
     /// <summary>As <see cref="Keep(string, byte[], DateTime)"/>; without a copy, <paramref name="failure"/> says why, in words for the player.</summary>
-    public static string? Keep(string folder, byte[] blob, DateTime refusedUtc, out string failure)
+    public static string? Keep(string folder, byte[] row, DateTime refusedUtc, out string failure)
     {
         try
         {
             folder = Path.GetFullPath(folder);
-            string copy = FindCopy(folder, blob) ?? Write(folder, blob, refusedUtc);
+            string copy = FindCopy(folder, row) ?? Write(folder, row, refusedUtc);
             Log.WriteWarning($"The refused save is kept in {copy}");
             DropOldest(folder, copy);
             failure = "";
@@ -45,14 +45,14 @@ public static class RefusedSaves
         [.. Directory.GetFiles(folder, Pattern).Order(StringComparer.Ordinal).Reverse()];
 
     // A game killed before its first save meets the same row at the next start.
-    static string? FindCopy(string folder, byte[] blob) =>
+    static string? FindCopy(string folder, byte[] row) =>
         Copies(folder).FirstOrDefault(copy =>
-            new FileInfo(copy).Length == blob.Length && PlainFile.ReadAllBytes(copy).AsSpan().SequenceEqual(blob));
+            new FileInfo(copy).Length == row.Length && PlainFile.ReadAllBytes(copy).AsSpan().SequenceEqual(row));
 
-    static string Write(string folder, byte[] blob, DateTime refusedUtc)
+    static string Write(string folder, byte[] row, DateTime refusedUtc)
     {
         string copy = Path.Combine(folder, Name(After(folder, refusedUtc)));
-        WholeFile.Write(copy, Path.Combine(folder, Unfinished), blob);
+        WholeFile.Write(copy, Path.Combine(folder, Unfinished), row);
         return copy;
     }
 
