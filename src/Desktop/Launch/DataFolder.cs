@@ -9,14 +9,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>How Linux, macOS and Windows say that another process holds a file.</summary>
     static readonly int[] SharingViolations = [11, 35, unchecked((int)0x80070020)];
 
-    static readonly string[] CappedFiles = [GameLog.FileName, AnalyticsFile.FileName, AnalyticsFile.SetOnceFileName];
-
-    /// <summary>Every file that the game keeps in the folder, but for the lock and the copies of refused saves.</summary>
-    static readonly string[] Files =
-    [
-        Game.DatabaseBase.FileName, Game.SQLite.JournalOf(Game.DatabaseBase.FileName), AesKeyStore.FileName,
-        Lumora.Jobs.RefusedSaves.Unfinished, .. CappedFiles, .. CappedFiles.Select(CappedFile.NewerHalfOf),
-    ];
+    /// <summary>Every file that the game keeps in the folder, but for the lock and the copies of refused saves, as each owner names its own.</summary>
+    static readonly string[] Files = [.. Game.DatabaseBase.Files, AesKeyStore.FileName, .. GameLog.Files, .. AnalyticsFile.Files];
 
     readonly FileStream lockFile;
 

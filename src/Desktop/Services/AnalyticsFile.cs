@@ -9,6 +9,9 @@ public sealed class AnalyticsFile : IAnalytics, IDisposable
 {
     public const string FileName = "analytics.jsonl";
     public const string SetOnceFileName = "analytics-once.txt";
+
+    /// <summary>Every file that the analytics keep in the data folder.</summary>
+    public static readonly string[] Files = [.. CappedFile.FilesOf(FileName), .. CappedFile.FilesOf(SetOnceFileName)];
     public const int MostBytes = 1 << 20;
 
     const int MostWaiting = 4096;

@@ -15,6 +15,9 @@ public sealed class CappedFile(string path, int mostBytes)
     /// <summary>What the newer half is written as, beside the file, until it takes the file's place.</summary>
     public static string NewerHalfOf(string file) => file + ".new";
 
+    /// <summary>The file and what its newer half is written as: both are the owner's, in the same folder.</summary>
+    public static string[] FilesOf(string file) => [file, NewerHalfOf(file)];
+
     /// <summary>False when the line could not be written.</summary>
     public bool AppendLine(string line)
     {

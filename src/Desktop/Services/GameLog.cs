@@ -5,6 +5,9 @@ sealed class GameLog : IDisposable
 {
     public const string FileName = "game.log";
 
+    /// <summary>Every file that the log keeps in the data folder.</summary>
+    public static readonly string[] Files = CappedFile.FilesOf(FileName);
+
     const int MostBytes = 2 << 20;
 
     /// <summary>How the game's own errors come: as plain exceptions, whose type says nothing to the player.</summary>

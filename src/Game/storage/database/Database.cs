@@ -14,19 +14,22 @@ public class Database : DatabaseBase
 
     public static Database instance = null!;
 
-    static readonly string[] SchemaVersion1 =
+    /// <summary>The tables of the schema with their columns. Their names also tell a save from a file of another program.</summary>
+    static readonly (string Name, string Columns)[] Tables =
     [
-        "CREATE TABLE KeyValDevice (key TEXT, value TEXT);",
-        "INSERT INTO KeyValDevice (key, value) VALUES('Version', '1');",
-        "INSERT INTO KeyValDevice (key, value) VALUES('SelectedAccount', '1');",
-        "CREATE TABLE Accounts (name TEXT, password TEXT, accountId BIGINT);",
-        "CREATE TABLE ClientConfig(version INT, id INT, name TEXT, data TEXT);",
-        "CREATE TABLE KeyValUser (accountId BIGINT, key TEXT, value TEXT);",
-        "CREATE TABLE SaveData (accountId BIGINT, version INT, timestamp INT, generationCount INT, rawData BLOB, hash BLOB, PRIMARY KEY(accountId));",
+        (KeyValue.tableKeyValDevice, "key TEXT, value TEXT"),
+        ("Accounts", "name TEXT, password TEXT, accountId BIGINT"),
+        ("ClientConfig", "version INT, id INT, name TEXT, data TEXT"),
+        (KeyValue.tableKeyValUser, "accountId BIGINT, key TEXT, value TEXT"),
+        ("SaveData", "accountId BIGINT, version INT, timestamp INT, generationCount INT, rawData BLOB, hash BLOB, PRIMARY KEY(accountId)"),
     ];
 
-    /// <summary>The tables that the schema makes, by which a save is told from a file of another program.</summary>
-    static readonly string[] TableNames = [KeyValue.tableKeyValDevice, "Accounts", "ClientConfig", KeyValue.tableKeyValUser, "SaveData"];
+    static readonly string[] SchemaVersion1 =
+    [
+        .. Tables.Select(table => $"CREATE TABLE {table.Name} ({table.Columns});"),
+        $"INSERT INTO {KeyValue.tableKeyValDevice} (key, value) VALUES('Version', '1');",
+        $"INSERT INTO {KeyValue.tableKeyValDevice} (key, value) VALUES('SelectedAccount', '1');",
+    ];
 
     [NotCopied]
     public Dictionary<GLOBALTYPE, ItemStats> itemStatsDict = [];
@@ -179,7 +182,7 @@ public class Database : DatabaseBase
     // The first thing that the file holds, when none of it is the game's: the library's own tables aside, an empty file is a new save.
     static JobReadString ForeignObject()
     {
-        string ours = string.Join(", ", TableNames.Select(name => $"'{name}'"));
+        string ours = string.Join(", ", Tables.Select(table => $"'{table.Name}'"));
         return new JobReadString(
             $"SELECT name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' AND NOT EXISTS (SELECT 1 FROM sqlite_master WHERE type = 'table' AND name IN ({ours})) LIMIT 1;");
     }

@@ -8,6 +8,9 @@ public abstract partial class DatabaseBase : Component
     /// <summary>The database's file in the data folder.</summary>
     public const string FileName = "db.sqlite";
 
+    /// <summary>Every file that the database keeps beside it in the data folder, itself included, but for the copies of refused saves.</summary>
+    public static readonly string[] Files = [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), Lumora.Jobs.RefusedSaves.Unfinished];
+
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;
 
