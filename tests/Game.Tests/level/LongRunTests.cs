@@ -129,7 +129,7 @@ public class LongRunTests
         rig.Session.AfterFrame += () =>
         {
             var y = Gval.PlayerTransform.Position.Y;
-            if (Level.MainCharacterController.IsLaneHeightChangeOngoing())
+            if (Level.MainCharacterController.BasicRunner.LaneHeightChangeInProgress)
             {
                 Assert.InRange(y - lastY, -0.5f, 0.5f);
                 if (Level.currentBlock is { } block && Level.MainCharacterController.BasicRunner.FindVisiblityBlocker(block) is { } cloud)

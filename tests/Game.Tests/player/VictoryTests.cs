@@ -14,7 +14,7 @@ public class VictoryTests
         var player = Level.MainCharacterController;
         LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops), true);
         rig.Pilot.PreferredLane = () => 1;
-        rig.Pilot.RunUntil(() => player.IsLaneHeightChangeOngoing() && Gval.PlayerTransform.Position.Y > 1, 30);
+        rig.Pilot.RunUntil(() => player.BasicRunner.LaneHeightChangeInProgress && Gval.PlayerTransform.Position.Y > 1, 30);
 
         rig.Session.PressBack();
         rig.Session.WaitFor(GUIPANEL.UiCanvas_PauseMenu, 1);

@@ -11,7 +11,7 @@ public sealed class PassageHaze : Component
     protected override void OnAfterFrame()
     {
         var character = LevelController.instance.Exists ? LevelController.instance.MainCharacterController : null;
-        if (character.Exists && !character.IsLaneHeightChangeOngoing())
+        if (character.Exists && !character.BasicRunner.LaneHeightChangeInProgress)
             Model.Tint = Color.White.Alpha(Maths.InverseLerp(ClearFrom, ThickFrom, Transform.Position.Z - character.Transform.Position.Z));
     }
 }

@@ -11,7 +11,8 @@ public partial class LevelController
     public void CheckPlayerOutOfBounds(int moved)
     {
         var character = MainCharacterController;
-        if (CurrentGameMode == GameMode.SuperHero || !character.Exists || character.IsLaneHeightChangeOngoing() || character.MyState != 0)
+        if (CurrentGameMode == GameMode.SuperHero || !character.Exists || character.BasicRunner.LaneHeightChangeInProgress
+            || character.MyState != 0)
             return;
 
         var player = character.Transform.Position;

@@ -14,7 +14,7 @@ internal sealed class EndBlockSequence(MainCharacterController character, Enums.
 
     MovementController Mode => character.ActiveController;
 
-    bool WorldIsMoving => character.IsLaneHeightChangeOngoing() || Level.RotatingWithJunction;
+    bool WorldIsMoving => character.BasicRunner.LaneHeightChangeInProgress || Level.RotatingWithJunction;
 
     public Routine Play()
     {

@@ -25,7 +25,7 @@ public partial class MainCharacterController
     /// <summary>Moves the character sideways or upwards out of an obstacle that does not give way.</summary>
     public void MoveToSafeLane(bool allowMoveForward, bool allowDoubleLaneChange)
     {
-        if (Level.CurrentGameMode is Enums.GameMode.WallRun or Enums.GameMode.WallRunMidWall || IsLaneHeightChangeOngoing())
+        if (Level.CurrentGameMode is Enums.GameMode.WallRun or Enums.GameMode.WallRunMidWall || BasicRunner.LaneHeightChangeInProgress)
             return;
 
         var position = MyTransform.Position;
@@ -65,7 +65,7 @@ public partial class MainCharacterController
     /// <summary>Places the character at the first free stretch ahead, but never beyond a trigger.</summary>
     public void MoveToSafeContinueSpot()
     {
-        if (IsLaneHeightChangeOngoing())
+        if (BasicRunner.LaneHeightChangeInProgress)
         {
             Log.WriteWarning("MoveToSafeContinueSpot bad call. Lane height change ongoing");
             return;

@@ -121,8 +121,6 @@ public partial class MainCharacterController : Component
 
     public void Continue() => ActiveController.Continue();
 
-    public bool IsLaneHeightChangeOngoing() => BasicRunner.LaneHeightChangeInProgress;
-
     public void GeneralConfigsReload()
     {
         SetScale(Config.CharacterScale);

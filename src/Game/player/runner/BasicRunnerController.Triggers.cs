@@ -9,8 +9,6 @@ public partial class BasicRunnerController
 
     public bool LaneHeightChangeInProgress;
 
-    public bool IsLaneHeightChangeInProgress => LaneHeightChangeInProgress;
-
     /// <summary>
     /// The camera of the ramp between levels that the runner rides. Until the ramp's top hands over, the rig shows it whatever else
     /// asks for a camera.
