@@ -191,4 +191,49 @@ public class WallRunTests
         Assert.True(camera.Cuts == 0, camera.Failed);
         Assert.Equal((true, rig.WallRunRight), (FirstPersonSkill.FirstPersonActive, rig.ActiveCamera));
     });
+
+    /// <summary>
+    /// First person taken on a tunnel's wall and kept: the wall run's camera follows him from wall to wall, his eyes are shown once
+    /// he is back on the road and through his lane changes there, and when first person ends his lane's camera takes over.
+    /// </summary>
+    [Fact]
+    public void FirstPersonKeptFromTheWallIsTheEyesAgainOnTheRoad() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 8), "!wallend ~ ~",
+            .. Enumerable.Repeat(". . .", 30)]);
+        var rig = CameraController.instance;
+        var firstPerson = (TimedPowerUpSkill)ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)!.SkillGroups[0].Skills[0];
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        road.RunTo(Gval.LanePieceLength + 8);
+        AssertOnWall(1);
+        Collectable.StartSkill_FirstPerson(null);
+        road.Game.Step();
+        firstPerson.Duration = 1000;
+        var shown = new List<(string, string)>();
+        void Change(Swipe direction, string where)
+        {
+            road.Swipe(direction);
+            road.Game.StepSeconds(0.7f);
+            shown.Add((where, rig.ActiveCamera!.Name));
+        }
+
+        Change(Swipe.Left, "left wall");
+        road.Game.WaitUntil(() => Player.ActiveController == Runner && Runner.HasInputControl, 10);
+        road.Game.StepSeconds(0.5f);
+        shown.Add(("road", rig.ActiveCamera!.Name));
+        Change(Swipe.Right, "middle lane");
+        Change(Swipe.Right, "right lane");
+        firstPerson.Duration = 0;
+        road.Game.WaitUntil(() => !FirstPersonSkill.FirstPersonActive, 1);
+        road.Game.Step();
+        shown.Add(("first person over", rig.ActiveCamera!.Name));
+        Change(Swipe.Left, "middle lane");
+
+        Assert.Equal(
+            [("left wall", rig.WallRunLeft.Name), ("road", rig.FirstPersonRunning.Name), ("middle lane", rig.FirstPersonRunning.Name),
+                ("right lane", rig.FirstPersonRunning.Name), ("first person over", rig.Right.Name), ("middle lane", rig.Middle.Name)],
+            shown);
+        Assert.True(camera.Cuts == 0, camera.Failed);
+    });
 }

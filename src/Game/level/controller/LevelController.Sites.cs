@@ -59,8 +59,7 @@ public partial class LevelController
         Queue(new JunctionRotation(direction, blockPromise, site), RANDOMGENS.BasicRunnerController);
         RuntimeStatisticsBase.Add(RUNTIMESTAT.JunctionsTaken, 1);
 
-        if (!FirstPersonSkill.FirstPersonActive)
-            mode.AdjustCameraToLane(GetClosestLane(Gval.PlayerTransform!.Position.X));
+        mode.AdjustCameraToLane(GetClosestLane(Gval.PlayerTransform!.Position.X));
         EnterTransitionBlock(blockPromise.Block);
     }
 

@@ -53,8 +53,6 @@ public abstract partial class MovementController
         SpeedUpModifier = 1;
         ClearRoadAhead();
         Meters.paused = false;
-        if (FirstPersonSkill.FirstPersonActive)
-            Rig.ActivateFirstPersonRunningCamera();
         SetInvulnerable(ContinueGraceSeconds);
     }
 

@@ -46,11 +46,16 @@ public abstract partial class MovementController : MovingObject
 
     public abstract void SideCollision(LaneObject obstacle);
 
-    /// <summary>Moves the mode into another state. A runner who is down stays down: only the continue stands him up.</summary>
+    /// <summary>
+    /// Moves the mode into another state. A runner who is down stays down: only the continue stands him up. What the camera shows
+    /// follows from the state, such as his eyes sliding or running in first person, or his lane's camera once he is down.
+    /// </summary>
     public void ChangeMovementState(Enums.MOVEMENTSTATE nextState)
     {
         if (!IsDown || nextState is Enums.MOVEMENTSTATE.Dead or Enums.MOVEMENTSTATE.FreeFalling)
             EnterMovementState(nextState);
+        if (Rig.Exists)
+            Rig.ChooseAgain();
     }
 
     protected abstract void EnterMovementState(Enums.MOVEMENTSTATE nextState);

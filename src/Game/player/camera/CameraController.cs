@@ -44,15 +44,25 @@ public partial class CameraController : Component
     public int lowPrio = int.MinValue;
     public int highPrio = int.MaxValue;
 
-    VirtualCamera[] GameCameras =>
+    [NotCopied] VirtualCamera[]? gameCameras;
+
+    // Built once: the lane check asks for its camera in every frame of first person.
+    VirtualCamera[] GameCameras => gameCameras ??=
     [
         Middle, Right, Left, LookUp, LookDown, LookAtDistance, WallRunMiddle, WallRunRight, WallRunLeft,
         FirstPersonRunning, FirstPersonSliding, SuperHeroLandingMiddle, SuperHeroLandingRight, SuperHeroLandingLeft,
     ];
 
+    /// <summary>Asks for a camera. What is shown is decided by the run's state (see <see cref="Choose"/>).</summary>
     public void SetCameraActive(VirtualCamera wanted)
     {
-        var targetCamera = Choose(wanted);
+        if (IsGameCamera(wanted) && !IsEyes(wanted) && wanted != LookUp && wanted != LookDown)
+            called = wanted;
+        Show(Choose(wanted));
+    }
+
+    void Show(VirtualCamera targetCamera)
+    {
         if (targetCamera == ActiveCamera)
             return;
 
@@ -66,6 +76,7 @@ public partial class CameraController : Component
         targetCamera.SceneObject.SetActive(true);
         targetCamera.Priority = highPrio;
         ActiveCamera = targetCamera;
+        KeepTheEyesOnTheRunner();
     }
 
     /// <summary>
@@ -148,6 +159,8 @@ public partial class CameraController : Component
     }
 
     bool IsLaneCamera(VirtualCamera camera) => camera == Left || camera == Middle || camera == Right;
+
+    bool IsGameCamera(VirtualCamera camera) => Array.IndexOf(GameCameras, camera) >= 0;
 
     void RetirePrevious()
     {

@@ -53,8 +53,7 @@ public partial class BasicRunnerController
     {
         CurrentLane = ClosestLane(Position.X);
         MyTransform.SetX(LaneX(CurrentLane));
-        if (!FirstPersonSkill.FirstPersonActive && GetLaneCamera(CurrentLane) is { } camera && Rig.ActiveCamera != camera)
-            Rig.SetCameraActive(camera);
+        AdjustCameraToLane(CurrentLane);
     }
 
     void BeginLaneChange()
@@ -65,8 +64,7 @@ public partial class BasicRunnerController
         CurrentLane = RequestedLane;
         if (MovementState == Enums.MOVEMENTSTATE.Sliding)
             StopSlide();
-        if (!FirstPersonSkill.FirstPersonActive)
-            AdjustCameraToLane(CurrentLane);
+        AdjustCameraToLane(CurrentLane);
         PlaySound(AudioEffectClips.Character_Lane_Change);
 
         if (returnToLane)

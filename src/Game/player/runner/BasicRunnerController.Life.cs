@@ -35,8 +35,6 @@ public partial class BasicRunnerController
     {
         StopStuntForDeath();
         TakeInputAway();
-        if (FirstPersonSkill.FirstPersonActive)
-            AdjustCameraToCurrentLane();
         UIController.instance.UpdatePowerCountText(0);
         ChangeMovementState(Enums.MOVEMENTSTATE.FreeFalling);
         SlowDownHandle = Run(SlowDown());

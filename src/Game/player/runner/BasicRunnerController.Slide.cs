@@ -58,9 +58,6 @@ public partial class BasicRunnerController
             RollRequestPending = false;
         else
             SlideRequestPending = false;
-
-        if (FirstPersonSkill.FirstPersonActive)
-            Rig.ActivateFirstPersonSlidingCamera();
         SlideInProgress = true;
         SetActiveCollider(SlideCollider);
         return roll ? RollDuration : SlideDuration;
@@ -80,11 +77,7 @@ public partial class BasicRunnerController
     void EndSlide()
     {
         if (MovementState != Enums.MOVEMENTSTATE.Running && !IsDead)
-        {
             ChangeMovementState(Enums.MOVEMENTSTATE.Running);
-            if (FirstPersonSkill.FirstPersonActive)
-                Rig.ActivateFirstPersonRunningCamera();
-        }
 
         if (SlideInterruptionPending && MovementState == Enums.MOVEMENTSTATE.Running && MyAnimator.CurrentState.IsName("Slide"))
             GetUpEarly();

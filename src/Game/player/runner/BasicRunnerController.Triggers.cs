@@ -7,7 +7,19 @@ public partial class BasicRunnerController
     const float LowCameraCeiling = 3f;
     const float LowCameraOffset = -2f;
 
-    public bool LaneHeightChangeInProgress;
+    bool laneHeightChangeInProgress;
+
+    /// <summary>From the first step of a ride on the ramp between two heights to its end. The camera follows the ride.</summary>
+    public bool LaneHeightChangeInProgress
+    {
+        get => laneHeightChangeInProgress;
+        set
+        {
+            laneHeightChangeInProgress = value;
+            if (Rig.Exists)
+                Rig.ChooseAgain();
+        }
+    }
 
     /// <summary>
     /// The camera of the ramp between levels that the runner rides. Until the ramp's top hands over, the rig shows it whatever else
@@ -16,7 +28,12 @@ public partial class BasicRunnerController
     public VirtualCamera? RampCamera
     {
         get => LaneHeightChangeInProgress ? rampCamera : null;
-        set => rampCamera = value;
+        set
+        {
+            rampCamera = value;
+            if (Rig.Exists)
+                Rig.ChooseAgain();
+        }
     }
 
     [NotCopied] VirtualCamera? rampCamera;
@@ -102,8 +119,7 @@ public partial class BasicRunnerController
                 break;
             case GLOBALTYPE.CameraReturnTrigger:
                 ControlState = Enums.CONTROLSTATE.FullControl;
-                if (FirstPersonSkill.FirstPersonActive)
-                    AdjustCameraToCurrentLane();
+                AdjustCameraToCurrentLane();
                 StuntCameraCleanup();
                 break;
             case GLOBALTYPE.CameraDownTrigger:

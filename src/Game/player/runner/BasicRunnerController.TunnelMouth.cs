@@ -27,7 +27,7 @@ public partial class BasicRunnerController
             || StuntState == Enums.StuntState.OnStuntRamp || LaneHeightChangeInProgress)
             return;
 
-        var eye = FirstPersonSkill.FirstPersonActive;
+        var eye = Rig.ShowsTheEyes;
         var top = eye ? Rig.FirstPersonRunningPos : Vector3.Up * CharacterHeight;
         var fall = CurrentMovementSpeed * MathF.Max(0, Position.Y - GroundHeight) / Settings.QuickLandingSpeed;
         if (MouthAhead(top.Z + fall + MouthLead) is not { } mouth)

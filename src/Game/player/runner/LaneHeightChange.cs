@@ -45,8 +45,6 @@ internal sealed class LaneHeightChange(
         runner.LaneHeightChangeInProgress = true;
         if (!design.EndOfRoad)
             Level.BlockGenerationOnHoldUntil = float.PositiveInfinity;
-        if (FirstPersonSkill.FirstPersonActive)
-            runner.AdjustCameraToCurrentLane();
         runner.ControlState = Enums.CONTROLSTATE.MovementControl;
         runner.ForceStopAllMovement();
         runner.Movement = Vector3.Zero;
@@ -69,7 +67,6 @@ internal sealed class LaneHeightChange(
         currentPosition = body.Position;
         body.Rotation = Quaternion.Euler(MathF.Atan2(-RampEndY, length) * Maths.RadToDeg, 0, 0);
         runner.RampCamera = heightChange < 0 ? Rig.LookDown : Rig.LookUp;
-        Rig.SetCameraActive(runner.RampCamera);
         if (runner.FindVisiblityBlocker(block)?.Get<MeshRenderer>() is { Material: { } shared } blocker)
             blocker.Material = visibilityMat = ResLoadBase.InstantiateMaterial(shared);
         Level.PlayerMovedForward(Maths.CeilToInt(MathF.Max(0, edgeZ - body.Position.Z) + length));
@@ -170,14 +167,12 @@ internal sealed class LaneHeightChange(
         body.Position = currentPosition;
         body.Rotation = Quaternion.Identity;
         runner.Movement.Y = 0;
-        runner.RampCamera = null;
         runner.AdjustCameraToLane(targetLane);
+        runner.RampCamera = null;
         Dolly.TriggerY(RampEndY, true);
         runner.CurrentLayer = Enums.LAYER.Bottom;
         runner.CurrentLane = targetLane;
         runner.ChangeMovementState(Enums.MOVEMENTSTATE.Running);
-        if (FirstPersonSkill.FirstPersonActive)
-            Rig.ActivateFirstPersonRunningCamera();
         runner.EndRide(Level.RunEnding ? Enums.CONTROLSTATE.MovementControl : Enums.CONTROLSTATE.FullControl);
         runner.MainController.EnableShadow(currentPosition);
         runner.LaneHeightChangeInProgress = false;

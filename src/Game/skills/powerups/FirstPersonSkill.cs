@@ -24,40 +24,28 @@ public class FirstPersonSkill : TimedPowerUpSkill
         ShowIndicator();
 
         var rig = CameraController.instance;
-        rig.ActivateFirstPersonRunningCamera();
+        rig.ChooseAgain();
         rig.SetMainCameraClearFlags(ClearMode.SolidColor);
         while (HasTimeLeft)
         {
-            KeepCameraOnPlayer(rig);
+            rig.KeepTheEyesOnTheRunner();
             yield return Wait.Frame;
             Tick();
         }
-        KeepCameraOnPlayer(rig);
+        rig.KeepTheEyesOnTheRunner();
     }
 
     protected override void End()
     {
-        // A super-hero flight clears the flag itself, and then owns the camera.
-        var ownsCamera = FirstPersonActive;
         base.End();
 
         if (CameraController.instance.Exists)
         {
-            if (ownsCamera && PlayerExists && Player.ActiveController.Exists)
-                Player.ActiveController.AdjustCameraToCurrentLane();
+            CameraController.instance.ChooseAgain();
             CameraController.instance.SetMainCameraClearFlags(ClearMode.DepthOnly);
         }
 
         if (Level.Exists && Level.CoinMaterial.Exists)
             Level.CoinMaterial.MainTexture = Level.DefaultCoinTex;
-    }
-
-    static void KeepCameraOnPlayer(CameraController rig)
-    {
-        var player = Player.Transform.Position;
-        if (rig.ActiveCamera == rig.FirstPersonRunning)
-            rig.FirstPersonRunning.Transform.Position = player + rig.FirstPersonRunningPos;
-        else if (rig.ActiveCamera == rig.FirstPersonSliding)
-            rig.FirstPersonSliding.Transform.Position = player + rig.FirstPersonSlidingPos;
     }
 }
