@@ -157,7 +157,6 @@ internal sealed class LaneHeightChange(
 
         startedLoading = true;
         Level.MinimumDistanceAvailable = RoadNeededAhead;
-        runner.ControlState = RideControl;
     }
 
     void Finish()
