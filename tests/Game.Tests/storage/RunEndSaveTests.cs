@@ -53,6 +53,33 @@ public class RunEndSaveTests
         Assert.Equal(Saved.getInt(IntValues.MissionWinLoseInRow), stored.getInt(IntValues.MissionWinLoseInRow));
     });
 
+    [Fact]
+    public void WhatTheResultsAddIsOnDiskAsSoonAsItIsGiven() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        game.Die();
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.CoinsCollected, 100 - RuntimeStatisticsBase.Get(RUNTIMESTAT.CoinsCollected));
+        RuntimeStatisticsBase.Add(RUNTIMESTAT.StuntScoreGained, 40);
+        RunStats.CurrentRunBonus = new() { RunBounusType = Enums.RunBonusType.Coins, RunBonusValue = 1.5f };
+        game.Tap(Loc.ID.Button_ContinueRun_Close);
+        game.WaitFor(GUIPANEL.UiCanvas_Popup);
+        game.Tap(Loc.ID.Button_ClosePopupClicked);
+        game.WaitForText("TRY AGAIN");
+        game.Settle();
+        Assert.Equal((Data.CurrentCoinAmount, Saved.getInt(IntValues.UserLeaderboard_Score)), StoredCoinsAndScore(game));
+
+        game.WatchVideo(Loc.ID.Button_DoubleCoinsWithAd);
+        game.StepFrames(2);
+        Assert.Equal(Data.CurrentCoinAmount, StoredCoinsAndScore(game).Coins);
+    });
+
+    static (int Coins, int Score) StoredCoinsAndScore(GameSession game)
+    {
+        var stored = StoredProgress(game);
+        return (stored.getInt(IntValues.Coins), stored.getInt(IntValues.UserLeaderboard_Score));
+    }
+
     static int StoredGeneration(GameSession game) => int.Parse(StorageRig.Query(game.DataFolder, "SELECT generationCount FROM SaveData;")[0]);
 
     static UserData StoredProgress(GameSession game)

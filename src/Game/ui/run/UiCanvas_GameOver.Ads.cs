@@ -14,6 +14,9 @@ public partial class UiCanvas_GameOver
             DoubleCoins();
         else if (placement == AdPlacement.double_energy)
             DoubleEnergy();
+        else
+            return;
+        SaveWhatWasBooked();
     }
 
     public void ForcedAdClosed(AdPlacement placement)

@@ -38,6 +38,7 @@ public partial class UiCanvas_GameOver : GUIPanel
         FlashPanel.Show();
         playmode = RunStats.PlayMode;
         FillLayout(BookRun());
+        SaveWhatWasBooked();
     }
 
     public override void show()
@@ -164,6 +165,12 @@ public partial class UiCanvas_GameOver : GUIPanel
             Data.CoinsGiven(coinBonusToAdd, Analytics.CURRENCY_SOURCE.run_bonus, true);
         return stuntBonus;
     }
+
+    /// <summary>
+    /// The run's end has already put its outcome on disk; what the results add to it, the run bonus, the score on the board and what
+    /// a video doubles, goes there too, so that a crash or a long stay on Home after them loses none of it.
+    /// </summary>
+    static void SaveWhatWasBooked() => Main.UserDataInstance.SaveToDatabase(0, 0, null, executeAsync: true);
 
     bool LeaderboardIsWorthShowing()
     {
