@@ -58,13 +58,20 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => lockFile.Dispose();
 
-    // What stands in the way is named when it is a file where a folder should be, or the other way round; else the folder is locked to us.
+    // What stands in the way is named when it is a file where a folder should be, a link that leads nowhere, which the system takes
+    // for a file, or a folder where a file should be; else the folder is locked to us.
     static string WhyUnusable(string path)
     {
+        if (PlainFile.LinkTrouble(path) is { } link)
+            return $"The data folder \"{path}\" can't be used: {link}. Choose another with --data-dir.";
         if (File.Exists(path))
             return $"The data folder \"{path}\" is a file, not a folder. Choose another with --data-dir.";
         if (FileAbove(path) is { } file)
-            return $"The data folder \"{path}\" can't be made, because \"{file}\" is a file, not a folder. Choose another with --data-dir.";
+        {
+            return PlainFile.LinkTrouble(file) is { } above
+                ? $"The data folder \"{path}\" can't be made, because \"{file}\" can't be used: {above}. Choose another with --data-dir."
+                : $"The data folder \"{path}\" can't be made, because \"{file}\" is a file, not a folder. Choose another with --data-dir.";
+        }
         if (Directory.Exists(Path.Combine(path, LockFileName)))
             return $"The data folder \"{path}\" holds a folder named \"{LockFileName}\", where the game keeps its lock file. Remove it, or {WayOut}.";
         return $"The data folder \"{path}\" can't be written. Choose another with --data-dir.";

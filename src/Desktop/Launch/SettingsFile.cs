@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace GubboRun.Desktop;
@@ -7,26 +8,57 @@ public static class SettingsFile
 {
     const string Advice = "It must hold one JSON object, such as {\"showTutorial\": false}.";
 
+    /// <summary>How deep the reader follows objects and lists: its own default, which the game's reading of the settings keeps too.</summary>
+    const int MostDepth = 64;
+
     /// <exception cref="StartupException">The file is missing or malformed, or the game would not take it as written.</exception>
     public static string Read(string path) => GameLink.Checked(ReadObject(path), path);
 
     static string ReadObject(string path)
     {
+        string json;
         try
         {
-            string json = File.ReadAllText(path);
+            json = File.ReadAllText(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartupException($"The settings file \"{path}\" can't be read. Check the path after --settings.");
+        }
+
+        try
+        {
             using var document = JsonDocument.Parse(json);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 ? json
                 : throw new StartupException($"The settings file \"{path}\" is malformed. {Advice}");
         }
+        catch (JsonException exception) when (IsTooDeep(json))
+        {
+            throw new StartupException(
+                $"The settings file \"{path}\" nests its values more than {MostDepth} deep at line {exception.LineNumber + 1}, deeper than any setting lies. {Advice}");
+        }
         catch (JsonException exception)
         {
             throw new StartupException($"The settings file \"{path}\" is malformed at line {exception.LineNumber + 1}. {Advice}");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+    }
+
+    // Well-formed text can still be refused for its depth alone, which the reader tells only in its own words.
+    static bool IsTooDeep(string json)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), new JsonReaderOptions { MaxDepth = int.MaxValue });
+        try
         {
-            throw new StartupException($"The settings file \"{path}\" can't be read. Check the path after --settings.");
+            while (reader.Read())
+            {
+            }
+
+            return reader.BytesConsumed > 0;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 }

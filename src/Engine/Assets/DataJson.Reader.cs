@@ -30,12 +30,34 @@ public static partial class DataJson
         static bool IsWhole(Type type) => type.IsPrimitive && type != typeof(float) && type != typeof(double) && type != typeof(char)
             && type != typeof(bool) && type != typeof(nint) && type != typeof(nuint);
 
+        // A number too large for the library's decimals is whole, and too large for any field.
+        static bool IsWholeNumber(JsonElement json) =>
+            json.ValueKind == JsonValueKind.Number && (!json.TryGetDecimal(out decimal number) || number == decimal.Truncate(number));
+
+        static bool Fits(JsonElement json, Type type, out (decimal Least, decimal Most) range)
+        {
+            range = (Convert.ToDecimal(type.GetField("MinValue")!.GetValue(null), CultureInfo.InvariantCulture),
+                Convert.ToDecimal(type.GetField("MaxValue")!.GetValue(null), CultureInfo.InvariantCulture));
+            return json.TryGetDecimal(out decimal number) && number >= range.Least && number <= range.Most;
+        }
+
         // As the player wrote it: "hostPort", "a.b[2]", without the root's "$.".
         static string Named(string path, string? member = null) =>
             (member is null ? path : $"{path}.{member}") is var full && full.StartsWith("$.", StringComparison.Ordinal) ? full[2..] : full;
 
         static object ReadEnum(JsonElement json, Type type) =>
             json.ValueKind == JsonValueKind.String ? Enum.Parse(type, json.GetString()!) : Enum.ToObject(type, json.GetInt64());
+
+        // A number that names no value would be cut to the enumeration's size, and mean another; flags may be combined.
+        static bool IsDefined(JsonElement json, Type type)
+        {
+            if (type.IsDefined(typeof(FlagsAttribute), inherit: false))
+                return true;
+            if (json.ValueKind == JsonValueKind.String)
+                return Enum.GetNames(type).Contains(json.GetString());
+            return json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out long number)
+                && Enum.GetValues(type).Cast<object>().Any(value => Convert.ToInt64(value, CultureInfo.InvariantCulture) == number);
+        }
 
         static float[] Floats(JsonElement json) => [.. json.EnumerateArray().Select(number => number.GetSingle())];
 
@@ -69,8 +91,12 @@ public static partial class DataJson
                 throw new JsonException($"{Named(path)} must be true or false, not {json.GetRawText()}");
             if (type == typeof(bool))
                 return kind == JsonValueKind.Number ? json.GetDouble() != 0 : json.GetBoolean();
-            if (strict && IsWhole(type) && !(kind == JsonValueKind.Number && json.GetDecimal() == decimal.Truncate(json.GetDecimal())))
+            if (strict && IsWhole(type) && !IsWholeNumber(json))
                 throw new JsonException($"{Named(path)} must be a whole number, not {json.GetRawText()}");
+            if (strict && IsWhole(type) && !Fits(json, type, out var range))
+                throw new JsonException($"{Named(path)} must be a whole number from {range.Least} to {range.Most}, not {json.GetRawText()}");
+            if (type.IsEnum && strict && !IsDefined(json, type))
+                throw new JsonException($"{Named(path)} must be one of {string.Join(", ", Enum.GetNames(type))}, not {json.GetRawText()}");
             if (type.IsEnum)
                 return ReadEnum(json, type);
             if (type == typeof(float) || type == typeof(double))

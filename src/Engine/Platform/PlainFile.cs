@@ -40,11 +40,18 @@ public static class PlainFile
             throw new NotAPlainFileException(path, trouble);
     }
 
-    /// <summary>Makes a file in the folder and lets it go at once: what the folder's permissions or its disk refuse, this throws.</summary>
-    /// <exception cref="IOException">The folder can't be written, or is missing.</exception>
+    /// <summary>
+    /// Makes a file in the folder, writes so many bytes to it and lets it go at once: what the folder's permissions or its disk refuse,
+    /// this throws.
+    /// </summary>
+    /// <exception cref="IOException">The folder can't be written, is missing, or has no room for the bytes.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    public static void ProveWritable(string folder) =>
-        File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+    public static void ProveWritable(string folder, int bytes = 0)
+    {
+        using var file = File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
+        file.Write(new byte[bytes]);
+        file.Flush();
+    }
 
     public static byte[] ReadAllBytes(string path)
     {
@@ -63,7 +70,8 @@ public static class PlainFile
         return [.. lines];
     }
 
-    static string? LinkTrouble(string path)
+    /// <summary>Null unless the path is a link to nothing, or one that leads round in a loop.</summary>
+    public static string? LinkTrouble(string path)
     {
         var link = new FileInfo(path);
         if (link.LinkTarget is null)

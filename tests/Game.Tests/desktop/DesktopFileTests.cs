@@ -37,6 +37,9 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData("a folder", "data/refused-save.part", "data", "The game's file \"{data}/refused-save.part\" can't be used: it is a folder, not a file.")]
     [InlineData("a folder", "data/game.log.new", "data", "The game's file \"{data}/game.log.new\" can't be used: it is a folder, not a file.")]
     [InlineData("a link to nothing", "data/store.key", "data", "The game's file \"{data}/store.key\" can't be used: it is a link to \"{data}/unplugged/store.key\", which is missing.")]
+    [InlineData("a link to nothing", "data/saves", "data/saves", "The data folder \"{data}/saves\" can't be used: it is a link to \"{data}/unplugged/saves\", which is missing. Choose another with --data-dir.")]
+    [InlineData("a link to itself", "data/saves", "data/saves", "The data folder \"{data}/saves\" can't be used: it is a link to \"{data}/saves\", which leads round in a loop. Choose")]
+    [InlineData("a link to nothing", "data/saves", "data/saves/mine", "The data folder \"{data}/saves/mine\" can't be made, because \"{data}/saves\" can't be used: it is a link to \"{data}/unplugged/saves\", which is missing.")]
     public void AStartRefusedForWhatStandsInTheWayNamesItAndLeavesItThere(string thing, string where, string dataFolder, string expected)
     {
         string inTheWay = Path.Combine(folder, where);
@@ -136,6 +139,11 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData("""{ "showTutorial": 0 }""", "cannot be used. Correct it: showTutorial must be true or false, not 0")]
     [InlineData("""{ "hostGamePort": 4000.5 }""", "cannot be used. Correct it: hostGamePort must be a whole number, not 4000.5")]
     [InlineData("""{ "showTutorial": false, "showTutorial": true }""", "cannot be used. Correct it: showTutorial is given twice")]
+    [InlineData("""{ "TestingMissionIndex": 99999999999 }""", "Correct it: TestingMissionIndex must be a whole number from -2147483648 to 2147483647, not 99999999999")]
+    [InlineData("""{ "LevelGenerationSeedMax": -1 }""", "Correct it: LevelGenerationSeedMax must be a whole number from 0 to 4294967295, not -1")]
+    [InlineData("""{ "hostGamePort": 1e40 }""", "Correct it: hostGamePort must be a whole number from ")]
+    [InlineData("""{ "TestingSite": 300 }""", "Correct it: TestingSite must be one of None, Gubville_Streets, ")]
+    [InlineData("""{ "TestingGameMode": "Sprint" }""", "Correct it: TestingGameMode must be one of Default, WallRun")]
     public void ABadSettingsFileIsRefusedInOneLine(string? text, string complaint)
     {
         string path = Path.Combine(folder, "settings.json");
@@ -145,6 +153,18 @@ public sealed class DesktopFileTests : IDisposable
         string message = Assert.Throws<StartupException>(() => SettingsFile.Read(path)).Message;
         Assert.Contains(complaint, message);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Theory]
+    [InlineData("]", "nests its values more than 64 deep at line 1, deeper than any setting lies.")]
+    [InlineData("", "is malformed at line 1.")]
+    public void ASettingsFileNestedTooDeeplyIsRefusedForItsDepthAlone(string closing, string complaint)
+    {
+        const int Depth = 5000;
+        string path = Path.Combine(folder, "settings.json");
+        File.WriteAllText(path, $"{{\"showTutorial\": {new string('[', Depth)}{string.Concat(Enumerable.Repeat(closing, Depth))}}}");
+
+        Assert.Contains(complaint, Assert.Throws<StartupException>(() => SettingsFile.Read(path)).Message);
     }
 
     [Fact]

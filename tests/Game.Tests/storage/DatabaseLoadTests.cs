@@ -1,3 +1,4 @@
+using System.Globalization;
 using GubboRun.Playtest;
 using Lumora.Jobs;
 
@@ -62,17 +63,21 @@ public class DatabaseLoadTests
 
     [Theory]
     [InlineData("missing folder", "error opening")]
-    [InlineData("not a database", "Cannot read")]
-    [InlineData("locked", "Cannot read")]
-    [InlineData("another program's", "Cannot use {file} as the save: it is another program's database, which holds \"Mine\" and none of the game's tables")]
+    [InlineData("not a database", "Cannot read {file}: the save file is damaged, or is no database. If you kept a copy of it, put that in its place; else move it out of its folder, and the game starts afresh.")]
+    [InlineData("locked", "Cannot read {file}: another program is using the save file. Close the program that uses it, then start the game again.")]
+    [InlineData("another program's", "Cannot use {file} as the save: it is another program's database, which holds \"Mine\" and none of the game's tables. The game leaves it as it is")]
+    [InlineData("another program's, with a SaveData", "Cannot use {file} as the save: it is another program's database, which holds \"Mine\" but not \"KeyValDevice\"")]
     public void AFileThatCannotBeUsedQuitsAndIsLeftAlone(string trouble, string message) => Isolated.Run(() =>
     {
         using var temp = new TempFolder();
         string file = Path.Combine(temp.Path, "db.sqlite");
-        File.WriteAllText(file, trouble is "locked" or "another program's" ? "" : new string('x', 5000));
+        bool database = trouble is "locked" || trouble.StartsWith("another program's", StringComparison.Ordinal);
+        File.WriteAllText(file, database ? "" : new string('x', 5000));
         var other = new SQLite();
-        if (trouble is "locked" or "another program's")
+        if (database)
             Assert.True(other.open(file) && other.executeNonSelect("CREATE TABLE Mine (x);"));
+        if (trouble.EndsWith("SaveData", StringComparison.Ordinal))
+            Assert.True(other.executeNonSelect("CREATE TABLE SaveData (accountId BIGINT, rawData BLOB);"));
         if (trouble == "locked")
             Assert.True(other.executeNonSelect("BEGIN EXCLUSIVE;"));
         else
@@ -244,8 +249,47 @@ public class DatabaseLoadTests
 
         using var rig = new StorageRig(temp.Path);
         Assert.True(Runtime.QuitRequested);
-        Assert.Equal($"Cannot create the save {rig.Db.filepath}: the save file refused it (table Accounts already exists)", rig.TakeErrors().Last());
+        Assert.Equal(
+            $"Cannot use {rig.Db.filepath} as the save: it is another program's database, which holds \"Accounts\" but not \"KeyValDevice\", "
+            + "which every save of the game holds. The game leaves it as it is: move it out of the folder, or choose another folder for the game's data.",
+            rig.TakeErrors().Last());
     });
+
+    // The file's header and its first pages hold, so the game finds its tables, but not the pages of the save's row.
+    [Fact]
+    public void ASaveWhosePagesAreDamagedIsToldAsDamagedAndLeftAlone()
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path, file = Path.Combine(folder, DatabaseBase.FileName);
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1, [1, 2, 3]), setDone: true));
+        });
+        int page = int.Parse(StorageRig.Query(folder, "SELECT rootpage FROM sqlite_master WHERE name = 'SaveData';")[0], CultureInfo.InvariantCulture);
+        int pageSize = int.Parse(StorageRig.Query(folder, "PRAGMA page_size;")[0], CultureInfo.InvariantCulture);
+        using (var stream = new FileStream(file, FileMode.Open, FileAccess.Write))
+        {
+            stream.Position = (page - 1L) * pageSize;
+            stream.Write(Enumerable.Repeat((byte)0xA5, pageSize).ToArray());
+        }
+        byte[] damaged = File.ReadAllBytes(file);
+
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            rig.TakeErrors();
+            var read = new ReadSaveData(1);
+            rig.Db.executeAsync(read);
+            rig.WaitForJobs();
+
+            Assert.True(Runtime.QuitRequested);
+            Assert.Equal(
+                $"Cannot read {file}: the save file is damaged. If you kept a copy of it, put that in its place; else move it out of its folder, and the game starts afresh.",
+                rig.TakeErrors().Last());
+        });
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
 
     /// <summary>A statement of one parameter that binds two.</summary>
     sealed class OneBindTooMany() : DatabaseBase.Job(ID.WriteDummy, WRITE_ONLY)

@@ -135,7 +135,29 @@ public class FailedSaveTests
         {
             using var rig = new StorageRig(folder);
             Assert.True(Runtime.QuitRequested);
-            Assert.Equal($"Cannot create the save {rig.Db.filepath}: the disk is full", rig.TakeErrors().Last());
+            Assert.Equal($"Cannot create the save {rig.Db.filepath}: the disk is full. Free some space on the disk, then start the game again.", rig.TakeErrors().Last());
+        });
+    }
+
+    // Else nothing would be said until the first save failed, maybe a whole run later, and the run would be lost with it.
+    [Fact]
+    public void AFullDiskIsToldAtTheStartBeforeAnySaveIsTried()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            Assert.Skip("Only root can mount a disk small enough to fill.");
+
+        using var disk = new SmallDisk();
+        string folder = disk.Path;
+        Isolated.Run(() => new StorageRig(folder).Dispose());
+        disk.Fill();
+
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.False(Runtime.QuitRequested);
+            Assert.True(SaveOutcome.TryPeekUntold(out string reason));
+            Assert.Equal(("the disk is full", 1), (reason, SaveOutcome.Failures));
+            Assert.Empty(rig.TakeErrors());
         });
     }
 

@@ -122,6 +122,34 @@ public sealed class RefusedSaveTests : IDisposable
         });
     }
 
+    // Whatever emptied the file took the progress with it: the player is told, where a first start without a file says nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmptySaveFileStartsAfreshAndHomeTellsSo(bool emptyFile)
+    {
+        string folder = temp.Path;
+        if (emptyFile)
+            File.WriteAllBytes(Path.Combine(folder, DatabaseBase.FileName), []);
+
+        Isolated.Run(() =>
+        {
+            using var game = Start(Options(folder));
+            List<string> notices = [];
+            game.AfterFrame = () =>
+            {
+                if (game.IsOpen(GUIPANEL.UiCanvas_Popup))
+                    notices.AddRange(game.VisibleTexts());
+            };
+            game.ReachHome();
+            game.Settle();
+
+            string[] expected = emptyFile ? [Main.SaveRefusedTitle, Main.SaveRefusedText(Database.EmptyFile, copy: null)] : [];
+            Assert.Equal(expected, notices.Distinct().Where(text => text == Main.SaveRefusedTitle || text.StartsWith("Your saved", StringComparison.Ordinal)));
+            Assert.Empty(RefusedSaves.Copies(folder));
+        });
+    }
+
     [Fact]
     public void ABlobIsKeptOnceAndOnlyTheNewestCopiesStay()
     {

@@ -44,7 +44,7 @@ public class SessionTests
 
         Isolated.Run(() =>
         {
-            using (var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "error in statement prepare"))
+            using (var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "error in statement prepare", "Cannot read"))
             {
                 game.StepFrames(10);
                 Assert.Contains(game.SeenErrors, error => error.EndsWith($"load failed {code} errors 0", StringComparison.Ordinal));

@@ -37,8 +37,9 @@ public partial class Main
     public static string WhatOfTheStoredSave(bool safe) =>
         safe ? "What was saved before is safe." : "The save file no longer holds what was saved before.";
 
-    public static string SaveRefusedText(string why, string copy) =>
-        $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";
+    public static string SaveRefusedText(string why, string? copy) => copy is null
+        ? $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one."
+        : $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";
 
     void ShowSaveNotice(string title, string text, Action told)
     {

@@ -34,7 +34,18 @@ public class Database : DatabaseBase
     [NotCopied]
     public Dictionary<GLOBALTYPE, ItemStats> itemStatsDict = [];
 
+    /// <summary>Why a save is not used when its file held nothing, in the words of a refused save.</summary>
+    public const string EmptyFile = "its file was empty";
+
+    /// <summary>One page of the save: with less room than that, no save can be written.</summary>
+    const int RoomForASave = 4096;
+
+    const string LeftAsItIs = "The game leaves it as it is: move it out of the folder, or choose another folder for the game's data.";
+
     bool fastStartup;
+
+    /// <summary>The file was there before the game opened it, and held nothing. Written by the database thread before it starts.</summary>
+    volatile bool startedEmpty;
 
     /// <summary>The names are the stored keys.</summary>
     public enum KeyValueDevice
@@ -79,16 +90,18 @@ public class Database : DatabaseBase
 
         if (probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
         {
+            var ofOurs = OneOfOurTables();
             var foreign = ForeignObject();
+            executeAsync(ofOurs);
             executeAsync(foreign);
-            while (StillWaitingFor(foreign))
+            while (StillWaitingFor(ofOurs) || StillWaitingFor(foreign))
                 yield return Wait.Frame;
 
-            // Another program's database that happens to lie where the save should: ours to leave as it is, not to add tables to.
-            if (foreign is { done: JobDoneBase.Done, value: { } name })
+            // Another program's database that happens to lie where the save should: ours to leave as it is, not to add tables to. The
+            // game makes all of its tables at once, so a file that holds anything without the first of them is none of its saves.
+            if (WhatForeignFileHolds(ofOurs, foreign) is { } holds)
             {
-                Log.WriteError($"Cannot use {filepath} as the save: it is another program's database, which holds \"{name}\" and none of the game's tables");
-                MainBase.quit();
+                Refuse($"Cannot use {filepath} as the save", $"it is another program's database, which {holds}", LeftAsItIs);
                 yield break;
             }
         }
@@ -115,10 +128,14 @@ public class Database : DatabaseBase
             // A file without our tables that cannot take them is no save to start on, as on a first launch on a full disk.
             if (last.done != JobDoneBase.Done && probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
             {
-                Log.WriteError($"Cannot create the save {filepath}: {WhySchemaFailed(schema)}");
-                MainBase.quit();
+                Refuse($"Cannot create the save {filepath}", WhySchemaFailed(schema));
                 yield break;
             }
+
+            // A file that holds nothing may have held progress that something emptied: a new save is made in it, and the player has to
+            // know why all of the progress seems gone.
+            if (last.done == JobDoneBase.Done && startedEmpty)
+                SaveOutcome.Refused(EmptyFile, copy: null);
         }
 
         var configs = loadClientConfigs(true);
@@ -141,8 +158,7 @@ public class Database : DatabaseBase
         // Going on as a fresh install would hide the player's real account behind a new one.
         if (settings.done != JobDoneBase.Done || accounts.done != JobDoneBase.Done)
         {
-            Log.WriteError($"Cannot read {filepath}: {settings.Failure ?? accounts.Failure ?? "the game met an error while reading it"}");
-            MainBase.quit();
+            RefuseUnreadable(settings.Failure ?? accounts.Failure);
             yield break;
         }
 
@@ -162,11 +178,28 @@ public class Database : DatabaseBase
 
     protected override bool openDatabase()
     {
-        if (db.open(filepath))
-            return true;
+        startedEmpty = new FileInfo(filepath) is { Exists: true, Length: 0 };
+        if (!db.open(filepath))
+        {
+            startupError = 1;
+            return false;
+        }
 
-        startupError = 1;
-        return false;
+        ProveRoomForASave();
+        return true;
+    }
+
+    // A full disk would say nothing until the first save failed, and the progress made until then would be lost with it.
+    void ProveRoomForASave()
+    {
+        try
+        {
+            PlainFile.ProveWritable(Path.GetDirectoryName(Path.GetFullPath(filepath))!, RoomForASave);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            SaveOutcome.Failed(FileFailure.Explain(exception));
+        }
     }
 
     protected override void quitting()
@@ -179,12 +212,21 @@ public class Database : DatabaseBase
 
     protected override void init() => instance = this;
 
-    // The first thing that the file holds, when none of it is the game's: the library's own tables aside, an empty file is a new save.
-    static JobReadString ForeignObject()
+    static string OurNames => string.Join(", ", Tables.Select(table => $"'{table.Name}'"));
+
+    // The first thing that the file holds that the game never makes: the library's own tables aside.
+    static JobReadString ForeignObject() =>
+        new($"SELECT name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' AND name NOT IN ({OurNames}) LIMIT 1;");
+
+    static JobReadString OneOfOurTables() => new($"SELECT name FROM sqlite_master WHERE type = 'table' AND name IN ({OurNames}) LIMIT 1;");
+
+    // Null when the file holds nothing, which makes it a new save.
+    static string? WhatForeignFileHolds(JobReadString ofOurs, JobReadString foreign)
     {
-        string ours = string.Join(", ", Tables.Select(table => $"'{table.Name}'"));
-        return new JobReadString(
-            $"SELECT name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' AND NOT EXISTS (SELECT 1 FROM sqlite_master WHERE type = 'table' AND name IN ({ours})) LIMIT 1;");
+        string? ours = ofOurs.done == JobDoneBase.Done ? ofOurs.value : null, theirs = foreign.done == JobDoneBase.Done ? foreign.value : null;
+        if (ours is null)
+            return theirs is null ? null : $"holds \"{theirs}\" and none of the game's tables";
+        return $"holds \"{theirs ?? ours}\" but not \"{KeyValue.tableKeyValDevice}\", which every save of the game holds";
     }
 
     void SelectStoredAccount()

@@ -74,7 +74,7 @@ public class ReadSaveData : DatabaseBase.Job
         if (done == DatabaseBase.JobDoneBase.CustomCheckFailed)
             KeepRefused(Damaged);
         else
-            MainBase.quit();
+            DatabaseBase._instance.RefuseUnreadable(Failure);
     }
 
     // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.

@@ -42,15 +42,31 @@ public partial class SQLite
 
     static string ExplainPrimary(int code, string message) => code switch
     {
-        SQLITE_FULL => "the disk is full",
+        SQLITE_FULL => DiskFull,
         SQLITE_READONLY => "the save file can only be read",
         SQLITE_PERM => "the save file may not be written",
         SQLITE_IOERR => "the disk reported an error",
-        SQLITE_BUSY or SQLITE_LOCKED => "another program is using the save file",
+        SQLITE_BUSY or SQLITE_LOCKED => InUse,
         SQLITE_CANTOPEN => "the save file cannot be opened",
-        SQLITE_CORRUPT => "the save file is damaged",
-        SQLITE_NOTADB => "the save file is damaged, or is no database",
+        SQLITE_CORRUPT => Damaged,
+        SQLITE_NOTADB => DamagedOrNoDatabase,
         _ => $"the save file refused it ({message})",
+    };
+
+    const string DiskFull = "the disk is full", InUse = "another program is using the save file";
+    const string Damaged = "the save file is damaged", DamagedOrNoDatabase = "the save file is damaged, or is no database";
+
+    /// <summary>
+    /// What the player can do when the start can't go on for this reason, as a sentence; null when only the log can tell more. A save
+    /// that can't be read is never replaced by the game: it may hold progress that a copy no longer has.
+    /// </summary>
+    public static string? NextStep(string reason) => reason switch
+    {
+        Damaged or DamagedOrNoDatabase =>
+            "If you kept a copy of it, put that in its place; else move it out of its folder, and the game starts afresh.",
+        DiskFull => "Free some space on the disk, then start the game again.",
+        InUse => "Close the program that uses it, then start the game again.",
+        _ => null,
     };
 
     const string FolderUnwritable = "the data folder can't be written";
