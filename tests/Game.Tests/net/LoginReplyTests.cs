@@ -86,4 +86,28 @@ public class LoginReplyTests
         Assert.Equal((1, 1, values.Length), (requests, stored.version, Convert.FromBase64String(stored.data).Length));
         Assert.Equal(1024, Main.instance.ccIntValues.values[1]);
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheListAgainWhileTheContentsAreAwaitedIsNotStoredAndTheContentsThatFollowAre(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("came while their contents were awaited");
+        byte[] values = Wire.Bytes(7, 1024, 9);
+        byte[] texts = "3\tOverridden"u8.ToArray();
+        online.Peer.Ledger.Configs.AddRange([(1, 3, 4, values), (1, 2, 1, texts)]);
+
+        // Asked for both, the server repeats its list word for word, and sends the contents after it.
+        byte[] list = Wire.Frame(Wire.Configs, (sbyte)2, Wire.Bytes((short)1, (short)3, (short)4, 0), Wire.Bytes((short)1, (short)2, (short)1, 0));
+        online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && !link.Send(list);
+        online.UntilReady();
+        online.Game.StepFrames(5);
+
+        Assert.Equal(
+            ["IntValues 1 3 " + Convert.ToBase64String(values), "Translations 1 2 " + Convert.ToBase64String(texts)],
+            StorageRig.Query(online.Game.DataFolder, "SELECT name || ' ' || version || ' ' || id || ' ' || data FROM ClientConfig ORDER BY name;"));
+        Assert.Equal((1024, "3\tOverridden"), (Main.instance.ccIntValues.values[1], Loc.instance!.allTranslationsOverride));
+        Assert.Single(online.Link.Received, frame => frame.Name == "Configs");
+    });
 }

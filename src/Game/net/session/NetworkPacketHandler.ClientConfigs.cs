@@ -62,8 +62,17 @@ public abstract partial class NetworkPacketHandler
             LogPacketError("a list of configurations came while their contents were awaited");
     }
 
-    bool IsWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0 && Array.TrueForAll(packet.configs, config =>
-        Array.Exists(requestedConfigs, asked => (asked.configType, asked.version, asked._id) == (config.configType, config.version, config._id)));
+    // The contents name the kinds, versions and ids that were asked for, as the list did. What tells them from that list again is
+    // what they carry: a record that brings no more than the list gave it is still the list.
+    bool IsWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0
+        && Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, asked => IsSameConfig(asked, config)))
+        && !Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, listed => IsAsListed(listed, config)));
+
+    static bool IsSameConfig(PacketClientConfigs.ClientConfig asked, PacketClientConfigs.ClientConfig config) =>
+        (asked.configType, asked.version, asked._id) == (config.configType, config.version, config._id);
+
+    static bool IsAsListed(PacketClientConfigs.ClientConfig listed, PacketClientConfigs.ClientConfig config) =>
+        IsSameConfig(listed, config) && listed._data.AsSpan().SequenceEqual(config._data);
 
     void RequestNewConfigs(PacketClientConfigs offer)
     {
