@@ -3,8 +3,6 @@ namespace Network;
 // What the transport has to say about the connection itself.
 public abstract partial class NetworkPacketHandler
 {
-    readonly HandOverQueue<Message> listMessages = new(5);
-
     public enum MessageType
     {
         None = 0,
@@ -18,17 +16,7 @@ public abstract partial class NetworkPacketHandler
     }
 
     /// <summary>From any thread.</summary>
-    public void addMessage(MessageType mt, long val) => listMessages.Add(new Message(mt, val));
-
-    void checkMessages()
-    {
-        var handleList = listMessages.TakeAll();
-        if (handleList.Count == 0)
-            return;
-
-        handleMessages(handleList);
-        _handleMessages(handleList);
-    }
+    public void addMessage(MessageType mt, long val) => arrivals.Add(new Arrival(new Message(mt, val), null));
 
     void _handleMessages(List<Message> messages)
     {

@@ -8,7 +8,6 @@ public abstract partial class NetworkPacketHandler
     [NotCopied]
     public readonly PacketInfo[] packetInfos = new PacketInfo[(int)PacketID.MAX];
 
-    readonly HandOverQueue<Packet> unhandledPackets = new(10);
     readonly ByteData m_bdRead = new();
     readonly ByteData m_bdWrite = new() { m_data = new ByteArray(SendBufferBytes) };
 
@@ -52,7 +51,7 @@ public abstract partial class NetworkPacketHandler
     public void addPacket(ThreadedConnection? con, Packet p)
     {
         if (!handlePacket_threaded(con, p))
-            unhandledPackets.Add(p);
+            arrivals.Add(new Arrival(default, p));
     }
 
     /// <summary>Sends what has been written. Without a connection it is lost.</summary>
@@ -70,21 +69,16 @@ public abstract partial class NetworkPacketHandler
         return flushData();
     }
 
-    void checkPackets() => handlePackets(unhandledPackets.TakeAll());
-
-    void handlePackets(List<Packet> packets)
+    // One handler's failure must not cost the packets behind it.
+    void HandlePacket(Packet packet)
     {
-        foreach (var packet in packets)
+        try
         {
-            // One handler's failure must not cost the packets behind it.
-            try
-            {
-                Dispatch(packet);
-            }
-            catch (Exception e)
-            {
-                Client.hangUps.PacketErrors.WriteException("handling a packet", e);
-            }
+            Dispatch(packet);
+        }
+        catch (Exception e)
+        {
+            Client.hangUps.PacketErrors.WriteException("handling a packet", e);
         }
     }
 

@@ -141,7 +141,7 @@ public abstract partial class NetworkPacketHandler : Component
         serverTime_accumulator += elapsed;
         gatewayList.Update(elapsed);
         HandleGatewayEvents();
-        checkMessages();
+        checkArrivals();
         if (customTimeoutList.checkForTimeouts(elapsed) && customTimeoutList.lastExpired is { } expired)
             disconnect(HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s"));
         if (puzzleSolver is not null && puzzleSolver.Update())
@@ -151,7 +151,6 @@ public abstract partial class NetworkPacketHandler : Component
         }
 
         StepResolveCooldown();
-        checkPackets();
     }
 
     /// <summary>Forgets all that belongs to one connection.</summary>
