@@ -132,7 +132,7 @@ public class ClientLogTests
     public void TheCallbackModeGivesItsReasonsToo() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame(manualThreading: false);
-        foreach (string error in (string[])["Corrupted packet!", "the server sent a frame of length", "the server's certificate"])
+        foreach (string error in (string[])["the server sent a frame of length", "the server's certificate"])
             online.Game.ExpectError(error);
 
         online.UntilReady();
@@ -171,7 +171,6 @@ public class ClientLogTests
         const string BadFrame = Ended + "the server sent a frame of length 5";
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError(BadFrame);
-        online.Game.ExpectError("Corrupted packet!");
         online.UntilReady();
 
         // A fatal alert in place of the server's hello, for a failure, a protocol version and an internal error: each is told with

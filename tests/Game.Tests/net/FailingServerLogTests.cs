@@ -19,7 +19,7 @@ public class FailingServerLogTests
     public void AServerThatKeepsFailingLeavesAHandfulOfLines(bool manualThreading, int failures, int linesOfEachKind) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "login failed"])
+        foreach (string error in (string[])["the server sent a frame of length", "login failed"])
             online.Game.ExpectError(error);
         online.UntilReady();
 
@@ -41,8 +41,6 @@ public class FailingServerLogTests
         var lines = online.Logged[before..];
         string[] Of(string text) => [.. lines.Where(line => line.Message.Contains(text, StringComparison.Ordinal)).Select(line => line.Message)];
         string[] kinds = ["ended: the server sent a frame of length", "ended: the login failed", "login failed. Can try again. Error code 3"];
-        if (!manualThreading)
-            kinds = [.. kinds, "Corrupted packet!"];
         Assert.All(kinds, kind => Assert.Equal(linesOfEachKind, Of(kind).Length));
         string inARow = $"({1 << (linesOfEachKind - 1)} times in a row)";
         Assert.EndsWith(inARow, Of("ended: the server sent a frame of length")[^1]);
@@ -59,7 +57,7 @@ public class FailingServerLogTests
     public void NoLineComesWithEveryRetry(bool manualThreading, int failures) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        foreach (string error in (string[])["the server sent a frame of length", "Corrupted packet!", "no connection open", "reply that was not asked for"])
+        foreach (string error in (string[])["the server sent a frame of length", "no connection open", "reply that was not asked for"])
             online.Game.ExpectError(error);
         online.UntilReady();
 

@@ -110,4 +110,26 @@ public class LoginReplyTests
         Assert.Equal((1024, "3\tOverridden"), (Main.instance.ccIntValues.values[1], Loc.instance!.allTranslationsOverride));
         Assert.Single(online.Link.Received, frame => frame.Name == "Configs");
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ContentsInAFrameTooLongToTakeAreAskedForOnceInALaunch(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("the server sent a frame of length 9830401");
+        online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
+
+        // One byte longer than the longest frame that the receive buffer can grow to hold, and sent as one frame.
+        byte[] data = new byte[9_830_384];
+        byte[] tooLong = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, data.Length, data));
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.Send(tooLong);
+        online.UntilReady();
+        online.Reconnect();
+        online.UntilReady();
+
+        Assert.Equal(1, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs")));
+        Assert.Equal(["Version Login", "Version Login"], online.Peer.Links[1..].Select(link => link.Transcript));
+        Assert.Null(DatabaseBase._instance.findClientConfig("IntValues"));
+    });
 }

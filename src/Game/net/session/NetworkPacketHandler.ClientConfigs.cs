@@ -19,6 +19,10 @@ public abstract partial class NetworkPacketHandler
     // What the contents must be: the records asked for, each with the version and id that the list gave it.
     PacketClientConfigs.ClientConfig[] requestedConfigs = [];
 
+    // Contents that came in a frame too long to take would come so again with every retry. Like the account that replaces one
+    // that the server gave up, they are asked for once in a launch; another version of them is other contents.
+    readonly HashSet<(short Type, short Version, short Id)> contentsTooLong = [];
+
     /// <summary>Applies a stored configuration, unless its present contents have been applied already.</summary>
     public void applyClientConfig(ClientConfig cc)
     {
@@ -68,8 +72,7 @@ public abstract partial class NetworkPacketHandler
         && Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, asked => IsSameConfig(asked, config)))
         && !Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, listed => IsAsListed(listed, config)));
 
-    static bool IsSameConfig(PacketClientConfigs.ClientConfig asked, PacketClientConfigs.ClientConfig config) =>
-        (asked.configType, asked.version, asked._id) == (config.configType, config.version, config._id);
+    static bool IsSameConfig(PacketClientConfigs.ClientConfig asked, PacketClientConfigs.ClientConfig config) => Key(asked) == Key(config);
 
     static bool IsAsListed(PacketClientConfigs.ClientConfig listed, PacketClientConfigs.ClientConfig config) =>
         IsSameConfig(listed, config) && listed._data.AsSpan().SequenceEqual(config._data);
@@ -89,12 +92,30 @@ public abstract partial class NetworkPacketHandler
 
     bool IsNew(PacketClientConfigs.ClientConfig offered)
     {
-        if ((ClientConfigs)offered.configType is <= ClientConfigs.None or >= ClientConfigs.MAX)
+        if ((ClientConfigs)offered.configType is <= ClientConfigs.None or >= ClientConfigs.MAX || contentsTooLong.Contains(Key(offered)))
             return false;
 
         return DatabaseBase._instance.findClientConfig(clientConfigTypeToString(offered.configType)) is { } stored
             ? stored.version != offered.version || stored.id != offered._id
             : offered.version != 0 && offered._id != 0;
+    }
+
+    static (short Type, short Version, short Id) Key(PacketClientConfigs.ClientConfig config) => (config.configType, config.version, config._id);
+
+    /// <summary>A frame of this id came too long to take; if it held the contents awaited, they are not asked for again.</summary>
+    void NoteContentsTooLong(short id)
+    {
+        if (!clientConfigsRequested || clientConfigsReceived || id is not ((short)PacketID.ClientConfigs or (short)PacketID.Large))
+            return;
+
+        foreach (var asked in requestedConfigs)
+        {
+            if (contentsTooLong.Add(Key(asked)))
+            {
+                Log.WriteWarning($"{clientConfigTypeToString(asked.configType)} version {asked.version} id {asked._id} came in a frame too long"
+                    + " to take, and is not asked for again until the next start");
+            }
+        }
     }
 
     void updateClientConfigs(PacketClientConfigs packet)

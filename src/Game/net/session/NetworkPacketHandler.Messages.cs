@@ -13,6 +13,7 @@ public abstract partial class NetworkPacketHandler
         ConnectOkStartHandshake = 5,
         WaitingForMoreData = 6,
         UpdateRequired = 7,
+        FrameTooLong = 8,
     }
 
     /// <summary>From any thread.</summary>
@@ -40,10 +41,16 @@ public abstract partial class NetworkPacketHandler
                 case MessageType.WaitingForMoreData:
                     NoteDownloadProgress((int)data);
                     break;
+                case MessageType.FrameTooLong:
+                    NoteContentsTooLong((short)data);
+                    break;
             }
         }
     }
 
-    /// <summary>By type, the data is when connecting began, a round trip in ticks, the bytes missing or the version required.</summary>
+    /// <summary>
+    /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required or the id of a frame
+    /// too long to take.
+    /// </summary>
     public readonly record struct Message(MessageType myType, long data);
 }

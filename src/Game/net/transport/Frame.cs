@@ -8,8 +8,11 @@ interface IFrameReceiver
     /// <summary>A whole frame lies at the start of the buffer; it is removed afterwards.</summary>
     void HandOn(byte[] frames, int count, int length);
 
-    /// <summary>A frame whose length can't be right; the buffer has been emptied.</summary>
-    void Corrupt(int length, string hex);
+    /// <summary>The session of the connection that the frames come over.</summary>
+    NetworkPacketHandler Session { get; }
+
+    /// <summary>A frame whose length can't be right; the buffer has been emptied, and the connection must end.</summary>
+    void Corrupt(int length);
 
     void AwaitMore(int missing);
 
@@ -60,9 +63,11 @@ static class Frame
             int length = Length(buffer);
             if (length < Packet.minLen || !CanGrowToHold(buffer.Length, length))
             {
-                string hex = Hex(buffer, count);
+                // Whatever it was would come as long again, so the session must not ask for it with every retry.
+                if (length >= Packet.minLen)
+                    receiver.Session.addMessage(NetworkPacketHandler.MessageType.FrameTooLong, Id(buffer));
                 count = 0;
-                receiver.Corrupt(length, hex);
+                receiver.Corrupt(length);
                 return false;
             }
 

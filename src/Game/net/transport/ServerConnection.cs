@@ -104,11 +104,10 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
 
     void IFrameReceiver.HandOn(byte[] frames, int count, int length) => client.HandOn(this, frames, count, length);
 
-    void IFrameReceiver.Corrupt(int length, string hex)
-    {
-        client.hangUps.WriteError($"Corrupted packet! len {length} buffer hex {hex}");
-        close(HangUp.BadFrame(length));
-    }
+    NetworkPacketHandler IFrameReceiver.Session => client.packetHandler;
+
+    // The line about the connection's end names the length, as in the threaded mode.
+    void IFrameReceiver.Corrupt(int length) => close(HangUp.BadFrame(length));
 
     void IFrameReceiver.AwaitMore(int missing) => client.packetHandler.addMessage(NetworkPacketHandler.MessageType.WaitingForMoreData, missing);
 

@@ -108,7 +108,9 @@ public partial class ThreadedConnection : IFrameReceiver
         }
     }
 
-    void IFrameReceiver.Corrupt(int length, string hex) => Drop(HangUp.BadFrame(length));
+    NetworkPacketHandler IFrameReceiver.Session => Session;
+
+    void IFrameReceiver.Corrupt(int length) => Drop(HangUp.BadFrame(length));
 
     void IFrameReceiver.AwaitMore(int missing) => Session.addMessage(MessageType.WaitingForMoreData, missing);
 
