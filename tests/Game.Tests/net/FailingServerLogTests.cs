@@ -12,10 +12,9 @@ namespace GubboRun.Game.Tests;
 public class FailingServerLogTests
 {
     const string Ended = " ended: ";
-    // The callback mode waits a second of game time before each reconnection, which the peer's crawl makes long.
     [Theory]
     [InlineData(true, 30, 4)]
-    [InlineData(false, 6, 2)]
+    [InlineData(false, 30, 4)]
     public void AServerThatKeepsFailingLeavesAHandfulOfLines(bool manualThreading, int failures, int linesOfEachKind) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
@@ -53,7 +52,7 @@ public class FailingServerLogTests
     // A valid reply to the version, then a frame of a bad length: the reply is handled after the connection that brought it is gone.
     [Theory]
     [InlineData(true, 16)]
-    [InlineData(false, 6)]
+    [InlineData(false, 16)]
     public void NoLineComesWithEveryRetry(bool manualThreading, int failures) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);

@@ -34,12 +34,12 @@ public class OnlinePlayTests
         online.UntilReady();
         Assert.Equal("Version Puzzle Register Login", online.Link.Transcript);
 
-        // Callback mode comes back by itself after one second, long before the usual retry.
+        // Callback mode comes back by itself, at the pace of the threaded mode.
         var lost = online.Link;
         Client.timeSinceLastConnectTry = 0f;
         lost.HangUp();
         Await(() => !Client.connected);
-        online.Game.StepSeconds(1.1f);
+        online.Game.StepSeconds(NetworkClient.RetrySeconds + 0.1f);
         Await(() => online.Link != lost);
         Assert.Equal("Version Login", online.UntilReplaced(lost).Transcript);
 

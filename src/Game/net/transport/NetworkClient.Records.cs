@@ -9,7 +9,6 @@ namespace Network;
 public partial class NetworkClient
 {
     const int ShortTimeoutConnecting = 2000;
-    const int ReconnectMillis = 1000;
 
     [NotCopied]
     public volatile ServerConnection? con;
@@ -30,7 +29,7 @@ public partial class NetworkClient
     int ConnectLimitMillis =>
         otherGatewayAddressNotTried || hostDNS.Length == 0 || hostDNS6.Length == 0 ? ShortTimeoutConnecting : TimeoutConnecting;
 
-    /// <summary>A current record that has lost its connection becomes pending again, and so gets its reconnect.</summary>
+    /// <summary>A current record that has lost its connection is let go; the next try comes at the pace of every other.</summary>
     internal void OnRecordClosed(ServerConnection sc)
     {
         lock (conLock)
@@ -40,7 +39,6 @@ public partial class NetworkClient
 
             (con, connected) = (null, false);
             packetHandler.addMessage(MessageType.Disconnected, 0);
-            AddPending(sc);
         }
     }
 
@@ -71,10 +69,16 @@ public partial class NetworkClient
         connectionAttemptRemove(sc);
     }
 
+    // The gateway's other address is no retry: it is tried at once.
     void RetryRecordsIfDue()
     {
-        if (con is null && PendingRecordCount == 0 && (otherGatewayAddressNotTried || timeSinceLastConnectTry > RetrySeconds))
+        if (con is not null || PendingRecordCount > 0)
+            return;
+
+        if (otherGatewayAddressNotTried)
             Retry();
+        else if (TakeTurnToRetry())
+            tryConnecting();
     }
 
     void CheckRecords()
@@ -110,13 +114,8 @@ public partial class NetworkClient
                 sc.ticksLastPing = Tools.getTicks();
                 SendKeepAlive();
                 break;
-            case State.Disconnected when elapsed >= ReconnectMillis:
-                if (!addConnection(sc.ip, sc.port, sc))
-                    Drop(sc, HangUp.Of($"it could not reconnect"));
-                break;
-
             // Left on the list, a dead record would hold back every new try.
-            case State.NotConnected or State.Stopped:
+            case State.NotConnected or State.Stopped or State.Disconnected:
                 connectionAttemptRemove(sc);
                 break;
         }

@@ -48,10 +48,9 @@ public partial class NetworkClient
 
     void RetryAttemptsIfDue()
     {
-        if (conThreaded is not null || timeSinceLastConnectTry <= RetrySeconds)
+        if (conThreaded is not null || !TakeTurnToRetry())
             return;
 
-        timeSinceLastConnectTry = 0f;
         if (listThreadedConnectionAttempts.Count <= MostAttempts)
             tryConnecting();
     }

@@ -20,7 +20,8 @@ public partial class NetworkClient : Component
     public const int TimeoutHandshake = 10000;
     public const int TimeoutEncrypted = 60000;
 
-    const float RetrySeconds = 5f;
+    /// <summary>From the start of one try to the next, in both modes and whatever ended the last.</summary>
+    public const float RetrySeconds = 5f;
 
     public static NetworkClient instance = null!;
 
@@ -256,6 +257,16 @@ public partial class NetworkClient : Component
     {
         timeSinceLastConnectTry = 0f;
         tryConnecting();
+    }
+
+    /// <summary>Whether it is time for the next try; if so, the wait for the one after it begins. Every try of either mode asks.</summary>
+    bool TakeTurnToRetry()
+    {
+        if (timeSinceLastConnectTry <= RetrySeconds)
+            return false;
+
+        timeSinceLastConnectTry = 0f;
+        return true;
     }
 
     bool FindGateway()

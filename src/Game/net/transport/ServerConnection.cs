@@ -4,7 +4,7 @@ using State = Network.NetworkClient.State;
 
 namespace Network;
 
-/// <summary>One connection of the callback mode, from its first attempt on. It is used again to reconnect.</summary>
+/// <summary>One connection of the callback mode, from its first attempt on.</summary>
 public class ServerConnection(NetworkClient client) : IFrameReceiver
 {
     public volatile Socket? socket;
