@@ -90,10 +90,12 @@ public class ClientLogTests
 
         // Certificates that the handshake refuses.
         var ours = online.Peer.Authority;
+        var expired = ours.Issue(expired: true);
         (System.Net.Security.SslStreamCertificateContext Certificate, string Reason)[] impostors =
         [
             (ours.Issue(address: "127.0.0.2"), "the server's certificate is not made out to 127.0.0.1"),
             (new Authority().Issue(), "the server's certificate is neither trusted nor pinned (RemoteCertificateChainErrors)"),
+            (expired, $"the server's certificate expired on {expired.TargetCertificate.NotAfter.ToUniversalTime():yyyy-MM-dd HH:mm} UTC"),
         ];
         foreach (var (certificate, reason) in impostors)
         {

@@ -91,7 +91,7 @@ public partial class NetworkClient
         EnabledSslProtocols = SslProtocols.Tls12,
         CertificateChainPolicy = OfflinePolicy(),
         RemoteCertificateValidationCallback = (sender, certificate, chain, errors) =>
-            certValidation_tls1_0(sender, certificate, chain, errors) || Refused(refused, errors, serverName),
+            certValidation_tls1_0(sender, certificate, chain, errors) || Refused(refused, chain, errors, serverName),
         AllowRenegotiation = false,
 
         // In a resumed handshake the client writes last, and those bytes would still be queued when encryption begins.
@@ -106,13 +106,33 @@ public partial class NetworkClient
         DisableCertificateDownloads = true,
     };
 
-    // The checks' own lines do not say what became of the connection, and a wrong name has no line at all.
-    static bool Refused(Action<HangUp> refused, SslPolicyErrors errors, string serverName)
+    // The checks' own lines do not say what became of the connection, and a wrong name or a certificate out of date has no line at all.
+    static bool Refused(Action<HangUp> refused, X509Chain? chain, SslPolicyErrors errors, string serverName)
     {
         refused(errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch)
             ? HangUp.Of($"the server's certificate is not made out to {serverName}", isFault: true)
-            : HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true));
+            : OutOfDate(chain) ?? HangUp.Of($"the server's certificate is neither trusted nor pinned ({errors})", isFault: true));
         return false;
+    }
+
+    // No pin can cure a certificate that has expired or is not valid yet, and the server's owner has to hear which and since when.
+    static HangUp? OutOfDate(X509Chain? chain)
+    {
+        var elements = chain?.ChainElements;
+        for (int i = 0; i < elements?.Count; i++)
+        {
+            if (!Array.Exists(elements[i].ChainElementStatus, static status => status.Status.HasFlag(X509ChainStatusFlags.NotTimeValid)))
+                continue;
+
+            var certificate = elements[i].Certificate;
+            string whose = i == 0 ? "the server's certificate" : $"the certificate of {certificate.Subject} in the server's chain";
+            var (from, until) = (certificate.NotBefore.ToUniversalTime(), certificate.NotAfter.ToUniversalTime());
+            return chain!.ChainPolicy.VerificationTime.ToUniversalTime() < from
+                ? HangUp.Of($"{whose} is not valid before {from:yyyy-MM-dd HH:mm} UTC", isFault: true)
+                : HangUp.Of($"{whose} expired on {until:yyyy-MM-dd HH:mm} UTC", isFault: true);
+        }
+
+        return null;
     }
 
     static bool IsUntrustedRoot(X509ChainStatus status) => status.Status == X509ChainStatusFlags.UntrustedRoot;
