@@ -11,6 +11,9 @@ public sealed class CameraRig : IContentModule
     const float LaneBlendSeconds = 0.2f;
     const float MenuBlendSeconds = 1f;
 
+    /// <summary>Canvas units that a hit's shake may move the picture by, kept free below the top bar for the runner's head.</summary>
+    const float ShakeRoom = 60f;
+
     public static void BuildDollies(SceneObject main)
     {
         main.AddChild("TransitionCameraDolly").Add<SimpleTargetFollower>();
@@ -66,6 +69,7 @@ public sealed class CameraRig : IContentModule
             camera.FieldOfView = RunFieldOfView;
             camera.BackgroundColor = Color.Hex("#bfe6ff");
             camera.FarClip = 400f;
+            camera.KeepsInSight = new RunnerInSight();
         });
         eye.Add<CameraBrain>();
         eye.Add<MainCameraSetter>();
@@ -86,6 +90,8 @@ public sealed class CameraRig : IContentModule
 
         // High enough to pass over a two-layer obstacle and to keep a high jump in the picture.
         (rig.Left, rig.Middle, rig.Right) = AddThree("", 1.7f, 5.5f, 12f);
+        foreach (var camera in new[] { rig.Left, rig.Middle, rig.Right })
+            camera.SceneObject.Add<RunnerFraming>().TopBarShare = (Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight;
         (rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight) = AddThree("Wall Run ", 3f, 3.5f, 5f);
 
         // High enough to see the trail of coins over the hero's head.

@@ -66,6 +66,9 @@ public sealed class Camera : Component
 
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Whatever comes between this camera and what it keeps in sight is drawn see-through. None keeps every colour.</summary>
+    public IKeepInSight? KeepsInSight { get; set; }
+
     public int PixelWidth => Target?.Width ?? Screen.Width;
     public int PixelHeight => Target?.Height ?? Screen.Height;
     public Rect PixelRect => new(0f, 0f, PixelWidth, PixelHeight);

@@ -22,6 +22,8 @@ sealed class DrawCollector
     WorldBend bend;
     Frustum frustum;
     NearPlane? nearPlane;
+    Transform eye = null!;
+    IKeepInSight? keepsInSight;
     float nearReach;
     bool sortsAlongView;
 
@@ -40,6 +42,7 @@ sealed class DrawCollector
     public void Collect(Camera camera, in WorldBend worldBend, List<DrawBatch> batches, List<DrawInstance> instances)
     {
         var pose = camera.Transform;
+        (eye, keepsInSight) = (pose, camera.KeepsInSight);
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
         bend = worldBend;
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
@@ -65,14 +68,27 @@ sealed class DrawCollector
         nearestOfGroup.Clear();
     }
 
-    public void AddIfSeen(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, bool staysNearEye)
+    public void AddIfSeen(Renderer drawing, Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld)
     {
         var spin = material.Spin;
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
         var swept = spin is null ? box : spin.Swept(box, placed);
-        if (mesh.TriangleCount > 0 && IsShown(swept, mesh, material, placed, staysNearEye))
-            Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
+        if (mesh.TriangleCount > 0 && IsShown(swept, mesh, material, placed, drawing.StaysNearEye))
+            Add(mesh, material, texture, placed, TintInSight(drawing, swept, material), DistanceTo(box.Center));
+    }
+
+    /// <summary>
+    /// The drawing's tint, made see-through where it comes between the camera and what the camera keeps in sight. It is judged here,
+    /// as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved either. A
+    /// backdrop is behind everything, and so behind the subject too.
+    /// </summary>
+    Color TintInSight(Renderer drawing, Bounds box, Material material)
+    {
+        var tint = drawing.Tint;
+        if (keepsInSight is null || drawing.StaysNearEye || material.Shader == Shader.Backdrop)
+            return tint;
+        return tint.WithAlpha(tint.A * keepsInSight.ShareShown(drawing, AsDrawn(box, material), eye));
     }
 
     /// <summary>
@@ -100,13 +116,17 @@ sealed class DrawCollector
     {
         if (material.Shader == Shader.Backdrop)
             return false;
-        if (material.Bends)
-        {
-            var (low, high) = BendRange(box.Min.Z, box.Max.Z);
-            box = new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
-        }
-
+        box = AsDrawn(box, material);
         return Vector3.DistanceSquared(box.ClosestPoint(Eye), Eye) < nearReach * nearReach;
+    }
+
+    /// <summary>A box where the bend draws it.</summary>
+    Bounds AsDrawn(Bounds box, Material material)
+    {
+        if (!material.Bends)
+            return box;
+        var (low, high) = BendRange(box.Min.Z, box.Max.Z);
+        return new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
     }
 
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)

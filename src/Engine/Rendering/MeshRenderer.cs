@@ -12,6 +12,6 @@ public sealed class MeshRenderer : Renderer
         if (!Mesh.Exists || Material is null)
             return;
 
-        view.AddIfSeen(Mesh, Material, Material.MainTexture, Transform.LocalToWorld, Tint, StaysNearEye);
+        view.AddIfSeen(this, Mesh, Material, Material.MainTexture, Transform.LocalToWorld);
     }
 }

@@ -17,6 +17,6 @@ public sealed class SpriteRenderer : Renderer
             return;
 
         var toWorld = Matrix4x4.CreateScale(new Vector3(Sprite.WorldSize, 1f)) * Transform.LocalToWorld;
-        view.AddIfSeen(Mesh.Quad, Material, Sprite.Texture, toWorld, Tint, StaysNearEye);
+        view.AddIfSeen(this, Mesh.Quad, Material, Sprite.Texture, toWorld);
     }
 }

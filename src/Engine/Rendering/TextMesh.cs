@@ -36,8 +36,7 @@ public sealed class TextMesh : Renderer
             return;
 
         Material.SetVector(EdgesId, new Vector4(Font.FaceEdge, font.EdgeAt(OutlineEms), 0f, 0f));
-        view.AddIfSeen(MeshIn(font), Material, font.Atlas, Matrix4x4.CreateScale(Size) * Transform.LocalToWorld, Tint,
-            StaysNearEye);
+        view.AddIfSeen(this, MeshIn(font), Material, font.Atlas, Matrix4x4.CreateScale(Size) * Transform.LocalToWorld);
     }
 
     static Mesh Typeset(Font font, string text)

@@ -93,7 +93,7 @@ public class CameraClearanceTests
         {
             var eye = MainBase.ActiveCamera.Transform.Position;
             if (Crosses(eye, Place + Vector3.Up, scaffold.Model.Bounds))
-                (covering, darkest) = (covering + 1, MathF.Max(darkest, scaffold.Model.Tint.A));
+                (covering, darkest) = (covering + 1, MathF.Max(darkest, ShareDrawn(scaffold.Model)));
         };
         foreach (var (at, swipe) in swipes)
         {
@@ -125,7 +125,7 @@ public class CameraClearanceTests
             if (ahead <= 3f)
             {
                 Assert.True(MainBase.ActiveCamera.Transform.Position.Z > Place.Z + 1f, "the eyes are not ahead of the runner");
-                (seen, palest) = (seen + 1, MathF.Min(palest, obstacle.Model.Tint.A));
+                (seen, palest) = (seen + 1, MathF.Min(palest, ShareDrawn(obstacle.Model)));
             }
             return ahead <= 2f;
         });
@@ -137,6 +137,26 @@ public class CameraClearanceTests
     /// <summary>The fade of the obstacle whose drawing begins at this distance along the road.</summary>
     static ObstacleFade FadeAt(float z) =>
         SceneObject.FindComponents<ObstacleFade>().Single(fade => MathF.Abs(fade.Model.Bounds.Min.Z - z) < 0.5f);
+
+    /// <summary>The share of its colour at which the picture draws a model, 0 if it leaves it out.</summary>
+    static float ShareDrawn(MeshRenderer model)
+    {
+        var frame = DrawList.Build();
+        var (place, share) = (model.Transform.LocalToWorld.Translation, 0f);
+        foreach (var pass in frame.Passes)
+        {
+            foreach (var batch in frame.BatchesOf(pass).ToArray().Where(batch => batch.Mesh == model.Mesh))
+            {
+                foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
+                {
+                    if (Vector3.Distance(pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), place) < 0.01f)
+                        share = MathF.Max(share, instance.Tint.W);
+                }
+            }
+        }
+        frame.Finish();
+        return share;
+    }
 
     /// <summary>Whether the line from the eye to the runner's middle passes through a box.</summary>
     static bool Crosses(Vector3 eye, Vector3 runner, Bounds box)

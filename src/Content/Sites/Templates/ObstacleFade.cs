@@ -1,9 +1,9 @@
 namespace GubboRun.Content;
 
 /// <summary>
-/// Fades an obstacle while it covers the runner from the camera, and as the camera comes near it, so that the camera never shows its
-/// inside (see <see cref="CameraClearance"/>). A tall one that the runner has slid under also fades before it comes between the camera
-/// and the road.
+/// Fades an obstacle as the camera comes near it, so that the camera never shows its inside (see <see cref="CameraClearance"/>). A tall
+/// one that the runner has slid under also fades before it comes between the camera and the road. While it covers him, the picture
+/// makes it see-through, as it does whatever covers him.
 /// </summary>
 [StepOrder(StepOrders.CameraBrain + 60)]
 public sealed class ObstacleFade : Component
@@ -20,7 +20,7 @@ public sealed class ObstacleFade : Component
         if (!Gval.PlayerTransform.Exists)
             return;
 
-        var share = CameraClearance.ShareShown(Model.Bounds);
+        var share = CameraClearance.ShareNearEye(Model.Bounds);
         if (FadesWhenPassed)
             share = MathF.Min(share, 1 - Maths.Clamp01((Gval.PlayerTransform.Position.Z - Transform.Position.Z) / FadeDistance));
         Model.Tint = Color.White.Alpha(share);

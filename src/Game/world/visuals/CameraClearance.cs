@@ -3,9 +3,10 @@ namespace GubboRun.Game;
 /// <summary>
 /// Keeps the runner in sight and the camera's near plane out of what it passes. A thing that comes between the camera and the runner
 /// (see <see cref="Sightline"/>) and covers him is see-through from the frame in which it does, as when he slides under a scaffold
-/// or steps back into its lane behind it, and the camera looks at him through it. One in front of him also fades as the camera comes
-/// near it, and is gone before the near plane can cut into it. What lies beyond the runner never fades, so the view of the road ahead
-/// stays as it is, also for first-person eyes that ride ahead of him.
+/// or steps back into its lane behind it, and the camera looks at him through it; the draw list asks that of every drawing, through
+/// <see cref="RunnerInSight"/>. An obstacle in front of him also fades as the camera comes near it, and is gone before the near plane
+/// can cut into it. What lies beyond the runner never fades, so the view of the road ahead stays as it is, also for first-person eyes
+/// that ride ahead of him.
 /// </summary>
 public static class CameraClearance
 {
@@ -27,17 +28,28 @@ public static class CameraClearance
     /// <summary>How far the bend can move a drawing from where it stands, near the camera.</summary>
     const float BendReach = 4f;
 
-    /// <summary>The share of its colour that a drawing with this box, before the bend, keeps in the present view.</summary>
-    public static float ShareShown(Bounds box) => Sightline.TryGetCurrent(out var sightline) ? ShareShown(box, sightline) : 1f;
+    /// <summary>The share of its colour that an obstacle with this box, before the bend, keeps as the present camera nears it.</summary>
+    public static float ShareNearEye(Bounds box) =>
+        Sightline.TryGetCurrent(out var sightline) && IsWithinReach(box, sightline) ? ShareNearEye(Drawn(box), sightline) : 1f;
 
-    public static float ShareShown(Bounds box, in Sightline sightline)
+    /// <summary>The share of its colour that a drawing with this box, where the bend draws it, keeps while it covers the runner.</summary>
+    public static float ShareWhileCovering(Bounds drawn, in Sightline sightline)
     {
-        var reach = Vector3.Distance(sightline.Runner, sightline.Eye) + MathF.Max(ClearBeyond, WholeBeyond) + BendReach;
-        if (Vector3.Distance(box.ClosestPoint(sightline.Eye), sightline.Eye) > reach)
+        // Most of the picture is nowhere near the line, and this is asked of every drawing.
+        var around = Bounds.FromMinMax(Vector3.Min(sightline.Eye, sightline.Runner), Vector3.Max(sightline.Eye, sightline.Runner));
+        if (!drawn.Intersects(around with { Size = around.Size + new Vector3(2f * ClearBeyond) }))
             return 1f;
 
-        var drawn = Drawn(box);
-        return MathF.Min(ShareWhileCovering(drawn, sightline), ShareNearEye(drawn, sightline));
+        var (point, distance) = sightline.NearestOnTheWay(drawn);
+        if (sightline.Beyond(point) >= 0f)
+            return 1f;
+        return Maths.Lerp(SeeThrough, 1f, (distance - CoversWithin) / (ClearBeyond - CoversWithin));
+    }
+
+    static bool IsWithinReach(Bounds box, in Sightline sightline)
+    {
+        var reach = Vector3.Distance(sightline.Runner, sightline.Eye) + MathF.Max(ClearBeyond, WholeBeyond) + BendReach;
+        return Vector3.Distance(box.ClosestPoint(sightline.Eye), sightline.Eye) <= reach;
     }
 
     // The camera sees the box where the bend draws it, and the bend moves it by the distance ahead of its near and far ends.
@@ -47,14 +59,6 @@ public static class CameraClearance
         var (near, far) = (bend.OffsetAt(box.Min.Z), bend.OffsetAt(box.Max.Z));
         var (low, high) = (Vector2.Min(near, far), Vector2.Max(near, far));
         return new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
-    }
-
-    static float ShareWhileCovering(Bounds drawn, in Sightline sightline)
-    {
-        var (point, distance) = sightline.NearestOnTheWay(drawn);
-        if (sightline.Beyond(point) >= 0f)
-            return 1f;
-        return Maths.Lerp(SeeThrough, 1f, (distance - CoversWithin) / (ClearBeyond - CoversWithin));
     }
 
     static float ShareNearEye(Bounds drawn, in Sightline sightline)

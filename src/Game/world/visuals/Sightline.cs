@@ -24,10 +24,13 @@ public readonly record struct Sightline(Vector3 Eye, Vector3 Runner, Vector3 For
             return false;
         }
 
-        var runner = level.MainCharacterController.Transform.Position + Vector3.Up * RunnerMiddle;
-        sightline = new Sightline(camera.Transform.Position, runner, camera.Transform.Forward);
+        sightline = Of(camera.Transform, level.MainCharacterController.Transform);
         return true;
     }
+
+    /// <summary>The line from an eye to the middle of the runner who stands on his feet here.</summary>
+    public static Sightline Of(Transform eye, Transform runner) =>
+        new(eye.Position, runner.Position + Vector3.Up * RunnerMiddle, eye.Forward);
 
     /// <summary>How far a point lies beyond the runner's middle along the camera's forward axis; below 0 it is in front of him.</summary>
     public float Beyond(Vector3 point) => Vector3.Dot(point - Runner, Forward);

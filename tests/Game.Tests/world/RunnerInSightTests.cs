@@ -1,0 +1,69 @@
+using GubboRun.Content;
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+public class RunnerInSightTests
+{
+    /// <summary>The top bar's lower edge, as a share of the picture's height from its foot.</summary>
+    const float BelowTopBar = 1f - Scaffold.TopBarHeight / Widgets.ScreenHeight;
+
+    /// <summary>
+    /// Ways in which something comes between the camera and the runner that is not an obstacle passed by: the gloves put him on top of
+    /// a scaffold, or in the air over one whose gap he did not slide through; a launcher takes him up; a pick-up flies from him to the
+    /// top bar.
+    /// </summary>
+    public static TheoryData<string, string, int, Enums.LaneObjectType?> Ways => new()
+    {
+        { "gloves on a scaffold", "H3 H3g H3", -1, null },
+        { "gloves on a scaffold over a gap", "H3 H3g H3", 0, null },
+        { "gloves on a wide scaffold", "H3 ~ H1", -1, null },
+        { "a launcher", ". ten .", 0, Enums.LaneObjectType.Collectable_SuperHero },
+        { "a launcher in a side lane", "ten . .", -1, Enums.LaneObjectType.Collectable_SuperHero },
+        { "a pick-up on its way to the top bar", ". ten .", 0, Enums.LaneObjectType.Collectable_PowerIcon },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void NothingOnTheLineToTheRunnerIsDrawnAtFullColour(string way, string row, int lane, Enums.LaneObjectType? pickUp) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."], edit: pickUp is { } type ? TenBecomes(type) : null);
+            if (lane < 0)
+                road.Swipe(Swipe.Left);
+            road.RunTo(0f);
+            Power = 3;
+            var watch = new SightlineWatch();
+            watch.Attach(road.Game);
+            road.Game.StepSeconds(3f);
+
+            Assert.True(watch.Frames > 100, $"{way}: {watch.Frames} frames were watched");
+            Assert.True(watch.Hidden == 0, $"{way}: the runner was hidden in {watch.Hidden} frames, first {string.Join("; ", watch.First)}");
+        });
+
+    /// <summary>A glove hit on a scaffold whose neighbours are taken puts the runner on top of it, far above where the camera rides.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void ARunnerThrownOntoAScaffoldStaysInThePictureBelowTheTopBar(int lane) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", "H3 H3g H3", ". . .", ". . ."]);
+        if (lane < 0)
+            road.Swipe(Swipe.Left);
+        road.RunTo(0f);
+        Power = 3;
+        var (peak, highest, lowest) = (0f, 0f, 1f);
+        road.Game.AfterFrame += () =>
+        {
+            var camera = MainBase.ActiveCamera;
+            var (feet, head) = (camera.WorldToViewportPoint(Place).Y, camera.WorldToViewportPoint(Place + Vector3.Up * 2f).Y);
+            (peak, highest, lowest) = (MathF.Max(peak, Place.Y), MathF.Max(highest, head), MathF.Min(lowest, feet));
+        };
+        road.RunTo(30f);
+
+        Assert.True(peak > 7f, $"the runner was not thrown up: he reached {peak}");
+        Assert.InRange(highest, 0f, BelowTopBar);
+        Assert.InRange(lowest, 0f, 1f);
+    });
+}
