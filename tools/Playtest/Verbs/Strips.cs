@@ -7,7 +7,8 @@ namespace GubboRun.Playtest;
 /// <summary>
 /// Frame sequences, in the real window, of the moments in which things fly to or from the runner: a smash through an obstacle in the
 /// Streets, and a magnet on the Rooftops. Then the moments in which the camera comes close to the Streets' scaffolds: one passed from
-/// the next lane, one slid under, one passed and stepped in behind, and one hit with the gloves.
+/// the next lane, one slid under, one passed and stepped in behind, one hit with the gloves, and one whose gloves hit puts the runner
+/// on top of it.
 /// </summary>
 public sealed class Strips(GameSession game, GameWindow window, string folder)
 {
@@ -26,7 +27,7 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
     static readonly string[] ScaffoldRows =
     [
         ". . .", "H3 . .", ". . .", ". . .", ". . .", ". H3g .", ". . .", ". . .", ". . .", ". . H3", ". . .", ". . .", ". . .",
-        ". . .", ". H3 .", ". . .", ". . .",
+        ". . .", ". H3 .", ". . .", ". . .", ". . .", ". . .", ". . .", "H3 H3g H3", ". . .", ". . .",
     ];
 
     /// <summary>Each moment: its name, the near edge of its scaffold's row, and a move made at a distance beyond that edge.</summary>
@@ -36,6 +37,7 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         ("scaffold-slid-under", 30f, -3f, Swipe.Down),
         ("scaffold-stepped-in-behind", 54f, 4f, Swipe.Right),
         ("scaffold-glove-hit", 84f, -14f, Swipe.Left),
+        ("scaffold-glove-throw", 120f, -14f, Swipe.Left),
     ];
 
     int pictures;
@@ -72,7 +74,7 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         foreach (var (name, row, at, move) in ScaffoldMoments)
         {
             game.WaitUntil(() => Runner.Z >= start + row + Math.Min(at, ScaffoldFrom));
-            if (name == "scaffold-glove-hit")
+            if (name.StartsWith("scaffold-glove", StringComparison.Ordinal))
                 Level.energyController.SetEnergyValue(EnergyType.Power, 3);
             var moved = move is null;
             strips.Shoot(name, () => Runner.Z < start + row + ScaffoldTo, () =>
