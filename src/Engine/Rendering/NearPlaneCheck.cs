@@ -66,7 +66,7 @@ public static class NearPlaneCheck
 
             for (int ray = 0; ray < Around.Length; ray++)
             {
-                if (Meets(Around[ray], a, b, c))
+                if (RayTriangle.Along(Around[ray], a, b, c) > 0f)
                     leaves[ray] += Vector3.Dot(outward, Around[ray]) > 0f ? 1 : -1;
             }
         }
@@ -83,21 +83,5 @@ public static class NearPlaneCheck
     {
         var box = placed.Box;
         return box.Contains(Vector3.Zero) || Vector3.DistanceSquared(box.ClosestPoint(Vector3.Zero), Vector3.Zero) <= near.Reach * near.Reach;
-    }
-
-    /// <summary>Whether a ray from the origin meets a triangle.</summary>
-    static bool Meets(Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (ab, ac) = (b - a, c - a);
-        var p = Vector3.Cross(direction, ac);
-        float det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-12f)
-            return false;
-        var toOrigin = -a;
-        float u = Vector3.Dot(toOrigin, p) / det;
-        var q = Vector3.Cross(toOrigin, ab);
-        float v = Vector3.Dot(direction, q) / det;
-        float t = Vector3.Dot(ac, q) / det;
-        return u >= 0f && v >= 0f && u + v <= 1f && t > 0f;
     }
 }

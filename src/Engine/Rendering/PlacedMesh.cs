@@ -1,7 +1,7 @@
 namespace GubboRun.Engine;
 
 /// <summary>One placement of a mesh, relative to the eye, as the vertex shader places it: turned, placed and bent.</summary>
-readonly struct PlacedMesh
+public readonly struct PlacedMesh
 {
     readonly Matrix4x4 toEye;
     readonly Matrix4x4? turn;

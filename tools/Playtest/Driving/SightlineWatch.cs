@@ -77,37 +77,18 @@ public sealed class SightlineWatch
 
     static bool IsOnTheLine(in DrawBatch batch, in DrawInstance instance, WorldBend bend, Vector3 eye, Vector3 middle)
     {
-        var (x, y, z) = (instance.X, instance.Y, instance.Z);
-        var toEye = new Matrix4x4(x.X, y.X, z.X, 0f, x.Y, y.Y, z.Y, 0f, x.Z, y.Z, z.Z, 0f, x.W, y.W, z.W, 1f);
-        var bends = batch.Material.Bends;
-        Vector3 Placed(Vector3 point) => bends ? point + new Vector3(bend.OffsetAt(point.Z + eye.Z), 0f) : point;
+        var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, bend, eye);
 
         // The runner is bent as everything else near him is.
-        var end = Placed(middle - eye);
-        var (vertices, corners) = (batch.Mesh.Vertices, batch.Mesh.Triangles);
+        var end = middle - eye;
+        if (batch.Material.Bends)
+            end += new Vector3(bend.OffsetAt(middle.Z), 0f);
+        var corners = batch.Mesh.Triangles;
         for (var i = 0; i + 2 < corners.Length; i += 3)
         {
-            var (a, b, c) = (Placed(Vector3.Transform(vertices[corners[i]], toEye)), Placed(Vector3.Transform(vertices[corners[i + 1]], toEye)),
-                Placed(Vector3.Transform(vertices[corners[i + 2]], toEye)));
-            if (Crosses(end, a, b, c))
+            if (RayTriangle.Along(end, placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])) is > 0f and < 1f)
                 return true;
         }
         return false;
-    }
-
-    /// <summary>Whether the stretch from the origin to a point passes through a triangle.</summary>
-    static bool Crosses(Vector3 end, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var (ab, ac) = (b - a, c - a);
-        var p = Vector3.Cross(end, ac);
-        var det = Vector3.Dot(ab, p);
-        if (MathF.Abs(det) < 1e-12f)
-            return false;
-        var toOrigin = -a;
-        var u = Vector3.Dot(toOrigin, p) / det;
-        var q = Vector3.Cross(toOrigin, ab);
-        var v = Vector3.Dot(end, q) / det;
-        var t = Vector3.Dot(ac, q) / det;
-        return u >= 0f && v >= 0f && u + v <= 1f && t is > 0f and < 1f;
     }
 }
