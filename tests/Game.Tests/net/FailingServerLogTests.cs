@@ -49,7 +49,7 @@ public class FailingServerLogTests
         Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
     });
 
-    // A valid reply to the version, then a frame of a bad length: the reply is handled after the connection that brought it is gone.
+    // A valid reply to the version, then a frame of a bad length: the reply is taken, and the connection that brought it ends straight after.
     [Theory]
     [InlineData(true, 16)]
     [InlineData(false, 16)]
