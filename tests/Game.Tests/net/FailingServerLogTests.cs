@@ -49,7 +49,7 @@ public class FailingServerLogTests
         Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
     });
 
-    // A valid reply to the version, then a frame of a bad length: the reply is taken, and the connection that brought it ends straight after.
+    // A valid reply to the version, then a frame of a bad length: the reply is taken, and its connection ends straight after.
     [Theory]
     [InlineData(true, 16)]
     [InlineData(false, 16)]
