@@ -17,6 +17,27 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
 
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>Whether the stretch from one point to another passes through the box, or touches it.</summary>
+    public readonly bool IsMetBy(Vector3 from, Vector3 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        return Clip(from.X, to.X, Min.X, Max.X, ref enter, ref leave) && Clip(from.Y, to.Y, Min.Y, Max.Y, ref enter, ref leave)
+            && Clip(from.Z, to.Z, Min.Z, Max.Z, ref enter, ref leave);
+    }
+
+    /// <summary>Narrows the share of the stretch that lies between two planes across one axis; false once none is left.</summary>
+    static bool Clip(float from, float to, float low, float high, ref float enter, ref float leave)
+    {
+        var way = to - from;
+        if (way == 0f)
+            return from >= low && from <= high;
+        var (first, second) = ((low - from) / way, (high - from) / way);
+        if (first > second)
+            (first, second) = (second, first);
+        (enter, leave) = (MathF.Max(enter, first), MathF.Min(leave, second));
+        return enter <= leave;
+    }
+
     public void Encapsulate(Vector3 point) => this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
     public void Encapsulate(Bounds other) => this = FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));

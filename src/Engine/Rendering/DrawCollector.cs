@@ -22,7 +22,6 @@ sealed class DrawCollector
     WorldBend bend;
     Frustum frustum;
     NearPlane? nearPlane;
-    Transform eye = null!;
     IKeepInSight? keepsInSight;
     float nearReach;
     bool sortsAlongView;
@@ -42,7 +41,8 @@ sealed class DrawCollector
     public void Collect(Camera camera, in WorldBend worldBend, List<DrawBatch> batches, List<DrawInstance> instances)
     {
         var pose = camera.Transform;
-        (eye, keepsInSight) = (pose, camera.KeepsInSight);
+        keepsInSight = camera.KeepsInSight;
+        keepsInSight?.Look(pose);
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
         bend = worldBend;
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
@@ -74,22 +74,29 @@ sealed class DrawCollector
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
         var swept = spin is null ? box : spin.Swept(box, placed);
-        if (mesh.TriangleCount > 0 && IsShown(swept, mesh, material, placed, drawing.StaysNearEye))
-            Add(mesh, material, texture, placed, TintInSight(drawing, swept, material), DistanceTo(box.Center));
+        if (mesh.TriangleCount == 0 || !IsSeen(swept, material))
+            return;
+
+        var tint = drawing.Tint;
+        if (!drawing.StaysNearEye && material.Shader != Shader.Backdrop)
+        {
+            // The bend is costly to allow for, and both tests go by the box where it draws.
+            var drawn = AsDrawn(swept, material);
+            if (ReachesNearPlane(drawn) && IsCutOpen(mesh, material, placed))
+                return;
+            tint = TintInSight(drawing, tint, drawn);
+        }
+
+        Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
     /// <summary>
     /// The drawing's tint, made see-through where it comes between the camera and what the camera keeps in sight. It is judged here,
     /// as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved either. A
-    /// backdrop is behind everything, and so behind the subject too.
+    /// backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
     /// </summary>
-    Color TintInSight(Renderer drawing, Bounds box, Material material)
-    {
-        var tint = drawing.Tint;
-        if (keepsInSight is null || drawing.StaysNearEye || material.Shader == Shader.Backdrop)
-            return tint;
-        return tint.WithAlpha(tint.A * keepsInSight.ShareShown(drawing, AsDrawn(box, material), eye));
-    }
+    Color TintInSight(Renderer drawing, Color tint, Bounds drawn) =>
+        keepsInSight is null ? tint : tint.WithAlpha(tint.A * keepsInSight.ShareShown(drawing, drawn));
 
     /// <summary>
     /// Whether a drawing of a mesh, placed in the world within this box, goes into the picture: it has to be in view, and it leaves the
@@ -97,7 +104,8 @@ sealed class DrawCollector
     /// <see cref="Renderer.StaysNearEye"/>). The box is the quick test; only where it comes near the eye do the triangles decide.
     /// </summary>
     public bool IsShown(Bounds box, Mesh mesh, Material material, in Matrix4x4 toWorld, bool staysNearEye) =>
-        IsSeen(box, material) && (staysNearEye || !ReachesNearPlane(box, material) || !IsCutOpen(mesh, material, toWorld));
+        IsSeen(box, material)
+        && (staysNearEye || material.Shader == Shader.Backdrop || !ReachesNearPlane(AsDrawn(box, material)) || !IsCutOpen(mesh, material, toWorld));
 
     /// <summary>
     /// Whether the near plane cuts one of the mesh's own triangles, where the vertex shader draws it, or the mesh closes all round the
@@ -110,15 +118,9 @@ sealed class DrawCollector
 
     /// <summary>
     /// Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds. A backdrop is drawn
-    /// behind everything else, so nothing of it is ever cut.
+    /// behind everything else, so nothing of it is ever cut, and is never asked.
     /// </summary>
-    bool ReachesNearPlane(Bounds box, Material material)
-    {
-        if (material.Shader == Shader.Backdrop)
-            return false;
-        box = AsDrawn(box, material);
-        return Vector3.DistanceSquared(box.ClosestPoint(Eye), Eye) < nearReach * nearReach;
-    }
+    bool ReachesNearPlane(Bounds drawn) => Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < nearReach * nearReach;
 
     /// <summary>A box where the bend draws it.</summary>
     Bounds AsDrawn(Bounds box, Material material)

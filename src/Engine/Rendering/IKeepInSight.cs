@@ -7,6 +7,9 @@ namespace GubboRun.Engine;
 /// </summary>
 public interface IKeepInSight
 {
+    /// <summary>The draw list begins the camera's picture from this pose; what is asked of the drawings after it goes by it.</summary>
+    void Look(Transform eye);
+
     /// <param name="drawn">The drawing's box where the camera sees it, bent.</param>
-    float ShareShown(Renderer drawing, Bounds drawn, Transform eye);
+    float ShareShown(Renderer drawing, Bounds drawn);
 }

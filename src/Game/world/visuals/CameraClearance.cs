@@ -35,9 +35,7 @@ public static class CameraClearance
     /// <summary>The share of its colour that a drawing with this box, where the bend draws it, keeps while it covers the runner.</summary>
     public static float ShareWhileCovering(Bounds drawn, in Sightline sightline)
     {
-        // Most of the picture is nowhere near the line, and this is asked of every drawing.
-        var around = Bounds.FromMinMax(Vector3.Min(sightline.Eye, sightline.Runner), Vector3.Max(sightline.Eye, sightline.Runner));
-        if (!drawn.Intersects(around with { Size = around.Size + new Vector3(2f * ClearBeyond) }))
+        if (!MayCover(drawn, sightline))
             return 1f;
 
         var (point, distance) = sightline.NearestOnTheWay(drawn);
@@ -45,6 +43,13 @@ public static class CameraClearance
             return 1f;
         return Maths.Lerp(SeeThrough, 1f, (distance - CoversWithin) / (ClearBeyond - CoversWithin));
     }
+
+    /// <summary>
+    /// Whether a drawing with this box, where the bend draws it, comes near enough to the line to the runner to cover him at all. Most
+    /// of the picture is nowhere near it, and this is asked of every drawing.
+    /// </summary>
+    public static bool MayCover(Bounds drawn, in Sightline sightline) =>
+        (drawn with { Size = drawn.Size + new Vector3(2f * ClearBeyond) }).IsMetBy(sightline.Eye, sightline.Runner);
 
     static bool IsWithinReach(Bounds box, in Sightline sightline)
     {

@@ -7,13 +7,24 @@ namespace GubboRun.Game;
 /// </summary>
 public sealed class RunnerInSight : IKeepInSight
 {
-    public float ShareShown(Renderer drawing, Bounds drawn, Transform eye)
-    {
-        if (LevelController.instance is not { Exists: true } level || !level.MainCharacterController.Exists)
-            return 1f;
+    // Taken once for each picture: it is asked of every drawing in it.
+    Sightline sightline;
+    Transform? runner;
 
-        var runner = level.MainCharacterController.Transform;
-        var share = CameraClearance.ShareWhileCovering(drawn, Sightline.Of(eye, runner));
-        return share < 1f && drawing.Transform.IsChildOf(runner) ? 1f : share;
+    public void Look(Transform eye)
+    {
+        runner = LevelController.instance is { Exists: true } level && level.MainCharacterController.Exists
+            ? level.MainCharacterController.Transform
+            : null;
+        if (runner is not null)
+            sightline = Sightline.Of(eye, runner);
+    }
+
+    public float ShareShown(Renderer drawing, Bounds drawn)
+    {
+        // What is his ends the line, and he is near it with every part of him.
+        if (runner is null || !CameraClearance.MayCover(drawn, sightline) || drawing.Transform.IsChildOf(runner))
+            return 1f;
+        return CameraClearance.ShareWhileCovering(drawn, sightline);
     }
 }
