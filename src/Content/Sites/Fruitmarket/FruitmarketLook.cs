@@ -9,6 +9,9 @@ public sealed class FruitmarketLook : SiteLook
 {
     const float StallsX = Edge + 2.1f, FrontsX = 8.6f, Step = 0.12f;
 
+    // Close to the fronts, and none too tall, so that the fronds keep out of where first-person eyes ride on top of the wagons.
+    const float PalmsX = FrontsX - 0.5f;
+
     static readonly Color Sand = Color.Hex("#f7dfae"), Mosaic = Color.Hex("#4fbfc4");
 
     public override Site Site => Site.Gubville_Fruitmarket;
@@ -77,7 +80,7 @@ public sealed class FruitmarketLook : SiteLook
             if (slot % 2 == 0 || side.Chance(0.6f))
                 side.Place(prop, StallsX, z, y: Step);
             if (slot % 4 == 1)
-                side.Place(Prop_Bush_01_Left, FrontsX - 1.2f, z + 2, side.Between(-40, 40), side.Between(0.9f, 1.2f));
+                side.Place(Prop_Bush_01_Left, PalmsX, z + 2, side.Between(-40, 40), side.Between(0.9f, 1.1f));
             else if (slot % 4 == 3)
                 side.Place(Prop_Ropefence_03, Edge + 0.7f, z + 2.6f);
             if (!side.IsLeft && slot % 3 == 1)
