@@ -145,16 +145,9 @@ public class RunFlowTests
     {
         using var game = Journeys.Veteran(4);
         game.StartRun();
-        if (won)
-        {
-            while (!Player!.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
-                game.Step();
-        }
-        else
-        {
-            game.Die();
+        EndTheRun(game, won);
+        if (!won)
             game.Tap(Loc.ID.Button_ContinueRun_Close);
-        }
 
         var frames = 0;
         while (game.FindButton(Loc.ID.Button_RunClicked) is null)
@@ -187,15 +180,7 @@ public class RunFlowTests
     {
         using var game = Journeys.Veteran(4);
         game.StartRun();
-        if (won)
-        {
-            while (!Player!.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
-                game.Step();
-        }
-        else
-        {
-            game.Die();
-        }
+        EndTheRun(game, won);
 
         var frames = 0;
         var resultsFrames = 0;
@@ -281,4 +266,16 @@ public class RunFlowTests
         Assert.Equal((GAMESTATE.MainMenu, false, energy), (RunStats.GameState, LevelController.instance.Exists, Data.GetEnergyAmount()));
         Assert.False(Analytics.Instance.runOngoing);
     });
+
+    /// <summary>Plays the mission to its target, or lets the runner die, up to the offer to keep running.</summary>
+    static void EndTheRun(GameSession game, bool won)
+    {
+        if (!won)
+        {
+            game.Die();
+            return;
+        }
+        while (!Player!.IsWinConditionReached(MainCharacterController.EndGameSituation.MissionTargetReached))
+            game.Step();
+    }
 }
