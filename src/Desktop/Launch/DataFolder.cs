@@ -3,16 +3,10 @@ namespace GubboRun.Desktop;
 /// <summary>The folder for saves and logs, held against other copies of the game until this one ends.</summary>
 public sealed class DataFolder : IDisposable
 {
-    const string LockFileName = "game.lock";
     const string WayOut = "choose another folder with --data-dir";
-
-    /// <summary>How Linux, macOS and Windows say that another process holds a file.</summary>
-    static readonly int[] SharingViolations = [11, 35, unchecked((int)0x80070020)];
 
     /// <summary>Every file that the game keeps in the folder, but for the lock and the copies of refused saves, as each owner names its own.</summary>
     static readonly string[] Files = [.. Game.DatabaseBase.Files, AesKeyStore.FileName, .. GameLog.Files, .. AnalyticsFile.Files];
-
-    readonly FileStream lockFile;
 
     /// <exception cref="StartupException">The folder or the save in it can't be used, or another copy uses it.</exception>
     public DataFolder(string path)
@@ -24,9 +18,9 @@ public sealed class DataFolder : IDisposable
         {
             FullPath = Directory.CreateDirectory(path).FullName;
             PlainFile.ProveWritable(FullPath);
-            lockFile = PlainFile.Open(Path.Combine(FullPath, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Lock = FolderLock.Take(FullPath);
         }
-        catch (IOException exception) when (SharingViolations.Contains(exception.HResult))
+        catch (FolderInUseException)
         {
             throw new StartupException($"Another copy of the game is using \"{path}\". Close it, or {WayOut}.");
         }
@@ -46,7 +40,7 @@ public sealed class DataFolder : IDisposable
         }
         catch
         {
-            lockFile.Dispose();
+            Lock.Dispose();
             throw;
         }
     }
@@ -56,7 +50,10 @@ public sealed class DataFolder : IDisposable
 
     public string FullPath { get; }
 
-    public void Dispose() => lockFile.Dispose();
+    /// <summary>What keeps the folder to this copy; the game takes it again where it makes the folder anew.</summary>
+    public FolderLock Lock { get; }
+
+    public void Dispose() => Lock.Dispose();
 
     // What stands in the way is named when it is a file where a folder should be, a link that leads nowhere, which the system takes
     // for a file, or a folder where a file should be; else the folder is locked to us.
@@ -72,8 +69,8 @@ public sealed class DataFolder : IDisposable
                 ? $"The data folder \"{path}\" can't be made, because \"{file}\" can't be used: {above}. Choose another with --data-dir."
                 : $"The data folder \"{path}\" can't be made, because \"{file}\" is a file, not a folder. Choose another with --data-dir.";
         }
-        if (Directory.Exists(Path.Combine(path, LockFileName)))
-            return $"The data folder \"{path}\" holds a folder named \"{LockFileName}\", where the game keeps its lock file. Remove it, or {WayOut}.";
+        if (Directory.Exists(Path.Combine(path, FolderLock.FileName)))
+            return $"The data folder \"{path}\" holds a folder named \"{FolderLock.FileName}\", where the game keeps its lock file. Remove it, or {WayOut}.";
         return $"The data folder \"{path}\" can't be written. Choose another with --data-dir.";
     }
 

@@ -21,7 +21,7 @@ static class Launcher
             Content.GameContent.WarmUp();
             using var window = new GameWindow(new WindowOptions { VerticalSync = true });
             using var log = new GameLog(folder.FullPath);
-            return PlayLogged(window, folder.FullPath, settings, options, log);
+            return PlayLogged(window, folder, settings, options, log);
         }
         catch (StartupException exception)
         {
@@ -29,18 +29,19 @@ static class Launcher
         }
     }
 
-    static int PlayLogged(GameWindow window, string folder, string? settings, LaunchOptions options, GameLog log)
+    static int PlayLogged(GameWindow window, DataFolder folder, string? settings, LaunchOptions options, GameLog log)
     {
         using var signals = Signals.QuitTheGame();
-        using var analytics = new AnalyticsFile(folder);
+        using var analytics = new AnalyticsFile(folder.FullPath);
         var video = new StandInVideo();
         Runtime.Start(new PlatformServices
         {
-            DataFolder = folder,
+            DataFolder = folder.FullPath,
+            FolderLock = folder.Lock,
             SettingsJson = settings,
             Analytics = analytics,
             Video = video,
-            KeyStore = new AesKeyStore(Path.Combine(folder, AesKeyStore.FileName)),
+            KeyStore = new AesKeyStore(Path.Combine(folder.FullPath, AesKeyStore.FileName)),
             Urls = new WebUrlOpener(address => SDL.SDL3.SDL_OpenURL(address.AbsoluteUri)),
         });
         EngineLog.Info($"{GameWindow.Title} {Device.Version} on {window.DeviceDescription}");

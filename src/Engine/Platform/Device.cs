@@ -7,6 +7,7 @@ public static class Device
 
     public static TimeProvider Clock => Services.Clock;
     public static string DataFolder => Services.DataFolder;
+    public static FolderLock? FolderLock => Services.FolderLock;
     public static string Version => Services.Version;
     public static string SystemLanguage => Services.SystemLanguage;
 

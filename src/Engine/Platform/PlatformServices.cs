@@ -5,6 +5,9 @@ public sealed record PlatformServices
 {
     public TimeProvider Clock { get; init; } = TimeProvider.System;
     public string DataFolder { get; init; } = "";
+
+    /// <summary>Holds <see cref="DataFolder"/> against other copies of the game; null for a host that holds none.</summary>
+    public FolderLock? FolderLock { get; init; }
     public string Version { get; init; } = "1.0.0";
 
     /// <summary>The English name of the user's language.</summary>

@@ -34,6 +34,7 @@ public sealed class DesktopFileTests : IDisposable
     [InlineData("a folder", "data/analytics.jsonl", "data", "The game's file \"{data}/analytics.jsonl\" can't be used: it is a folder, not a file.")]
     [InlineData("a folder", "data/db.sqlite-journal", "data", "The game's file \"{data}/db.sqlite-journal\" can't be used: it is a folder, not a file.")]
     [InlineData("a pipe", "data/db.sqlite.new", "data", "The game's file \"{data}/db.sqlite.new\" can't be used: it is a pipe (FIFO), not a file.")]
+    [InlineData("a folder", "data/db.sqlite.new-journal", "data", "The game's file \"{data}/db.sqlite.new-journal\" can't be used: it is a folder, not a file.")]
     [InlineData("a folder", "data/refused-save.part", "data", "The game's file \"{data}/refused-save.part\" can't be used: it is a folder, not a file.")]
     [InlineData("a folder", "data/game.log.new", "data", "The game's file \"{data}/game.log.new\" can't be used: it is a folder, not a file.")]
     [InlineData("a link to nothing", "data/store.key", "data", "The game's file \"{data}/store.key\" can't be used: it is a link to \"{data}/unplugged/store.key\", which is missing.")]

@@ -29,9 +29,9 @@ static class MenuSession
         return game;
     }
 
-    public static GameSession Resume(string? dataFolder = null)
+    public static GameSession Resume(string? dataFolder = null, Func<PlatformServices, PlatformServices>? services = null)
     {
-        var game = GameSession.Start(new SessionOptions { DataFolder = dataFolder });
+        var game = GameSession.Start(new SessionOptions { DataFolder = dataFolder, Services = services });
         game.ReachHome();
         game.WaitUntil(() => Stage.AllowInput);
         return game;

@@ -207,19 +207,28 @@ public class DatabaseLoadTests
         Assert.Equal("", string.Join("\n", rig.TakeErrors()));
     });
 
-    [Fact]
-    public void ASaveDeletedInPlayThatCantBeMadeAnewIsToldWithoutPromisingWhatWasSavedBefore() => Isolated.Run(() =>
+    [Theory]
+    [InlineData("db.sqlite.new", "\"{folder}/db.sqlite.new\" is in the way: it is a folder, not a file")]
+    [InlineData("db.sqlite.new-journal", "\"{folder}/db.sqlite.new-journal\" is in the way: it is a folder, not a file")]
+    [InlineData("another copy", "another copy of the game is using the data folder")]
+    public void ASaveDeletedInPlayThatCantBeMadeAnewIsToldWithoutPromisingWhatWasSavedBefore(string inTheWay, string cause) => Isolated.Run(() =>
     {
         using var temp = new TempFolder();
-        using var rig = new StorageRig(temp.Path);
-        string unfinished = DatabaseBase.UnfinishedOf(rig.Db.filepath);
-        File.Delete(rig.Db.filepath);
-        Directory.CreateDirectory(unfinished);
+        string folder = Directory.CreateDirectory(Path.Combine(temp.Path, "data")).FullName;
+        using var ours = FolderLock.Take(folder);
+        using var rig = new StorageRig(folder, ours);
+
+        // The folder is deleted and made again before the next save, by another copy that holds it, or with something in the way.
+        Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        using var theirs = inTheWay == "another copy" ? FolderLock.Take(folder) : null;
+        if (theirs is null)
+            Directory.CreateDirectory(Path.Combine(folder, inTheWay));
 
         var save = new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]);
         Assert.False(rig.Db.executeNonSelect(save, setDone: true));
         Assert.Equal(
-            $"the save file was deleted while the game ran, and a new one can't be made: \"{unfinished}\" is in the way: it is a folder, not a file",
+            $"the save file was deleted while the game ran, and a new one can't be made: {cause.Replace("{folder}", folder, StringComparison.Ordinal)}",
             save.Failure);
         Assert.Equal((save.Failure, false), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
         Assert.EndsWith("lost when you quit. The save file no longer holds what was saved before.", Main.SaveFailedText(save.Failure!, false));

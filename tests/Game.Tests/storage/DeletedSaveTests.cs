@@ -17,7 +17,8 @@ public class DeletedSaveTests
         var held = Isolated.Run(() =>
         {
             (int Coins, int Missions, string Player, int Generation) progress;
-            using (var game = MenuSession.Resume(folder))
+            using var held = new DataFolder(folder);
+            using (var game = MenuSession.Resume(folder, services => services with { FolderLock = held.Lock }))
             {
                 WinAndClaim(0);
                 game.Away(TimeSpan.FromMinutes(1));
@@ -26,7 +27,11 @@ public class DeletedSaveTests
                 else
                     Directory.Delete(folder, recursive: true);
 
+                // The save at the focus loss makes the file anew, and the folder is this copy's again: a second copy is refused.
                 WinAndClaim(1);
+                game.Away(TimeSpan.FromMinutes(1));
+                Assert.True(File.Exists(Path.Combine(folder, DatabaseBase.FileName)));
+                Assert.Contains("Another copy of the game is using", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
                 game.StepFrames(10);
                 progress = (Data.CurrentCoinAmount, Data.GetCompletedMissionsCount(), Saved.guidString, Saved.generationCount);
             }

@@ -9,11 +9,15 @@ sealed class StorageRig : IDisposable
     readonly TempFolder? ownFolder;
     readonly HeadlessHost host;
 
-    public StorageRig(string? folder = null)
+    public StorageRig(string? folder = null, FolderLock? folderLock = null)
     {
         folder ??= (ownFolder = new TempFolder()).Path;
-        host = new HeadlessHost(
-            new PlatformServices { DataFolder = folder, KeyStore = new AesKeyStore(Path.Combine(folder, AesKeyStore.FileName)) });
+        host = new HeadlessHost(new PlatformServices
+        {
+            DataFolder = folder,
+            FolderLock = folderLock,
+            KeyStore = new AesKeyStore(Path.Combine(folder, AesKeyStore.FileName)),
+        });
         MainBase.mainThread = Thread.CurrentThread;
         ResLoadBase._instance = Template.Create("Loader").Add<ResLoad>();
         ResLoadBase._instance.saveValueLimitsAsset = new SaveValueLimitsAsset

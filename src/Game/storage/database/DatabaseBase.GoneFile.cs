@@ -27,7 +27,12 @@ public abstract partial class DatabaseBase
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+
+            // The folder may be new, and the lock on the one deleted keeps no other copy out: it is taken here before anything is
+            // written, and a copy that took the folder meanwhile keeps it.
+            Device.FolderLock?.TakeAgain();
             PlainFile.Check(unfinished);
+            PlainFile.Check(SQLite.JournalOf(unfinished));
             File.Delete(unfinished);
             if (!db.executeNonSelect_noLock($"VACUUM INTO '{unfinished.Replace("'", "''", StringComparison.Ordinal)}';"))
             {

@@ -9,7 +9,8 @@ public abstract partial class DatabaseBase : Component
     public const string FileName = "db.sqlite";
 
     /// <summary>Every file that the database keeps beside it in the data folder, itself included, but for the copies of refused saves.</summary>
-    public static readonly string[] Files = [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), Lumora.Jobs.RefusedSaves.Unfinished];
+    public static readonly string[] Files =
+        [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName)), Lumora.Jobs.RefusedSaves.Unfinished];
 
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;

@@ -12,6 +12,7 @@ public static class FileFailure
     public static string Explain(Exception exception) => exception switch
     {
         NotAPlainFileException notPlain => $"\"{notPlain.FilePath}\" is in the way: {notPlain.Trouble}",
+        FolderInUseException => "another copy of the game is using the data folder",
         IOException when DiskFull.Contains(exception.HResult) => "the disk is full",
         UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => "the data folder can't be written",
         _ => "the disk reported an error",
