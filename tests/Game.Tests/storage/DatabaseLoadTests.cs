@@ -207,6 +207,42 @@ public class DatabaseLoadTests
         Assert.Equal("", string.Join("\n", rig.TakeErrors()));
     });
 
+    /// <summary>A kill while a deleted save was made anew leaves the new file, whole or not, and no save.</summary>
+    [Theory]
+    [InlineData("whole", true)]
+    [InlineData("cut in half", false)]
+    [InlineData("just begun", false)]
+    public void AStartAfterARemakeThatWasCutShortTakesTheNewFileOnlyIfItIsWhole(string state, bool taken)
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path, save = Path.Combine(folder, DatabaseBase.FileName), unfinished = DatabaseBase.UnfinishedOf(save);
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1774, [1, 2, 3]), setDone: true));
+        });
+        StorageRig.Query(folder, $"VACUUM INTO '{unfinished}';");
+        File.Delete(save);
+        byte[] whole = File.ReadAllBytes(unfinished);
+        byte[] left = state switch { "whole" => whole, "cut in half" => whole[..(whole.Length / 2)], _ => [] };
+        File.WriteAllBytes(unfinished, left);
+
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.False(File.Exists(unfinished));
+            Assert.Equal(taken ? ["1774|010203"] : [], rig.Query("SELECT generationCount, hex(rawData) FROM SaveData;"));
+
+            // What isn't whole is kept for whoever can make something of it, and Home tells the player why the game starts afresh.
+            string[] kept = Directory.GetFiles(folder, DatabaseBase.CutShortPattern);
+            Assert.Equal(taken ? [] : [Convert.ToHexString(left)], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
+            Assert.Equal(!taken, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
+            if (!taken)
+                Assert.Equal((DatabaseBase.CutShort, Path.GetFileName(kept[0])), refusal);
+            Assert.Empty(rig.TakeErrors());
+        });
+    }
+
     [Theory]
     [InlineData("db.sqlite.new", "\"{folder}/db.sqlite.new\" is in the way: it is a folder, not a file")]
     [InlineData("db.sqlite.new-journal", "\"{folder}/db.sqlite.new-journal\" is in the way: it is a folder, not a file")]

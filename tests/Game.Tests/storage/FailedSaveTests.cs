@@ -137,6 +137,16 @@ public class FailedSaveTests
             Assert.True(Runtime.QuitRequested);
             Assert.Equal($"Cannot create the save {rig.Db.filepath}: the disk is full. Free some space on the disk, then start the game again.", rig.TakeErrors().Last());
         });
+
+        // No empty file is left to be taken for a save that something emptied: once there is room, the start is a first one.
+        Assert.False(File.Exists(Path.Combine(folder, DatabaseBase.FileName)));
+        disk.Empty();
+        Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder);
+            Assert.Equal((false, false), (Runtime.QuitRequested, SaveOutcome.TryPeekUntoldRefusal(out _)));
+            Assert.Empty(rig.TakeErrors());
+        });
     }
 
     // Else nothing would be said until the first save failed, maybe a whole run later, and the run would be lost with it.

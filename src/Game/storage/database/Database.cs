@@ -47,6 +47,9 @@ public class Database : DatabaseBase
     /// <summary>The file was there before the game opened it, and held nothing. Written by the database thread before it starts.</summary>
     volatile bool startedEmpty;
 
+    /// <summary>No file was there before the game opened it, which made it. Written by the database thread before it starts.</summary>
+    volatile bool madeByThisStart;
+
     /// <summary>The names are the stored keys.</summary>
     public enum KeyValueDevice
     {
@@ -128,6 +131,7 @@ public class Database : DatabaseBase
             // A file without our tables that cannot take them is no save to start on, as on a first launch on a full disk.
             if (last.done != JobDoneBase.Done && probe is { done: JobDoneBase.Done, value: not KeyValue.tableKeyValDevice })
             {
+                LeaveNoEmptyFile();
                 Refuse($"Cannot create the save {filepath}", WhySchemaFailed(schema));
                 yield break;
             }
@@ -178,7 +182,9 @@ public class Database : DatabaseBase
 
     protected override bool openDatabase()
     {
+        TakeUpCutShortRemake();
         startedEmpty = new FileInfo(filepath) is { Exists: true, Length: 0 };
+        madeByThisStart = FileIsGone;
         if (!db.open(filepath))
         {
             startupError = 1;
@@ -199,6 +205,28 @@ public class Database : DatabaseBase
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             SaveOutcome.Failed(FileFailure.Explain(exception));
+        }
+    }
+
+    // A file that this start made and could not fill, as on a full disk, would greet the next start as a save that something emptied,
+    // and the player who never had a save would be told to put the old one back.
+    void LeaveNoEmptyFile()
+    {
+        if (!madeByThisStart)
+            return;
+
+        lock (db.myLock)
+        {
+            db.close();
+            try
+            {
+                if (new FileInfo(filepath) is { Exists: true, Length: 0 })
+                    File.Delete(filepath);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.WriteErrorThreaded($"The empty save {filepath} that the start made could not be removed: {exception.Message}");
+            }
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lumora.Jobs;
+
 namespace GubboRun.Game;
 
 // A save file deleted while the game runs, alone or with its folder, is made again. The open connection still reads the deleted
@@ -15,7 +18,7 @@ public abstract partial class DatabaseBase
     string? WhyGoneFileStaysGone() => db.isOpen && !db.IsInTransaction && FileIsGone ? RemakeGoneFile() : null;
 
     /// <summary>Nothing at all stands where the file was: no file, no link, perhaps no folder.</summary>
-    bool FileIsGone => new FileInfo(filepath).LinkTarget is null && !Path.Exists(filepath);
+    protected bool FileIsGone => new FileInfo(filepath).LinkTarget is null && !Path.Exists(filepath);
 
     /// <summary>
     /// Makes the deleted file anew from the open connection and opens it. Null once it is back; else why not. The copy can't be
@@ -60,4 +63,55 @@ public abstract partial class DatabaseBase
     }
 
     const string GoneWords = "the save file was deleted while the game ran";
+
+    /// <summary>Why a save is not used when the game stopped while it made the file anew, in the words of a refused save.</summary>
+    public const string CutShort = GoneWords + ", and the game was stopped before it had made the file anew";
+
+    /// <summary>What the start names a new file that a kill left unfinished, so that it stays for whoever can make something of it.</summary>
+    public const string CutShortPattern = CutShortPrefix + "*" + CutShortExtension;
+
+    const string CutShortPrefix = "unfinished-save-", CutShortExtension = ".sqlite";
+
+    /// <summary>
+    /// At the start, before the file is opened: a kill during a remake leaves the new file and no save. A whole one is the save, with
+    /// all that the game held, and takes its name. One that isn't whole is kept aside under a name of its own, the game starts afresh,
+    /// and the player is told, as for a refused save.
+    /// </summary>
+    protected void TakeUpCutShortRemake()
+    {
+        string file = Path.GetFullPath(filepath), unfinished = UnfinishedOf(file);
+        if (!FileIsGone || PlainFile.Trouble(unfinished) is not null || !File.Exists(unfinished))
+            return;
+
+        try
+        {
+            if (SQLite.HoldsWholeDatabase(unfinished, KeyValue.tableKeyValDevice))
+            {
+                using (var copy = PlainFile.Open(unfinished, FileMode.Open, FileAccess.ReadWrite))
+                    copy.Flush(flushToDisk: true);
+                File.Move(unfinished, file, overwrite: false);
+                Log.WriteWarning($"The save {file} was being made anew when the game stopped. The whole new file is taken as the save");
+                return;
+            }
+
+            string kept = KeepAside(unfinished);
+            Log.WriteWarning($"The save {file} was being made anew when the game stopped, and the new file is not whole. It is kept in {kept}");
+            SaveOutcome.Refused(CutShort, Path.GetFileName(kept));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.WriteErrorThreaded($"The save {file} was being made anew when the game stopped, and {unfinished} could not be taken up: {exception.Message}");
+        }
+    }
+
+    static string KeepAside(string unfinished)
+    {
+        string folder = Path.GetDirectoryName(unfinished)!;
+        var time = Time.UtcNow;
+        string kept;
+        while (Path.Exists(kept = Path.Combine(folder, CutShortPrefix + time.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + CutShortExtension)))
+            time = time.AddSeconds(1);
+        File.Move(unfinished, kept, overwrite: false);
+        return kept;
+    }
 }
