@@ -17,6 +17,8 @@ public sealed class RefusedSaveTests : IDisposable
     [InlineData("hash broken", "ReadSaveData hash not correct", ReadSaveData.Damaged)]
     [InlineData("blob broken", "LoadSave_v1 failed", ReadSaveData.Damaged)]
     [InlineData("newer version", "Unsupported save data version 2", ReadSaveData.NewerVersion)]
+    [InlineData("newer version, hashed its own way", "Unsupported save data version 2", ReadSaveData.NewerVersion)]
+    [InlineData("newer version, 64-bit numbers", "Unsupported save data version 2", ReadSaveData.NewerVersion)]
     public void ARefusedSaveIsKeptBesideTheDatabaseBeforeTheNextSaveReplacesItAndHomeTellsWhere(string damage, string refusal, string why)
     {
         string folder = temp.Path;
@@ -172,6 +174,21 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.False(File.Exists(Path.Combine(temp.Path, "refused-save.part")));
     }
 
+    // The game that made a copy of the first form, whose numbers but the account took 4 bytes, reads it still.
+    [Fact]
+    public void ACopyOfTheFirstFormIsReadToo()
+    {
+        byte[] copy =
+        [
+            .. "Gubbo Run save row\n"u8, 0, 0, 0, 0, 0, 0, 0, 77, 0, 0, 0, 2, 0x6B, 0x34, 0x4A, 0x60, 0, 0, 7, 0x67,
+            0, 0, 0, 2, 1, 2, 0, 0, 0, 1, 9,
+        ];
+        var row = KeptSaveRow.FromBytes(copy);
+        Assert.NotNull(row);
+        Assert.Equal((77L, 2L, 1798589024L, 1895L, "0102", "09"), (row.AccountId, row.Version, row.Timestamp, row.GenerationCount, Convert.ToHexString(row.RawData), Convert.ToHexString(row.Hash)));
+        Assert.Null(KeptSaveRow.FromBytes(copy[..^1]));
+    }
+
     /// <summary>The row that a copy holds, in the form of <see cref="Row"/>.</summary>
     static string RowIn(string copy)
     {
@@ -182,7 +199,8 @@ public sealed class RefusedSaveTests : IDisposable
 
     /// <summary>
     /// Changes one byte, which the hash refuses, or adds one under a hash that holds, which the decoding refuses, or marks the row as
-    /// made by a newer version, under a hash that holds.
+    /// made by a newer version, under a hash that holds, or under one that this version can't check, or with a time and a generation
+    /// past 32 bits.
     /// </summary>
     static void Damage(string folder, string damage)
     {
@@ -190,6 +208,16 @@ public sealed class RefusedSaveTests : IDisposable
         if (damage == "newer version")
         {
             StorageRig.Query(folder, "UPDATE SaveData SET version = 2, hash = ?;", [UpdateSaveData.GenerateHash(blob, 2)]);
+        }
+        else if (damage == "newer version, hashed its own way")
+        {
+            StorageRig.Query(folder, "UPDATE SaveData SET version = 2, hash = ?;", [System.Security.Cryptography.SHA256.HashData(blob)]);
+        }
+        else if (damage == "newer version, 64-bit numbers")
+        {
+            StorageRig.Query(
+                folder, "UPDATE SaveData SET version = 2, timestamp = 1798612232123, generationCount = 4294969191, hash = ?;",
+                [UpdateSaveData.GenerateHash(blob, 2)]);
         }
         else if (damage == "blob broken")
         {

@@ -5,28 +5,32 @@ namespace Lumora.Jobs;
 
 /// <summary>
 /// A refused save row, whole, as its copy beside the database holds it. A save made by a newer version of the game is refused
-/// here, and that version needs the row's version, generation and hash as well as its blob to take it back.
+/// here, and that version needs the row's version, time, generation and hash as well as its blob to take it back.
 /// </summary>
 /// <remarks>
-/// The file is a line that names it, then the columns in their order in the table, big-endian as the blob: the account (8 bytes),
-/// the version, the time and the generation (4 each), then the blob and the hash, each after its length in 4 bytes.
+/// The file is a line that names it, then the columns in their order in the table, big-endian as the blob: the account, the version,
+/// the time and the generation in 8 bytes each, as the table keeps them whatever the version that wrote them, then the blob and the
+/// hash, each after its length in 4 bytes. The copies of the first form, whose line has no number, kept the version, the time and the
+/// generation in 4 bytes each; they are read too.
 /// </remarks>
-public sealed record KeptSaveRow(long AccountId, int Version, int Timestamp, int GenerationCount, byte[] RawData, byte[] Hash)
+public sealed record KeptSaveRow(long AccountId, long Version, long Timestamp, long GenerationCount, byte[] RawData, byte[] Hash)
 {
-    static readonly byte[] Header = Encoding.ASCII.GetBytes("Gubbo Run save row\n");
+    static readonly byte[] Header = Encoding.ASCII.GetBytes("Gubbo Run save row 2\n");
+    static readonly byte[] FirstHeader = Encoding.ASCII.GetBytes("Gubbo Run save row\n");
 
-    const int FixedBytes = sizeof(long) + 3 * sizeof(int);
+    const int FixedBytes = 4 * sizeof(long);
 
     public byte[] ToBytes()
     {
         var bytes = new byte[Header.Length + FixedBytes + sizeof(int) + RawData.Length + sizeof(int) + Hash.Length];
         var rest = bytes.AsSpan();
         Put(ref rest, Header);
-        BinaryPrimitives.WriteInt64BigEndian(rest, AccountId);
-        BinaryPrimitives.WriteInt32BigEndian(rest[8..], Version);
-        BinaryPrimitives.WriteInt32BigEndian(rest[12..], Timestamp);
-        BinaryPrimitives.WriteInt32BigEndian(rest[16..], GenerationCount);
-        rest = rest[FixedBytes..];
+        foreach (long column in (ReadOnlySpan<long>)[AccountId, Version, Timestamp, GenerationCount])
+        {
+            BinaryPrimitives.WriteInt64BigEndian(rest, column);
+            rest = rest[sizeof(long)..];
+        }
+
         PutRun(ref rest, RawData);
         PutRun(ref rest, Hash);
         return bytes;
@@ -35,18 +39,32 @@ public sealed record KeptSaveRow(long AccountId, int Version, int Timestamp, int
     /// <summary>The row that a copy holds; null for a file that is no whole copy of a row.</summary>
     public static KeptSaveRow? FromBytes(ReadOnlySpan<byte> file)
     {
-        if (!file.StartsWith(Header) || file.Length < Header.Length + FixedBytes)
+        bool first = file.StartsWith(FirstHeader);
+        if (!first && !file.StartsWith(Header))
             return null;
 
-        var rest = file[Header.Length..];
-        long accountId = BinaryPrimitives.ReadInt64BigEndian(rest);
-        int version = BinaryPrimitives.ReadInt32BigEndian(rest[8..]);
-        int timestamp = BinaryPrimitives.ReadInt32BigEndian(rest[12..]);
-        int generation = BinaryPrimitives.ReadInt32BigEndian(rest[16..]);
-        rest = rest[FixedBytes..];
+        var rest = file[(first ? FirstHeader : Header).Length..];
+        int size = first ? sizeof(int) : sizeof(long);
+        if (!TakeNumber(ref rest, sizeof(long), out long accountId) || !TakeNumber(ref rest, size, out long version)
+            || !TakeNumber(ref rest, size, out long timestamp) || !TakeNumber(ref rest, size, out long generation))
+        {
+            return null;
+        }
+
         return TakeRun(ref rest) is { } rawData && TakeRun(ref rest) is { } hash && rest.IsEmpty
             ? new KeptSaveRow(accountId, version, timestamp, generation, rawData, hash)
             : null;
+    }
+
+    static bool TakeNumber(ref ReadOnlySpan<byte> rest, int size, out long number)
+    {
+        number = 0;
+        if (rest.Length < size)
+            return false;
+
+        number = size == sizeof(long) ? BinaryPrimitives.ReadInt64BigEndian(rest) : BinaryPrimitives.ReadInt32BigEndian(rest);
+        rest = rest[size..];
+        return true;
     }
 
     static void Put(ref Span<byte> rest, ReadOnlySpan<byte> bytes)

@@ -15,6 +15,9 @@ public class ReadSaveData : DatabaseBase.Job
     public byte[] rawData = [];
     public byte[] hash = [];
 
+    /// <summary>The row as the table holds it, its numbers whole, whatever version of the game wrote it.</summary>
+    KeptSaveRow? stored;
+
     public ReadSaveData(long accountId) : base(ID.ReadSaveData, READ)
     {
         this.accountId = accountId;
@@ -48,14 +51,17 @@ public class ReadSaveData : DatabaseBase.Job
 
     protected override void _readValues()
     {
-        version = readInt32();
-        timestamp = readInt32();
-        generationCount = readInt32();
-        rawData = readByteArray();
-        hash = readByteArray();
-        if (version != 0 && !CheckHash(version, rawData, hash))
+        stored = new KeptSaveRow(accountId, readInt64(), readInt64(), readInt64(), readByteArray(), readByteArray());
+        (version, timestamp, generationCount) =
+            (int.CreateSaturating(stored.Version), int.CreateSaturating(stored.Timestamp), int.CreateSaturating(stored.GenerationCount));
+        (rawData, hash) = (stored.RawData, stored.Hash);
+
+        // A newer version may hash its saves another way: its row is judged by its version, which refuses it, and not as damaged.
+        if (version != 0 && !IsNewer && !CheckHash(version, rawData, hash))
             done = DatabaseBase.JobDoneBase.CustomCheckFailed;
     }
+
+    bool IsNewer => stored?.Version > UserDataBase.BlobVersion;
 
     void Apply()
     {
@@ -63,7 +69,7 @@ public class ReadSaveData : DatabaseBase.Job
         if (errors == 0 && done == DatabaseBase.JobDoneBase.Done)
         {
             if (version != 0 && !MainBase.UserDataInstance.LoadSave(version, timestamp, generationCount, rawData))
-                KeepRefused(version > UserDataBase.BlobVersion ? NewerVersion : Damaged);
+                KeepRefused(IsNewer ? NewerVersion : Damaged);
             return;
         }
 
@@ -78,6 +84,5 @@ public class ReadSaveData : DatabaseBase.Job
     }
 
     // No save can be written before this row has been dealt with, so the copy is always made before the row is replaced.
-    void KeepRefused(string why) =>
-        DatabaseBase._instance.KeepRefused(accountId, new KeptSaveRow(accountId, version, timestamp, generationCount, rawData, hash).ToBytes(), Time.UtcNow, why);
+    void KeepRefused(string why) => DatabaseBase._instance.KeepRefused(accountId, stored!.ToBytes(), Time.UtcNow, why);
 }
