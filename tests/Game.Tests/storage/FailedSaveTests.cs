@@ -66,6 +66,41 @@ public class FailedSaveTests
         });
     }
 
+    // Home has said "NOT SAVED": the quit menu can't say the opposite, and it follows the saves while it is open.
+    [Fact]
+    public void TheQuitMenuSaysThatTheProgressIsSavedOnlyWhileItIs()
+    {
+        const string Saved = "Leaving so soon?\nYour progress is saved.";
+        using var temp = new TempFolder();
+        string folder = temp.Path;
+        Isolated.Run(() => Resume(folder).Dispose());
+
+        Isolated.Run(() =>
+        {
+            using var held = new HeldSave(Path.Combine(folder, DatabaseBase.FileName));
+            using var game = Resume(folder);
+            game.ExpectError(StepFailed);
+            held.Start();
+            game.Away(TimeSpan.FromMinutes(1));
+            game.WaitFor(GUIPANEL.UiCanvas_Popup);
+            game.Press(Loc.ID.Button_Popup_OK);
+            game.Settle();
+
+            game.PressBack();
+            game.Settle();
+            Assert.Equal(GUIPANEL.UiCanvas_QuitMenu, game.TopScreen);
+            Assert.Contains(
+                $"Leaving so soon?\nYour progress is not being saved: {held.Reason}. What was saved before is safe.", game.VisibleTexts());
+            Assert.DoesNotContain(Saved, game.VisibleTexts());
+
+            held.Stop();
+            game.Away(TimeSpan.FromMinutes(1));
+            game.Settle();
+            Assert.Equal(GUIPANEL.UiCanvas_QuitMenu, game.TopScreen);
+            Assert.Contains(Saved, game.VisibleTexts());
+        });
+    }
+
     [Theory]
     [InlineData("in the database")]
     [InlineData("before it reaches the database")]

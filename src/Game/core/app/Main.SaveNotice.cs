@@ -37,6 +37,14 @@ public partial class Main
     public static string WhatOfTheStoredSave(bool safe) =>
         safe ? "What was saved before is safe." : "The save file no longer holds what was saved before.";
 
+    /// <summary>
+    /// What the quit menu says of the progress. It is saved only while the newest save was written; after a failure the quit's own
+    /// save would most likely fail as well.
+    /// </summary>
+    public static string QuitMenuText((string? Failure, bool StoredSaveIsSafe) newest) => newest.Failure is { } reason
+        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {WhatOfTheStoredSave(newest.StoredSaveIsSafe)}"
+        : "Leaving so soon?\nYour progress is saved.";
+
     public static string SaveRefusedText(string why, string? copy) => copy is null
         ? $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one."
         : $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";

@@ -21,6 +21,16 @@ public static class SaveOutcome
         private set;
     }
 
+    /// <summary>Why the newest save failed, or null while it was written, and whether what was saved before is in the file, as one.</summary>
+    public static (string? Failure, bool StoredSaveIsSafe) Newest
+    {
+        get
+        {
+            lock (Gate)
+                return (LastFailure, StoredSaveIsSafe);
+        }
+    }
+
     public static int Failures
     {
         get

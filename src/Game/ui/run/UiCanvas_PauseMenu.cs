@@ -13,6 +13,12 @@ public class UiCanvas_PauseMenu : GUIPanel
     public ClipPlayer ContinueRunTimerAnim = null!;
     public float AutomaticContinueTime = 3f;
 
+    /// <summary>The quit menu's word on the progress; the pause menu has none.</summary>
+    public Label? ProgressText;
+
+    /// <summary>The save's outcome that <see cref="ProgressText"/> was last written for.</summary>
+    (string? Failure, bool StoredSaveIsSafe)? progressTold;
+
     bool continueClicked;
     float continueRunTimer;
     int ceiledContinueTimer;
@@ -48,6 +54,7 @@ public class UiCanvas_PauseMenu : GUIPanel
         }
 
         ResizableContent!.Get<Animator>()!.UseUnscaledTime = true;
+        TellProgress();
     }
 
     public override void closeButton_Clicked()
@@ -88,6 +95,7 @@ public class UiCanvas_PauseMenu : GUIPanel
 
     protected override void OnFrame()
     {
+        TellProgress();
         if (!IsPauseMenu)
             return;
 
@@ -100,6 +108,17 @@ public class UiCanvas_PauseMenu : GUIPanel
         {
             CountDown();
         }
+    }
+
+    // A save can fail, or work again, while the menu is open, as when the window loses focus.
+    void TellProgress()
+    {
+        var newest = SaveOutcome.Newest;
+        if (ProgressText is null || progressTold == newest)
+            return;
+
+        progressTold = newest;
+        ProgressText.Text = Main.QuitMenuText(newest);
     }
 
     void SetCountingDown(bool counting)
