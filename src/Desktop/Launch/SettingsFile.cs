@@ -6,6 +6,7 @@ namespace GubboRun.Desktop;
 /// <summary>Reads the file given with --settings, and refuses a bad one before the game has touched anything.</summary>
 public static class SettingsFile
 {
+    const string CheckThePath = "Check the path after --settings.";
     const string Advice = "It must hold one JSON object, such as {\"showTutorial\": false}.";
 
     /// <summary>How deep the reader follows objects and lists: its own default, which the game's reading of the settings keeps too.</summary>
@@ -19,11 +20,18 @@ public static class SettingsFile
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            // As every file of the data folder, only a plain file: a pipe would hold the start, before any window or line, until
+            // another program wrote into it.
+            using var reader = new StreamReader(PlainFile.Open(path, FileMode.Open, FileAccess.Read));
+            json = reader.ReadToEnd();
+        }
+        catch (NotAPlainFileException exception)
+        {
+            throw new StartupException($"The settings file \"{path}\" can't be used: {exception.Trouble}. {CheckThePath}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The settings file \"{path}\" can't be read. Check the path after --settings.");
+            throw new StartupException($"The settings file \"{path}\" can't be read. {CheckThePath}");
         }
 
         try

@@ -156,6 +156,22 @@ public sealed class DesktopFileTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    // A pipe held the start for good, with no window and no line, until a program wrote into it; the wait is bounded for that.
+    [Theory]
+    [InlineData("a pipe", "can't be used: it is a pipe (FIFO), not a file. Check the path after --settings.")]
+    [InlineData("a folder", "can't be used: it is a folder, not a file. Check the path after --settings.")]
+    [InlineData("a link to nothing", "can't be used: it is a link to \"{folder}/unplugged/settings.json\", which is missing. Check the path after --settings.")]
+    public async Task ASettingsFileThatIsNoPlainFileIsRefusedForWhatItIs(string thing, string complaint)
+    {
+        string path = Path.Combine(folder, "settings.json");
+        InTheWay.Put(thing, path);
+
+        var cancel = TestContext.Current.CancellationToken;
+        string told = await Task.Run(() => Assert.Throws<StartupException>(() => SettingsFile.Read(path)).Message, cancel)
+            .WaitAsync(TimeSpan.FromSeconds(30), cancel);
+        Assert.Equal($"The settings file \"{path}\" {complaint.Replace("{folder}", folder, StringComparison.Ordinal)}", told);
+    }
+
     [Theory]
     [InlineData("]", "nests its values more than 64 deep at line 1, deeper than any setting lies.")]
     [InlineData("", "is malformed at line 1.")]
