@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 
 namespace GubboRun.Engine;
@@ -23,7 +24,7 @@ public static partial class DataJson
                 if (field is null)
                     unknownMember?.Invoke($"{path}.{member.Name}");
                 else
-                    field.SetValue(target, Read(member.Value, field.FieldType, field.GetValue(target), $"{path}.{member.Name}"));
+                    field.SetValue(target, Read(member.Value, field.FieldType, field.GetValue(target), $"{path}.{member.Name}", field.GetCustomAttribute<WholeNumbersAttribute>()));
             }
         }
 
@@ -34,10 +35,12 @@ public static partial class DataJson
         static bool IsWholeNumber(JsonElement json) =>
             json.ValueKind == JsonValueKind.Number && (!json.TryGetDecimal(out decimal number) || number == decimal.Truncate(number));
 
-        static bool Fits(JsonElement json, Type type, out (decimal Least, decimal Most) range)
+        static bool Fits(JsonElement json, Type type, WholeNumbersAttribute? allowed, out (decimal Least, decimal Most) range)
         {
-            range = (Convert.ToDecimal(type.GetField("MinValue")!.GetValue(null), CultureInfo.InvariantCulture),
-                Convert.ToDecimal(type.GetField("MaxValue")!.GetValue(null), CultureInfo.InvariantCulture));
+            range = allowed is not null
+                ? (allowed.Least, allowed.Most)
+                : (Convert.ToDecimal(type.GetField("MinValue")!.GetValue(null), CultureInfo.InvariantCulture),
+                    Convert.ToDecimal(type.GetField("MaxValue")!.GetValue(null), CultureInfo.InvariantCulture));
             return json.TryGetDecimal(out decimal number) && number >= range.Least && number <= range.Most;
         }
 
@@ -69,11 +72,11 @@ public static partial class DataJson
                 : new Curve([.. keys.Select(key => new CurveKey(key[0], key[1], key.ElementAtOrDefault(2), key.ElementAtOrDefault(3)))]);
         }
 
-        object? Read(JsonElement json, Type type, object? current, string path)
+        object? Read(JsonElement json, Type type, object? current, string path, WholeNumbersAttribute? allowed = null)
         {
             try
             {
-                return json.ValueKind == JsonValueKind.Null ? current : ReadValue(json, type, current, path);
+                return json.ValueKind == JsonValueKind.Null ? current : ReadValue(json, type, current, path, allowed);
             }
             catch (Exception exception) when (exception is FormatException or OverflowException or InvalidOperationException
                 or ArgumentException or IndexOutOfRangeException or MemberAccessException)
@@ -82,7 +85,7 @@ public static partial class DataJson
             }
         }
 
-        object? ReadValue(JsonElement json, Type type, object? current, string path)
+        object? ReadValue(JsonElement json, Type type, object? current, string path, WholeNumbersAttribute? allowed)
         {
             var kind = json.ValueKind;
             if (type == typeof(string))
@@ -93,7 +96,8 @@ public static partial class DataJson
                 return kind == JsonValueKind.Number ? json.GetDouble() != 0 : json.GetBoolean();
             if (strict && IsWhole(type) && !IsWholeNumber(json))
                 throw new JsonException($"{Named(path)} must be a whole number, not {json.GetRawText()}");
-            if (strict && IsWhole(type) && !Fits(json, type, out var range))
+            // A field's own range holds however leniently the rest is read.
+            if ((strict || allowed is not null) && IsWhole(type) && !Fits(json, type, allowed, out var range))
                 throw new JsonException($"{Named(path)} must be a whole number from {range.Least} to {range.Most}, not {json.GetRawText()}");
             if (type.IsEnum && strict && !IsDefined(json, type))
                 throw new JsonException($"{Named(path)} must be one of {string.Join(", ", Enum.GetNames(type))}, not {json.GetRawText()}");
@@ -137,7 +141,7 @@ public static partial class DataJson
         {
             var value = type == typeof(Color) ? Color.White : Activator.CreateInstance(type)!;
             foreach (var (field, item) in DataFields(type).Zip(json.EnumerateArray()))
-                field.SetValue(value, Read(item, field.FieldType, null, $"{path}.{field.Name}"));
+                field.SetValue(value, Read(item, field.FieldType, null, $"{path}.{field.Name}", field.GetCustomAttribute<WholeNumbersAttribute>()));
             return value;
         }
     }

@@ -20,7 +20,8 @@ public class NetworkSettings
     /// <summary>When set, the certificate must carry this name instead.</summary>
     public string hostDNSUnresolvedOverride = "";
 
-    /// <summary>The TCP port. The load balancer listens on the next UDP port.</summary>
+    /// <summary>The TCP port. The load balancer listens on the next UDP port, so the last port can't be it, nor can 0.</summary>
+    [WholeNumbers(1, ushort.MaxValue - 1)]
     public ushort hostGamePort = 9051;
 
     /// <summary>A gateway whose name ends like this is a test gateway. Empty matches nothing.</summary>
@@ -77,8 +78,6 @@ public class NetworkSettings
 
     string? FindFault()
     {
-        if (hostGamePort is 0 or ushort.MaxValue)
-            return $"{nameof(hostGamePort)} must be from 1 to {ushort.MaxValue - 1}";
         if (!IsAscii(loadBalancerKey, LoadBalancerKeyLength))
             return $"{nameof(loadBalancerKey)} must be {LoadBalancerKeyLength} ASCII characters";
         if (!IsAscii(puzzlePrefix, PuzzlePrefixLength) || !puzzlePrefix.EndsWith('_'))
