@@ -89,23 +89,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// window's offset twice, and ran off the screen's edge with its message cut. The game's window can't be used while it waits.
     /// </remarks>
     public static void ShowDialog(string title, string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
-
-    // Some desktops draw the dialog's text on one line, however long.
-    static string Wrap(string text)
-    {
-        const int MostCharacters = 64;
-        var lines = new List<string>();
-        foreach (string word in text.Split(' '))
-        {
-            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= MostCharacters)
-                lines[^1] += " " + word;
-            else
-                lines.Add(word);
-        }
-
-        return string.Join('\n', lines);
-    }
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, DialogText.Wrap(message), null);
 
     public void SetIcon(Texture icon)
     {
