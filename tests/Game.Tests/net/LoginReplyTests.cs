@@ -132,4 +132,60 @@ public class LoginReplyTests
         Assert.Equal(["Version Login", "Version Login"], online.Peer.Links[1..].Select(link => link.Transcript));
         Assert.Null(DatabaseBase._instance.findClientConfig("IntValues"));
     });
+
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 1)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    public void ContentsInChunksAreTakenOnlyUpToTheLongestFrame(bool manualThreading, bool claimsOneChunkAtATime, int bytesOver) =>
+        Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
+        online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
+
+        // Contents as long as the longest frame or a byte longer, in chunks of a megabyte. Some servers say only that a chunk is
+        // not the last, so it is what has come that counts, not what a chunk says of the rest.
+        byte[] data = new byte[9_830_383 + bytesOver];
+        byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, data.Length, data));
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.SendLarge(contents, 1 << 20, claimsOneChunkAtATime);
+        online.UntilReady();
+        online.Game.StepFrames(5);
+
+        bool isTaken = bytesOver == 0;
+        Assert.Equal(isTaken ? 1 : 2, online.Peer.Links.Length);
+        Assert.Equal(1, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs")));
+        Assert.Equal(
+            isTaken ? [$"IntValues {Convert.ToBase64String(data).Length}"] : [],
+            StorageRig.Query(online.Game.DataFolder, "SELECT name || ' ' || length(data) FROM ClientConfig;"));
+        Assert.Equal(isTaken ? 0 : 1, online.Lines("not asked for again").Length);
+        Assert.Equal(isTaken, DatabaseBase._instance.findClientConfig("IntValues") is not null);
+    });
+
+    [Theory]
+    [InlineData(true, Wire.Configs, 1)]
+    [InlineData(false, Wire.Configs, 1)]
+    [InlineData(true, Wire.Save, 2)]
+    [InlineData(false, Wire.Save, 2)]
+    public void AChunkTooLongToTakeBlamesTheContentsAwaitedOnlyIfItHeldThem(bool manualThreading, short held, int requests) =>
+        Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("the server sent a frame of length 9830401");
+        byte[] values = Wire.Bytes(0, 1024);
+        online.Peer.Ledger.Configs.Add((1, 1, 4, values));
+
+        // Asked for the contents, the server first sends a chunk a byte longer than the longest frame, which begins other contents.
+        byte[] data = new byte[9_830_387];
+        Wire.Bytes(data.Length, held).CopyTo(data, 0);
+        byte[] chunk = Wire.Frame(Wire.Large, 0, data.Length, data);
+        online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && link.Send(chunk);
+        online.UntilReady();
+
+        Assert.Equal((2, requests), (online.Peer.Links.Length, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs"))));
+        Assert.Equal(requests == 1 ? null : Convert.ToBase64String(values), DatabaseBase._instance.findClientConfig("IntValues")?.data);
+        Assert.Equal(2 - requests, online.Lines("not asked for again").Length);
+    });
 }

@@ -102,21 +102,20 @@ public abstract partial class NetworkPacketHandler
 
     static (short Type, short Version, short Id) Key(PacketClientConfigs.ClientConfig config) => (config.configType, config.version, config._id);
 
-    /// <summary>A frame of this id came too long to take; if it held the contents awaited, they are not asked for again.</summary>
-    void NoteContentsTooLong(short id)
+    /// <summary>A frame too long to take held this; if it was the contents awaited, they are not asked for again.</summary>
+    void NoteContentsTooLong(PacketID held)
     {
-        if (!clientConfigsRequested || clientConfigsReceived || id is not ((short)PacketID.ClientConfigs or (short)PacketID.Large))
+        // Anything else that came too long says nothing of the contents, which may still come as they should.
+        if (!clientConfigsRequested || clientConfigsReceived || held != PacketID.ClientConfigs)
             return;
 
-        foreach (var asked in requestedConfigs)
-        {
-            if (contentsTooLong.Add(Key(asked)))
-            {
-                Log.WriteWarning($"{clientConfigTypeToString(asked.configType)} version {asked.version} id {asked._id} came in a frame too long"
-                    + " to take, and is not asked for again until the next start");
-            }
-        }
+        var blamed = Array.FindAll(requestedConfigs, asked => contentsTooLong.Add(Key(asked)));
+        if (blamed.Length > 0)
+            Log.WriteWarning($"{Describe(blamed)} came too long to take, and are not asked for again until the next start");
     }
+
+    string Describe(PacketClientConfigs.ClientConfig[] configs) =>
+        string.Join(", ", configs.Select(config => $"{clientConfigTypeToString(config.configType)} version {config.version} id {config._id}"));
 
     void updateClientConfigs(PacketClientConfigs packet)
     {

@@ -8,6 +8,9 @@ public abstract partial class NetworkPacketHandler
     const int PauseMillisPerTimeout = 100;
     const int LongestPauseMillis = 1000;
 
+    // A chunk's frame header, the bytes still to come and its own length.
+    const int ChunkHeaderBytes = 14;
+
     readonly ByteData m_bdThreadedWrite = new() { m_data = new ByteArray(ThreadedSendBufferBytes) };
     volatile ByteArray? m_largePacketData;
     bool isReadingLargeContent;
@@ -40,7 +43,17 @@ public abstract partial class NetworkPacketHandler
     void handlePacket_Large(ThreadedConnection? con, int dataLen, int dataRemaining, byte[] data)
     {
         // The main thread may reset the field at any moment.
-        if (m_largePacketData is not { } content)
+        var content = m_largePacketData;
+
+        // Contents are read as frames, so they may add up to no more than the longest frame, whatever a chunk says of the rest.
+        long total = (content?.count ?? 0) + (long)data.Length + Math.Max(dataRemaining, 0);
+        if (total > Frame.LongestBytes)
+        {
+            RefuseContents(con, content, data, total);
+            return;
+        }
+
+        if (content is null)
         {
             m_largePacketData = content = new ByteArray(dataLen);
             con?.sleepAfterSend = Math.Min(PauseMillisPerTimeout * customTimeoutList.requestClientConfigsDisconnections, LongestPauseMillis);
@@ -58,6 +71,31 @@ public abstract partial class NetworkPacketHandler
         con?.sleepAfterSend = 0;
         customTimeoutList.requestClientConfigsDisconnections = 0;
         ReadLargeContent(con, content);
+    }
+
+    // Like a frame too long to take: nothing of it is kept, and the connection ends, since the server would only go on sending it.
+    void RefuseContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, long total)
+    {
+        m_largePacketData = null;
+        con?.sleepAfterSend = 0;
+        addMessage(MessageType.FrameTooLong, (short)FirstFrameOf(content, chunk));
+        ((IFrameReceiver?)con ?? Client.con)?.End(
+            HangUp.Of($"the server sent contents of {total} bytes in chunks, more than the {Frame.LongestBytes} that are taken", isFault: true));
+    }
+
+    /// <summary>A frame too long to take, as much of it as has come; the connection ends. From the thread that reads frames.</summary>
+    internal void NoteFrameTooLong(ReadOnlySpan<byte> frame) => addMessage(MessageType.FrameTooLong, (short)WhatItHolds(frame));
+
+    PacketID WhatItHolds(ReadOnlySpan<byte> frame) => Frame.Id(frame) == (short)PacketID.Large
+        ? FirstFrameOf(m_largePacketData, frame[Math.Min(ChunkHeaderBytes, frame.Length)..])
+        : (PacketID)Frame.Id(frame);
+
+    // A chunk holds a part of contents: of those being gathered, or else of those that it begins. Where too little of them has
+    // come to tell, nothing is known of what they were.
+    static PacketID FirstFrameOf(ByteArray? gathered, ReadOnlySpan<byte> chunk)
+    {
+        var start = gathered is null ? chunk : gathered.arr.AsSpan(0, gathered.count);
+        return start.Length >= Packet.minLen ? (PacketID)Frame.Id(start) : PacketID.None;
     }
 
     void ReadLargeContent(ThreadedConnection? con, ByteArray content)

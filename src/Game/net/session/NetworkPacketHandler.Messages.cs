@@ -42,15 +42,15 @@ public abstract partial class NetworkPacketHandler
                     NoteDownloadProgress((int)data);
                     break;
                 case MessageType.FrameTooLong:
-                    NoteContentsTooLong((short)data);
+                    NoteContentsTooLong((PacketID)data);
                     break;
             }
         }
     }
 
     /// <summary>
-    /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required or the id of a frame
-    /// too long to take.
+    /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required or the id of what a
+    /// frame too long to take held: its own, or for chunks that of the first frame in their contents.
     /// </summary>
     public readonly record struct Message(MessageType myType, long data);
 }

@@ -11,8 +11,8 @@ interface IFrameReceiver
     /// <summary>The session of the connection that the frames come over.</summary>
     NetworkPacketHandler Session { get; }
 
-    /// <summary>A frame whose length can't be right; the buffer has been emptied, and the connection must end.</summary>
-    void Corrupt(int length);
+    /// <summary>What came can't be taken, and the connection must end: a frame whose length can't be right, or contents too long.</summary>
+    void End(HangUp reason);
 
     void AwaitMore(int missing);
 
@@ -28,18 +28,20 @@ static class Frame
 {
     public const int MostPerCall = 1000;
 
-    /// <summary>
-    /// It only ever doubles, and stays below <see cref="MostBufferBytes"/>, so the largest frame that can arrive is 32 times as much.
-    /// </summary>
+    /// <summary>It only ever doubles, and stays below 10 MiB.</summary>
     public const int FirstBufferBytes = 307200;
 
-    const int MostBufferBytes = 10485760;
+    /// <summary>
+    /// The longest frame that is taken: as far as the first buffer doubles below 10 MiB. Contents that come in chunks may add up to no
+    /// more, since they are read as frames too.
+    /// </summary>
+    public const int LongestBytes = FirstBufferBytes * 32;
 
     const int MostBytesLogged = 50;
 
-    public static int Length(byte[] buffer) => BinaryPrimitives.ReadInt32BigEndian(buffer);
+    public static int Length(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadInt32BigEndian(frame);
 
-    public static short Id(byte[] buffer) => BinaryPrimitives.ReadInt16BigEndian(buffer.AsSpan(sizeof(int)));
+    public static short Id(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadInt16BigEndian(frame[sizeof(int)..]);
 
     public static string Hex(byte[] buffer, int count) => BitConverter.ToString(buffer, 0, Math.Min(count, MostBytesLogged));
 
@@ -61,13 +63,19 @@ static class Frame
             }
 
             int length = Length(buffer);
-            if (length < Packet.minLen || !CanGrowToHold(buffer.Length, length))
+            if (length < Packet.minLen)
             {
-                // Whatever it was would come as long again, so the session must not ask for it with every retry.
-                if (length >= Packet.minLen)
-                    receiver.Session.addMessage(NetworkPacketHandler.MessageType.FrameTooLong, Id(buffer));
                 count = 0;
-                receiver.Corrupt(length);
+                receiver.End(HangUp.BadFrame(length));
+                return false;
+            }
+
+            if (length > LongestBytes)
+            {
+                // Whatever it holds would come as long again, so the session must not ask for it with every retry.
+                receiver.Session.NoteFrameTooLong(buffer.AsSpan(0, count));
+                count = 0;
+                receiver.End(HangUp.BadFrame(length));
                 return false;
             }
 
@@ -85,13 +93,5 @@ static class Frame
         }
 
         return false;
-    }
-
-    static bool CanGrowToHold(int capacity, int length)
-    {
-        long grown = Math.Max(capacity, 1);
-        while (grown < length)
-            grown *= 2;
-        return grown == capacity || grown < MostBufferBytes;
     }
 }

@@ -106,8 +106,7 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
 
     NetworkPacketHandler IFrameReceiver.Session => client.packetHandler;
 
-    // The line about the connection's end names the length, as in the threaded mode.
-    void IFrameReceiver.Corrupt(int length) => close(HangUp.BadFrame(length));
+    void IFrameReceiver.End(HangUp reason) => close(reason);
 
     void IFrameReceiver.AwaitMore(int missing) => client.packetHandler.addMessage(NetworkPacketHandler.MessageType.WaitingForMoreData, missing);
 

@@ -110,7 +110,7 @@ public partial class ThreadedConnection : IFrameReceiver
 
     NetworkPacketHandler IFrameReceiver.Session => Session;
 
-    void IFrameReceiver.Corrupt(int length) => Drop(HangUp.BadFrame(length));
+    void IFrameReceiver.End(HangUp reason) => Drop(reason);
 
     void IFrameReceiver.AwaitMore(int missing) => Session.addMessage(MessageType.WaitingForMoreData, missing);
 

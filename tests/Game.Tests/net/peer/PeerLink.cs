@@ -75,15 +75,20 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
         return true;
     }
 
-    /// <summary>Sends the first chunk; the client has to ask for each of the others.</summary>
-    public void SendLarge(byte[] content)
+    /// <summary>Sends the first chunk; the client has to ask for each of the others. True, so that a fault can end with it.</summary>
+    /// <param name="claimsOneChunkAtATime">Each chunk but the last says that one more of its size is to come, whatever is.</param>
+    public bool SendLarge(byte[] content, int chunkBytes = ChunkBytes, bool claimsOneChunkAtATime = false)
     {
         lock (sending)
         {
             int remaining = content.Length;
-            foreach (byte[] chunk in content.Chunk(ChunkBytes))
-                chunks.Enqueue(Wire.Frame(Wire.Large, remaining -= chunk.Length, chunk.Length, chunk));
-            Send(chunks.Dequeue());
+            foreach (byte[] chunk in content.Chunk(chunkBytes))
+            {
+                remaining -= chunk.Length;
+                chunks.Enqueue(Wire.Frame(Wire.Large, claimsOneChunkAtATime ? Math.Min(remaining, chunk.Length) : remaining, chunk.Length, chunk));
+            }
+
+            return Send(chunks.Dequeue());
         }
     }
 
