@@ -188,4 +188,22 @@ public class LoginReplyTests
         Assert.Equal(requests == 1 ? null : Convert.ToBase64String(values), DatabaseBase._instance.findClientConfig("IntValues")?.data);
         Assert.Equal(2 - requests, online.Lines("not asked for again").Length);
     });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ContentsThatAreTheirListWordForWordEndTheWaitForThem(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+
+        // A configuration that is truly empty: its contents carry nothing that the list did not, so they are not refused as it.
+        online.Game.ExpectError("came while their contents were awaited");
+        online.Peer.Ledger.Configs.Add((1, 1, 4, []));
+        online.Until(() => Array.Exists(online.Peer.Links, link => link.Received.Any(frame => frame.Name == "Configs")));
+        online.Game.StepSeconds(20f);
+
+        Assert.Equal((Registration + " Configs", 1, 0), (online.Link.Transcript, online.Peer.Links.Length, online.Game.SeenErrors.Count));
+        Assert.True(Session.isLoggedIn() && Session.clientConfigsApplied);
+        Assert.Equal(["IntValues 1 1 "], StorageRig.Query(online.Game.DataFolder, "SELECT name || ' ' || version || ' ' || id || ' ' || data FROM ClientConfig;"));
+    });
 }

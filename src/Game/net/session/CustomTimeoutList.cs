@@ -53,6 +53,13 @@ public class CustomTimeoutList
         return found;
     }
 
+    /// <summary>Whether a wait for this reason has no more than this time left.</summary>
+    public bool RunsOut(Reason reason, float timeElapsed)
+    {
+        lock (customTimeoutList)
+            return customTimeoutList.Exists(timeout => timeout.reason == reason && timeout.timeLeft <= timeElapsed);
+    }
+
     /// <summary>Counts down, and tells whether any wait has run out.</summary>
     public bool checkForTimeouts(float timeElapsed)
     {

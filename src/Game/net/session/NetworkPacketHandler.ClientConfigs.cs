@@ -19,6 +19,10 @@ public abstract partial class NetworkPacketHandler
     // What the contents must be: the records asked for, each with the version and id that the list gave it.
     PacketClientConfigs.ClientConfig[] requestedConfigs = [];
 
+    // Contents that carry no more than the list gave them can't be told from the list again, and are what a configuration that is
+    // truly empty sends. Real contents may still follow the list; if none do before the wait ends, these were the answer.
+    PacketClientConfigs? likeTheList;
+
     // Contents that came in a frame too long to take would come so again with every retry. Like the account that replaces one
     // that the server gave up, they are asked for once in a launch; another version of them is other contents.
     readonly HashSet<(short Type, short Version, short Id)> contentsTooLong = [];
@@ -57,28 +61,44 @@ public abstract partial class NetworkPacketHandler
     void handlePacket_ClientConfigs(PacketClientConfigs packet)
     {
         if (!clientConfigsRequested || clientConfigsReceived)
+        {
             RequestNewConfigs(packet);
-        else if (IsWhatWasAsked(packet))
-            updateClientConfigs(packet);
+        }
 
         // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request.
-        else
+        else if (!NamesWhatWasAsked(packet))
+        {
             LogPacketError("a list of configurations came while their contents were awaited");
+        }
+        else if (Array.TrueForAll(packet.configs, IsAsListed))
+        {
+            likeTheList = packet;
+            Log.WriteDebug($"{Describe(packet.configs)} came with no more than the list gave them, and are taken as they are unless other"
+                + " contents come before the wait for them ends");
+        }
+        else
+        {
+            updateClientConfigs(packet);
+        }
     }
 
-    // The contents name the kinds, versions and ids that were asked for, as the list did. What tells them from that list again is
-    // what they carry: a record that brings no more than the list gave it is still the list.
-    bool IsWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0
-        && Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, asked => IsSameConfig(asked, config)))
-        && !Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, listed => IsAsListed(listed, config)));
+    /// <summary>A wait for contents that came like the list ends with them. It never ends the connection then.</summary>
+    void TakeContentsLikeTheListAtTheWaitsEnd(float elapsed)
+    {
+        if (likeTheList is { } contents && customTimeoutList.RunsOut(Reason.RequestClientConfigs, elapsed))
+            updateClientConfigs(contents);
+    }
 
-    static bool IsSameConfig(PacketClientConfigs.ClientConfig asked, PacketClientConfigs.ClientConfig config) => Key(asked) == Key(config);
+    // The contents name the kinds, versions and ids that were asked for, as the list did.
+    bool NamesWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0
+        && Array.TrueForAll(packet.configs, config => Array.Exists(requestedConfigs, asked => Key(asked) == Key(config)));
 
-    static bool IsAsListed(PacketClientConfigs.ClientConfig listed, PacketClientConfigs.ClientConfig config) =>
-        IsSameConfig(listed, config) && listed._data.AsSpan().SequenceEqual(config._data);
+    bool IsAsListed(PacketClientConfigs.ClientConfig config) =>
+        Array.Exists(requestedConfigs, listed => Key(listed) == Key(config) && listed._data.AsSpan().SequenceEqual(config._data));
 
     void RequestNewConfigs(PacketClientConfigs offer)
     {
+        likeTheList = null;
         var wanted = requestedConfigs = Array.FindAll(offer.configs, IsNew);
         (clientConfigsRequested, clientConfigsReceived) = (true, wanted.Length == 0);
         if (clientConfigsReceived)
@@ -119,6 +139,7 @@ public abstract partial class NetworkPacketHandler
 
     void updateClientConfigs(PacketClientConfigs packet)
     {
+        likeTheList = null;
         foreach (var config in packet.configs)
             updateClientConfigToDatabase(clientConfigTypeToString(config.configType), Convert.ToBase64String(config._data), config.version, config._id);
 

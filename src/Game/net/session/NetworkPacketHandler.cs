@@ -142,6 +142,7 @@ public abstract partial class NetworkPacketHandler : Component
         gatewayList.Update(elapsed);
         HandleGatewayEvents();
         checkArrivals();
+        TakeContentsLikeTheListAtTheWaitsEnd(elapsed);
         if (customTimeoutList.checkForTimeouts(elapsed) && customTimeoutList.lastExpired is { } expired)
             disconnect(HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s"));
         if (puzzleSolver is not null && puzzleSolver.Update())
@@ -158,7 +159,7 @@ public abstract partial class NetworkPacketHandler : Component
     {
         (server_version, sessionToken, userId, facebookId, googleId) = (0, 0, 0, 0, 0);
         (registeredNow, saveReceived, awaitedReply) = (false, false, CustomTimeout.Reason.None);
-        (configLoadedNow, clientConfigsRequested, clientConfigsReceived) = (false, false, false);
+        (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList) = (false, false, false, null);
         (pingTotalMillis, pingTotalCount) = (0, 0);
         m_largePacketData = null;
         m_dataWrite.count = 0;
