@@ -16,8 +16,6 @@ public partial class PacketHandler : NetworkPacketHandler
     /// <summary>Absent when networking is off: test it with Exists.</summary>
     public static PacketHandler instance = null!;
 
-    [NotCopied]
-    public readonly PacketHandlerEvents events = new();
     public bool startupDebug_handshakeStarted;
     public bool startupDebug_loginStarted;
     public bool startupDebug_firstPacketReceived;
@@ -168,8 +166,6 @@ public partial class PacketHandler : NetworkPacketHandler
             ApplyAllClientConfigs();
         }
 
-        if (events.unhandledSaveData is not null)
-            ApplyServerSave();
         if (owesUpdatePopup && !IsBetweenScenes)
         {
             owesUpdatePopup = false;
@@ -177,9 +173,9 @@ public partial class PacketHandler : NetworkPacketHandler
         }
     }
 
-    void ApplyServerSave()
+    void ApplyServerSave(PacketSaveDataHarvo save)
     {
-        bool saveChanged = events.applyPacketSaveData(MainBase.UserDataInstance);
+        bool saveChanged = PacketHandlerEvents.applyPacketSaveData(MainBase.UserDataInstance, save);
         if (DataHandlerBase._instance._sessionOpenOnce)
             Settings.instance.saveDataLoaded(justLaunched: false, saveChanged);
     }
@@ -194,9 +190,14 @@ public partial class PacketHandler : NetworkPacketHandler
             return;
         }
 
+        // The first save completes the login, and ends its wait; a later one in the same connection has none to end.
+        if (!saveReceived)
+            customTimeoutList.clearCustomTimeout(CustomTimeout.Reason.TryLogin);
         (saveReceived, ticksSaveDataReceived) = (true, Tools.getTicks());
-        customTimeoutList.clearCustomTimeout(CustomTimeout.Reason.TryLogin);
-        events.handlePacket_SaveData((PacketSaveDataHarvo)packet);
+
+        // Taken as it comes, among the other arrivals in their order: a save left to wait for the frame step could be overtaken by
+        // the next, and each is judged against the progress that the game holds once those before it have been taken.
+        ApplyServerSave((PacketSaveDataHarvo)packet);
     }
 
     // Nothing is kept for later: the next save carries everything anyway.

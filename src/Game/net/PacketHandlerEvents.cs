@@ -6,12 +6,9 @@ using Network;
 namespace GubboRun.Game;
 
 /// <summary>What the game does with the save and the configurations that its session exchanges.</summary>
-public class PacketHandlerEvents
+public static class PacketHandlerEvents
 {
     const short IntValuesVersion = 1;
-
-    /// <summary>The server's save, until the session's frame step applies it.</summary>
-    public PacketSaveDataHarvo? unhandledSaveData;
 
     public static PacketSaveDataHarvo generateFullSaveDataDump(UserData ud)
     {
@@ -67,20 +64,12 @@ public class PacketHandlerEvents
             values.setInt(i, reader.readInt32());
     }
 
-    public void handlePacket_SaveData(PacketSaveDataHarvo packet) => unhandledSaveData = packet;
-
-    /// <summary>Replaces the progress by the waiting save if that is of a later generation and intact. There is no merging.</summary>
-    public bool applyPacketSaveData(UserData ud)
-    {
-        if (unhandledSaveData is not { } save)
-        {
-            Log.WriteError("no save data waiting");
-            return false;
-        }
-
-        unhandledSaveData = null;
-        return save.generationCount > ud.generationCountLoaded
+    /// <summary>
+    /// Replaces the progress by the server's save if that is of a later generation than the progress now held, and intact. There is
+    /// no merging.
+    /// </summary>
+    public static bool applyPacketSaveData(UserData ud, PacketSaveDataHarvo save) =>
+        save.generationCount > ud.generationCountLoaded
             && ReadSaveData.CheckHash(save.version, save.saveData, save.hash)
             && ud.LoadSave(save.version, save.timestamp, save.generationCount, save.saveData);
-    }
 }

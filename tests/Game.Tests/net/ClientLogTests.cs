@@ -22,12 +22,13 @@ public class ClientLogTests
         online.UntilReady();
         online.Until(() => online.Lines("Translations not applied. version 2 id 1").Length > 0);
 
-        // A newer save pushed in the same connection: the login's wait was cleared by the first one.
+        // A save pushed later in the same connection: the login's wait ended with the first one, and is not looked for again.
+        int saves = Session.packetInfos[Wire.Save].countReceived;
         online.Link.Send(Wire.Frame(Wire.Save, 1, 0, 0, 0, (short)0));
-        online.Until(() => online.Lines("custom timeout not found TryLogin").Length > 0);
+        online.Until(() => Session.packetInfos[Wire.Save].countReceived == saves + 1);
 
-        foreach (string text in (string[])["Translations not applied", "custom timeout not found"])
-            Assert.Equal(LogLevel.Warning, Assert.Single(online.Lines(text)).Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(online.Lines("Translations not applied")).Level);
+        Assert.Empty(online.Lines("custom timeout not found"));
         Assert.True(Session.isLoggedIn());
     });
 

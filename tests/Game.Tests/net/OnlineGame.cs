@@ -100,6 +100,15 @@ sealed class OnlineGame : IDisposable
         return Peer.Links[count];
     }
 
+    /// <summary>Saves the progress as a new generation, and gives the copy that the server has stored of it.</summary>
+    public (int Generation, byte[] Blob, byte[] Hash) Upload(long account)
+    {
+        DataHandler.instance.savePlayerData(applicationQuit: false, clearRuntimeStats: false, saveStats: false);
+        int generation = MainBase.UserDataInstance.generationCount;
+        Until(() => Peer.Ledger.Saves.GetValueOrDefault(account).Generation == generation);
+        return Peer.Ledger.Saves[account];
+    }
+
     public void Dispose()
     {
         EngineLog.Written -= logged.Enqueue;

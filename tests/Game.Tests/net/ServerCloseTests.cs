@@ -17,9 +17,9 @@ public class ServerCloseTests
 
         // The server's save is newer than any that the game has had, and holds coins that the game no longer holds.
         Coins = 4321;
-        var (generation, blob, hash) = Upload(online, account);
+        var (generation, blob, hash) = online.Upload(account);
         Coins = 1;
-        Upload(online, account);
+        online.Upload(account);
         byte[] save = Wire.Frame(Wire.Save, 1, 0, generation + 2, blob.Length, blob, (short)hash.Length, hash);
 
         // The login's success and the save, then on the next connection the contents asked for, each right before the end.
@@ -37,12 +37,4 @@ public class ServerCloseTests
         online.UntilReady();
         Assert.Equal(("Version Login", 2048), (online.Link.Transcript, Main.instance.ccIntValues.values[1]));
     });
-
-    static (int Generation, byte[] Blob, byte[] Hash) Upload(OnlineGame online, long account)
-    {
-        DataHandler.instance.savePlayerData(applicationQuit: false, clearRuntimeStats: false, saveStats: false);
-        int generation = MainBase.UserDataInstance.generationCount;
-        online.Until(() => online.Peer.Ledger.Saves.GetValueOrDefault(account).Generation == generation);
-        return online.Peer.Ledger.Saves[account];
-    }
 }

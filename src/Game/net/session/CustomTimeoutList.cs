@@ -31,8 +31,7 @@ public class CustomTimeoutList
         int removed;
         lock (customTimeoutList)
             removed = customTimeoutList.RemoveAll(timeout => timeout.reason == reason);
-        // A healthy server does this too: a second save in one connection clears the login's wait once more. A server that sends
-        // a reply and then a bad frame does it at every retry.
+        // A server that sends a reply and then a bad frame does this at every retry.
         if (removed == 0)
             NetworkClient.RepeatedLines.WriteWarning($"custom timeout not found {reason}");
     }

@@ -5,33 +5,36 @@ namespace Network;
 public abstract partial class NetworkPacketHandler
 {
     readonly HandOverQueue<Arrival> arrivals = new(15);
-    readonly List<Message> messagesInARow = new(5);
+    readonly List<Message> oneMessage = new(1);
 
     void checkArrivals()
     {
-        foreach (var (message, packet) in arrivals.TakeAll())
-        {
-            if (packet is null)
-            {
-                messagesInARow.Add(message);
-                continue;
-            }
-
-            HandleMessagesInARow();
-            HandlePacket(packet);
-        }
-
-        HandleMessagesInARow();
+        foreach (var arrival in arrivals.TakeAll())
+            HandleArrival(arrival);
     }
 
-    void HandleMessagesInARow()
+    // One handler's failure costs its own arrival, never those behind it, and never comes back in the next frame.
+    void HandleArrival(Arrival arrival)
     {
-        if (messagesInARow.Count == 0)
-            return;
+        try
+        {
+            if (arrival.Packet is { } packet)
+                Dispatch(packet);
+            else
+                HandleMessage(arrival.Message);
+        }
+        catch (Exception e)
+        {
+            Client.hangUps.PacketErrors.WriteException(arrival.Packet is null ? $"handling the message {arrival.Message.myType}" : "handling a packet", e);
+        }
+    }
 
-        handleMessages(messagesInARow);
-        _handleMessages(messagesInARow);
-        messagesInARow.Clear();
+    void HandleMessage(Message message)
+    {
+        oneMessage.Clear();
+        oneMessage.Add(message);
+        handleMessages(oneMessage);
+        _handleMessages(oneMessage);
     }
 
     /// <summary>A message, or a packet with none.</summary>

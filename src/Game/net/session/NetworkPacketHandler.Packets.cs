@@ -69,19 +69,6 @@ public abstract partial class NetworkPacketHandler
         return flushData();
     }
 
-    // One handler's failure must not cost the packets behind it.
-    void HandlePacket(Packet packet)
-    {
-        try
-        {
-            Dispatch(packet);
-        }
-        catch (Exception e)
-        {
-            Client.hangUps.PacketErrors.WriteException("handling a packet", e);
-        }
-    }
-
     void Dispatch(Packet packet)
     {
         short id = packet.m_id;
