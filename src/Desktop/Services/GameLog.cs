@@ -38,9 +38,17 @@ sealed class GameLog : IDisposable
 
     void Write(LogEntry entry)
     {
-        if (entry.Level is LogLevel.Error or LogLevel.Exception)
-            lastError = entry.Message.StartsWith(PlainException, StringComparison.Ordinal) ? entry.Message[PlainException.Length..] : entry.Message;
-        if (!file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd()))
+        var (level, message) = Words(entry);
+        if (level is LogLevel.Error or LogLevel.Exception)
+            lastError = message;
+        if (!file.AppendLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}\n{entry.StackTrace}".TrimEnd()))
             lostLines = true;
     }
+
+    // The game writes its own errors as plain exceptions, to keep their stacks. They are errors, and read as one whether or not
+    // they were reported: "Exception: Exception: " would say nothing more.
+    static (LogLevel Level, string Message) Words(LogEntry entry) =>
+        entry.Level == LogLevel.Exception && entry.Message.StartsWith(PlainException, StringComparison.Ordinal)
+            ? (LogLevel.Error, entry.Message[PlainException.Length..])
+            : (entry.Level, entry.Message);
 }

@@ -63,7 +63,6 @@ public class BadServerTests
     public void FramesAreFoundHoweverTheyAreCutAndBadOnesAreSkipped() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame();
-        online.Game.ExpectError("endless loop while reading tls records?");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024, new byte[1500])));
         online.Peer.NextFault = (link, _) => !(link.Dribbles = true);
         online.UntilReady();

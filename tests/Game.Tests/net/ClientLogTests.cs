@@ -168,6 +168,26 @@ public class ClientLogTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void TheServersEndIsToldInOneWayHoweverTheSocketTellsIt(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.UntilReady();
+
+        // A close and a reset in turn: the same end, so its lines count on from one another.
+        for (int ends = 0; ends < 4; ends++)
+        {
+            var link = online.Link;
+            _ = ends % 2 == 0 ? link.HangUp() : link.Close();
+            online.UntilReplaced(link);
+        }
+
+        string[] told = [.. online.Lines(Ended).Select(line => line.Message[(line.Message.IndexOf(Ended, StringComparison.Ordinal) + Ended.Length)..])];
+        Assert.Equal(["the server closed it", "the server closed it (2 times in a row)", "the server closed it (4 times in a row)"], told);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void EachWayOfRefusingTheHandshakeIsToldOnceAndAnErrorThatTwoThreadsWriteAtOnceIsKeptTwice(bool manualThreading) => Isolated.Run(() =>
     {
         const string Refused = Ended + "the handshake failed: ";

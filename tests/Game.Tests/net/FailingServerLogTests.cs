@@ -98,6 +98,10 @@ public class FailingServerLogTests
         Assert.EndsWith(Start, written[0], StringComparison.Ordinal);
         Assert.Single(online.Lines("packet not handled 1 Ping"), line => line.Level >= LogLevel.Error);
         Assert.Single(written, line => line.EndsWith("left out of the log: 3999 more of \"packet not handled 1 Ping\"", StringComparison.Ordinal));
+
+        // Reported, and so written with its stack as an exception would be, but an error of the game's own all the same.
+        Assert.Single(written, line => line.EndsWith(" Error: packet not handled 1 Ping", StringComparison.Ordinal));
+        Assert.DoesNotContain(written, line => line.Contains("Exception: Exception:", StringComparison.Ordinal));
     });
 
     [Theory]
@@ -111,7 +115,6 @@ public class FailingServerLogTests
         EngineLog.Info(Start);
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError(Unknown);
-        online.Game.ExpectError("endless loop");
         online.UntilReady();
 
         // Each of a different id, and behind them one that sets the country, to tell when all have come.

@@ -14,7 +14,6 @@ public class FrameReadingTests
     public void EveryFrameOfAFloodIsHandledThoughAPassTakesAThousand(bool manualThreading) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("endless loop");
         online.UntilReady();
 
         // A TLS record holds a little over a thousand of them, so every pass ends at its cap; the last one says that all came.

@@ -30,7 +30,6 @@ public class OnlinePlayTests
     public void EveryTransportModeLogsInDownloadsAndRecovers() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame(manualThreading: false);
-        online.Game.ExpectError("endless loop");
         online.UntilReady();
         Assert.Equal("Version Puzzle Register Login", online.Link.Transcript);
 

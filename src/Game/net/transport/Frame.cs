@@ -15,9 +15,6 @@ interface IFrameReceiver
     void End(HangUp reason);
 
     void AwaitMore(int missing);
-
-    /// <summary>One call has handed on as many frames as it may; the rest wait for the next pass.</summary>
-    void Capped();
 }
 
 /// <summary>
@@ -51,16 +48,16 @@ static class Frame
         DataUtils.cutDataFromArrayStart(ref buffer, length, count);
     }
 
-    /// <summary>Hands the whole frames in a buffer on and removes them. True if it stopped at its cap with more left.</summary>
+    /// <summary>
+    /// Hands the whole frames in a buffer on and removes them. True if it stopped at its cap with more left, which the next pass
+    /// takes: a burst of small frames is no fault, and is not logged.
+    /// </summary>
     public static bool ReadAll(IFrameReceiver receiver, ref byte[] buffer, ref int count)
     {
         for (int frames = 0; count >= Packet.minLen; frames++)
         {
             if (frames == MostPerCall)
-            {
-                receiver.Capped();
                 return true;
-            }
 
             int length = Length(buffer);
             if (length < Packet.minLen)

@@ -16,6 +16,9 @@ public sealed record HangUp
 
     public static readonly HangUp ByGame = Of($"the game closed it");
 
+    /// <summary>The server's end of the connection, however the socket tells it.</summary>
+    public static readonly HangUp ByServer = Of($"the server closed it");
+
     HangUp(string reason, HangUpKind kind, string wording, bool isFault) => (Reason, Kind, Wording, IsFault) = (reason, kind, wording, isFault);
 
     public string Reason { get; }
@@ -39,9 +42,41 @@ public sealed record HangUp
         return new(reason, HangUpKind.Failed(step, failure), reason, isFault);
     }
 
+    /// <summary>
+    /// Why a read failed. A reset, or the stream's end where the TLS layer wanted more of a record, is the server's end of the
+    /// connection as much as a close is: one end is told in one way in either transport mode, and counted as one kind.
+    /// </summary>
+    /// <param name="link">The socket read from, which shows whether its stream has ended.</param>
+    public static HangUp OfRead(Exception? failure, Socket? link) =>
+        IsReset(failure) || HasEnded(link) ? ByServer : Failed("could not read", failure);
+
+    /// <summary>Readable with nothing to read is how a socket says that the server has closed it.</summary>
+    internal static bool HasEnded(Socket? link)
+    {
+        try
+        {
+            return link is not null && link.Poll(0, SelectMode.SelectRead) && link.Available == 0;
+        }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
     public static HangUp BadFrame(int length) => Of($"the server sent a frame of length {length}", isFault: true);
 
     public static HangUp Silent(int millis) => Of($"the server was silent for {millis / TimeSpan.MillisecondsPerSecond} s");
+
+    static bool IsReset(Exception? failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SocketException { SocketErrorCode: SocketError.ConnectionReset })
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>An exception's message and those of its inner causes: a refused handshake says little more than "see inner exception".</summary>
     internal static string Describe(Exception failure)

@@ -136,7 +136,7 @@ public partial class NetworkClient
 
         if (!read.IsCompletedSuccessfully || read.Result <= 0 || !(encrypted ? IsSecure(sc.sslStream) : sc.socket is { Connected: true }))
         {
-            sc.close(read.IsCompletedSuccessfully ? HangUp.Of($"the server closed it") : Failed("could not read", read));
+            sc.close(read.IsCompletedSuccessfully ? HangUp.ByServer : HangUp.OfRead(read.Exception?.InnerException, sc.socket));
             return;
         }
 

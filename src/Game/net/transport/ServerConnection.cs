@@ -110,8 +110,6 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
 
     void IFrameReceiver.AwaitMore(int missing) => client.packetHandler.addMessage(NetworkPacketHandler.MessageType.WaitingForMoreData, missing);
 
-    void IFrameReceiver.Capped() => client.hangUps.WriteError($"OnReceiveCallback endless loop");
-
     internal static void Shutdown(Socket? link, SocketShutdown how)
     {
         try

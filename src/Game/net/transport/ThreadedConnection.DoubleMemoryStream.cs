@@ -109,9 +109,9 @@ public partial class ThreadedConnection
 
         HangUp? WhyClosed(bool readable, int timeoutMillis)
         {
-            // Readable with nothing to read is how a socket says that the peer has closed it.
+            // Readable with nothing to read is how a socket says that the peer has closed it, or reset it.
             if (readable)
-                return HangUp.Of($"the server closed it");
+                return HangUp.ByServer;
             if (socket.Poll(0, SelectMode.SelectError))
                 return HangUp.Of($"the socket reported an error");
             if (con.ssl is not { IsEncrypted: true })

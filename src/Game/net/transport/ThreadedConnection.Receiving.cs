@@ -41,20 +41,13 @@ public partial class ThreadedConnection : IFrameReceiver
 
     void ReceiveRecords(DoubleMemoryStream stream)
     {
-        // Records that the last pass left behind must not wait for bytes that may never come.
+        // Records that the last pass left behind must not wait for bytes that may never come. They are taken first in the next
+        // pass, so a burst of records is no fault, and is not logged.
         if (!stream.IsFullRecordAvailable() && stream.ReadFromSocket(PollMillis) <= 0)
             return;
 
-        for (int records = 0; state == State.Encrypted && stream.IsFullRecordAvailable(); records++)
-        {
-            if (records == MostRecordsPerPass)
-            {
-                client.hangUps.WriteError($"endless loop while reading tls records? id {id}");
-                return;
-            }
-
+        for (int records = 0; records < MostRecordsPerPass && state == State.Encrypted && stream.IsFullRecordAvailable(); records++)
             ReadRecord();
-        }
     }
 
     void ReadRecord()
@@ -71,7 +64,7 @@ public partial class ThreadedConnection : IFrameReceiver
         if (count > 0)
             Append(record.AsSpan(0, count));
         else
-            Drop(HangUp.Of($"the server closed it"));
+            Drop(HangUp.ByServer);
     }
 
     // Always a whole record: a part left inside the TLS layer would be stranded until the next record came.
@@ -84,7 +77,7 @@ public partial class ThreadedConnection : IFrameReceiver
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Note(HangUp.Failed("could not read", e));
+            Note(HangUp.OfRead(e, link));
             return 0;
         }
     }
@@ -113,8 +106,6 @@ public partial class ThreadedConnection : IFrameReceiver
     void IFrameReceiver.End(HangUp reason) => Drop(reason);
 
     void IFrameReceiver.AwaitMore(int missing) => Session.addMessage(MessageType.WaitingForMoreData, missing);
-
-    void IFrameReceiver.Capped() => client.hangUps.WriteError($"readPackets endless loop id {id}");
 
     // Whatever is wrong with one frame, the frames behind it still count.
     void IFrameReceiver.HandOn(byte[] frames, int count, int length)
