@@ -168,21 +168,31 @@ public class ClientLogTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheServersEndIsToldInOneWayHoweverTheSocketTellsIt(bool manualThreading) => Isolated.Run(() =>
+    public void TheServersEndIsToldInOneWayHoweverTheSocketTellsItAndAFailureAsItself(bool manualThreading) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.UntilReady();
 
+        // The connection that logged in, not an attempt that lost to it.
+        PeerLink InUse() => online.Peer.Links.Last(link => link.Transcript.Contains("Login") && !link.IsClosed);
+
         // A close and a reset in turn: the same end, so its lines count on from one another.
         for (int ends = 0; ends < 4; ends++)
         {
-            var link = online.Link;
+            var link = InUse();
             _ = ends % 2 == 0 ? link.HangUp() : link.Close();
             online.UntilReplaced(link);
         }
 
         string[] told = [.. online.Lines(Ended).Select(line => line.Message[(line.Message.IndexOf(Ended, StringComparison.Ordinal) + Ended.Length)..])];
         Assert.Equal(["the server closed it", "the server closed it (2 times in a row)", "the server closed it (4 times in a row)"], told);
+
+        // A record that no key of ours decrypts, and the end right behind it: the record is what went wrong.
+        var broken = InUse();
+        broken.SendRaw([23, 3, 3, 0, 32, .. new byte[32]]);
+        broken.HangUp();
+        online.UntilReplaced(broken);
+        Assert.Single(online.Lines(Ended + "could not read: "));
     });
 
     [Theory]

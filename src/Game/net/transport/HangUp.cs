@@ -44,11 +44,13 @@ public sealed record HangUp
 
     /// <summary>
     /// Why a read failed. A reset, or the stream's end where the TLS layer wanted more of a record, is the server's end of the
-    /// connection as much as a close is: one end is told in one way in either transport mode, and counted as one kind.
+    /// connection as much as a close is: one end is told in one way in either transport mode, and counted as one kind. A failure
+    /// with a cause of its own, such as a record that does not decrypt, is told as itself, though the server has gone since.
     /// </summary>
     /// <param name="link">The socket read from, which shows whether its stream has ended.</param>
-    public static HangUp OfRead(Exception? failure, Socket? link) =>
-        IsReset(failure) || HasEnded(link) ? ByServer : Failed("could not read", failure);
+    public static HangUp OfRead(Exception? failure, Socket? link) => IsReset(failure) || failure is IOException { InnerException: null } && HasEnded(link)
+        ? ByServer
+        : Failed("could not read", failure);
 
     /// <summary>Readable with nothing to read is how a socket says that the server has closed it.</summary>
     internal static bool HasEnded(Socket? link)

@@ -75,6 +75,14 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
         return true;
     }
 
+    /// <summary>Bytes put on the socket under the TLS layer, as a broken server would.</summary>
+    public bool SendRaw(byte[] bytes)
+    {
+        lock (sending)
+            socket.Send(bytes);
+        return true;
+    }
+
     /// <summary>Sends the first chunk; the client has to ask for each of the others. True, so that a fault can end with it.</summary>
     /// <param name="claimsOneChunkAtATime">Each chunk but the last says that one more of its size is to come, whatever is.</param>
     public bool SendLarge(byte[] content, int chunkBytes = ChunkBytes, bool claimsOneChunkAtATime = false)
