@@ -13,14 +13,19 @@ var missions = new Option<int?>("--missions") { Description = "Stop after this m
 var minutes = new Option<int>("--minutes") { Description = "Minutes of game time", HelpName = "N", Required = true };
 var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
 var watchCamera = new Option<bool>("--watch-camera") { Description = "Fail if the camera's near plane cuts a drawn mesh in any frame" };
+var watchSight = new Option<bool>("--watch-sight")
+{
+    Description = "Fail if something hides the runner, or is see-through while it hides no part of him, in any frame",
+};
 var saveFolder = new Option<string>("--data-dir") { Description = "The folder for the save", HelpName = "DIR", Required = true };
 
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
 {
     Verb("campaign", "Wins every mission with three stars, from an empty save", [seed, missions, watchCamera],
         given => Campaign.Run(given.GetValue(seed), given.GetValue(missions), Watch(given))),
-    Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed, watchCamera],
-        given => Soak.Run(given.GetValue(minutes), given.GetValue(seed), camera: Watch(given))),
+    Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed, watchCamera, watchSight],
+        given => Soak.Run(given.GetValue(minutes), given.GetValue(seed), camera: Watch(given),
+            sight: given.GetValue(watchSight) ? new SightlineWatch() : null)),
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("strips", "Frame sequences of a smash and of scaffolds in the Streets, and of a magnet on the Rooftops", [folder],
         given => Strips.Run(given.GetRequiredValue(folder))),

@@ -12,6 +12,9 @@ sealed class DrawCollector
     const int MaxBendSamples = 16;
     const float BendMargin = 0.5f;
 
+    /// <summary>More lines of sight than a subject has points, and few enough to keep on the stack.</summary>
+    const int MostLinesOnStack = 64;
+
     static readonly int FadeId = ShaderGlobals.Id("_Fade");
 
     readonly List<Item> items = [];
@@ -23,6 +26,7 @@ sealed class DrawCollector
     Frustum frustum;
     NearPlane? nearPlane;
     IKeepInSight? keepsInSight;
+    Bounds? sightBox;
     float nearReach;
     bool sortsAlongView;
 
@@ -41,10 +45,11 @@ sealed class DrawCollector
     public void Collect(Camera camera, in WorldBend worldBend, List<DrawBatch> batches, List<DrawInstance> instances)
     {
         var pose = camera.Transform;
-        keepsInSight = camera.KeepsInSight;
-        keepsInSight?.Look(pose);
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
         bend = worldBend;
+        keepsInSight = camera.KeepsInSight;
+        keepsInSight?.Look(pose, bend);
+        sightBox = BoxRoundTheSight();
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
@@ -84,19 +89,48 @@ sealed class DrawCollector
             var drawn = AsDrawn(swept, material);
             if (ReachesNearPlane(drawn) && IsCutOpen(mesh, material, placed))
                 return;
-            tint = TintInSight(drawing, tint, drawn);
+            tint = TintInSight(drawing, tint, drawn, mesh, material, placed);
         }
 
         Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
     /// <summary>
-    /// The drawing's tint, made see-through where it comes between the camera and what the camera keeps in sight. It is judged here,
-    /// as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved either. A
-    /// backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
+    /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight. It
+    /// is judged here, as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved
+    /// either. The box is the quick test: only where it meets a line from the eye do the triangles decide, as they do near the eye.
+    /// A backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
     /// </summary>
-    Color TintInSight(Renderer drawing, Color tint, Bounds drawn) =>
-        keepsInSight is null ? tint : tint.WithAlpha(tint.A * keepsInSight.ShareShown(drawing, drawn));
+    Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
+    {
+        if (sightBox is not { } box || !box.Intersects(drawn))
+            return tint;
+
+        var points = keepsInSight!.Points;
+        Span<Vector3> ends = points.Length <= MostLinesOnStack ? stackalloc Vector3[points.Length] : new Vector3[points.Length];
+        int met = 0;
+        foreach (var point in points)
+        {
+            if (drawn.IsMetBy(Eye, point))
+                ends[met++] = point - Eye;
+        }
+
+        if (met == 0 || keepsInSight.IsOwn(drawing)
+            || !LineOfSight.Crosses(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), ends[..met]))
+            return tint;
+        return tint.WithAlpha(tint.A * keepsInSight.SeeThrough);
+    }
+
+    /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them; none if it keeps nothing.</summary>
+    Bounds? BoxRoundTheSight()
+    {
+        if (keepsInSight is null || keepsInSight.Points.IsEmpty)
+            return null;
+        var box = new Bounds(Eye, Vector3.Zero);
+        foreach (var point in keepsInSight.Points)
+            box.Encapsulate(point);
+        return box;
+    }
 
     /// <summary>
     /// Whether a drawing of a mesh, placed in the world within this box, goes into the picture: it has to be in view, and it leaves the

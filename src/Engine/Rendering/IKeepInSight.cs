@@ -1,15 +1,20 @@
 namespace GubboRun.Engine;
 
 /// <summary>
-/// What a camera keeps in sight. The draw list asks it how much of its colour each drawing keeps where the camera sees it, so that
-/// whatever comes between the camera and its subject is drawn see-through, whatever put it there. What stays near the eye, such as
-/// the road, is not asked.
+/// What a camera keeps in sight. The draw list draws a drawing see-through while one of its own triangles lies on a line from the eye
+/// to one of the subject's points, whatever put it there; what stays near the eye, such as the road, is not asked.
 /// </summary>
 public interface IKeepInSight
 {
-    /// <summary>The draw list begins the camera's picture from this pose; what is asked of the drawings after it goes by it.</summary>
-    void Look(Transform eye);
+    /// <summary>The draw list begins the camera's picture from this pose, bent so; the points after it are those of this picture.</summary>
+    void Look(Transform eye, in WorldBend bend);
 
-    /// <param name="drawn">The drawing's box where the camera sees it, bent.</param>
-    float ShareShown(Renderer drawing, Bounds drawn);
+    /// <summary>Points all over the subject, in the world where the picture draws them; none while there is nothing to keep in sight.</summary>
+    ReadOnlySpan<Vector3> Points { get; }
+
+    /// <summary>The share of its colour that a drawing keeps while it lies between the eye and the subject.</summary>
+    float SeeThrough { get; }
+
+    /// <summary>Whether a drawing is the subject's own: the lines end on it, and it keeps its colour.</summary>
+    bool IsOwn(Renderer drawing);
 }

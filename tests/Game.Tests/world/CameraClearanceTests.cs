@@ -91,9 +91,9 @@ public class CameraClearanceTests
         var (covering, darkest) = (0, 0f);
         road.Game.AfterFrame += () =>
         {
-            var eye = MainBase.ActiveCamera.Transform.Position;
-            if (Crosses(eye, Place + Vector3.Up, scaffold.Model.Bounds))
-                (covering, darkest) = (covering + 1, MathF.Max(darkest, ShareDrawn(scaffold.Model)));
+            var (share, covers) = Drawn(scaffold.Model, Place + Vector3.Up * Sightline.RunnerMiddle);
+            if (covers)
+                (covering, darkest) = (covering + 1, MathF.Max(darkest, share));
         };
         foreach (var (at, swipe) in swipes)
         {
@@ -139,44 +139,45 @@ public class CameraClearanceTests
         SceneObject.FindComponents<ObstacleFade>().Single(fade => MathF.Abs(fade.Model.Bounds.Min.Z - z) < 0.5f);
 
     /// <summary>The share of its colour at which the picture draws a model, 0 if it leaves it out.</summary>
-    static float ShareDrawn(MeshRenderer model)
+    static float ShareDrawn(MeshRenderer model) => Drawn(model, null).Share;
+
+    /// <summary>
+    /// The share of its colour at which the picture draws a model, 0 if it leaves it out, and whether one of its triangles, as drawn,
+    /// lies on the line from the eye to a point of the runner.
+    /// </summary>
+    static (float Share, bool Covers) Drawn(MeshRenderer model, Vector3? runner)
     {
         var frame = DrawList.Build();
-        var (place, share) = (model.Transform.LocalToWorld.Translation, 0f);
+        var (place, share, covers) = (model.Transform.LocalToWorld.Translation, 0f, false);
         foreach (var pass in frame.Passes)
         {
             foreach (var batch in frame.BatchesOf(pass).ToArray().Where(batch => batch.Mesh == model.Mesh))
             {
                 foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
                 {
-                    if (Vector3.Distance(pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), place) < 0.01f)
-                        share = MathF.Max(share, instance.Tint.W);
+                    if (Vector3.Distance(pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), place) >= 0.01f)
+                        continue;
+                    share = MathF.Max(share, instance.Tint.W);
+                    if (runner is { } point && pass.Camera == MainBase.ActiveCamera)
+                        covers |= Crosses(new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye),
+                            point + new Vector3(frame.Bend.OffsetAt(point.Z), 0f) - pass.Eye);
                 }
             }
         }
         frame.Finish();
-        return share;
+        return (share, covers);
     }
 
-    /// <summary>Whether the line from the eye to the runner's middle passes through a box.</summary>
-    static bool Crosses(Vector3 eye, Vector3 runner, Bounds box)
+    /// <summary>Whether the line from the eye, at 0, to a point passes through one of a drawing's triangles.</summary>
+    static bool Crosses(in PlacedMesh placed, Vector3 end)
     {
-        var (from, to) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
+        var corners = placed.Mesh.Triangles;
+        for (var i = 0; i + 2 < corners.Length; i += 3)
         {
-            var (start, length) = (eye[axis], runner[axis] - eye[axis]);
-            var (low, high) = (box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(length) < 1e-6f)
-            {
-                if (start < low || start > high)
-                    return false;
-                continue;
-            }
-
-            var (entry, exit) = ((low - start) / length, (high - start) / length);
-            (from, to) = (MathF.Max(from, MathF.Min(entry, exit)), MathF.Min(to, MathF.Max(entry, exit)));
+            if (RayTriangle.Along(end, placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])) is > 0f and < 1f)
+                return true;
         }
-        return from <= to;
+        return false;
     }
 
     /// <summary>

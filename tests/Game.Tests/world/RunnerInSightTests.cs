@@ -42,6 +42,61 @@ public class RunnerInSightTests
             Assert.True(watch.Hidden == 0, $"{way}: the runner was hidden in {watch.Hidden} frames, first {string.Join("; ", watch.First)}");
         });
 
+    /// <summary>
+    /// Ways past things that stand round the runner and hide little or nothing of him: the gloves put him on top of a scaffold, he runs
+    /// through a checkpoint's arch, climbs a ramp onto a wagon, or changes lanes beside a scaffold. The third row begins 12 beyond the
+    /// first's near edge, and each swipe is made this far beyond it.
+    /// </summary>
+    public static TheoryData<string, string[], int, (float At, Swipe Move)[]> WaysPast => new()
+    {
+        { "thrown on top of a scaffold", ["H3 H3g H3"], 3, [(-10f, Swipe.Left)] },
+        { "thrown on top of the middle one", ["H3 H3g H3"], 3, [] },
+        { "through a checkpoint's arch", ["!checkpoint ~ ~"], 0, [] },
+        { "up a ramp onto a wagon", [". RA .", ". | ."], 0, [] },
+        { "lane changes beside a scaffold", ["H3 . .", ". . .", ". . H3"], 0, [(8f, Swipe.Right), (13f, Swipe.Left), (20f, Swipe.Left)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysPast))]
+    public void NothingIsSeeThroughWhileItHidesNoPartOfTheRunner(string way, string[] rows, int power, (float At, Swipe Move)[] swipes) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", ". . .", .. rows, ". . .", ". . ."]);
+            Power = power;
+            var watch = new SightlineWatch();
+            watch.Attach(road.Game);
+            foreach (var (at, swipe) in swipes)
+            {
+                road.RunTo(at);
+                road.Swipe(swipe);
+            }
+            road.RunTo(12f + 6f * rows.Length + 8f);
+
+            Assert.True(watch.Frames > 60, $"{way}: {watch.Frames} frames were watched");
+            Assert.True(watch.Needless == 0, $"{way}: {watch.Failed}");
+            Assert.True(watch.Hidden == 0, $"{way}: {watch.Failed}");
+        });
+
+    /// <summary>
+    /// Runs, deaths and pauses on every kind of road, in a launch of their own. The one fade that is not the picture's own is a tall
+    /// obstacle that he slid under, which fades out of the camera's way once he is beyond it, through its gap or not; only the frames
+    /// in which one does may hold a large drawing that is see-through while it hides nothing of him.
+    /// </summary>
+    [Fact]
+    public void InASoakNothingIsSeeThroughWhileItHidesNoPartOfTheRunnerAndNothingSolidCoversHisMiddle() => Isolated.Run(static () =>
+    {
+        var (watch, fadingBehindHim) = (new SightlineWatch(), 0);
+        Soak.Run(minutes: 8, seed: 3, sight: watch, setUp: game => game.AfterFrame += () =>
+        {
+            if (SceneObject.FindComponents<ObstacleFade>().Any(static fade => fade.Model.Tint.A is > 0f and <= SightlineWatch.Hides))
+                fadingBehindHim++;
+        });
+
+        Assert.True(watch.Frames > 10_000, $"{watch.Frames} frames were watched");
+        Assert.True(watch.Hidden == 0, watch.Failed);
+        Assert.True(watch.Needless <= fadingBehindHim, $"{watch.Failed}, and a slid-under obstacle faded in only {fadingBehindHim}");
+    });
+
     /// <summary>A glove hit on a scaffold whose neighbours are taken puts the runner on top of it, far above where the camera rides.</summary>
     [Theory]
     [InlineData(-1)]

@@ -3,23 +3,46 @@ using System.Globalization;
 namespace GubboRun.Playtest;
 
 /// <summary>
-/// Builds every frame's draw list, as a window would, and looks for what hides the runner: a drawn triangle at more than half its
-/// colour that the line from the eye to the runner's middle passes through. His own drawings end that line, and so don't count.
+/// Builds every frame's draw list, as a window would, and looks at what it does to the runner's view. Hidden: a drawn triangle at more
+/// than half its colour that the line from the eye to the runner's middle passes through. Needlessly see-through: a drawing two units
+/// across or more, drawn at half its colour or less, that no line from the eye to his body crosses. His own drawings end the lines,
+/// and so don't count.
 /// </summary>
 public sealed class SightlineWatch
 {
     /// <summary>A share of colour above which a thing hides what lies behind it.</summary>
     public const float Hides = 0.5f;
 
+    /// <summary>How wide a drawing must be for its fading to change what the player sees of the world.</summary>
+    public const float Large = 2f;
+
     const int MostNamed = 10;
 
-    readonly List<string> named = [];
+    static readonly int FadeId = ShaderGlobals.Id("_Fade");
+
+    readonly List<string> named = [], namedNeedless = [];
+    readonly List<MeshRenderer> parts = [];
 
     public int Frames { get; private set; }
 
     public int Hidden { get; private set; }
 
+    /// <summary>Frames holding a large drawing that is see-through while it hides no part of him.</summary>
+    public int Needless { get; private set; }
+
     public IReadOnlyList<string> First => named;
+
+    public IReadOnlyList<string> FirstNeedless => namedNeedless;
+
+    public string? Failed => (Hidden, Needless) switch
+    {
+        (0, 0) => null,
+        ( > 0, _) => $"The runner was hidden in {Hidden} frame(s), first {named[0]}",
+        _ => $"A drawing that hid no part of the runner was see-through in {Needless} frame(s), first {namedNeedless[0]}",
+    };
+
+    /// <summary>For a verb's line.</summary>
+    public object Summary => new { frames = Frames, hidden = Hidden, needless = Needless, first = named.Concat(namedNeedless) };
 
     public void Attach(GameSession game) => game.AfterFrame += Check;
 
@@ -28,18 +51,27 @@ public sealed class SightlineWatch
         if (LevelController.instance is not { Exists: true, InitializeDone: true } level || !level.MainCharacterController.Exists)
             return;
 
+        // A runner who falls into a hole or off a roof goes under the road, which stays.
         var runner = level.MainCharacterController.Transform;
+        if (level.MainCharacterController.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling)
+            return;
         var own = Unjudged(runner);
         var frame = DrawList.Build();
-        var hiding = Find(frame, runner.Position + Vector3.Up * Sightline.RunnerMiddle, own);
+        var hiding = Find(frame, [Bent(runner.Position + Vector3.Up * Sightline.RunnerMiddle, frame.Bend)], own, needless: false);
+        var needless = Find(frame, Body(runner, frame.Bend), own, needless: true);
         frame.Finish();
         Frames++;
-        if (hiding.Count == 0)
-            return;
+        if (Note(hiding, named))
+            Hidden++;
+        if (Note(needless, namedNeedless))
+            Needless++;
+    }
 
-        Hidden++;
-        if (named.Count < MostNamed)
-            named.Add($"frame {Time.FrameCount}: {string.Join(", ", hiding)}");
+    static bool Note(List<string> found, List<string> names)
+    {
+        if (found.Count > 0 && names.Count < MostNamed)
+            names.Add($"frame {Time.FrameCount}: {string.Join(", ", found)}");
+        return found.Count > 0;
     }
 
     /// <summary>
@@ -53,41 +85,96 @@ public sealed class SightlineWatch
         return own;
     }
 
-    /// <summary>The drawings of the screen's cameras that hide a point, with their share of colour.</summary>
-    public static List<string> Find(DrawList frame, Vector3 middle, IReadOnlySet<Mesh> own)
+    /// <summary>
+    /// Points all over the runner's body where the picture draws it: his middle, the middle of each of his drawn parts, and the corners
+    /// of the box round them, drawn a quarter of the way in.
+    /// </summary>
+    List<Vector3> Body(Transform runner, in WorldBend bend)
     {
-        var hiding = new List<string>();
+        parts.Clear();
+        runner.CollectInChildren(parts);
+        var points = new List<Vector3> { Bent(runner.Position + Vector3.Up * Sightline.RunnerMiddle, bend) };
+        Bounds? all = null;
+        foreach (var part in parts)
+        {
+            if (!part.IsActiveAndEnabled || part.Mesh is null)
+                continue;
+            var box = part.Bounds;
+            points.Add(Bent(box.Center, bend));
+            all = all is { } some ? Grown(some, box) : box;
+        }
+
+        if (all is { } body)
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var toCorner = new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+                points.Add(Bent(body.Center + toCorner * body.Extents * 0.75f, bend));
+            }
+        }
+        return points;
+    }
+
+    static Bounds Grown(Bounds box, Bounds by)
+    {
+        box.Encapsulate(by);
+        return box;
+    }
+
+    /// <summary>The runner is bent as everything else near him is.</summary>
+    static Vector3 Bent(Vector3 point, in WorldBend bend) => point + new Vector3(bend.OffsetAt(point.Z), 0f);
+
+    /// <summary>
+    /// The drawings of the screen's cameras that hide the end of a line from the eye, or, for <paramref name="needless"/>, the large
+    /// ones that are see-through while no line from the eye to these points crosses them.
+    /// </summary>
+    static List<string> Find(DrawList frame, IReadOnlyList<Vector3> points, IReadOnlySet<Mesh> own, bool needless)
+    {
+        var found = new List<string>();
         foreach (var pass in frame.Passes)
         {
             if (pass is not { Camera.Orthographic: false, Target: null })
                 continue;
+            var ends = points.Select(point => point - pass.Eye).ToArray();
             foreach (var batch in frame.BatchesOf(pass))
             {
                 if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh))
                     continue;
+
+                // A material's own see-through colour and its fade are its look, not the picture's making way for him.
+                var look = batch.Material.Color.A * batch.Material.GetFloat(FadeId, 1f);
                 foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
                 {
-                    if (instance.Tint.W > Hides && IsOnTheLine(batch, instance, frame.Bend, pass.Eye, middle))
-                        hiding.Add(string.Create(CultureInfo.InvariantCulture, $"{batch.Mesh.Name} at {instance.Tint.W:0.00}"));
+                    var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye);
+                    var share = needless ? (look > 0f ? instance.Tint.W / look : 1f) : instance.Tint.W;
+                    var size = placed.Box.Size;
+                    var counts = needless
+                        ? share <= Hides && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= Large && !Crosses(placed, ends)
+                        : share > Hides && Crosses(placed, ends);
+                    if (counts)
+                        found.Add(string.Create(CultureInfo.InvariantCulture, $"{batch.Mesh.Name} at {share:0.00}"));
                 }
             }
         }
-        return hiding;
+        return found;
     }
 
-    static bool IsOnTheLine(in DrawBatch batch, in DrawInstance instance, WorldBend bend, Vector3 eye, Vector3 middle)
+    /// <summary>Whether one of the drawing's triangles lies on a line from the eye to one of these ends, the eye placed at 0.</summary>
+    static bool Crosses(in PlacedMesh placed, Vector3[] ends)
     {
-        var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, bend, eye);
-
-        // The runner is bent as everything else near him is.
-        var end = middle - eye;
-        if (batch.Material.Bends)
-            end += new Vector3(bend.OffsetAt(middle.Z), 0f);
-        var corners = batch.Mesh.Triangles;
+        var box = placed.Box;
+        var met = ends.Where(end => box.IsMetBy(Vector3.Zero, end)).ToArray();
+        if (met.Length == 0)
+            return false;
+        var corners = placed.Mesh.Triangles;
         for (var i = 0; i + 2 < corners.Length; i += 3)
         {
-            if (RayTriangle.Along(end, placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])) is > 0f and < 1f)
-                return true;
+            var (a, b, c) = (placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]));
+            foreach (var end in met)
+            {
+                if (RayTriangle.Along(end, a, b, c) is > 0f and < 1f)
+                    return true;
+            }
         }
         return false;
     }

@@ -21,7 +21,8 @@ public sealed class Soak(GameSession game, Random random)
     /// <summary>A failure ends the sitting; the figures are those up to it, and the digest is left out.</summary>
     /// <param name="setUp">Runs before the first frame, to watch or disturb the game.</param>
     /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
-    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null)
+    /// <param name="sight">Looks at every frame for what hides the runner, and for what is see-through without hiding him.</param>
+    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null, SightlineWatch? sight = null)
     {
         var tally = new Tally();
         var (runs, heapMbStart, heapMbEnd, digest) = (0, 0.0, 0.0, (string?)null);
@@ -31,6 +32,7 @@ public sealed class Soak(GameSession game, Random random)
             var soak = new Soak(game, new Random(seed));
             setUp?.Invoke(game);
             camera?.Attach(game);
+            sight?.Attach(game);
             try
             {
                 game.ReachHome();
@@ -48,11 +50,12 @@ public sealed class Soak(GameSession game, Random random)
             runs,
             errors = tally.Errors,
             stalls = tally.Stalls,
-            failed = tally.Failed ?? camera?.Failed,
+            failed = tally.Failed ?? camera?.Failed ?? sight?.Failed,
             heapMbStart,
             heapMbEnd,
             digest,
             camera = camera?.Summary,
+            sight = sight?.Summary,
         };
     }
 

@@ -1,14 +1,20 @@
 namespace GubboRun.Content;
 
 /// <summary>
-/// Fades an obstacle as the camera comes near it, so that the camera never shows its inside (see <see cref="CameraClearance"/>). A tall
-/// one that the runner has slid under also fades before it comes between the camera and the road. While it covers him, the picture
-/// makes it see-through, as it does whatever covers him.
+/// Fades a tall obstacle that the runner has slid under, once he is beyond it, before it comes between the camera and the road. While anything lies between
+/// the camera and him, the picture makes it see-through (see <see cref="RunnerInSight"/>), and what the near plane would cut into leaves
+/// the picture; neither is this component's to judge.
 /// </summary>
 [StepOrder(StepOrders.CameraBrain + 60)]
 public sealed class ObstacleFade : Component
 {
     const float FadeDistance = 2;
+
+    /// <summary>How high above the obstacle's foot the runner's feet may be while he goes under it: a slide, or a stumble in its gap.</summary>
+    const float OnTheGround = 0.5f;
+
+    [NotCopied]
+    bool wentUnder;
 
     public MeshRenderer Model = null!;
 
@@ -20,9 +26,14 @@ public sealed class ObstacleFade : Component
         if (!Gval.PlayerTransform.Exists)
             return;
 
-        var share = CameraClearance.ShareNearEye(Model.Bounds);
-        if (FadesWhenPassed)
-            share = MathF.Min(share, 1 - Maths.Clamp01((Gval.PlayerTransform.Position.Z - Transform.Position.Z) / FadeDistance));
+        // He went under it if he was on the ground within its length; one that the gloves threw him on top of is the ground under his
+        // feet, and keeps its colour. Before it, as when it is placed again further on, it hasn't been passed.
+        var (runner, box) = (Gval.PlayerTransform.Position, Model.Bounds);
+        if (runner.Z < box.Min.Z)
+            wentUnder = false;
+        else if (runner.Z <= box.Max.Z && runner.Y < box.Min.Y + OnTheGround)
+            wentUnder |= FadesWhenPassed;
+        var share = wentUnder ? 1 - Maths.Clamp01((runner.Z - Transform.Position.Z) / FadeDistance) : 1f;
         Model.Tint = Color.White.Alpha(share);
     }
 }
