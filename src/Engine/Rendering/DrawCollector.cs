@@ -8,9 +8,11 @@ namespace GubboRun.Engine;
 /// </summary>
 sealed class DrawCollector
 {
-    const float BendSampleSpacing = 12f;
-    const int MaxBendSamples = 16;
-    const float BendMargin = 0.5f;
+    /// <summary>
+    /// Room that the view test leaves round a bent drawing's box: the vertex shader moves some of them a little past their mesh on its
+    /// own, as it shakes an obstacle.
+    /// </summary>
+    const float ShaderRoom = 0.5f;
 
     /// <summary>More lines of sight than a subject has points, and few enough to keep on the stack.</summary>
     const int MostLinesOnStack = 64;
@@ -79,14 +81,13 @@ sealed class DrawCollector
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
         var swept = spin is null ? box : spin.Swept(box, placed);
-        if (mesh.TriangleCount == 0 || !IsSeen(swept, material))
+        if (mesh.TriangleCount == 0 || !IsSeen(swept, material, out var drawn))
             return;
 
         var tint = drawing.Tint;
         if (!drawing.StaysNearEye && material.Shader != Shader.Backdrop)
         {
-            // The bend is costly to allow for, and both tests go by the box where it draws.
-            var drawn = AsDrawn(swept, material);
+            // Both tests go by the box where the bend draws it.
             if (ReachesNearPlane(drawn) && IsCutOpen(mesh, material, placed))
                 return;
             tint = TintInSight(drawing, tint, drawn, mesh, material, placed);
@@ -138,8 +139,8 @@ sealed class DrawCollector
     /// <see cref="Renderer.StaysNearEye"/>). The box is the quick test; only where it comes near the eye do the triangles decide.
     /// </summary>
     public bool IsShown(Bounds box, Mesh mesh, Material material, in Matrix4x4 toWorld, bool staysNearEye) =>
-        IsSeen(box, material)
-        && (staysNearEye || material.Shader == Shader.Backdrop || !ReachesNearPlane(AsDrawn(box, material)) || !IsCutOpen(mesh, material, toWorld));
+        IsSeen(box, material, out var drawn)
+        && (staysNearEye || material.Shader == Shader.Backdrop || !ReachesNearPlane(drawn) || !IsCutOpen(mesh, material, toWorld));
 
     /// <summary>
     /// Whether the near plane cuts one of the mesh's own triangles, where the vertex shader draws it, or the mesh closes all round the
@@ -157,13 +158,7 @@ sealed class DrawCollector
     bool ReachesNearPlane(Bounds drawn) => Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < nearReach * nearReach;
 
     /// <summary>A box where the bend draws it.</summary>
-    Bounds AsDrawn(Bounds box, Material material)
-    {
-        if (!material.Bends)
-            return box;
-        var (low, high) = BendRange(box.Min.Z, box.Max.Z);
-        return new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
-    }
+    Bounds AsDrawn(Bounds box, Material material) => material.Bends ? bend.Drawn(box) : box;
 
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)
     {
@@ -181,37 +176,15 @@ sealed class DrawCollector
 
     public float DistanceTo(Vector3 point) => sortsAlongView ? Vector3.Dot(point - Eye, Forward) : Vector3.Distance(point, Eye);
 
-    bool IsSeen(Bounds box, Material material)
+    /// <summary>Whether a drawing within this box is in view, and the box where the bend draws it.</summary>
+    bool IsSeen(Bounds box, Material material, out Bounds drawn)
     {
-        Vector3 centre = box.Center - Eye, extents = box.Size / 2f;
+        drawn = AsDrawn(box, material);
         if (material.Shader == Shader.Backdrop)
             return true;
-
-        if (material.Bends)
-        {
-            if (bend.IsLostInFog(box.Center.Z - extents.Z))
-                return false;
-
-            var (low, high) = BendRange(box.Center.Z - extents.Z, box.Center.Z + extents.Z);
-            centre += new Vector3((low + high) / 2f, 0f);
-            extents += new Vector3((high - low) / 2f + new Vector2(BendMargin), 0f);
-        }
-
-        return frustum.Touches(centre, extents);
-    }
-
-    (Vector2 Low, Vector2 High) BendRange(float nearZ, float farZ)
-    {
-        Vector2 low = bend.OffsetAt(nearZ), high = low;
-        int steps = Math.Clamp((int)((farZ - nearZ) / BendSampleSpacing), 0, MaxBendSamples) + 1;
-        for (int step = 1; step <= steps; step++)
-        {
-            var offset = bend.OffsetAt(float.Lerp(nearZ, farZ, (float)step / steps));
-            low = Vector2.Min(low, offset);
-            high = Vector2.Max(high, offset);
-        }
-
-        return (low, high);
+        if (!material.Bends)
+            return frustum.Touches(drawn.Center - Eye, drawn.Extents);
+        return !bend.IsLostInFog(box.Min.Z) && frustum.Touches(drawn.Center - Eye, drawn.Extents + new Vector3(ShaderRoom, ShaderRoom, 0f));
     }
 
     SortKey KeyOf(in DrawBatch batch, int item)

@@ -31,11 +31,7 @@ public readonly struct PlacedMesh
             var local = Mesh.Bounds;
             var radius = turn is null ? 0f : local.Extents.Length();
             var box = Renderer.WorldBox(turn is null ? local : new Bounds(local.Center, new Vector3(2f * radius)), toEye);
-            if (!bends)
-                return box;
-            var (low, high) = (bend.OffsetAt(box.Min.Z + eyeZ), bend.OffsetAt(box.Max.Z + eyeZ));
-            var (least, most) = (Vector2.Min(low, high), Vector2.Max(low, high));
-            return new Bounds(box.Center + new Vector3((least + most) / 2f, 0f), box.Size + new Vector3(most - least, 0f));
+            return bends ? bend.Drawn(box, eyeZ) : box;
         }
     }
 

@@ -78,6 +78,65 @@ public struct WorldBend
         return Constant * ahead * ahead + new Vector2(x, y);
     }
 
+    /// <summary>
+    /// A box where the bend draws what it holds, sure to hold it: the box grown by the least and the most offset over its length.
+    /// </summary>
+    /// <param name="toWorldZ">What turns the box's Z into world Z, for a box placed relative to the eye.</param>
+    public readonly Bounds Drawn(Bounds box, float toWorldZ = 0f)
+    {
+        var (low, high) = RangeOver(box.Min.Z + toWorldZ, box.Max.Z + toWorldZ);
+        return new Bounds(box.Center + new Vector3((low + high) / 2f, 0f), box.Size + new Vector3(high - low, 0f));
+    }
+
+    /// <summary>
+    /// The least and the most offset of the points between two world Zs. Each curve's own least and most are added up, so the range
+    /// is sure to hold every point's offset, and exact where one curve alone bends the stretch.
+    /// </summary>
+    public readonly (Vector2 Low, Vector2 High) RangeOver(float nearZ, float farZ)
+    {
+        var (from, to) = (MathF.Max(0f, nearZ - ViewZ), MathF.Max(0f, farZ - ViewZ));
+        var (near, far) = (Constant * from * from, Constant * to * to);
+        var (low, high) = (Vector2.Min(near, far), Vector2.Max(near, far));
+        foreach (var turn in (ReadOnlySpan<Vector3>)[Turn1, Turn2])
+        {
+            var (least, most) = TurnRange(turn, from, to);
+            (low.X, high.X) = (low.X + least, high.X + most);
+        }
+        foreach (var hill in (ReadOnlySpan<Vector3>)[Hill1, Hill2])
+        {
+            var (least, most) = HillRange(hill, from, to);
+            var foot = HillHeight(hill, 0f);
+            (low.Y, high.Y) = (low.Y + least - foot, high.Y + most - foot);
+        }
+        return (low, high);
+    }
+
+    // Between its knots a turn's offset is quadratic. The first piece's turning point is its start, the last piece is straight, and
+    // the middle one's turning point lies where the bend's two halves balance.
+    static (float Least, float Most) TurnRange(Vector3 turn, float from, float to)
+    {
+        var knots = TurnKnots(turn);
+        var (least, most) = MinMax(TurnOffset(turn, from), TurnOffset(turn, to));
+        foreach (var inside in (ReadOnlySpan<float>)[knots.X, knots.Y, knots.Z, 2f * knots.Y - knots.X])
+        {
+            if (inside > from && inside < to)
+                (least, most) = (MathF.Min(least, TurnOffset(turn, inside)), MathF.Max(most, TurnOffset(turn, inside)));
+        }
+        return (least, most);
+    }
+
+    // A hill rises to its top half-way along it and falls away again.
+    static (float Least, float Most) HillRange(Vector3 hill, float from, float to)
+    {
+        var (least, most) = MinMax(HillHeight(hill, from), HillHeight(hill, to));
+        var top = hill.X + hill.Y / 2f;
+        if (top > from && top < to)
+            (least, most) = (MathF.Min(least, HillHeight(hill, top)), MathF.Max(most, HillHeight(hill, top)));
+        return (least, most);
+    }
+
+    static (float Least, float Most) MinMax(float a, float b) => (MathF.Min(a, b), MathF.Max(a, b));
+
     static float TurnOffset(Vector3 turn, float ahead)
     {
         var past = Vector3.Max(new Vector3(ahead) - TurnKnots(turn), Vector3.Zero);

@@ -8,7 +8,7 @@ namespace GubboRun.Playtest;
 /// Frame sequences, in the real window, of the moments in which things fly to or from the runner: a smash through an obstacle in the
 /// Streets, and a magnet on the Rooftops. Then the moments in which the camera comes close to the Streets' scaffolds: one passed from
 /// the next lane, one slid under, one passed and stepped in behind, one hit with the gloves, and one whose gloves hit puts the runner
-/// on top of it.
+/// on top of it; and the runner through a checkpoint's arch, and up a ramp onto a wagon.
 /// </summary>
 public sealed class Strips(GameSession game, GameWindow window, string folder)
 {
@@ -27,7 +27,8 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
     static readonly string[] ScaffoldRows =
     [
         ". . .", "H3 . .", ". . .", ". . .", ". . .", ". H3g .", ". . .", ". . .", ". . .", ". . H3", ". . .", ". . .", ". . .",
-        ". . .", ". H3 .", ". . .", ". . .", ". . .", ". . .", ". . .", "H3 H3g H3", ". . .", ". . .",
+        ". . .", ". H3 .", ". . .", ". . .", ". . .", ". . .", ". . .", "H3 H3g H3", ". . .", ". . .", ". . .", "!checkpoint ~ ~", ". . .",
+        ". . .", ". . .", ". RA .", ". | .", ". . .", ". . .",
     ];
 
     /// <summary>Each moment: its name, the near edge of its scaffold's row, and a move made at a distance beyond that edge.</summary>
@@ -38,6 +39,8 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         ("scaffold-stepped-in-behind", 54f, 4f, Swipe.Right),
         ("scaffold-glove-hit", 84f, -14f, Swipe.Left),
         ("scaffold-glove-throw", 120f, -14f, Swipe.Left),
+        ("checkpoint-arch", 144f, 0f, null),
+        ("ramp-onto-wagon", 168f, -14f, Swipe.Right),
     ];
 
     int pictures;
