@@ -40,7 +40,7 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         ("scaffold-glove-hit", 84f, -14f, Swipe.Left),
         ("scaffold-glove-throw", 120f, -14f, Swipe.Left),
         ("checkpoint-arch", 144f, 0f, null),
-        ("ramp-onto-wagon", 168f, -14f, Swipe.Right),
+        ("ramp-onto-wagon", 168f, 0f, null),
     ];
 
     int pictures;
