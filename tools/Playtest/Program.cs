@@ -12,7 +12,10 @@ var seed = new Option<int>("--seed") { Description = "The same seed gives the sa
 var missions = new Option<int?>("--missions") { Description = "Stop after this many missions", HelpName = "N" };
 var minutes = new Option<int>("--minutes") { Description = "Minutes of game time", HelpName = "N", Required = true };
 var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
-var watchCamera = new Option<bool>("--watch-camera") { Description = "Fail if the camera's near plane cuts a drawn mesh in any frame" };
+var watchCamera = new Option<bool>("--watch-camera")
+{
+    Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, and give the running camera's largest step",
+};
 var watchSight = new Option<bool>("--watch-sight")
 {
     Description = "Fail if something hides the runner, or is see-through while it hides no part of him, in any frame",

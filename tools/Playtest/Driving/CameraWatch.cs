@@ -4,7 +4,7 @@ namespace GubboRun.Playtest;
 
 /// <summary>
 /// Builds every frame's draw list, as a window would, and looks for a mesh that the camera's near plane cuts open: the picture would
-/// then show the inside of an obstacle, a piece of the site or the runner.
+/// then show the inside of an obstacle, a piece of the site or the runner. It also measures the running camera's largest step.
 /// </summary>
 public sealed class CameraWatch
 {
@@ -12,6 +12,8 @@ public sealed class CameraWatch
 
     readonly SortedSet<string> sites = [];
     readonly List<string> named = [];
+    readonly CameraSteps steps = new();
+    (float Size, string Where) largestStep = (0f, "nowhere");
 
     public int Frames { get; private set; }
 
@@ -20,10 +22,20 @@ public sealed class CameraWatch
     public string? Failed => Cuts == 0 ? null : $"The camera's near plane cut a drawn mesh in {Cuts} frame(s), first {named[0]}";
 
     /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
-    public Seen Figures => new(Frames, Cuts, [.. sites], [.. named]);
+    public Seen Figures => new(Frames, Cuts, [.. sites], [.. named], Largest.Size, Largest.Where);
 
     /// <summary>For a verb's line.</summary>
-    public object Summary => new { frames = Frames, cuts = Cuts, sites = sites.ToArray(), first = named };
+    public object Summary => new
+    {
+        frames = Frames,
+        cuts = Cuts,
+        sites = sites.ToArray(),
+        first = named,
+        largestStep = MathF.Round(Largest.Size, 3),
+        largestStepAt = Largest.Where,
+    };
+
+    (float Size, string Where) Largest => steps.Largest > largestStep.Size ? (steps.Largest, steps.Where) : largestStep;
 
     public void Attach(GameSession game) => game.AfterFrame += Check;
 
@@ -32,10 +44,13 @@ public sealed class CameraWatch
         (Frames, Cuts) = (Frames + seen.Frames, Cuts + seen.Cuts);
         sites.UnionWith(seen.Sites);
         named.AddRange(seen.First.Take(MostNamed - named.Count));
+        if (seen.LargestStep > Largest.Size)
+            largestStep = (seen.LargestStep, seen.LargestStepAt);
     }
 
     public void Check()
     {
+        steps.Measure();
         var frame = DrawList.Build();
         var cuts = NearPlaneCheck.Find(frame);
         frame.Finish();
@@ -57,5 +72,5 @@ public sealed class CameraWatch
 
     static string Where(Vector3 point) => point.ToString("0.0", CultureInfo.InvariantCulture);
 
-    public sealed record Seen(int Frames, int Cuts, string[] Sites, string[] First);
+    public sealed record Seen(int Frames, int Cuts, string[] Sites, string[] First, float LargestStep, string LargestStepAt);
 }

@@ -16,7 +16,7 @@ static class Hud
     {
         var hud = Scaffold.Full<UiCanvas_GamePlay>(GUIPANEL.UiCanvas_GamePlay);
         hud.disableInputsWhenOpened = false;
-        var widgets = hud.Content.AddNode("Widgets", Widgets.ScreenWidth, 0f).At(Anchor.Top, 0f, WidgetY);
+        var widgets = hud.Content.AddNode("Widgets", Widgets.ScreenWidth, 0f).At(Anchor.Top, 0f, WidgetY).GivingWayToTheRunner();
         AddRunBar(hud, widgets);
         AddTimedBar(hud, widgets);
         AddCounters(hud, widgets);
@@ -121,7 +121,7 @@ static class Hud
     /// <summary>The banners copy this view and find the score as child 0 of child 2.</summary>
     static void AddStuntView(UiCanvas_GamePlay hud)
     {
-        var view = hud.stuntView = hud.Content.AddNode("StuntPlace", 0f, 0f).At(0f, 340f).AddNode("StuntView", 940f, 260f);
+        var view = hud.stuntView = hud.Content.AddNode("StuntPlace", 0f, 0f).At(0f, 340f).AddNode("StuntView", 940f, 260f).GivingWayToTheRunner();
         hud.stuntJudgmentText = view.AddText("", 52f).At(0f, 140f).Disabled();
         hud.stuntNameText = view.AddText("", 76f).At(0f, 56f).Disabled();
         hud.stuntTextHolder = view.AddLine(940f, 120f, 14f).At(0f, -52f).Hidden();
@@ -138,7 +138,7 @@ static class Hud
 
     static void AddDailyBanner(UiCanvas_GamePlay hud)
     {
-        var banner = hud.Content.AddTile(Tone.Paper, 470f, 160f).Docked(Anchor.TopRight, 40f, -400f).Named("DailyBanner").Hidden();
+        var banner = hud.Content.AddTile(Tone.Paper, 470f, 160f).Docked(Anchor.TopRight, 40f, -400f).Named("DailyBanner").Hidden().GivingWayToTheRunner();
         hud.RewardQueueTemplate = banner.Rect();
         hud.RewardQueueGlow = banner.AddRays(280f, Palette.Coin).At(Anchor.Left, 84f, 6f);
         hud.RewardQueueIcon = banner.AddIcon(null, 112f).At(Anchor.Left, 84f, 6f);

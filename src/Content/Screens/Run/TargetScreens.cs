@@ -12,7 +12,7 @@ static class TargetScreens
         var screen = Scaffold.Overlay<UiCanvas_MissionTargetInfo>(GUIPANEL.UiCanvas_MissionTargetInfo);
 
         // Between the HUD and the hero's ears.
-        var card = screen.Content.AddPanel(CardWidth, 320f).At(Anchor.Top, 0f, -555f).PoppingIn();
+        var card = screen.Content.AddPanel(CardWidth, 320f).At(Anchor.Top, 0f, -555f).PoppingIn().GivingWayToTheRunner();
         screen.Background = card.Rect();
         screen.MissionNumberText = card.AddRibbon("Mission", 620f);
         screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -34f);
@@ -23,7 +23,7 @@ static class TargetScreens
     public static UiCanvas_MissionTargetReched StarBanner()
     {
         var screen = Scaffold.Overlay<UiCanvas_MissionTargetReched>(GUIPANEL.UiCanvas_MissionTargetReched);
-        var card = screen.Content.AddPanel(CardWidth, 310f).At(Anchor.Top, 0f, -535f).PoppingIn();
+        var card = screen.Content.AddPanel(CardWidth, 310f).At(Anchor.Top, 0f, -535f).PoppingIn().GivingWayToTheRunner();
         screen.VisibleDuration = 2.5f;
         screen.MissionInfoHolder = card.AddNode("Target", CardWidth, TargetHeight).At(0f, -18f);
         screen.YouWinText = card.AddText("YOU WIN!", 92f).At(0f, ValueY - 22f).Hidden();

@@ -142,10 +142,16 @@ public abstract partial class MovementController
     protected static void LogUnhandledTrigger(LevelTrigger trigger) =>
         Log.WriteError("Unhandled trigger hit " + trigger.GlobalType + " path " + Tools.getFullPath(trigger.Transform));
 
+    /// <summary>Thrown out of what he hit, he passes over what lies on the way, as a runner put in his place at once would.</summary>
+    protected virtual bool PassesOver => false;
+
     void CheckContact(Hit hit)
     {
-        CheckCollisionHit(hit);
-        CheckRampHit(hit);
+        if (!PassesOver)
+        {
+            CheckCollisionHit(hit);
+            CheckRampHit(hit);
+        }
         CheckCollectableHit(hit);
     }
 

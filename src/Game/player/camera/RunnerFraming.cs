@@ -2,21 +2,57 @@ namespace GubboRun.Game;
 
 /// <summary>
 /// Keeps the runner below the top bar in a running camera's picture. The dolly that the camera rides on rises only at its own pace,
-/// so a runner put up high at once, as onto a scaffold that his gloves hit, would leave the picture at the top until it caught up.
-/// The camera rises by as much as it must to keep his head in view; what he does within the picture is framed as before.
+/// so a runner thrown up high, as onto a scaffold that his gloves hit, would leave the picture at the top until it caught up.
+/// The camera rises by as much as it must to keep his top, ears and all, in view, but while it does so it never moves faster than a
+/// player can follow; what he does within the picture is framed as before.
 /// </summary>
 public sealed class RunnerFraming : CameraExtension
 {
-    /// <summary>His top: twice the height of his middle above his feet.</summary>
+    /// <summary>
+    /// Units a second: the fastest that the camera rises or sinks while it raises itself. Less than half a unit in a frame at 60 a
+    /// second reads as a move and not as a cut.
+    /// </summary>
+    public const float FastestRise = 28f;
+
+    /// <summary>Where his top is taken to be while his model is not his own to frame: twice the height of his middle above his feet.</summary>
     const float HeadHeight = 2f * Sightline.RunnerMiddle;
 
     /// <summary>The share of the picture's height, from its top, that the top bar covers.</summary>
     public float TopBarShare;
 
+    // Where this camera stood in the last frame in which it was worked out, and whether it was raised then.
+    [NotCopied] float lastHeight;
+    [NotCopied] bool wasRaised;
+    [NotCopied] int lastFrame = -1;
+
     public override void AfterStage(VirtualCamera camera, CameraStage stage, ref CameraPose pose)
     {
-        if (stage == CameraStage.Body && LevelController.instance is { Exists: true } level && level.MainCharacterController.Exists)
-            pose.Position.Y += LiftToShow(level.MainCharacterController.Transform.Position + Vector3.Up * HeadHeight, pose);
+        if (stage != CameraStage.Body || LevelController.instance is not { Exists: true, MainCharacterController: { Exists: true } player })
+            return;
+
+        var (unraised, lift) = (pose.Position.Y, LiftFor(player, pose));
+        var height = unraised + lift;
+
+        // Once raised it keeps to its pace until it is down on the dolly again. A camera that comes into the picture anew comes in a
+        // cut or a blend, and the dolly's own moves, cuts among them, are its own.
+        if ((wasRaised || lift > 0f) && lastFrame == Time.FrameCount - 1)
+        {
+            var step = FastestRise * Time.Delta;
+            height = MathF.Max(unraised, Math.Clamp(height, lastHeight - step, lastHeight + step));
+        }
+
+        (pose.Position.Y, lastHeight, wasRaised, lastFrame) = (height, height, height > unraised, Time.FrameCount);
+    }
+
+    float LiftFor(MainCharacterController player, in CameraPose pose)
+    {
+        // A flight's clips, the run's landing among them, carry his model far from his body, into the picture from above.
+        if (player.ActiveController != player.BasicRunner || !RunnerOutline.TryGetBox(out var runner))
+            return LiftToShow(player.Transform.Position + Vector3.Up * HeadHeight, pose);
+
+        // The near and the far edge of his top: either may stand higher in the picture.
+        var top = new Vector3(runner.Center.X, runner.Max.Y, runner.Min.Z);
+        return MathF.Max(LiftToShow(top, pose), LiftToShow(top with { Z = runner.Max.Z }, pose));
     }
 
     /// <summary>How far the camera has to rise for a point to be seen no higher than the top bar's lower edge.</summary>

@@ -17,6 +17,7 @@ public partial class MainCharacterController
             return;
 
         var oldZ = MyTransform.Position.Z;
+        BasicRunner.EndThrow();
         BasicRunner.ChangeLane((Enums.LANE)(col - 1), true);
         MyTransform.Position = position;
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
@@ -130,9 +131,18 @@ public partial class MainCharacterController
         return false;
     }
 
-    void WarpTo(Spot spot) =>
-        WarpToPos(PathSliceBuilder.WorldPositionFromRowCol(spot.Row, spot.Col, MyTransform.Position.Z) + Vector3.Up * spot.Lift, spot.Row,
-            spot.Col);
+    /// <summary>
+    /// Out of an obstacle that does not give way, he is thrown to the spot rather than put there: put at once, he would leave the
+    /// picture faster than the camera can follow without a cut.
+    /// </summary>
+    void WarpTo(Spot spot)
+    {
+        var place = PathSliceBuilder.WorldPositionFromRowCol(spot.Row, spot.Col, MyTransform.Position.Z) + Vector3.Up * spot.Lift;
+        if (Level.CurrentGameMode == Enums.GameMode.Default && ActiveController == BasicRunner)
+            BasicRunner.ThrowTo(place, (Enums.LANE)(spot.Col - 1));
+        else
+            WarpToPos(place, spot.Row, spot.Col);
+    }
 
     /// <summary>A cell of the path grid and how far it is free. Of two that are equally free, the first is the better.</summary>
     readonly record struct Spot(int Row, int Col, float Lift, float Free)

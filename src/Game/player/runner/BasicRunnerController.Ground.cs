@@ -17,6 +17,11 @@ public partial class BasicRunnerController
     /// <summary>Keeps the body on obstacle tops and ramps, lands it, and lets it drop when there is nothing under it.</summary>
     public override void CheckHighGround()
     {
+        if (CarryThrown())
+        {
+            SetBoolWithCape(OnGroundId, false);
+            return;
+        }
         if (IsDead)
             return;
 

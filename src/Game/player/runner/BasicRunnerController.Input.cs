@@ -170,6 +170,7 @@ public partial class BasicRunnerController
 
     public override void ForceStopAllMovement()
     {
+        EndThrow();
         StopLangeChange();
         StopJump();
         StopSlide();

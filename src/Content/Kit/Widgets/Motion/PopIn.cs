@@ -9,10 +9,11 @@ public sealed class PopIn : Component
 
     public float startScale = 0.75f;
 
-    CanvasGroup group = null!;
+    // Its own, as others may fade the widget too; the picture multiplies them.
+    CanvasGroup? group;
     float progress;
 
-    protected override void OnCreate() => group = Get<CanvasGroup>() ?? SceneObject.Add<CanvasGroup>();
+    protected override void OnCreate() => group ??= SceneObject.Add<CanvasGroup>();
 
     protected override void OnEnable() => Show(0f);
 
@@ -29,6 +30,6 @@ public sealed class PopIn : Component
         float eased = 1f + left * left * ((Overshoot + 1f) * left + Overshoot);
         float scale = float.Lerp(startScale, 1f, eased);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
-        group.Alpha = MathF.Min(1f, progress * FadeSpeedUp);
+        group!.Alpha = MathF.Min(1f, progress * FadeSpeedUp);
     }
 }

@@ -1,0 +1,57 @@
+namespace GubboRun.Game;
+
+/// <summary>
+/// The box round the runner's drawn body as it stands now, ears, cape and all: what the running cameras keep below the top bar and
+/// what the HUD's banners keep clear of. His shadow and what flies round him are no part of it.
+/// </summary>
+public static class RunnerOutline
+{
+    // Filled anew at each look, so that a look allocates nothing.
+    static readonly List<MeshRenderer> parts = [];
+
+    /// <summary>False when no runner is drawn.</summary>
+    public static bool TryGetBox(out Bounds box)
+    {
+        box = default;
+        if (LevelController.instance is not { Exists: true, MainCharacterController: { Exists: true } player }
+            || !player.MainModel.Exists || !player.MainModel.SceneObject.ActiveInHierarchy)
+            return false;
+
+        var (min, max, any) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), false);
+        parts.Clear();
+        player.MainModel.CollectInChildren(parts);
+        foreach (var part in parts)
+        {
+            if (!part.Enabled || part.Mesh is null)
+                continue;
+            var bounds = part.Bounds;
+            (min, max, any) = (Vector3.Min(min, bounds.Min), Vector3.Max(max, bounds.Max), true);
+        }
+
+        box = Bounds.FromMinMax(min, max);
+        return any;
+    }
+
+    /// <summary>The upright box, in screen pixels, in which a camera draws the runner, the world's bend included.</summary>
+    public static bool TryGetOnScreen(Camera camera, out Box onScreen)
+    {
+        onScreen = default;
+        if (!camera.Exists || !TryGetBox(out var box))
+            return false;
+
+        var bend = WorldBend.FromGlobals();
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var seen = camera.WorldToScreenPoint(point + new Vector3(bend.OffsetAt(point.Z), 0f));
+            if (seen.Z <= 0f)
+                return false;
+            (min, max) = (Vector2.Min(min, seen.AsVector2()), Vector2.Max(max, seen.AsVector2()));
+        }
+
+        onScreen = new Box(min, max);
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+using GubboRun.Content;
+
+namespace GubboRun.Playtest;
+
+/// <summary>
+/// Looks at every frame of a run in which the runner lives on his feet for what a player would miss of him: a part of him past the
+/// picture's edge, his top in the top bar, or a screen's text or picture over him at more than half its colour.
+/// </summary>
+public sealed class FramingWatch
+{
+    const int MostNamed = 10;
+
+    readonly List<string> named = [];
+
+    public int Frames { get; private set; }
+
+    public int Faults { get; private set; }
+
+    public IReadOnlyList<string> First => named;
+
+    /// <summary>The top bar's lower edge, in screen pixels from the foot of the picture.</summary>
+    public static float TopBarEdge => Screen.Height * (1f - Scaffold.TopBarHeight / Widgets.ScreenHeight);
+
+    public void Attach(GameSession game) => game.AfterFrame += Check;
+
+    public void Check()
+    {
+        if (LevelController.instance is not { Exists: true, InitializeDone: true, MainCharacterController: { Exists: true } player }
+            || player.State != MainCharacterController.CharacterState.Alive || player.ActiveController != player.BasicRunner
+            || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner))
+            return;
+
+        Frames++;
+        var faults = new List<string>();
+        if (runner.Min.X < 0f || runner.Max.X > Screen.Width || runner.Min.Y < 0f)
+            faults.Add($"past the picture's edge ({runner.Min.X:0} to {runner.Max.X:0} across, from {runner.Min.Y:0} up)");
+        if (runner.Max.Y > TopBarEdge)
+            faults.Add($"his top at {runner.Max.Y:0} in the top bar, whose edge is at {TopBarEdge:0}");
+        faults.AddRange(Over(runner));
+        if (faults.Count == 0)
+            return;
+
+        Faults++;
+        if (named.Count < MostNamed)
+            named.Add($"frame {Time.FrameCount}, at {player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>What a run's screens draw over a box at more than half its colour.</summary>
+    static IEnumerable<string> Over(Box runner)
+    {
+        var over = new List<string>();
+        foreach (var screen in GUIPanels.instance.panelsList)
+        {
+            if (screen.Exists && screen.SceneObject.ActiveInHierarchy)
+                Look(screen.Transform, 1f, runner, over);
+        }
+        return over;
+    }
+
+    static void Look(Transform node, float alpha, Box runner, List<string> over)
+    {
+        foreach (var component in node.SceneObject.Components)
+        {
+            if (component is CanvasGroup { Enabled: true } group)
+                alpha *= group.Alpha;
+        }
+        if (alpha <= SightlineWatch.Hides)
+            return;
+
+        foreach (var component in node.SceneObject.Components)
+        {
+            if (component is not Graphic { Enabled: true } graphic || graphic.Color.A * alpha <= SightlineWatch.Hides
+                || graphic is Label { Text: "" })
+                continue;
+            var box = graphic.RectTransform.ScreenBox.Intersect(runner);
+            if (!box.IsEmpty)
+                over.Add($"{node.SceneObject.Name} ({(graphic is Label label ? '"' + label.Text + '"' : graphic.GetType().Name)})");
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (node.GetChild(i).SceneObject.ActiveSelf)
+                Look(node.GetChild(i), alpha, runner, over);
+        }
+    }
+}
