@@ -12,7 +12,7 @@ public partial class LevelController
 
         if (newGameMode == GameMode.SuperHero)
         {
-            EndFirstPerson();
+            FirstPersonSkill.EndAtOnce();
             energyController.paused = true;
         }
 
@@ -29,15 +29,5 @@ public partial class LevelController
             energyController.paused = false;
         CurrentGameMode = GameMode.Default;
         MainCharacterController.CheckGameMode(changeDistance);
-    }
-
-    static void EndFirstPerson()
-    {
-        if (!FirstPersonSkill.FirstPersonActive)
-            return;
-
-        FirstPersonSkill.FirstPersonActive = false;
-        if (ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)?.SkillGroups[0].Skills[0] is GameSkill skill)
-            skill.Elapsed = float.PositiveInfinity;
     }
 }

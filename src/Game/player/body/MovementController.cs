@@ -54,8 +54,6 @@ public abstract partial class MovementController : MovingObject
     {
         if (!IsDown || nextState is Enums.MOVEMENTSTATE.Dead or Enums.MOVEMENTSTATE.FreeFalling)
             EnterMovementState(nextState);
-        if (Rig.Exists)
-            Rig.ChooseAgain();
     }
 
     protected abstract void EnterMovementState(Enums.MOVEMENTSTATE nextState);

@@ -4,7 +4,7 @@ public partial class CameraController
 {
     /// <summary>
     /// What the run's moves last asked for: a lane's camera, a wall run's, the flight's, a look into the distance. The runner's eyes
-    /// and a ramp's camera are never asked for; they follow from the state, so that they come and go with it.
+    /// are never asked for, nor is a ramp's camera by the ramp; they follow from the state, so that they come and go with it.
     /// </summary>
     [NotCopied] VirtualCamera? called;
 
@@ -12,11 +12,12 @@ public partial class CameraController
     public bool ShowsTheEyes => ActiveCamera.Exists && IsEyes(ActiveCamera);
 
     /// <summary>
-    /// Something that the run's camera follows from has changed: first person, the runner's movement state or his mode, a ride, a
-    /// death or the continue. The camera last asked for is judged again, so that a camera that the state held back comes once the
-    /// reason is gone. Only a run's own camera is judged again: the menus' and the way back to them are left alone.
+    /// Judges the camera last asked for again in every frame, just before the picture is made, from the state as the frame left it:
+    /// first person, the runner's movement state and his mode, a ride, a death, a win. So a camera that the state held back comes
+    /// once the reason is gone, in the frame in which it goes, and no change of state has to ask, nor can the order of several
+    /// changes in one frame decide. Only a run's own camera is judged again: the menus' and the way back to them are left alone.
     /// </summary>
-    public void ChooseAgain()
+    void ChooseForTheRun()
     {
         if (called.Exists && ActiveCamera.Exists && IsGameCamera(ActiveCamera) && Main.instance is not { menuIsLoading: true })
             Show(Choose(called));
@@ -45,14 +46,13 @@ public partial class CameraController
         if (runner is { Exists: true, RampCamera: { Exists: true } ramp })
             return ramp;
 
-        var eyesAsked = IsEyes(wanted);
-        if (!eyesAsked && !(FirstPersonSkill.FirstPersonActive && IsLaneCamera(wanted)))
+        if (!FirstPersonSkill.FirstPersonActive || !IsLaneCamera(wanted))
             return wanted;
 
         var onFeet = player.ActiveController == runner && player.State == MainCharacterController.CharacterState.Alive
             && !runner.IsDead && !runner.LaneHeightChangeInProgress;
         if (!onFeet)
-            return eyesAsked && ActiveCamera.Exists ? ActiveCamera : wanted;
+            return wanted;
 
         return runner.MovementState is Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling ? FirstPersonSliding : FirstPersonRunning;
     }

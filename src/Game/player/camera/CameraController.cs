@@ -1,6 +1,7 @@
 namespace GubboRun.Game;
 
 /// <summary>Owns the rendering camera and every virtual camera. One of those is active at a time, and the brain blends between them.</summary>
+[StepOrder(StepOrders.CameraBrain - 1)]
 public partial class CameraController : Component
 {
     public static CameraController instance = null!;
@@ -56,7 +57,7 @@ public partial class CameraController : Component
     /// <summary>Asks for a camera. What is shown is decided by the run's state (see <see cref="Choose"/>).</summary>
     public void SetCameraActive(VirtualCamera wanted)
     {
-        if (IsGameCamera(wanted) && !IsEyes(wanted) && wanted != LookUp && wanted != LookDown)
+        if (IsGameCamera(wanted) && !IsEyes(wanted))
             called = wanted;
         Show(Choose(wanted));
     }
@@ -154,6 +155,7 @@ public partial class CameraController : Component
 
     protected override void OnAfterFrame()
     {
+        ChooseForTheRun();
         if (PrevCamera.Exists && !PrevCamera.IsLive)
             RetirePrevious();
     }

@@ -7,19 +7,8 @@ public partial class BasicRunnerController
     const float LowCameraCeiling = 3f;
     const float LowCameraOffset = -2f;
 
-    bool laneHeightChangeInProgress;
-
     /// <summary>From the first step of a ride on the ramp between two heights to its end. The camera follows the ride.</summary>
-    public bool LaneHeightChangeInProgress
-    {
-        get => laneHeightChangeInProgress;
-        set
-        {
-            laneHeightChangeInProgress = value;
-            if (Rig.Exists)
-                Rig.ChooseAgain();
-        }
-    }
+    public bool LaneHeightChangeInProgress;
 
     /// <summary>
     /// The camera of the ramp between levels that the runner rides. Until the ramp's top hands over, the rig shows it whatever else
@@ -28,12 +17,7 @@ public partial class BasicRunnerController
     public VirtualCamera? RampCamera
     {
         get => LaneHeightChangeInProgress ? rampCamera : null;
-        set
-        {
-            rampCamera = value;
-            if (Rig.Exists)
-                Rig.ChooseAgain();
-        }
+        set => rampCamera = value;
     }
 
     [NotCopied] VirtualCamera? rampCamera;

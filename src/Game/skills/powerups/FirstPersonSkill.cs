@@ -17,6 +17,20 @@ public class FirstPersonSkill : TimedPowerUpSkill
 
     protected override Enums.RunBonusType BonusType => Enums.RunBonusType.FirstPersonDuration;
 
+    /// <summary>
+    /// Ends first person now, as a flight that begins during it does: nothing of the flight is seen or paid as first person, and the
+    /// routine ends at its next step, whose end undoes the rest.
+    /// </summary>
+    public static void EndAtOnce()
+    {
+        if (!FirstPersonActive)
+            return;
+
+        FirstPersonActive = false;
+        if (ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)?.SkillGroups[0].Skills[0] is GameSkill skill)
+            skill.Elapsed = float.PositiveInfinity;
+    }
+
     protected override Routine Run(SkillActivation activation)
     {
         Level.CoinMaterial.MainTexture = Level.FirstPersonCoinTexture;
@@ -24,7 +38,6 @@ public class FirstPersonSkill : TimedPowerUpSkill
         ShowIndicator();
 
         var rig = CameraController.instance;
-        rig.ChooseAgain();
         rig.SetMainCameraClearFlags(ClearMode.SolidColor);
         while (HasTimeLeft)
         {
@@ -40,10 +53,7 @@ public class FirstPersonSkill : TimedPowerUpSkill
         base.End();
 
         if (CameraController.instance.Exists)
-        {
-            CameraController.instance.ChooseAgain();
             CameraController.instance.SetMainCameraClearFlags(ClearMode.DepthOnly);
-        }
 
         if (Level.Exists && Level.CoinMaterial.Exists)
             Level.CoinMaterial.MainTexture = Level.DefaultCoinTex;
