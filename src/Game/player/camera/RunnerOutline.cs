@@ -9,6 +9,9 @@ public static class RunnerOutline
     // Filled anew at each look, so that a look allocates nothing.
     static readonly List<MeshRenderer> parts = [];
 
+    // The cameras and the banners ask several times in a frame, once he has moved and been posed for it.
+    static (int Frame, Vector3 At, bool Found, Bounds Box) last = (-1, default, false, default);
+
     /// <summary>False when no runner is drawn.</summary>
     public static bool TryGetBox(out Bounds box)
     {
@@ -17,9 +20,23 @@ public static class RunnerOutline
             || !player.MainModel.Exists || !player.MainModel.SceneObject.ActiveInHierarchy)
             return false;
 
+        var at = player.MainModel.Position;
+        if (last.Frame == Time.FrameCount && last.At == at)
+        {
+            box = last.Box;
+            return last.Found;
+        }
+
+        var found = Measure(player.MainModel, out box);
+        last = (Time.FrameCount, at, found, box);
+        return found;
+    }
+
+    static bool Measure(Transform model, out Bounds box)
+    {
         var (min, max, any) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), false);
         parts.Clear();
-        player.MainModel.CollectInChildren(parts);
+        model.CollectInChildren(parts);
         foreach (var part in parts)
         {
             if (!part.Enabled || part.Mesh is null)

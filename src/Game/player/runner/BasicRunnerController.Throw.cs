@@ -29,7 +29,7 @@ public partial class BasicRunnerController
         thrownTo = place.Y;
     }
 
-    /// <summary>A warp or a stop of every move puts him where he is to be at once.</summary>
+    /// <summary>A warp, a stop of every move or a new run puts him where he is to be at once.</summary>
     public void EndThrow() => thrownTo = null;
 
     /// <summary>The frame's share of the throw's height, in place of what his own moves wanted. True while he is on his way.</summary>

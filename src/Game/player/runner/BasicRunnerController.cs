@@ -39,6 +39,7 @@ public partial class BasicRunnerController : MovementController
     public override void Init(float initDistance)
     {
         base.Init(initDistance);
+        EndThrow();
         LaneWidth = Config.LaneWidth;
         CheckSettings();
         var target = EnterClosestLane(initDistance);

@@ -15,6 +15,9 @@ public sealed class GivesWayToRunner : Component
 
     const float ReturnSeconds = 0.3f;
 
+    // Where he is on the screen in this frame, for every banner.
+    static (int Frame, bool Found, Box Box) seen = (-1, false, default);
+
     // Its own, since a widget's pop-in fades by another; the picture multiplies them.
     CanvasGroup? group;
 
@@ -22,7 +25,9 @@ public sealed class GivesWayToRunner : Component
 
     protected override void OnAfterFrame()
     {
-        var behind = RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner) && Meets(Transform, Grow(runner));
+        if (seen.Frame != Time.FrameCount)
+            seen = (Time.FrameCount, RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner), Grow(runner));
+        var behind = seen.Found && Meets(Transform, seen.Box);
         group!.Alpha = behind ? FaintAlpha : Maths.MoveTowards(group.Alpha, 1f, (1f - FaintAlpha) * Time.UnscaledDelta / ReturnSeconds);
     }
 
