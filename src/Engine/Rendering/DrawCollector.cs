@@ -28,7 +28,8 @@ sealed class DrawCollector
     Frustum frustum;
     NearPlane? nearPlane;
     IKeepInSight? keepsInSight;
-    Bounds? sightBox;
+    Bounds sightBox;
+    bool seesSubject;
     float nearReach;
     bool sortsAlongView;
 
@@ -51,7 +52,9 @@ sealed class DrawCollector
         bend = worldBend;
         keepsInSight = camera.KeepsInSight;
         keepsInSight?.Look(pose, bend);
-        sightBox = BoxRoundTheSight();
+        seesSubject = keepsInSight is not null && !keepsInSight.Points.IsEmpty;
+        if (seesSubject)
+            sightBox = BoxRoundTheSight();
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
@@ -90,7 +93,8 @@ sealed class DrawCollector
             // Both tests go by the box where the bend draws it.
             if (ReachesNearPlane(drawn) && IsCutOpen(mesh, material, placed))
                 return;
-            tint = TintInSight(drawing, tint, drawn, mesh, material, placed);
+            if (seesSubject && sightBox.Intersects(drawn))
+                tint = TintInSight(drawing, tint, drawn, mesh, material, placed);
         }
 
         Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
@@ -99,15 +103,16 @@ sealed class DrawCollector
     /// <summary>
     /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight. It
     /// is judged here, as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved
-    /// either. The box is the quick test: only where it meets a line from the eye do the triangles decide, as they do near the eye.
-    /// A backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
+    /// either. The boxes are the quick test, first the one round all the lines, then each line: only where the drawing's box meets a
+    /// line do its triangles decide, as they do near the eye. The subject's own drawings are told first. A backdrop is behind
+    /// everything, and so behind the subject too, and what stays near the eye is never in the way.
     /// </summary>
     Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
     {
-        if (sightBox is not { } box || !box.Intersects(drawn))
+        if (keepsInSight!.IsOwn(drawing))
             return tint;
 
-        var points = keepsInSight!.Points;
+        var points = keepsInSight.Points;
         Span<Vector3> ends = points.Length <= MostLinesOnStack ? stackalloc Vector3[points.Length] : new Vector3[points.Length];
         int met = 0;
         foreach (var point in points)
@@ -116,19 +121,16 @@ sealed class DrawCollector
                 ends[met++] = point - Eye;
         }
 
-        if (met == 0 || keepsInSight.IsOwn(drawing)
-            || !LineOfSight.Crosses(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), ends[..met]))
+        if (met == 0 || !LineOfSight.Crosses(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), ends[..met]))
             return tint;
         return tint.WithAlpha(tint.A * keepsInSight.SeeThrough);
     }
 
-    /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them; none if it keeps nothing.</summary>
-    Bounds? BoxRoundTheSight()
+    /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them.</summary>
+    Bounds BoxRoundTheSight()
     {
-        if (keepsInSight is null || keepsInSight.Points.IsEmpty)
-            return null;
         var box = new Bounds(Eye, Vector3.Zero);
-        foreach (var point in keepsInSight.Points)
+        foreach (var point in keepsInSight!.Points)
             box.Encapsulate(point);
         return box;
     }
@@ -179,12 +181,17 @@ sealed class DrawCollector
     /// <summary>Whether a drawing within this box is in view, and the box where the bend draws it.</summary>
     bool IsSeen(Bounds box, Material material, out Bounds drawn)
     {
-        drawn = AsDrawn(box, material);
+        drawn = box;
         if (material.Shader == Shader.Backdrop)
             return true;
         if (!material.Bends)
             return frustum.Touches(drawn.Center - Eye, drawn.Extents);
-        return !bend.IsLostInFog(box.Min.Z) && frustum.Touches(drawn.Center - Eye, drawn.Extents + new Vector3(ShaderRoom, ShaderRoom, 0f));
+
+        // Most of the road ahead is lost in the fog, and is told before the bend is allowed for.
+        if (bend.IsLostInFog(box.Min.Z))
+            return false;
+        drawn = bend.Drawn(box);
+        return frustum.Touches(drawn.Center - Eye, drawn.Extents + new Vector3(ShaderRoom, ShaderRoom, 0f));
     }
 
     SortKey KeyOf(in DrawBatch batch, int item)

@@ -97,42 +97,44 @@ public struct WorldBend
         var (from, to) = (MathF.Max(0f, nearZ - ViewZ), MathF.Max(0f, farZ - ViewZ));
         var (near, far) = (Constant * from * from, Constant * to * to);
         var (low, high) = (Vector2.Min(near, far), Vector2.Max(near, far));
-        foreach (var turn in (ReadOnlySpan<Vector3>)[Turn1, Turn2])
-        {
-            var (least, most) = TurnRange(turn, from, to);
-            (low.X, high.X) = (low.X + least, high.X + most);
-        }
-        foreach (var hill in (ReadOnlySpan<Vector3>)[Hill1, Hill2])
-        {
-            var (least, most) = HillRange(hill, from, to);
-            var foot = HillHeight(hill, 0f);
-            (low.Y, high.Y) = (low.Y + least - foot, high.Y + most - foot);
-        }
+        AddTurn(Turn1, from, to, ref low.X, ref high.X);
+        AddTurn(Turn2, from, to, ref low.X, ref high.X);
+        AddHill(Hill1, from, to, ref low.Y, ref high.Y);
+        AddHill(Hill2, from, to, ref low.Y, ref high.Y);
         return (low, high);
     }
 
     // Between its knots a turn's offset is quadratic. The first piece's turning point is its start, the last piece is straight, and
     // the middle one's turning point lies where the bend's two halves balance.
-    static (float Least, float Most) TurnRange(Vector3 turn, float from, float to)
+    static void AddTurn(Vector3 turn, float from, float to, ref float low, ref float high)
     {
         var knots = TurnKnots(turn);
+        if (turn.Z == 0f || to <= knots.X)
+            return;
+
         var (least, most) = MinMax(TurnOffset(turn, from), TurnOffset(turn, to));
-        foreach (var inside in (ReadOnlySpan<float>)[knots.X, knots.Y, knots.Z, 2f * knots.Y - knots.X])
+        if (from < knots.Z)
         {
-            if (inside > from && inside < to)
-                (least, most) = (MathF.Min(least, TurnOffset(turn, inside)), MathF.Max(most, TurnOffset(turn, inside)));
+            foreach (var inside in (ReadOnlySpan<float>)[knots.Y, knots.Z, 2f * knots.Y - knots.X])
+            {
+                if (inside > from && inside < to)
+                    (least, most) = (MathF.Min(least, TurnOffset(turn, inside)), MathF.Max(most, TurnOffset(turn, inside)));
+            }
         }
-        return (least, most);
+        (low, high) = (low + least, high + most);
     }
 
-    // A hill rises to its top half-way along it and falls away again.
-    static (float Least, float Most) HillRange(Vector3 hill, float from, float to)
+    // A hill rises to its top half-way along it and falls away again; the view point's own height is taken off, as it is for a point.
+    static void AddHill(Vector3 hill, float from, float to, ref float low, ref float high)
     {
-        var (least, most) = MinMax(HillHeight(hill, from), HillHeight(hill, to));
+        if (hill.Z == 0f)
+            return;
+        var foot = hill.X < 0f ? HillHeight(hill, 0f) : 0f;
+        var (least, most) = to <= hill.X || from >= hill.X + hill.Y ? (0f, 0f) : MinMax(HillHeight(hill, from), HillHeight(hill, to));
         var top = hill.X + hill.Y / 2f;
         if (top > from && top < to)
-            (least, most) = (MathF.Min(least, HillHeight(hill, top)), MathF.Max(most, HillHeight(hill, top)));
-        return (least, most);
+            (least, most) = (MathF.Min(least, hill.Z), MathF.Max(most, hill.Z));
+        (low, high) = (low + least - foot, high + most - foot);
     }
 
     static (float Least, float Most) MinMax(float a, float b) => (MathF.Min(a, b), MathF.Max(a, b));
