@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using GubboRun.Playtest;
 using Lumora.Jobs;
@@ -226,11 +227,12 @@ public class DatabaseLoadTests
         byte[] whole = File.ReadAllBytes(unfinished);
         byte[] left = state switch { "whole" => whole, "cut in half" => whole[..(whole.Length / 2)], _ => [] };
         File.WriteAllBytes(unfinished, left);
+        File.WriteAllBytes(SQLite.JournalOf(unfinished), JournalOfACopyBegun());
 
         Isolated.Run(() =>
         {
             using var rig = new StorageRig(folder);
-            Assert.False(File.Exists(unfinished));
+            Assert.Equal((false, false), (File.Exists(unfinished), File.Exists(SQLite.JournalOf(unfinished))));
             Assert.Equal(taken ? ["1774|010203"] : [], rig.Query("SELECT generationCount, hex(rawData) FROM SaveData;"));
 
             // What isn't whole is kept for whoever can make something of it, and Home tells the player why the game starts afresh.
@@ -241,6 +243,22 @@ public class DatabaseLoadTests
                 Assert.Equal((DatabaseBase.CutShort, Path.GetFileName(kept[0])), refusal);
             Assert.Empty(rig.TakeErrors());
         });
+    }
+
+    // What a kill during the copy leaves beside it: the header of a journal, once for each sector, that would give the copy back its
+    // size before the copy began, which is nothing.
+    static byte[] JournalOfACopyBegun()
+    {
+        var journal = new byte[1024];
+        foreach (int sector in (int[])[0, 512])
+        {
+            Convert.FromHexString("D9D505F920A163D7").CopyTo(journal, sector);
+            BinaryPrimitives.WriteInt32BigEndian(journal.AsSpan(sector + 12), 0x4F63436D);
+            BinaryPrimitives.WriteInt32BigEndian(journal.AsSpan(sector + 20), 512);
+            BinaryPrimitives.WriteInt32BigEndian(journal.AsSpan(sector + 24), 4096);
+        }
+
+        return journal;
     }
 
     [Theory]

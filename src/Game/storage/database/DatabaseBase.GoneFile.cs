@@ -43,7 +43,7 @@ public abstract partial class DatabaseBase
                 return $"{GoneWords}, and a new one can't be made: {db.LastFailure ?? "the game met an error while writing it"}";
             }
 
-            // The copy is written without a journal: only a whole one may take the save's name.
+            // Only a whole copy may take the save's name.
             using (var copy = PlainFile.Open(unfinished, FileMode.Open, FileAccess.ReadWrite))
                 copy.Flush(flushToDisk: true);
             File.Move(unfinished, file, overwrite: false);
@@ -85,6 +85,11 @@ public abstract partial class DatabaseBase
 
         try
         {
+            // A kill leaves the copy's journal too, which says only that the copy was not done, as the copy is always begun on an empty
+            // file: played back, it would empty the copy, whose own pages tell whether it is whole.
+            if (PlainFile.Trouble(SQLite.JournalOf(unfinished)) is null)
+                File.Delete(SQLite.JournalOf(unfinished));
+
             if (SQLite.HoldsWholeDatabase(unfinished, KeyValue.tableKeyValDevice))
             {
                 using (var copy = PlainFile.Open(unfinished, FileMode.Open, FileAccess.ReadWrite))
