@@ -45,4 +45,49 @@ public class MissionItemTests
         rig.Pilot.RunUntil(() => collected.MyTransform.Parent is not null, 3f);
         Assert.True(collected.MyTransform.Get<Collider>()!.Enabled);
     });
+
+    /// <summary>
+    /// Once taken, an item on its way to the HUD is still alive in its pool. A pull to the runner, as a stunt flight's release of the
+    /// coins it lifted gives it, or a second meeting, must take nothing and count nothing; back in the pool, nothing takes it either.
+    /// </summary>
+    [Fact]
+    public void AnItemIsTakenOnceThoughItIsPulledOrMetAgainOnItsWayToTheHud()
+    {
+        var mission = Missions.First().Data;
+        Isolated.Run(() => TakeOnce(mission));
+    }
+
+    static void TakeOnce(int mission)
+    {
+        using var rig = new LevelRig(mission: mission);
+        var pool = LevelRig.Level.DictObjectPools.Get((short)ResLoad.instance.GetCurrentMissionTargetType())!;
+        rig.Pilot.PreferredLane = () => pool.AliveObjects
+            .Select(item => item.MyTransform.Position)
+            .Where(place => place.Z > LevelRig.PlayerZ)
+            .Select(place => (int?)LevelController.GetClosestLane(place.X))
+            .FirstOrDefault();
+        static int Count() => RuntimeStatisticsBase.Get(RUNTIMESTAT.CountMissionItemCollected);
+        rig.Pilot.RunUntil(() => Count() > 0 || rig.Session.IsOpen(GUIPANEL.UiCanvas_Tutorial), 60f);
+        if (Count() == 0)
+        {
+            rig.Session.StepSeconds(3f);
+            rig.Session.Tap(Screen.Size / 2f);
+            rig.Pilot.RunUntil(() => Count() > 0, 60f);
+        }
+
+        Assert.Equal(1, Count());
+        var flying = pool.AliveObjects.Single(item => item.MyTransform.Parent is null).MyTransform;
+        var laneObject = flying.Get<LaneObject>()!;
+        var runner = LevelRig.Level.MainCharacterController.MyTransform;
+        var mover = laneObject.moveTowardsTarget ??= new MoveTowardsTarget(flying);
+        mover.PerformMoveTowardsTarget(runner.Position, 40f, 1f);
+        rig.Session.StepSeconds(0.1f);
+        flying.Get<Collectable>()!.CollectedByPlayer();
+        Assert.False(flying.Get<Collider>()!.Enabled);
+
+        rig.Pilot.RunUntil(() => flying.Parent is not null, 3f);
+        flying.Get<Collectable>()!.CollectedByPlayer();
+        rig.Session.StepSeconds(0.5f);
+        Assert.Equal(1, Count());
+    }
 }

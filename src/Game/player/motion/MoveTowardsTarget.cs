@@ -89,6 +89,10 @@ public class MoveTowardsTarget(Transform myTransform)
 
     void Start(Routine flight)
     {
+        // A collected item on its way to the HUD, or one back in its pool, is no longer the road's: nothing moves it to the runner.
+        if (myTransform.Get<LaneObject>() is { InPlay: false })
+            return;
+
         cleaned = false;
         moveTowards = Run(flight);
     }

@@ -34,7 +34,13 @@ public partial class Collectable : Component
         material.SetFloat("_Fade", 0f);
     }
 
-    public void CollectedByPlayer() => TryReturningToPool(GiveReward());
+    /// <summary>Every pick-up comes through here, so an item is taken, rewarded and counted once, whatever meets it again.</summary>
+    public void CollectedByPlayer()
+    {
+        if (Get<LaneObject>() is { InPlay: false })
+            return;
+        TryReturningToPool(GiveReward());
+    }
 
     public void SetMaterial(Material? mat)
     {

@@ -67,6 +67,12 @@ public partial class LaneObject : Component
         && !RampCollider.Exists
         && ObjectType is not (LaneObjectType.Obstacle_Trigger or LaneObjectType.Collectable_SuperHero);
 
+    /// <summary>
+    /// From its placement until it is detached for its return. A collected item flying to the HUD is out of play, though its pool
+    /// still counts it alive: nothing may pick it up, pull it or count it again.
+    /// </summary>
+    public bool InPlay => MyBlock is not null || isExtraCollectable;
+
     public bool IsCollectable => SceneObject.Layer == Gval.layer_Collectable || Gval.IsCollectable(ObjectType);
 
     static LevelController Level => LevelController.instance;
