@@ -173,8 +173,15 @@ public class ClientLogTests
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.UntilReady();
 
-        // The connection that logged in, not an attempt that lost to it.
-        PeerLink InUse() => online.Peer.Links.Last(link => link.Transcript.Contains("Login") && !link.IsClosed);
+        // The connection that logged in, once every attempt that lost to it has been closed: an attempt can log in too, and the
+        // client closes it under the peer's hand.
+        PeerLink InUse()
+        {
+            PeerLink[] live = [];
+            online.Until(() => (live = [.. online.Peer.Links.Where(link => link.Transcript.Contains("Login") && !link.IsClosed)]).Length == 1,
+                "one live connection");
+            return live[0];
+        }
 
         // A close and a reset in turn: the same end, so its lines count on from one another.
         for (int ends = 0; ends < 4; ends++)
