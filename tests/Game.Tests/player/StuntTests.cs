@@ -116,6 +116,28 @@ public class StuntTests
     });
 
     [Fact]
+    public void AStuntPointMissionWonInMidFlightIsWonOnce() => Isolated.Run(static () =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        var run = PlayMission(2);
+        Assert.Equal(Enums.MissionType.Get_StuntPoints, run.MissionType);
+        DataHandler.instance.TryCompleteMission(run.CurrentMissionIndex);
+        DataHandler.instance.TryCompleteMission(run.CurrentMissionIndex);
+        Assert.Equal(2, GameUtil.GetCurrentMission!.completion);
+        LevelController.instance.energyController.InitMission(run.MissionType);
+        var starsBefore = Statistic(RUNTIMESTAT.StarsGained);
+
+        // The last star stops the runner, and ending the stunt in the middle books its score, which reaches the target again.
+        RuntimeStatisticsBase.Set(RUNTIMESTAT.StuntScoreGained, 1_000_000);
+        LevelController.instance.energyController.gameplayCanvas.UpdateStuntPointsValueAndUi(true);
+        road.Game.StepSeconds(1);
+        Assert.Equal((3, 1), (GameUtil.GetCurrentMission!.completion, Statistic(RUNTIMESTAT.StarsGained) - starsBefore));
+        Assert.Equal((Enums.StuntState.None, false), (Runner.StuntState, Analytics.Instance.runOngoing));
+        Assert.Empty(road.Game.SeenErrors);
+    });
+
+    [Fact]
     public void ARampWhoseScooterIsMissingStartsNothing() => Isolated.Run(static () =>
     {
         using var road = new TestRoad(Ramp);

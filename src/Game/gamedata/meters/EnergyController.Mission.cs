@@ -62,16 +62,21 @@ public partial class EnergyController
             SetEnergyRecover(type);
     }
 
+    /// <summary>
+    /// Decides whether a mission meter has won or lost its star. Once the run's end has begun nothing more is won or lost: the last
+    /// star's victory stops the runner at once, and a stunt it cuts short books its score back into this meter before the star returns.
+    /// </summary>
     public void CheckMissionWinLose(Meter type)
     {
         ref var meter = ref runtimeEnergies[(int)type];
-        if (type == Meter.Power || Run.MissionType == Enums.MissionType.None || meter.win)
+        var level = LevelController.instance;
+        if (type == Meter.Power || Run.MissionType == Enums.MissionType.None || meter.win || level.RunEndHasBegun)
             return;
 
         if (IsCountComplete(type))
             meter.curValueFloat = float.PositiveInfinity;
 
-        var player = LevelController.instance.MainCharacterController;
+        var player = level.MainCharacterController;
         if (meter.curValueFloat >= meter.winGameAmount)
         {
             // This earns the star. With more to play for, the player sets the meters up again and answers false.
