@@ -103,7 +103,15 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
     /// <summary>The end of the TCP stream, with no word from the TLS layer.</summary>
     public bool HangUp()
     {
-        socket.Shutdown(SocketShutdown.Send);
+        // The client may have closed the link first, as it does at once after a record that it can't read.
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception e) when (e is ObjectDisposedException or SocketException)
+        {
+        }
+
         return true;
     }
 
