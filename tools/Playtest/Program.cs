@@ -20,6 +20,8 @@ var watchSight = new Option<bool>("--watch-sight")
 {
     Description = "Fail if something hides the runner, or is see-through while it hides no part of him, in any frame",
 };
+var runs = new Option<int>("--runs") { Description = "How many runs", HelpName = "N", DefaultValueFactory = _ => 10 };
+var framesASecond = new Option<int?>("--fps") { Description = "Frames a second; absent, the machine's own pace", HelpName = "N" };
 var saveFolder = new Option<string>("--data-dir") { Description = "The folder for the save", HelpName = "DIR", Required = true };
 
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
@@ -32,6 +34,10 @@ var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("strips", "Frame sequences of a smash and of scaffolds in the Streets, and of a magnet on the Rooftops", [folder],
         given => Strips.Run(given.GetRequiredValue(folder))),
+    Verb("scaffold-runs", "Runs in the window through scaffolds that the gloves throw the runner out of",
+        [runs, seed, framesASecond, folder],
+        given => ScaffoldRuns.Run(
+            given.GetValue(runs), given.GetValue(seed), given.GetValue(framesASecond), given.GetRequiredValue(folder))),
     Verb("bench", "Measures a run at top speed through all sites", [inWindow],
         given => given.GetValue(inWindow) ? Bench.InWindow() : Bench.Headless()),
     Verb("kills", "Kills the game while it saves and checks every restart", [killCount], given => Kills.Run(given.GetValue(killCount))),

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace GubboRun.Engine;
 
@@ -6,6 +7,8 @@ namespace GubboRun.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+
+    readonly Stopwatch sinceFrame = Stopwatch.StartNew();
 
     public HeadlessHost(PlatformServices? services = null)
     {
@@ -22,13 +25,22 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Services under which a run repeats exactly.</summary>
     public static PlatformServices Defaults(int seed = 1) => new() { Clock = new SteppedClock(), Seed = seed, Lockstep = true };
 
-    /// <summary>Runs one frame. On a real clock, as network tests use, the frame also takes its time.</summary>
+    /// <summary>
+    /// Runs one frame. On a real clock, as network tests use, the frame takes its time as the window's own loop does: it waits until
+    /// these seconds have passed since the last one began, and steps by all the time that has passed, with what was done in between.
+    /// </summary>
     public void Step(float seconds = FrameSeconds)
     {
         if (Services.Clock is SteppedClock clock)
             clock.AdvanceFrame(seconds);
         else
-            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        {
+            var early = TimeSpan.FromSeconds(seconds) - sinceFrame.Elapsed;
+            if (early > TimeSpan.Zero)
+                Thread.Sleep(early);
+            seconds = (float)sinceFrame.Elapsed.TotalSeconds;
+            sinceFrame.Restart();
+        }
         Runtime.Step(seconds);
     }
 

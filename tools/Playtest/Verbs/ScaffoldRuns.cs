@@ -1,0 +1,219 @@
+using Enums;
+using GubboRun.Content;
+using GubboRun.Desktop;
+
+namespace GubboRun.Playtest;
+
+/// <summary>
+/// Runs in the real window through rows of the Streets' scaffolds that stop the runner in every lane they fill, each met from one of
+/// those lanes with power for the gloves to throw him out of it, some with a jump or a lane change just before. The frames go at the
+/// machine's own pace on a real clock, or at a fixed rate. Every picture drawn around a row is kept, and every frame of a run is
+/// watched for the camera in a mesh and for the runner out of the picture.
+/// </summary>
+public sealed class ScaffoldRuns(GameSession game, GameWindow window, string folder, int run)
+{
+    static readonly (string Name, string Row)[] Rows =
+        [("three-across", "H3 H3g H3"), ("wide-left", "H3 ~ ."), ("wide-right", ". H3 ~"), ("two-right", ". H3 H3")];
+
+    /// <summary>Each run meets every row this many times, each time from a lane and with a move of its own.</summary>
+    const int Rounds = 2;
+
+    /// <summary>A row of scaffolds and the clear rows after it, in which he comes down and takes the next lane.</summary>
+    const int RowsApart = 11;
+
+    const float LaneTakenBefore = 36f;
+
+    /// <summary>From before the move that leads into a row until he is down well past it.</summary>
+    const float ShotsFrom = -12f, ShotsTo = 22f;
+
+    /// <summary>A throw that lifts him higher than this has thrown him up, towards a top.</summary>
+    const float UpHeight = 5f;
+
+    readonly List<Task> writing = [];
+    readonly List<float> frameSeconds = [];
+    string? shooting;
+    int pictures, throws, throwsUp;
+
+    static LevelController Level => LevelController.instance;
+
+    static MainCharacterController Player => Level.MainCharacterController;
+
+    static Vector3 Runner => Player.Transform.Position;
+
+    static bool IsAlive => Player.State == MainCharacterController.CharacterState.Alive;
+
+    static int Power
+    {
+        get => Level.energyController.GetRuntimeEnergy(EnergyType.Power).curValueInt;
+        set => Level.energyController.SetEnergyValue(EnergyType.Power, value);
+    }
+
+    /// <param name="framesASecond">Null plays at the machine's own pace.</param>
+    public static object Run(int runs, int seed, int? framesASecond, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var camera = new CameraWatch();
+        var (framing, frameSeconds) = (new Framing(0, 0, []), new List<float>());
+        var (pictures, throws, throwsUp, deaths) = (0, 0, 0, 0);
+        for (var run = 0; run < runs; run++)
+        {
+            var (runSeed, number) = (seed + run, run);
+            var seen = Isolated.Run(() => Play(runSeed, framesASecond, folder, number));
+            camera.Add(seen.Camera);
+            framing = framing.And(seen.Framing);
+            frameSeconds.AddRange(seen.FrameSeconds);
+            (pictures, throws, throwsUp, deaths) =
+                (pictures + seen.Pictures, throws + seen.Throws, throwsUp + seen.ThrowsUp, deaths + (seen.Died ? 1 : 0));
+        }
+
+        frameSeconds.Sort();
+        double RateAt(int percent) => Math.Round(1 / frameSeconds[(frameSeconds.Count - 1) * (100 - percent) / 100], 1);
+        return new
+        {
+            runs,
+            seed,
+            framesASecond = frameSeconds.Count == 0 ? null : new { median = RateAt(50), p5 = RateAt(5), p95 = RateAt(95) },
+            pictures,
+            throws,
+            throwsUp,
+            deaths,
+            camera = camera.Summary,
+            framing = new { frames = framing.Frames, faults = framing.Faults, first = framing.First },
+            failed = camera.Failed ?? framing.Failed,
+        };
+    }
+
+    static Seen Play(int seed, int? framesASecond, string folder, int run)
+    {
+        var random = new Random(seed);
+        var meetings = Enumerable.Range(0, Rounds * Rows.Length).Select(index => Meeting.Draw(Rows[index % Rows.Length], random)).ToList();
+        var rows = meetings.SelectMany(meeting => (string[])[meeting.Row, .. Enumerable.Repeat(". . .", RowsApart - 1)]).ToArray();
+
+        using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
+        using var game = GameSession.Start(new SessionOptions
+        {
+            Seed = seed,
+            Clock = framesASecond is null ? TimeProvider.System : new SteppedClock(SessionOptions.StartTimeOf(seed)),
+            BeforeStart = () => FirstBlock.Lay(rows),
+        });
+        var runs = new ScaffoldRuns(game, window, folder, run);
+        if (framesASecond is { } rate)
+            game.FrameSeconds = 1f / rate;
+        else
+            runs.KeepPace();
+        game.AfterFrame += runs.Draw;
+        FirstBlock.StartRun(game);
+
+        var (camera, framing) = (new CameraWatch(), new FramingWatch());
+        camera.Attach(game);
+        framing.Attach(game);
+        var start = FirstBlock.StartZ;
+        var died = false;
+        for (var index = 0; index < meetings.Count && !died; index++)
+            died = !runs.Meet(meetings[index], index, start + index * RowsApart * Gval.LanePieceLength);
+        Task.WaitAll(runs.writing);
+        return new(runs.pictures, runs.throws, runs.throwsUp, died, [.. runs.frameSeconds], camera.Figures,
+            new(framing.Frames, framing.Faults, [.. framing.First]));
+    }
+
+    /// <summary>On a real clock a frame waits for its turn at the target rate, and steps by the time passed since the last.</summary>
+    void KeepPace() => game.BeforeFrame += () => game.FrameSeconds = 1f / Time.TargetFrameRate;
+
+    void Draw()
+    {
+        window.DiscardEvents();
+        window.Draw();
+        if (shooting is null)
+            return;
+
+        // The picture is written aside, so that the frames keep their pace.
+        var (picture, path) = (window.Capture(), Path.Combine(folder, $"{shooting}-f{Time.FrameCount:000000}.png"));
+        writing.Add(Task.Run(() => PngFile.Write(path, picture)));
+        frameSeconds.Add(Time.UnscaledDelta);
+        pictures++;
+    }
+
+    /// <summary>Takes the lane that leads into the row, gives him power, and makes the move on the way. False if he died.</summary>
+    bool Meet(Meeting meeting, int index, float near)
+    {
+        game.WaitUntil(() => !IsAlive || Runner.Z >= near - LaneTakenBefore);
+        if (!IsAlive || !TakeLane(meeting.From))
+            return false;
+
+        Power = 3;
+        var (peak, movedAt) = (0f, near - meeting.MoveBefore);
+        game.WaitUntil(() => !IsAlive || Runner.Z >= near + ShotsFrom);
+        shooting = $"run{run:00}-{index}-{meeting.Name}";
+        var moved = meeting.Move is null;
+        game.WaitUntil(() =>
+        {
+            if (!moved && Runner.Z >= movedAt)
+            {
+                game.Swipe(meeting.Move!.Value);
+                moved = true;
+            }
+            peak = MathF.Max(peak, Runner.Y);
+            return !IsAlive || Runner.Z >= near + ShotsTo;
+        });
+        shooting = null;
+        if (Power < 3)
+            (throws, throwsUp) = (throws + 1, throwsUp + (peak > UpHeight ? 1 : 0));
+        return IsAlive;
+    }
+
+    bool TakeLane(int lane)
+    {
+        for (var now = LaneOf(Runner.X); now != lane && IsAlive; now = LaneOf(Runner.X))
+        {
+            game.Swipe(lane < now ? Swipe.Left : Swipe.Right);
+            var x = (now + MathF.Sign(lane - now)) * RoadGrid.Lane;
+            game.WaitUntil(() => !IsAlive || MathF.Abs(Runner.X - x) < 0.05f, 3f);
+        }
+        return IsAlive;
+    }
+
+    static int LaneOf(float x) => (int)MathF.Round(x / RoadGrid.Lane);
+
+    /// <summary>
+    /// The lane that meets the row, one that it fills; he runs straight into it, jumps just before it, or hops into it from the next lane.
+    /// </summary>
+    sealed record Meeting(string Name, string Row, int From, Swipe? Move, float MoveBefore)
+    {
+        static readonly string[] LaneNames = ["left", "middle", "right"];
+
+        public static Meeting Draw((string Name, string Row) row, Random random)
+        {
+            var filled = row.Row.Split(' ').Select((cell, lane) => (cell, lane: lane - 1)).Where(cell => cell.cell != ".").ToArray();
+            var lane = filled[random.Next(filled.Length)].lane;
+            var way = $"{row.Name}-{LaneNames[lane + 1]}";
+            switch (random.Next(3))
+            {
+                case 0:
+                    return new(way, row.Row, lane, null, 0f);
+                case 1:
+                    var jumpBefore = random.Next(3, 9);
+                    return new($"{way}-jump{jumpBefore}", row.Row, lane, Swipe.Up, jumpBefore);
+                default:
+                    var from = lane == 0 ? (random.Next(2) == 0 ? -1 : 1) : 0;
+                    var hopBefore = random.Next(2, 9);
+                    return new($"{way}-hop{hopBefore}-from-{LaneNames[from + 1]}", row.Row, from,
+                        from < lane ? Swipe.Right : Swipe.Left, hopBefore);
+            }
+        }
+    }
+
+    sealed record Seen(
+        int Pictures, int Throws, int ThrowsUp, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, Framing Framing);
+
+    /// <summary>What the framing watch saw, in a form that comes back from an isolated launch.</summary>
+    sealed record Framing(int Frames, int Faults, string[] First)
+    {
+        const int MostNamed = 10;
+
+        public string? Failed =>
+            Faults == 0 ? null : $"The runner was out of the picture or under a screen in {Faults} frame(s), first {First[0]}";
+
+        public Framing And(Framing other) =>
+            new(Frames + other.Frames, Faults + other.Faults, [.. First.Concat(other.First).Take(MostNamed)]);
+    }
+}
