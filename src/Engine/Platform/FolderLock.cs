@@ -2,7 +2,7 @@ namespace GubboRun.Engine;
 
 /// <summary>
 /// Keeps the data folder to one copy of the game: the copy that holds the lock file open, shut to all others, owns the folder.
-/// A lock on a file that was deleted with its folder keeps no one out, so whoever makes the folder anew takes the lock again.
+/// A lock on a file that was deleted, alone or with its folder, keeps no one out, so the game takes the lock again where its file is gone.
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
@@ -29,17 +29,36 @@ public sealed class FolderLock : IDisposable
     public static FolderLock Take(string folder) => new(folder);
 
     /// <summary>
-    /// Lets go of the lock and takes the one at its place in the folder. The file held may be the one there or one deleted with the
-    /// folder, which nothing can tell apart from here; either way, the folder is this copy's again unless another copy has it.
+    /// Holds the folder again after its lock file may have been deleted, alone or with the folder. The file held stays held while
+    /// it is still the one at its place, so that no other copy can take the folder in between; only where it is gone is the file
+    /// at its place taken, and the deleted one let go once that is held.
     /// </summary>
-    /// <exception cref="FolderInUseException">Another copy of the game holds the folder now.</exception>
+    /// <exception cref="FolderInUseException">Another copy of the game holds the file at the lock's place now.</exception>
     public void TakeAgain()
     {
         lock (gate)
         {
+            if (IsInPlace())
+                return;
+
+            var taken = Open(Folder);
             held.Dispose();
-            held = Open(Folder);
+            held = taken;
         }
+    }
+
+    // A deleted file and the one at its place share a path, and neither can be opened a second time while it is locked, so the
+    // held file is told by what a change to it does: its new length shows at the path only if the file there is the one held.
+    bool IsInPlace()
+    {
+        var atItsPlace = new FileInfo(Path.Combine(Folder, FileName));
+        if (atItsPlace.LinkTarget is not null || !atItsPlace.Exists)
+            return false;
+
+        long marked = atItsPlace.Length == 1 ? 2 : 1;
+        held.SetLength(marked);
+        atItsPlace.Refresh();
+        return atItsPlace.Exists && atItsPlace.Length == marked;
     }
 
     public void Dispose()

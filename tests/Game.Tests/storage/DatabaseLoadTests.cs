@@ -287,6 +287,16 @@ public class DatabaseLoadTests
         Assert.Equal((save.Failure, false), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
         Assert.EndsWith("lost when you quit. The save file no longer holds what was saved before.", Main.SaveFailedText(save.Failure!, false));
         Assert.False(File.Exists(rig.Db.filepath));
+
+        // What could not be written is kept beside the save, and the notice says where, not that it is lost.
+        string kept = Assert.IsType<string>(SaveOutcome.KeptAs);
+        Assert.Equal(folder, Path.GetDirectoryName(kept));
+        var row = KeptSaveRow.FromBytes(File.ReadAllBytes(kept))!;
+        Assert.Equal((1L, 7L, 0L, 2L, "040506"), (row.AccountId, row.Version, row.Timestamp, row.GenerationCount, Convert.ToHexString(row.RawData)));
+        Assert.True(ReadSaveData.CheckHash(7, row.RawData, row.Hash));
+        Assert.EndsWith(
+            $"kept beside the save instead, as {Path.GetFileName(kept)}. The save file no longer holds what was saved before.",
+            Main.SaveFailedText(save.Failure!, false, kept));
         rig.TakeErrors();
     });
 

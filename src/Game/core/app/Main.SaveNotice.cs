@@ -27,11 +27,12 @@ public partial class Main
         if (SaveOutcome.TryPeekUntoldRefusal(out var refusal))
             ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy), SaveOutcome.ToldRefusal);
         else if (SaveOutcome.TryPeekUntold(out string reason))
-            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.StoredSaveIsSafe), SaveOutcome.Told);
+            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.StoredSaveIsSafe, SaveOutcome.KeptAs), SaveOutcome.Told);
     }
 
-    public static string SaveFailedText(string reason, bool storedSaveIsSafe = true) =>
-        $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. {WhatOfTheStoredSave(storedSaveIsSafe)}";
+    public static string SaveFailedText(string reason, bool storedSaveIsSafe = true, string? keptAs = null) => keptAs is null
+        ? $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. {WhatOfTheStoredSave(storedSaveIsSafe)}"
+        : $"Your progress is not being saved: {reason}.\nYou can play on: at each save, your progress is kept beside the save instead, as {Path.GetFileName(keptAs)}. {WhatOfTheStoredSave(storedSaveIsSafe)}";
 
     /// <summary>The last words of a failed save's notice, and of the line at the quit.</summary>
     public static string WhatOfTheStoredSave(bool safe) =>
@@ -41,9 +42,12 @@ public partial class Main
     /// What the quit menu says of the progress. It is saved only while the newest save was written; after a failure the quit's own
     /// save would most likely fail as well.
     /// </summary>
-    public static string QuitMenuText((string? Failure, bool StoredSaveIsSafe) newest) => newest.Failure is { } reason
-        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {WhatOfTheStoredSave(newest.StoredSaveIsSafe)}"
+    public static string QuitMenuText((string? Failure, bool StoredSaveIsSafe, string? KeptAs) newest) => newest.Failure is { } reason
+        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {KeptBeside(newest.KeptAs)}{WhatOfTheStoredSave(newest.StoredSaveIsSafe)}"
         : "Leaving so soon?\nYour progress is saved.";
+
+    /// <summary>Where the progress that could not be saved is kept instead, as the quit menu and the exit say it.</summary>
+    public static string KeptBeside(string? keptAs) => keptAs is null ? "" : $"It is kept beside the save, as {Path.GetFileName(keptAs)}. ";
 
     public static string SaveRefusedText(string why, string? copy) => copy is null
         ? $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one."

@@ -11,6 +11,12 @@ public abstract partial class DatabaseBase
     /// <summary>The serial number of the newest save written for each account. Guarded by the connection's lock.</summary>
     readonly Dictionary<long, int> newestSaveWritten = [];
 
+    /// <summary>
+    /// The generation of each account's stored row as this copy last read or wrote it, 0 for none. A newer one in the table was
+    /// written by another copy of the game. Guarded by the connection's lock.
+    /// </summary>
+    readonly Dictionary<long, long> storedGenerations = [];
+
     public bool executeNonSelect(Job job, bool setDone) => Execute(job, Job.WRITE_ONLY, setDone);
 
     public bool executeSelect(Job job, bool setDone) => Execute(job, Job.READ, setDone);
@@ -38,22 +44,28 @@ public abstract partial class DatabaseBase
         if (save is not null && save.instanceID < newestSaveWritten.GetValueOrDefault(save.accountId))
             return true;
         if (save is not null && WhyRowIsUncopied(save.accountId) is { } uncopied)
-        {
-            job.done = JobDoneBase.CustomCheckFailed;
-            job.Failure = uncopied;
-            SaveOutcome.Failed(uncopied);
-            return false;
-        }
+            return Fail(job, save, JobDoneBase.CustomCheckFailed, uncopied, storedSaveIsSafe: true);
 
         if (!read && WhyGoneFileStaysGone() is { } unmade)
             return Fail(job, save, JobDoneBase.ExecuteFail, unmade, storedSaveIsSafe: false);
+        if (save is not null)
+        {
+            HoldTheFolder();
+            save.storedGenerationHeld = StoredGenerationHeld(save);
+        }
+
         if (RunStatementOf(job, save, read) is { } failure)
             return Fail(job, save, failure, Explain(failure), storedSaveIsSafe: !db.LostItsFile);
+        if (save is not null && db.Changes == 0)
+            return Fail(job, save, JobDoneBase.CustomCheckFailed, WhyANewerSaveStays(save), storedSaveIsSafe: false);
 
         if (job.returnRowid != 0 && job.done == JobDoneBase.NotDone)
             job.returnRowid = db.LastInsertRowId;
+        if (job is ReadSaveData stored)
+            storedGenerations[stored.accountId] = stored.StoredGeneration;
         if (save is not null)
         {
+            storedGenerations[save.accountId] = save.generationCount;
             newestSaveWritten[save.accountId] = save.instanceID;
             SaveOutcome.Written();
         }
@@ -61,12 +73,16 @@ public abstract partial class DatabaseBase
         return true;
     }
 
-    static bool Fail(Job job, UpdateSaveData? save, JobDoneBase failure, string why, bool storedSaveIsSafe)
+    /// <summary>
+    /// A failed job. A failed save whose stored progress is no longer this copy's, as when another copy wrote over it or the file is
+    /// gone, keeps the progress beside the save instead, so that it is not lost at the exit.
+    /// </summary>
+    bool Fail(Job job, UpdateSaveData? save, JobDoneBase failure, string why, bool storedSaveIsSafe)
     {
         job.done = failure;
         job.Failure = why;
         if (save is not null)
-            SaveOutcome.Failed(why, storedSaveIsSafe);
+            SaveOutcome.Failed(why, storedSaveIsSafe, storedSaveIsSafe ? null : KeepUnwritten(save));
         return false;
     }
 

@@ -10,7 +10,8 @@ public abstract partial class DatabaseBase : Component
 
     /// <summary>Every file that the database keeps beside it in the data folder, itself included, but for the copies of refused saves.</summary>
     public static readonly string[] Files =
-        [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName)), Lumora.Jobs.RefusedSaves.Unfinished];
+        [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName)), Lumora.Jobs.RefusedSaves.Unfinished,
+            Lumora.Jobs.UnwrittenSaves.Unfinished];
 
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;

@@ -24,6 +24,9 @@ public class ReadSaveData : DatabaseBase.Job
         onDone = _ => Apply();
     }
 
+    /// <summary>The generation of the row read; 0 when there is none.</summary>
+    public long StoredGeneration => stored?.GenerationCount ?? 0;
+
     /// <summary>True once the main thread has dealt with the row. The done code is set earlier, while the store is still empty.</summary>
     public bool Completed { get; private set; }
 

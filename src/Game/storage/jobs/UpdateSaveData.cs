@@ -3,7 +3,10 @@ using Network;
 
 namespace Lumora.Jobs;
 
-/// <summary>Writes an account's saved progress with its hash, replacing the row in one statement.</summary>
+/// <summary>
+/// Writes an account's saved progress with its hash, replacing the row in one statement, unless the row holds a newer generation
+/// than the one this copy of the game last read or wrote there: another copy saved that, and it is not written over.
+/// </summary>
 public class UpdateSaveData(long accountId, int version, int timestamp, int generationCount, byte[] rawData)
     : DatabaseBase.Job(ID.UpdateSaveData, WRITE_ONLY)
 {
@@ -13,6 +16,9 @@ public class UpdateSaveData(long accountId, int version, int timestamp, int gene
     public readonly int generationCount = generationCount;
     public readonly byte[] rawData = rawData;
     public byte[] hash = [];
+
+    /// <summary>The generation of the stored row that this copy last read or wrote. The database sets it before the write.</summary>
+    public long storedGenerationHeld = generationCount;
 
     /// <summary>Taken from the general settings before the first save is read.</summary>
     public static string Salt { get; set; } = GeneralAssetsSettings.DefaultSaveHashSalt;
@@ -28,8 +34,13 @@ public class UpdateSaveData(long accountId, int version, int timestamp, int gene
         return SHA512.HashData(writer.m_data.ToArray());
     }
 
+    /// <summary>The row as it would be stored, hash and all, for a copy beside the database when it can't be.</summary>
+    public KeptSaveRow Row => new(accountId, version, timestamp, generationCount, rawData, GenerateHash(rawData, version));
+
+    // The check and the write are one statement, so no other copy's write can come between them.
     public override string getStatement() =>
-        "INSERT OR REPLACE INTO SaveData (accountId, version, timestamp, generationCount, rawData, hash) VALUES (?, ?, ?, ?, ?, ?);";
+        "INSERT OR REPLACE INTO SaveData (accountId, version, timestamp, generationCount, rawData, hash) SELECT ?1, ?2, ?3, ?4, ?5, ?6 "
+        + "WHERE NOT EXISTS (SELECT 1 FROM SaveData WHERE accountId = ?1 AND generationCount > ?7);";
 
     protected override void _writeValues()
     {
@@ -40,5 +51,6 @@ public class UpdateSaveData(long accountId, int version, int timestamp, int gene
         writeInt32(generationCount);
         writeByteArray(rawData);
         writeByteArray(hash);
+        writeInt64(storedGenerationHeld);
     }
 }

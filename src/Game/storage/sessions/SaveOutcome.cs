@@ -21,14 +21,28 @@ public static class SaveOutcome
         private set;
     }
 
-    /// <summary>Why the newest save failed, or null while it was written, and whether what was saved before is in the file, as one.</summary>
-    public static (string? Failure, bool StoredSaveIsSafe) Newest
+    /// <summary>
+    /// Why the newest save failed, or null while it was written, whether what was saved before is in the file, and the copy that holds
+    /// the progress instead, as one.
+    /// </summary>
+    public static (string? Failure, bool StoredSaveIsSafe, string? KeptAs) Newest
     {
         get
         {
             lock (Gate)
-                return (LastFailure, StoredSaveIsSafe);
+                return (LastFailure, StoredSaveIsSafe, KeptAs);
         }
+    }
+
+    /// <summary>The file beside the save that holds the progress which the newest save could not write there; null if none does.</summary>
+    public static string? KeptAs
+    {
+        get
+        {
+            lock (Gate)
+                return field;
+        }
+        private set;
     }
 
     public static int Failures
@@ -58,14 +72,14 @@ public static class SaveOutcome
     public static void Written()
     {
         lock (Gate)
-            (LastFailure, untold, StoredSaveIsSafe) = (null, null, true);
+            (LastFailure, untold, StoredSaveIsSafe, KeptAs) = (null, null, true, null);
     }
 
-    public static void Failed(string reason, bool storedSaveIsSafe = true)
+    public static void Failed(string reason, bool storedSaveIsSafe = true, string? keptAs = null)
     {
         lock (Gate)
         {
-            StoredSaveIsSafe = storedSaveIsSafe;
+            (StoredSaveIsSafe, KeptAs) = (storedSaveIsSafe, keptAs);
             // One notice for each run of failures: the player already knows, until a save works again.
             if (LastFailure is null || untold is not null)
                 untold = reason;

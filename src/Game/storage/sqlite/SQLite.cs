@@ -36,6 +36,9 @@ public partial class SQLite
 
     public long LastInsertRowId => raw.sqlite3_last_insert_rowid(_conn);
 
+    /// <summary>The rows that the newest statement wrote.</summary>
+    public int Changes => raw.sqlite3_changes(_conn);
+
     public bool IsInTransaction => isOpen && raw.sqlite3_get_autocommit(_conn) == 0;
 
     public string ErrorMessage => raw.sqlite3_errmsg(_conn).utf8_to_string();
