@@ -14,7 +14,8 @@ var minutes = new Option<int>("--minutes") { Description = "Minutes of game time
 var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
 var watchCamera = new Option<bool>("--watch-camera")
 {
-    Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, and give the running camera's largest step",
+    Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, or if a running camera steps over half a unit "
+        + "in a frame at 60 a second outside a cut or a blend",
 };
 var watchSight = new Option<bool>("--watch-sight")
 {

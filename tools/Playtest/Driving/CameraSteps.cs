@@ -8,6 +8,9 @@ namespace GubboRun.Playtest;
 /// </summary>
 public sealed class CameraSteps
 {
+    /// <summary>A step in a frame at 60 a second, up to which a player sees the camera move rather than cut.</summary>
+    public const float LargestSmooth = 0.5f;
+
     const float SixtiethOfASecond = 1f / 60f;
 
     VirtualCamera? lastCamera;

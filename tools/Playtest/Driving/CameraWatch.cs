@@ -4,7 +4,8 @@ namespace GubboRun.Playtest;
 
 /// <summary>
 /// Builds every frame's draw list, as a window would, and looks for a mesh that the camera's near plane cuts open: the picture would
-/// then show the inside of an obstacle, a piece of the site or the runner. It also measures the running camera's largest step.
+/// then show the inside of an obstacle, a piece of the site or the runner. It also measures the running camera's largest step, and a
+/// step that a player would see as a cut fails it too.
 /// </summary>
 public sealed class CameraWatch
 {
@@ -19,7 +20,11 @@ public sealed class CameraWatch
 
     public int Cuts { get; private set; }
 
-    public string? Failed => Cuts == 0 ? null : $"The camera's near plane cut a drawn mesh in {Cuts} frame(s), first {named[0]}";
+    public string? Failed => Cuts > 0 ? $"The camera's near plane cut a drawn mesh in {Cuts} frame(s), first {named[0]}"
+        : Largest.Size > CameraSteps.LargestSmooth
+            ? $"A running camera stepped {Largest.Size:0.000} of a unit in a frame at 60 a second, outside a cut or a blend: "
+                + Largest.Where
+            : null;
 
     /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
     public Seen Figures => new(Frames, Cuts, [.. sites], [.. named], Largest.Size, Largest.Where);

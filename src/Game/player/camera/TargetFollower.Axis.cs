@@ -104,6 +104,10 @@ public partial class TargetFollower
                 CurrentValue = TargetValue;
         }
 
+        /// <summary>True while a smooth axis still moves towards its target.</summary>
+        public readonly bool IsOnTheWay =>
+            AxisStyle == UpdateStyle.Smooth && Smoothening > 0f && MathF.Abs(CurrentValue - TargetValue) > Tolerance;
+
         public readonly float CenterPortion() => MathF.Min(1f, MathF.Abs(targetValue) / OffsetValue);
     }
 

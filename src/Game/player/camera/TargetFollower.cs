@@ -38,6 +38,9 @@ public partial class TargetFollower : Component
         Settings.Z.CurrentValue = Target.Position.Z;
     }
 
+    /// <summary>True while its height still moves towards where it is to be, as it does only while it follows a target.</summary>
+    public bool IsMovingY => Enabled && Target.Exists && Settings.Y.IsOnTheWay;
+
     public void TriggerX(float targetValue, bool immediate) => Settings.X.Trigger(targetValue, immediate);
 
     public void TriggerY(float targetValue, bool immediate) => Settings.Y.Trigger(targetValue, immediate);

@@ -128,8 +128,11 @@ internal sealed class VictorySequence(MainCharacterController character)
         }
 
         SetOnGround();
-        Rig.runningCameraDolly.TriggerAll(true);
-        Rig.runningCameraDolly.Transform.SetY(GroundHeight);
+
+        // The dolly comes down at its own pace, which a move of his to the spot may outlast; put down at once, the picture would jump.
+        Dolly.TriggerAll(false);
+        while (Dolly.IsMovingY)
+            yield return Wait.Frame;
         if (Rig.ActiveCamera.Exists)
             Rig.mainCamera.Transform.Position = Rig.ActiveCamera.Transform.Position;
     }
