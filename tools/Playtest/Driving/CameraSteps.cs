@@ -53,7 +53,7 @@ public sealed class CameraSteps
     static string At(Vector3 point) => point.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>A running camera that the brain shows alone, or none.</summary>
-    static VirtualCamera? Shown()
+    public static VirtualCamera? Shown()
     {
         var rig = CameraController.instance;
         if (!rig.Exists || rig.camrigBrain is not { Exists: true, IsBlending: false, Shown: { Exists: true } shown })

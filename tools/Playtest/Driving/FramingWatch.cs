@@ -3,8 +3,9 @@ using GubboRun.Content;
 namespace GubboRun.Playtest;
 
 /// <summary>
-/// Looks at every frame of a run in which the runner lives on his feet for what a player would miss of him: a part of him past the
-/// picture's edge, his top in the top bar, or a screen's text or picture over him at more than half its colour.
+/// Looks at every frame of a run in which the runner lives on his feet, or in which a running camera shows him alone, as at a flight's
+/// launch, for what a player would miss of him: a part of him past the picture's edge, his top in the top bar, or a screen's text or
+/// picture over him at more than half its colour.
 /// </summary>
 public sealed class FramingWatch
 {
@@ -26,7 +27,8 @@ public sealed class FramingWatch
     public void Check()
     {
         if (LevelController.instance is not { Exists: true, InitializeDone: true, MainCharacterController: { Exists: true } player }
-            || player.State != MainCharacterController.CharacterState.Alive || player.ActiveController != player.BasicRunner
+            || player.State != MainCharacterController.CharacterState.Alive
+            || (player.ActiveController != player.BasicRunner && CameraSteps.Shown() is null)
             || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner))
             return;
 
