@@ -134,23 +134,29 @@ public class LoginReplyTests
     });
 
     [Theory]
-    [InlineData(true, false, 1)]
-    [InlineData(false, false, 1)]
-    [InlineData(true, true, 1)]
-    [InlineData(false, true, 1)]
-    [InlineData(true, false, 0)]
-    public void ContentsInChunksAreTakenOnlyUpToTheLongestFrame(bool manualThreading, bool claimsOneChunkAtATime, int bytesOver) =>
+    [InlineData(true, false, 1, 1 << 20)]
+    [InlineData(false, false, 1, 1 << 20)]
+    [InlineData(true, true, 1, 1 << 20)]
+    [InlineData(false, true, 1, 1 << 20)]
+    [InlineData(true, false, 0, 1 << 20)]
+    [InlineData(true, false, 0, Frame.LongestBytes)]
+    [InlineData(false, false, 0, Frame.LongestBytes)]
+    [InlineData(true, false, 0, 65536)]
+    [InlineData(false, false, 1, Frame.LongestBytes + 1)]
+    public void ContentsInChunksAreTakenOnlyUpToTheLongestFrame(bool manualThreading, bool claimsOneChunkAtATime, int bytesOver, int chunkBytes) =>
         Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
+        online.Game.ExpectError("the server sent a frame of length 9830415");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
-        // Contents as long as the longest frame or a byte longer, in chunks of a megabyte. Some servers say only that a chunk is
-        // not the last, so it is what has come that counts, not what a chunk says of the rest.
+        // Contents as long as the longest frame or a byte longer, in chunks of a megabyte, in one chunk or in 150. Some servers say
+        // only that a chunk is not the last, so it is what has come that counts, not what a chunk says of the rest. A chunk's own
+        // header is no part of the contents.
         byte[] data = new byte[9_830_383 + bytesOver];
         byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, data.Length, data));
-        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.SendLarge(contents, 1 << 20, claimsOneChunkAtATime);
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.SendLarge(contents, chunkBytes, claimsOneChunkAtATime);
         online.UntilReady();
         online.Game.StepFrames(5);
 
@@ -173,12 +179,12 @@ public class LoginReplyTests
         Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("the server sent a frame of length 9830401");
+        online.Game.ExpectError("the server sent a frame of length 9830415");
         byte[] values = Wire.Bytes(0, 1024);
         online.Peer.Ledger.Configs.Add((1, 1, 4, values));
 
-        // Asked for the contents, the server first sends a chunk a byte longer than the longest frame, which begins other contents.
-        byte[] data = new byte[9_830_387];
+        // Asked for the contents, the server first sends a chunk a byte longer than the longest one, which begins other contents.
+        byte[] data = new byte[Frame.LongestBytes + 1];
         Wire.Bytes(data.Length, held).CopyTo(data, 0);
         byte[] chunk = Wire.Frame(Wire.Large, 0, data.Length, data);
         online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && link.Send(chunk);
@@ -187,6 +193,34 @@ public class LoginReplyTests
         Assert.Equal((2, requests), (online.Peer.Links.Length, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs"))));
         Assert.Equal(requests == 1 ? null : Convert.ToBase64String(values), DatabaseBase._instance.findClientConfig("IntValues")?.data);
         Assert.Equal(2 - requests, online.Lines("not asked for again").Length);
+    });
+
+    [Theory]
+    [InlineData(true, "header first")]
+    [InlineData(false, "header first")]
+    [InlineData(true, "short first chunk")]
+    [InlineData(false, "short first chunk")]
+    public void ContentsRefusedBeforeTheirBytesCameAreBlamedByWhatTheSessionAwaits(bool manualThreading, string shape) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
+        online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
+
+        // Asked for the contents, the server sends a chunk too long to take, of which only its header has come; or it honestly
+        // claims a byte more than the cap, in a first chunk of five bytes. Neither shows what the contents begin with.
+        byte[] answer = shape == "header first"
+            ? Wire.Bytes(Frame.LongestBytes + Frame.ChunkHeaderBytes + 1, Wire.Large, 0, Frame.LongestBytes + 1)
+            : Wire.Frame(Wire.Large, Frame.LongestBytes - 4, 5, new byte[5]);
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.Send(answer);
+        online.Until(() => online.Peer.Links.Length > 2 || online.Peer.Links.Length == 2 && Session.isLoggedIn());
+
+        // The next connection asks for nothing, and so stays: no login every retry, nothing stored.
+        online.Game.StepSeconds(30f);
+        Assert.Equal((2, 1), (online.Peer.Links.Length, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs"))));
+        Assert.True(Session.isLoggedIn());
+        Assert.Single(online.Lines("not asked for again"));
+        Assert.Null(DatabaseBase._instance.findClientConfig("IntValues"));
     });
 
     [Theory]

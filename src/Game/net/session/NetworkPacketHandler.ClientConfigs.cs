@@ -122,11 +122,15 @@ public abstract partial class NetworkPacketHandler
 
     static (short Type, short Version, short Id) Key(PacketClientConfigs.ClientConfig config) => (config.configType, config.version, config._id);
 
-    /// <summary>A frame too long to take held this; if it was the contents awaited, they are not asked for again.</summary>
+    /// <summary>
+    /// A frame too long to take held this, or nothing that could be told yet. While contents are awaited it is theirs, unless what
+    /// came of it shows that it held something else; they are then not asked for again.
+    /// </summary>
     void NoteContentsTooLong(PacketID held)
     {
-        // Anything else that came too long says nothing of the contents, which may still come as they should.
-        if (!clientConfigsRequested || clientConfigsReceived || held != PacketID.ClientConfigs)
+        // Anything else that came too long says nothing of the contents, which may still come as they should. Where too little of
+        // it came to tell, it is what the session awaits: a chunk may be refused by its header, before any of what it carries is there.
+        if (!clientConfigsRequested || clientConfigsReceived || held is not (PacketID.ClientConfigs or PacketID.None))
             return;
 
         var blamed = Array.FindAll(requestedConfigs, asked => contentsTooLong.Add(Key(asked)));

@@ -8,9 +8,6 @@ public abstract partial class NetworkPacketHandler
     const int PauseMillisPerTimeout = 100;
     const int LongestPauseMillis = 1000;
 
-    // A chunk's frame header, the bytes still to come and its own length.
-    const int ChunkHeaderBytes = 14;
-
     readonly ByteData m_bdThreadedWrite = new() { m_data = new ByteArray(ThreadedSendBufferBytes) };
     volatile ByteArray? m_largePacketData;
     bool isReadingLargeContent;
@@ -87,11 +84,11 @@ public abstract partial class NetworkPacketHandler
     internal void NoteFrameTooLong(ReadOnlySpan<byte> frame) => addMessage(MessageType.FrameTooLong, (short)WhatItHolds(frame));
 
     PacketID WhatItHolds(ReadOnlySpan<byte> frame) => Frame.Id(frame) == (short)PacketID.Large
-        ? FirstFrameOf(m_largePacketData, frame[Math.Min(ChunkHeaderBytes, frame.Length)..])
+        ? FirstFrameOf(m_largePacketData, frame[Math.Min(Frame.ChunkHeaderBytes, frame.Length)..])
         : (PacketID)Frame.Id(frame);
 
     // A chunk holds a part of contents: of those being gathered, or else of those that it begins. Where too little of them has
-    // come to tell, nothing is known of what they were.
+    // come to tell, or nothing but zeros, nothing is known of what they were.
     static PacketID FirstFrameOf(ByteArray? gathered, ReadOnlySpan<byte> chunk)
     {
         var start = gathered is null ? chunk : gathered.arr.AsSpan(0, gathered.count);

@@ -50,7 +50,8 @@ public abstract partial class NetworkPacketHandler
 
     /// <summary>
     /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required or the id of what a
-    /// frame too long to take held: its own, or for chunks that of the first frame in their contents.
+    /// frame too long to take held: its own, or for chunks that of the first frame in their contents, or none where too little of
+    /// them came to tell.
     /// </summary>
     public readonly record struct Message(MessageType myType, long data);
 }

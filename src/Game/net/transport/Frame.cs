@@ -25,20 +25,26 @@ static class Frame
 {
     public const int MostPerCall = 1000;
 
-    /// <summary>It only ever doubles, and stays below 10 MiB.</summary>
+    /// <summary>It doubles, up to the longest frame that is taken.</summary>
     public const int FirstBufferBytes = 307200;
 
     /// <summary>
-    /// The longest frame that is taken: as far as the first buffer doubles below 10 MiB. Contents that come in chunks may add up to no
-    /// more, since they are read as frames too.
+    /// The longest contents that are taken, and so the longest frame but a chunk of them: as far as the first buffer doubles below
+    /// 10 MiB. Contents that come in chunks may add up to no more, since they are read as frames too.
     /// </summary>
     public const int LongestBytes = FirstBufferBytes * 32;
+
+    /// <summary>A chunk's frame header, the bytes still to come and its own length, which come on top of the contents that it carries.</summary>
+    public const int ChunkHeaderBytes = 14;
 
     const int MostBytesLogged = 50;
 
     public static int Length(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadInt32BigEndian(frame);
 
     public static short Id(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadInt16BigEndian(frame[sizeof(int)..]);
+
+    /// <summary>The cap is the contents', in whatever shape they come: a chunk may carry all of them behind its own header.</summary>
+    public static int LongestOf(ReadOnlySpan<byte> frame) => Id(frame) == (short)PacketID.Large ? LongestBytes + ChunkHeaderBytes : LongestBytes;
 
     public static string Hex(byte[] buffer, int count) => BitConverter.ToString(buffer, 0, Math.Min(count, MostBytesLogged));
 
@@ -67,7 +73,8 @@ static class Frame
                 return false;
             }
 
-            if (length > LongestBytes)
+            int longest = LongestOf(buffer);
+            if (length > longest)
             {
                 // Whatever it holds would come as long again, so the session must not ask for it with every retry.
                 receiver.Session.NoteFrameTooLong(buffer.AsSpan(0, count));
@@ -80,7 +87,7 @@ static class Frame
             {
                 // The buffer grows with the bytes that arrive, not with what a header promises.
                 if (count == buffer.Length)
-                    Array.Resize(ref buffer, buffer.Length * 2);
+                    Array.Resize(ref buffer, Math.Min(buffer.Length * 2, longest));
                 receiver.AwaitMore(length - count);
                 return false;
             }
