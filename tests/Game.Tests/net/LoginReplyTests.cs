@@ -224,6 +224,56 @@ public class LoginReplyTests
     });
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ContentsTakenAtTheEndOfTheirWaitAreAskedForAgainUntilTheRealOnesCome(bool manualThreading, bool comeLate)
+    {
+        using var temp = new TempFolder();
+        string folder = temp.Path;
+        byte[] values = Wire.Bytes(7, 1024);
+        string stored = "IntValues 1 1 " + Convert.ToBase64String(values);
+        const string Query = "SELECT name || ' ' || version || ' ' || id || ' ' || data FROM ClientConfig;";
+
+        var ledger = Isolated.Run(() =>
+        {
+            var fresh = new Ledger();
+            fresh.Configs.Add((1, 1, 4, values));
+            using var online = new OnlineGame(fresh, folder, manualThreading);
+
+            // Asked for the contents, the server repeats its list word for word, and the wait for them ends with it. The contents
+            // may still come after that.
+            byte[] list = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, 0));
+            online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && link.Send(list);
+            online.Until(() => online.Peer.Links.Length == 1 && online.Link.Received.Any(frame => frame.Name == "Configs"));
+            online.Game.StepSeconds(8f);
+            Assert.True(Session.isLoggedIn() && Session.clientConfigsApplied);
+            if (comeLate)
+            {
+                online.Link.Send(Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values)));
+                online.Until(() => Main.instance.ccIntValues.values is [_, 1024, ..]);
+                online.Game.StepFrames(5);
+            }
+
+            Assert.Equal([comeLate ? stored : "IntValues 1 1 "], StorageRig.Query(online.Game.DataFolder, Query));
+            Assert.Single(online.Peer.Links);
+            return fresh;
+        });
+
+        // The next launch asks again for what was taken only because the wait ended, and not for what the server sent.
+        Isolated.Run(() =>
+        {
+            using var online = new OnlineGame(ledger.Copy(), folder, manualThreading);
+            online.UntilReady();
+            online.Game.StepFrames(5);
+            Assert.Equal(comeLate ? "Version Login" : "Version Login Configs", online.Link.Transcript);
+            Assert.Equal(1024, Main.instance.ccIntValues.values[1]);
+            Assert.Equal([stored], StorageRig.Query(online.Game.DataFolder, Query));
+        });
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ContentsThatAreTheirListWordForWordEndTheWaitForThem(bool manualThreading) => Isolated.Run(() =>

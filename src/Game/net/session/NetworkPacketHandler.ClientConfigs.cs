@@ -27,6 +27,10 @@ public abstract partial class NetworkPacketHandler
     // that the server gave up, they are asked for once in a launch; another version of them is other contents.
     readonly HashSet<(short Type, short Version, short Id)> contentsTooLong = [];
 
+    // Contents taken in this launch only because their wait ended, with what they carried. They are not asked for again until the
+    // next launch, and contents that come for them later are stored in their place.
+    readonly Dictionary<(short Type, short Version, short Id), byte[]> takenAsListed = [];
+
     /// <summary>Applies a stored configuration, unless its present contents have been applied already.</summary>
     public void applyClientConfig(ClientConfig cc)
     {
@@ -37,17 +41,17 @@ public abstract partial class NetworkPacketHandler
         _applyClientConfig(cc);
     }
 
-    static void updateClientConfigToDatabase(string configName, string data, short version, short id)
+    static void updateClientConfigToDatabase(string configName, string data, short version, short id, bool asListed = false)
     {
         var database = DatabaseBase._instance;
         if (database.findClientConfig(configName) is { } stored)
         {
-            (stored.data, stored.id, stored.version, stored._applied) = (data, id, version, 0);
+            (stored.data, stored.id, stored.version, stored.asListed, stored._applied) = (data, id, version, asListed, 0);
             database.updateClientconfig(stored, executeAutomatically: true);
         }
         else
         {
-            database.createClientconfig(new ClientConfig(-1, version, id, configName, data), executeAutomatically: true);
+            database.createClientconfig(new ClientConfig(-1, version, id, configName, data) { asListed = asListed }, executeAutomatically: true);
         }
     }
 
@@ -60,7 +64,12 @@ public abstract partial class NetworkPacketHandler
 
     void handlePacket_ClientConfigs(PacketClientConfigs packet)
     {
-        if (!clientConfigsRequested || clientConfigsReceived)
+        if ((!clientConfigsRequested || clientConfigsReceived) && ComeAfterTheirWait(packet))
+        {
+            Log.WriteDebug($"{Describe(packet.configs)} came after the wait for them, and take the place of what their list gave them");
+            updateClientConfigs(packet);
+        }
+        else if (!clientConfigsRequested || clientConfigsReceived)
         {
             RequestNewConfigs(packet);
         }
@@ -86,8 +95,14 @@ public abstract partial class NetworkPacketHandler
     void TakeContentsLikeTheListAtTheWaitsEnd(float elapsed)
     {
         if (likeTheList is { } contents && customTimeoutList.RunsOut(Reason.RequestClientConfigs, elapsed))
-            updateClientConfigs(contents);
+            updateClientConfigs(contents, asListed: true);
     }
+
+    // Contents for those that their wait's end took as listed, which carry more than the list gave them: a list names them too, but
+    // carries what it did before.
+    bool ComeAfterTheirWait(PacketClientConfigs packet) => packet.configs.Length > 0
+        && Array.TrueForAll(packet.configs, config => takenAsListed.ContainsKey(Key(config)))
+        && !Array.TrueForAll(packet.configs, config => takenAsListed[Key(config)].AsSpan().SequenceEqual(config._data));
 
     // The contents name the kinds, versions and ids that were asked for, as the list did.
     bool NamesWhatWasAsked(PacketClientConfigs packet) => packet.configs.Length > 0
@@ -116,7 +131,7 @@ public abstract partial class NetworkPacketHandler
             return false;
 
         return DatabaseBase._instance.findClientConfig(clientConfigTypeToString(offered.configType)) is { } stored
-            ? stored.version != offered.version || stored.id != offered._id
+            ? stored.version != offered.version || stored.id != offered._id || stored.asListed && !takenAsListed.ContainsKey(Key(offered))
             : offered.version != 0 && offered._id != 0;
     }
 
@@ -141,13 +156,21 @@ public abstract partial class NetworkPacketHandler
     string Describe(PacketClientConfigs.ClientConfig[] configs) =>
         string.Join(", ", configs.Select(config => $"{clientConfigTypeToString(config.configType)} version {config.version} id {config._id}"));
 
-    void updateClientConfigs(PacketClientConfigs packet)
+    void updateClientConfigs(PacketClientConfigs packet, bool asListed = false)
     {
+        bool wasAwaited = clientConfigsRequested && !clientConfigsReceived;
         likeTheList = null;
         foreach (var config in packet.configs)
-            updateClientConfigToDatabase(clientConfigTypeToString(config.configType), Convert.ToBase64String(config._data), config.version, config._id);
+        {
+            updateClientConfigToDatabase(clientConfigTypeToString(config.configType), Convert.ToBase64String(config._data), config.version, config._id, asListed);
+            if (asListed)
+                takenAsListed[Key(config)] = config._data;
+            else
+                takenAsListed.Remove(Key(config));
+        }
 
         (clientConfigsReceived, clientConfigsApplied) = (true, false);
-        customTimeoutList.clearCustomTimeout(Reason.RequestClientConfigs);
+        if (wasAwaited)
+            customTimeoutList.clearCustomTimeout(Reason.RequestClientConfigs);
     }
 }

@@ -19,10 +19,13 @@ public class Database : DatabaseBase
     [
         (KeyValue.tableKeyValDevice, "key TEXT, value TEXT"),
         ("Accounts", "name TEXT, password TEXT, accountId BIGINT"),
-        ("ClientConfig", "version INT, id INT, name TEXT, data TEXT"),
+        ("ClientConfig", $"version INT, id INT, name TEXT, data TEXT, {ClientConfigAsListed}"),
         (KeyValue.tableKeyValUser, "accountId BIGINT, key TEXT, value TEXT"),
         ("SaveData", "accountId BIGINT, version INT, timestamp INT, generationCount INT, rawData BLOB, hash BLOB, PRIMARY KEY(accountId)"),
     ];
+
+    // Added to the configurations after the first release; a row that an older build wrote holds contents that the server sent.
+    const string ClientConfigAsListed = "asListed INT NOT NULL DEFAULT 0";
 
     static readonly string[] SchemaVersion1 =
     [
@@ -140,6 +143,18 @@ public class Database : DatabaseBase
             // know why all of the progress seems gone.
             if (last.done == JobDoneBase.Done && startedEmpty)
                 SaveOutcome.Refused(EmptyFile, copy: null);
+        }
+
+        var asListed = new JobReadInt("SELECT COUNT(*) FROM pragma_table_info('ClientConfig') WHERE name = 'asListed';");
+        executeAsync(asListed);
+        while (StillWaitingFor(asListed))
+            yield return Wait.Frame;
+        if (asListed is { done: JobDoneBase.Done, value: 0 })
+        {
+            var column = new JobWriteDummy($"ALTER TABLE ClientConfig ADD COLUMN {ClientConfigAsListed};");
+            executeAsync(column);
+            while (StillWaitingFor(column))
+                yield return Wait.Frame;
         }
 
         var configs = loadClientConfigs(true);

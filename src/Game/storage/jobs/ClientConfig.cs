@@ -22,6 +22,12 @@ public class ClientConfig(long rowid, short version, short id, string name, stri
     /// <summary>The payload as Base64.</summary>
     public string data = data;
 
+    /// <summary>
+    /// Taken only because the wait for the contents ended with no more than their list gave them: the next launch asks for them again,
+    /// and contents that come for them later take their place. Rows of older builds never are.
+    /// </summary>
+    public bool asListed;
+
     /// <summary>1 once it has been applied in this process.</summary>
     public byte _applied;
 
