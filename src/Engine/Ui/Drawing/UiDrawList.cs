@@ -9,6 +9,9 @@ public sealed class UiDrawList
 
     readonly UiPainter painter = new();
 
+    // For asking what a part of a canvas draws, apart from any frame's list.
+    static readonly UiPainter probe = new();
+
     public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(painter.Vertices);
     public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(painter.Batches);
 
@@ -28,13 +31,66 @@ public sealed class UiDrawList
         for (int i = 0; i < canvases.Count; i++)
         {
             if (canvases[i].BoundCamera == camera && canvases[i].IsDrawn)
-                Paint(canvases[i].Transform, canvases[i], Color.White, Box.WholeScreen);
+                Paint(painter, canvases[i].Transform, canvases[i], Color.White, Box.WholeScreen, unfaded: null);
         }
 
         return first..painter.Batches.Count;
     }
 
-    void Paint(Transform node, Canvas canvas, Color tint, Box clip)
+    /// <summary>
+    /// Whether the node or anything below it draws, in a colour that shows, over the box in screen pixels: quad by quad, as its canvas
+    /// draws it now, with the fades and clips of the nodes above it. A text's rectangle is no more than room for its letters, and a
+    /// letter tagged with no alpha, like a part faded to nothing, shows nothing; one drawn at no more than <paramref name="share"/> of its
+    /// colour doesn't count. The <paramref name="unfaded"/> group's fade is left out.
+    /// </summary>
+    public static bool ShowsOver(Transform node, Box box, CanvasGroup? unfaded = null, float share = 0f)
+    {
+        if (box.IsEmpty || !node.SceneObject.ActiveInHierarchy)
+            return false;
+
+        // The node's own fade and clip are painted with it; those above it, up to its canvas, are gathered here.
+        var (tint, clip, canvas) = (Color.White, Box.WholeScreen, (Canvas?)null);
+        for (var above = node; above is not null && canvas is null; above = above.Parent)
+        {
+            foreach (var component in above.SceneObject.Components)
+            {
+                if (component is Canvas { Enabled: true } found)
+                    canvas = found;
+                else if (above == node || !component.Enabled)
+                    continue;
+                else if (component is CanvasGroup group)
+                    tint *= group.Tint;
+                else if (component is Clipper clipper)
+                    clip = clip.Intersect(clipper.RectTransform.ScreenBox);
+            }
+        }
+        if (canvas is null || !canvas.IsDrawn)
+            return false;
+
+        probe.Vertices.Clear();
+        probe.Batches.Clear();
+        probe.CloseBatches();
+        Paint(probe, node, canvas, tint, clip, unfaded);
+
+        var vertices = CollectionsMarshal.AsSpan(probe.Vertices);
+        var least = share * byte.MaxValue;
+        foreach (var batch in probe.Batches)
+        {
+            var within = box.Intersect(new Box(batch.Clip));
+            for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount && !within.IsEmpty; quad++)
+            {
+                var corners = vertices.Slice(quad * VerticesPerQuad, VerticesPerQuad);
+                var (min, max, shows) = (corners[0].Position, corners[0].Position, false);
+                foreach (var corner in corners)
+                    (min, max, shows) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position), shows || corner.Color.A > least);
+                if (shows && !new Box(min, max).Intersect(within).IsEmpty)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    static void Paint(UiPainter painter, Transform node, Canvas canvas, Color tint, Box clip, CanvasGroup? unfaded)
     {
         var components = node.SceneObject.Components;
         foreach (var component in components)
@@ -44,7 +100,7 @@ public sealed class UiDrawList
             if (component is Canvas && component != canvas)
                 return;
             if (component is CanvasGroup group)
-                tint *= group.Tint;
+                tint *= group == unfaded ? Color.White : group.Tint;
             else if (component is Clipper clipper)
                 clip = clip.Intersect(clipper.RectTransform.ScreenBox);
         }
@@ -62,7 +118,7 @@ public sealed class UiDrawList
         {
             var child = node.GetChild(i);
             if (child.SceneObject.ActiveSelf)
-                Paint(child, canvas, tint, clip);
+                Paint(painter, child, canvas, tint, clip, unfaded);
         }
     }
 }
