@@ -60,6 +60,37 @@ public class WallRunTests
     });
 
     /// <summary>
+    /// A tunnel run on the right wall, and one that crosses to the left wall before it ends, at 60 and 25 frames a second. He runs
+    /// rolled on the wall, just inside the lining, and leaves it for the road at the tunnel's end.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 60)]
+    [InlineData(false, 25)]
+    [InlineData(true, 60)]
+    [InlineData(true, 25)]
+    public void OnTheWallAndOffItNothingHidesTheRunner(bool crosses, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 8), "!wallend ~ ~", .. Enumerable.Repeat(". . .", 6)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var watch = new SightlineWatch();
+        watch.Attach(road.Game);
+        var (onWall, leftAt) = (0, (Vector3?)null);
+        road.Game.AfterFrame += () =>
+        {
+            onWall += Player.ActiveController == Wall ? 1 : 0;
+            leftAt ??= onWall > 0 && Player.ActiveController == Runner ? Place : null;
+        };
+        road.RunTo(Gval.LanePieceLength * 5);
+        if (crosses)
+            road.Swipe(Swipe.Left);
+        road.RunTo(Gval.LanePieceLength * 12);
+
+        Assert.True(onWall > framesASecond && leftAt is { Y: > 2f }, $"{onWall} frames on the wall, left it at {leftAt}");
+        Assert.True(Runner.HasInputControl && Player.MyTransform.Rotation == Quaternion.Identity, $"on the road at {Place}");
+        Assert.True(watch.Hidden == 0 && watch.Needless == 0, watch.Failed);
+    });
+
+    /// <summary>
     /// The way back to the menus blends from the run's camera, which by then stands behind the menu's stage, round to the front. From
     /// the left wall's camera that swing went out over the street's houses.
     /// </summary>

@@ -57,7 +57,7 @@ public sealed class SightlineWatch
             return;
         var own = Unjudged(runner);
         var frame = DrawList.Build();
-        var hiding = Find(frame, [Bent(runner.Position + Vector3.Up * Sightline.RunnerMiddle, frame.Bend)], own, needless: false);
+        var hiding = Find(frame, [Bent(Sightline.MiddleOf(runner), frame.Bend)], own, needless: false);
         var needless = Find(frame, Body(runner, frame.Bend), own, needless: true);
         frame.Finish();
         Frames++;
@@ -93,7 +93,7 @@ public sealed class SightlineWatch
     {
         parts.Clear();
         runner.CollectInChildren(parts);
-        var points = new List<Vector3> { Bent(runner.Position + Vector3.Up * Sightline.RunnerMiddle, bend) };
+        var points = new List<Vector3> { Bent(Sightline.MiddleOf(runner), bend) };
         Bounds? all = null;
         foreach (var part in parts)
         {

@@ -110,10 +110,25 @@ public partial class WallRunController : MovementController
 
         MainController.Visuals.LocalPosition = Vector3.Zero;
         MainController.Visuals.LocalRotation = Quaternion.Euler(RunningPitch, 0, 0);
-        MyTransform.LocalRotation = Quaternion.Identity;
         MyAnimator.ResetAllTriggers();
         SetDefaultMovementState();
         MyAnimator.SetTrigger(RunId);
+
+        // Stood up on the wall's line, his head would be outside the lining. He stands up as he comes down off the wall instead, by
+        // his height over the tunnel's floor, while the next mode carries him to the road.
+        var (roll, from) = (MyTransform.LocalRotation, Position.Y - GroundY);
+        while (from > 0f)
+        {
+            yield return Wait.Frame;
+            if (Enabled || MainController.ActiveController is not { HasInputControl: false } next || next == this)
+                break;
+            var share = Maths.Clamp01((Position.Y - GroundY) / from);
+            if (share <= 0f)
+                break;
+            MyTransform.LocalRotation = Quaternion.Slerp(Quaternion.Identity, roll, share);
+        }
+        if (!Enabled)
+            MyTransform.LocalRotation = Quaternion.Identity;
     }
 
     public override void Pause()

@@ -10,6 +10,9 @@ public readonly record struct Sightline(Vector3 Eye, Vector3 Runner, Vector3 For
     /// <summary>The middle of the runner's body, above his feet.</summary>
     public const float RunnerMiddle = 1f;
 
+    /// <summary>The middle of the runner's body as he stands, above his feet: rolled with him on a tunnel's wall.</summary>
+    public static Vector3 MiddleOf(Transform runner) => runner.Position + runner.Up * RunnerMiddle;
+
     /// <summary>The line in the present view, if there is a camera and a runner.</summary>
     public static bool TryGetCurrent(out Sightline sightline)
     {
