@@ -107,6 +107,50 @@ public class CameraClearanceTests
     });
 
     /// <summary>
+    /// Ways past a tall obstacle over a gap on the second row, from 6 to 8, at a frame rate and at his first speed or his top speed,
+    /// and whether it is one that he went under, which fades once he is beyond it. Each swipe is made this far beyond the first row's
+    /// near edge.
+    /// </summary>
+    public static TheoryData<string, string, int, (float At, Swipe Move)[], int, bool, bool> Passes => new()
+    {
+        { "slid under", ". H3g .", 0, [(2f, Swipe.Down)], 60, false, true },
+        { "slid under", ". H3g .", 0, [(2f, Swipe.Down)], 25, true, true },
+        { "passed in the next lane", "H3g . .", 0, [], 60, false, false },
+        { "passed in the next lane", ". . H2g", 0, [], 25, true, false },
+        { "smashed", ". H2g .", 3, [], 60, false, false },
+        { "smashed", ". H2g .", 3, [], 60, true, false },
+        { "smashed", ". H2g .", 3, [], 25, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Passes))]
+    public void ATallObstacleFadesOnlyOnceTheRunnerHasGoneUnderIt(
+        string way, string row, int power, (float At, Swipe Move)[] swipes, int framesASecond, bool topSpeed, bool wentUnder) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", row, ". . .", ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            if (topSpeed)
+                RunAtTopSpeed();
+            Power = power;
+            var obstacle = FadeAt(road.StartZ + 6f);
+            var (palest, palestAt) = (1f, "");
+            road.Game.AfterFrame += () =>
+            {
+                if (obstacle.Model.Tint.A < palest)
+                    (palest, palestAt) = (obstacle.Model.Tint.A, $"frame {Time.FrameCount}, him at {Place}, it at {obstacle.Model.Bounds.Center}");
+            };
+            foreach (var (at, swipe) in swipes)
+            {
+                road.RunTo(at);
+                road.Swipe(swipe);
+            }
+            road.RunTo(24f);
+
+            Assert.True(wentUnder ? palest == 0f : palest == 1f, $"{way} at {framesASecond} a second: drawn at {palest}, {palestAt}");
+        });
+
+    /// <summary>
     /// First-person eyes ride 1.9 from the runner's middle, ahead of him and above: an obstacle close ahead of his feet, which they are
     /// nearer to than he is, is still the road ahead.
     /// </summary>

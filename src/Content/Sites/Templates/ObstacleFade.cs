@@ -16,6 +16,9 @@ public sealed class ObstacleFade : Component
     [NotCopied]
     bool wentUnder;
 
+    [NotCopied]
+    LaneObject? obstacle;
+
     public MeshRenderer Model = null!;
 
     /// <summary>Whether it fades once the runner is under it and beyond.</summary>
@@ -26,14 +29,18 @@ public sealed class ObstacleFade : Component
         if (!Gval.PlayerTransform.Exists)
             return;
 
-        // He went under it if he was on the ground within its length; one that the gloves threw him on top of is the ground under his
-        // feet, and keeps its colour. Before it, as when it is placed again further on, it hasn't been passed.
+        // He went under it if he was on the ground within its length and its width; one that the gloves threw him on top of is the
+        // ground under his feet, and one in the next lane stands beside him, and both keep their colour. It is judged where it stands:
+        // one that he smashed out of its place was gone through, not under. Before it, as when it is placed again further on, it hasn't
+        // been passed.
         var (runner, box) = (Gval.PlayerTransform.Position, Model.Bounds);
-        if (runner.Z < box.Min.Z)
+        if (runner.Z < box.Min.Z || KnockedAway)
             wentUnder = false;
-        else if (runner.Z <= box.Max.Z && runner.Y < box.Min.Y + OnTheGround)
+        else if (runner.Z <= box.Max.Z && runner.X >= box.Min.X && runner.X <= box.Max.X && runner.Y < box.Min.Y + OnTheGround)
             wentUnder |= FadesWhenPassed;
         var share = wentUnder ? 1 - Maths.Clamp01((runner.Z - Transform.Position.Z) / FadeDistance) : 1f;
         Model.Tint = Color.White.Alpha(share);
     }
+
+    bool KnockedAway => (obstacle ??= Transform.Parent?.SceneObject.Get<LaneObject>()) is { IsFlyingOff: true };
 }

@@ -11,6 +11,9 @@ public partial class LaneObject
     [NotCopied]
     public RoutineHandle flyOffCoroutineHandle;
 
+    /// <summary>Knocked out of its place, and on its way.</summary>
+    public bool IsFlyingOff => flyOffCoroutineHandle.IsValid;
+
     /// <summary>Knocks the object out of the way. With <paramref name="warnIfDouble"/> a second request is expected, and passes silently.</summary>
     public void FlyOff(bool playDestroyEffect, bool warnIfDouble)
     {
