@@ -78,23 +78,42 @@ public class RunnerInSightTests
         });
 
     /// <summary>
-    /// Runs, deaths and pauses on every kind of road, in a launch of their own. The one fade that is not the picture's own is a tall
-    /// obstacle that he slid under, which fades out of the camera's way once he is beyond it, through its gap or not; only the frames
-    /// in which one does may hold a large drawing that is see-through while it hides nothing of him.
+    /// Runs, deaths and pauses on every kind of road, in a launch of their own, watched as the soak's own watch does: the test allows
+    /// what the verb allows.
     /// </summary>
     [Fact]
     public void InASoakNothingIsSeeThroughWhileItHidesNoPartOfTheRunnerAndNothingSolidCoversHisMiddle() => Isolated.Run(static () =>
     {
-        var (watch, fadingBehindHim) = (new SightlineWatch(), 0);
-        Soak.Run(minutes: 8, seed: 3, sight: watch, setUp: game => game.AfterFrame += () =>
-        {
-            if (SceneObject.FindComponents<ObstacleFade>().Any(static fade => fade.Model.Tint.A is > 0f and <= SightlineWatch.Hides))
-                fadingBehindHim++;
-        });
+        var watch = new SightlineWatch();
+        Soak.Run(minutes: 8, seed: 3, sight: watch);
 
         Assert.True(watch.Frames > 10_000, $"{watch.Frames} frames were watched");
-        Assert.True(watch.Hidden == 0, watch.Failed);
-        Assert.True(watch.Needless <= fadingBehindHim, $"{watch.Failed}, and a slid-under obstacle faded in only {fadingBehindHim}");
+        Assert.True(watch.Failed is null, watch.Failed);
+    });
+
+    /// <summary>
+    /// The ways from the town to a site underground end at its gate, filled with gloom that clears as the runner comes; a side ramp up
+    /// to the roofs ends in an arch whose haze clears for whoever climbs it.
+    /// </summary>
+    [Theory]
+    [InlineData(Enums.BlockType.LowLaneEntrance, Enums.Site.Gubville_StormDrain, true, 0)]
+    [InlineData(Enums.BlockType.LowLaneEntrance, Enums.Site.Gubville_SpiderLair, true, 0)]
+    [InlineData(Enums.BlockType.HighLaneEntrance, Enums.Site.Gubville_Rooftops, false, 1)]
+    public void ThroughTheGateOfAnotherSiteNothingIsSeeThroughWhileItHidesNoPartOfTheRunner(
+        Enums.BlockType type, Enums.Site site, bool endOfRoad, int lane) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
+        var watch = new SightlineWatch();
+        watch.Attach(rig.Session);
+        var entrance = LevelRig.Transition(type, site, endOfRoad);
+        var endZ = LevelRig.Level.zPosForNextBlock + entrance.WorldLength;
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, entrance, true);
+        rig.Pilot.PreferredLane = () => lane;
+        rig.Pilot.RunUntil(() => LevelRig.PlayerZ > endZ + 60, 60);
+
+        Assert.Equal(site, LevelRig.Level.CurrentSite);
+        Assert.True(watch.Frames > 600, $"{watch.Frames} frames were watched");
+        Assert.True(watch.Failed is null, watch.Failed);
     });
 
     /// <summary>A glove hit on a scaffold whose neighbours are taken puts the runner on top of it, far above where the camera rides.</summary>

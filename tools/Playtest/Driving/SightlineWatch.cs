@@ -1,12 +1,14 @@
 using System.Globalization;
+using GubboRun.Content;
 
 namespace GubboRun.Playtest;
 
 /// <summary>
 /// Builds every frame's draw list, as a window would, and looks at what it does to the runner's view. Hidden: a drawn triangle at more
-/// than half its colour that the line from the eye to the runner's middle passes through. Needlessly see-through: a drawing two units
-/// across or more, drawn at half its colour or less, that no line from the eye to his body crosses. His own drawings end the lines,
-/// and so don't count.
+/// than half its colour that the line from the eye to the runner's own middle, rolled with him on a tunnel's wall, passes through.
+/// Needlessly see-through: a drawing two units across or more, drawn at half its colour or less, that no line from the eye to his body
+/// crosses. His own drawings end the lines, and so don't count; nor does a veil, such as the gloom in a gate underground or the haze
+/// under a side ramp, which is see-through by its nature and which the game clears as he comes.
 /// </summary>
 public sealed class SightlineWatch
 {
@@ -138,7 +140,7 @@ public sealed class SightlineWatch
             var ends = points.Select(point => point - pass.Eye).ToArray();
             foreach (var batch in frame.BatchesOf(pass))
             {
-                if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh))
+                if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh) || (needless && IsVeil(batch.Material)))
                     continue;
 
                 // A material's own see-through colour and its fade are its look, not the picture's making way for him.
@@ -158,6 +160,8 @@ public sealed class SightlineWatch
         }
         return found;
     }
+
+    static bool IsVeil(Material material) => material.Name == Materials.Veil.Name;
 
     /// <summary>Whether one of the drawing's triangles lies on a line from the eye to one of these ends, the eye placed at 0.</summary>
     static bool Crosses(in PlacedMesh placed, Vector3[] ends)
