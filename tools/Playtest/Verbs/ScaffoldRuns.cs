@@ -29,10 +29,15 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     /// <summary>A throw that lifts him higher than this has thrown him up, towards a top.</summary>
     const float UpHeight = 5f;
 
+    /// <summary>A throw up has reached its height where he last rose by more than this.</summary>
+    const float PeakReached = 0.01f;
+
     readonly List<Task> writing = [];
     readonly List<float> frameSeconds = [];
     string? shooting;
-    int pictures, throws, throwsUp;
+    /// <summary>For each throw up, how far beyond the row's far end he reached his height.</summary>
+    readonly List<float> upPeaksAt = [];
+    int pictures, throws;
 
     static LevelController Level => LevelController.instance;
 
@@ -53,8 +58,8 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     {
         Directory.CreateDirectory(folder);
         var camera = new CameraWatch();
-        var (framing, frameSeconds) = (new Framing(0, 0, []), new List<float>());
-        var (pictures, throws, throwsUp, deaths) = (0, 0, 0, 0);
+        var (framing, frameSeconds, upPeaksAt) = (new Framing(0, 0, []), new List<float>(), new List<float>());
+        var (pictures, throws, deaths) = (0, 0, 0);
         for (var run = 0; run < runs; run++)
         {
             var (runSeed, number) = (seed + run, run);
@@ -62,11 +67,12 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             camera.Add(seen.Camera);
             framing = framing.And(seen.Framing);
             frameSeconds.AddRange(seen.FrameSeconds);
-            (pictures, throws, throwsUp, deaths) =
-                (pictures + seen.Pictures, throws + seen.Throws, throwsUp + seen.ThrowsUp, deaths + (seen.Died ? 1 : 0));
+            upPeaksAt.AddRange(seen.UpPeaksAt);
+            (pictures, throws, deaths) = (pictures + seen.Pictures, throws + seen.Throws, deaths + (seen.Died ? 1 : 0));
         }
 
         frameSeconds.Sort();
+        upPeaksAt.Sort();
         double RateAt(int percent) => Math.Round(1 / frameSeconds[(frameSeconds.Count - 1) * (100 - percent) / 100], 1);
         return new
         {
@@ -75,7 +81,8 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             framesASecond = frameSeconds.Count == 0 ? null : new { median = RateAt(50), p5 = RateAt(5), p95 = RateAt(95) },
             pictures,
             throws,
-            throwsUp,
+            throwsUp = upPeaksAt.Count,
+            upPeakBeyondEnd = upPeaksAt.Count == 0 ? null : new { median = upPeaksAt[upPeaksAt.Count / 2], most = upPeaksAt[^1] },
             deaths,
             camera = camera.Summary,
             framing = new { frames = framing.Frames, faults = framing.Faults, first = framing.First },
@@ -112,8 +119,13 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
         for (var index = 0; index < meetings.Count && !died; index++)
             died = !runs.Meet(meetings[index], index, start + index * RowsApart * Gval.LanePieceLength);
         Task.WaitAll(runs.writing);
-        return new(runs.pictures, runs.throws, runs.throwsUp, died, [.. runs.frameSeconds], camera.Figures,
-            new(framing.Frames, framing.Faults, [.. framing.First]));
+
+        // Frames are counted from each launch, so what the watches name says in which run it was.
+        string InRun(string what) => $"run{run:00} {what}";
+        var seen = camera.Figures;
+        return new(runs.pictures, runs.throws, [.. runs.upPeaksAt], died, [.. runs.frameSeconds],
+            seen with { First = [.. seen.First.Select(InRun)], LargestStepAt = InRun(seen.LargestStepAt) },
+            new(framing.Frames, framing.Faults, [.. framing.First.Select(InRun)]));
     }
 
     /// <summary>On a real clock a frame waits for its turn at the target rate, and steps by the time passed since the last.</summary>
@@ -141,9 +153,10 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             return false;
 
         Power = 3;
-        var (peak, movedAt) = (0f, near - meeting.MoveBefore);
+        var (peak, peakAt, movedAt) = (0f, 0f, near - meeting.MoveBefore);
         game.WaitUntil(() => !IsAlive || Runner.Z >= near + ShotsFrom);
         shooting = $"run{run:00}-{index}-{meeting.Name}";
+        var farEnd = FarEnd(near);
         var moved = meeting.Move is null;
         game.WaitUntil(() =>
         {
@@ -152,12 +165,17 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
                 game.Swipe(meeting.Move!.Value);
                 moved = true;
             }
-            peak = MathF.Max(peak, Runner.Y);
+            if (Runner.Y > peak + PeakReached)
+                (peak, peakAt) = (Runner.Y, Runner.Z - farEnd);
             return !IsAlive || Runner.Z >= near + ShotsTo;
         });
         shooting = null;
         if (Power < 3)
-            (throws, throwsUp) = (throws + 1, throwsUp + (peak > UpHeight ? 1 : 0));
+        {
+            throws++;
+            if (peak > UpHeight)
+                upPeaksAt.Add(MathF.Round(peakAt, 2));
+        }
         return IsAlive;
     }
 
@@ -171,6 +189,10 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
         }
         return IsAlive;
     }
+
+    static float FarEnd(float near) => SceneObject.FindComponents<LaneObject>()
+        .Where(item => item.GetFrontPosition.Z > near - 1f && item.GetFrontPosition.Z < near + Gval.LanePieceLength)
+        .Select(item => item.GetBackPosition.Z).DefaultIfEmpty(near).Max();
 
     static int LaneOf(float x) => (int)MathF.Round(x / RoadGrid.Lane);
 
@@ -203,7 +225,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     }
 
     sealed record Seen(
-        int Pictures, int Throws, int ThrowsUp, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, Framing Framing);
+        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, Framing Framing);
 
     /// <summary>What the framing watch saw, in a form that comes back from an isolated launch.</summary>
     sealed record Framing(int Frames, int Faults, string[] First)
