@@ -179,6 +179,7 @@ public class DatabaseLoadTests
     [Theory]
     [InlineData("the save")]
     [InlineData("its folder")]
+    [InlineData("the save, beside a new file that a remake left")]
     public void ASaveDeletedInPlayIsMadeAnewWithAllThatItHeldAndTheNextSave(string deleted) => Isolated.Run(() =>
     {
         using var temp = new TempFolder();
@@ -191,13 +192,23 @@ public class DatabaseLoadTests
         string[] tables = ["Accounts", "KeyValDevice", "ClientConfig"];
         var before = tables.Select(table => rig.Query($"SELECT * FROM {table};")).ToList();
 
-        if (deleted == "the save")
+        bool leftBeside = deleted.EndsWith("left", StringComparison.Ordinal);
+        if (leftBeside)
+            File.WriteAllBytes(DatabaseBase.UnfinishedOf(rig.Db.filepath), [9, 9, 9]);
+        if (deleted.StartsWith("the save", StringComparison.Ordinal))
             File.Delete(rig.Db.filepath);
         else
             Directory.Delete(folder, recursive: true);
 
         Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 2, [4, 5, 6]), setDone: true));
         Assert.Equal((null, true), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
+
+        // A new file that was there before is no file of this remake, and is kept rather than written over.
+        string[] kept = Directory.GetFiles(folder, DatabaseBase.CutShortPattern);
+        Assert.Equal(leftBeside ? ["090909"] : [], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
+        Assert.Equal(leftBeside, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
+        if (leftBeside)
+            Assert.Equal((DatabaseBase.LeftBeside, Path.GetFileName(kept[0]), false), refusal);
         Assert.Equal(before, tables.Select(table => rig.Query($"SELECT * FROM {table};")));
         Assert.Equal(["7|2|040506"], rig.Query("SELECT version, generationCount, hex(rawData) FROM SaveData;"));
         Assert.False(File.Exists(DatabaseBase.UnfinishedOf(rig.Db.filepath)));
@@ -208,22 +219,33 @@ public class DatabaseLoadTests
         Assert.Equal("", string.Join("\n", rig.TakeErrors()));
     });
 
-    /// <summary>A kill while a deleted save was made anew leaves the new file, whole or not, and no save.</summary>
+    /// <summary>
+    /// A kill while a deleted save was made anew leaves the new file, whole, cut short or empty, and no save; or, with an older save put
+    /// back meanwhile, beside a save.
+    /// </summary>
     [Theory]
-    [InlineData("whole", true)]
-    [InlineData("cut in half", false)]
-    [InlineData("just begun", false)]
-    public void AStartAfterARemakeThatWasCutShortTakesTheNewFileOnlyIfItIsWhole(string state, bool taken)
+    [InlineData("whole", false, "1774|010203", false, null)]
+    [InlineData("cut in half", false, "", true, DatabaseBase.CutShort)]
+    [InlineData("just begun", false, "", false, DatabaseBase.CutShort)]
+    [InlineData("whole", true, "1700|01", true, DatabaseBase.LeftBeside)]
+    [InlineData("just begun", true, "1700|01", false, null)]
+    public void AStartAfterARemakeThatWasCutShortTakesTheNewFileOnlyIfItIsWholeAndKeepsWhatItDoesNotTake(
+        string state, bool besideASave, string stored, bool keptAside, string? told)
     {
         using var temp = new TempFolder();
         string folder = temp.Path, save = Path.Combine(folder, DatabaseBase.FileName), unfinished = DatabaseBase.UnfinishedOf(save);
+        string older = Path.Combine(folder, "older");
         Isolated.Run(() =>
         {
             using var rig = new StorageRig(folder);
+            Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1700, [1]), setDone: true));
+            StorageRig.Query(folder, $"VACUUM INTO '{older}';");
             Assert.True(rig.Db.executeNonSelect(new UpdateSaveData(1, 7, 0, 1774, [1, 2, 3]), setDone: true));
         });
         StorageRig.Query(folder, $"VACUUM INTO '{unfinished}';");
         File.Delete(save);
+        if (besideASave)
+            File.Move(older, save);
         byte[] whole = File.ReadAllBytes(unfinished);
         byte[] left = state switch { "whole" => whole, "cut in half" => whole[..(whole.Length / 2)], _ => [] };
         File.WriteAllBytes(unfinished, left);
@@ -233,14 +255,15 @@ public class DatabaseLoadTests
         {
             using var rig = new StorageRig(folder);
             Assert.Equal((false, false), (File.Exists(unfinished), File.Exists(SQLite.JournalOf(unfinished))));
-            Assert.Equal(taken ? ["1774|010203"] : [], rig.Query("SELECT generationCount, hex(rawData) FROM SaveData;"));
+            Assert.Equal(stored, string.Join("\n", rig.Query("SELECT generationCount, hex(rawData) FROM SaveData;")));
 
-            // What isn't whole is kept for whoever can make something of it, and Home tells the player why the game starts afresh.
+            // What isn't taken is kept for whoever can make something of it, but for an empty file, which holds nothing to keep; Home
+            // tells the player why the game starts afresh, or goes on with another save.
             string[] kept = Directory.GetFiles(folder, DatabaseBase.CutShortPattern);
-            Assert.Equal(taken ? [] : [Convert.ToHexString(left)], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
-            Assert.Equal(!taken, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
-            if (!taken)
-                Assert.Equal((DatabaseBase.CutShort, Path.GetFileName(kept[0])), refusal);
+            Assert.Equal(keptAside ? [Convert.ToHexString(left)] : [], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
+            Assert.Equal(told is not null, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
+            if (told is not null)
+                Assert.Equal((told, keptAside ? Path.GetFileName(kept[0]) : null, !besideASave), refusal);
             Assert.Empty(rig.TakeErrors());
         });
     }

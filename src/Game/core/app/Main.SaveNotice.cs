@@ -25,7 +25,7 @@ public partial class Main
         if (quitting || menuIsLoading || RuntimeStatisticsValues.GameState != GAMESTATE.MainMenu || !IsHomeOnTop())
             return;
         if (SaveOutcome.TryPeekUntoldRefusal(out var refusal))
-            ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy), SaveOutcome.ToldRefusal);
+            ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy, refusal.StartedAfresh), SaveOutcome.ToldRefusal);
         else if (SaveOutcome.TryPeekUntold(out string reason))
             ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.StoredSaveIsSafe, SaveOutcome.KeptAs), SaveOutcome.Told);
     }
@@ -49,9 +49,12 @@ public partial class Main
     /// <summary>Where the progress that could not be saved is kept instead, as the quit menu and the exit say it.</summary>
     public static string KeptBeside(string? keptAs) => keptAs is null ? "" : $"It is kept beside the save, as {Path.GetFileName(keptAs)}. ";
 
-    public static string SaveRefusedText(string why, string? copy) => copy is null
-        ? $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one."
-        : $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.";
+    public static string SaveRefusedText(string why, string? copy, bool startedAfresh = true) => (copy, startedAfresh) switch
+    {
+        (null, _) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one.",
+        (_, true) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.",
+        _ => $"A save file could not be used: {why}.\nThe game goes on with the save in {DatabaseBase.FileName}. The other file is kept beside it, as {copy}.",
+    };
 
     void ShowSaveNotice(string title, string text, Action told)
     {

@@ -36,7 +36,7 @@ public abstract partial class DatabaseBase
             Device.FolderLock?.TakeAgain();
             PlainFile.Check(unfinished);
             PlainFile.Check(SQLite.JournalOf(unfinished));
-            File.Delete(unfinished);
+            SetAsideLeftBeside(file, unfinished);
             if (!db.executeNonSelect_noLock($"VACUUM INTO '{unfinished.Replace("'", "''", StringComparison.Ordinal)}';"))
             {
                 File.Delete(unfinished);
@@ -72,23 +72,40 @@ public abstract partial class DatabaseBase
 
     const string CutShortPrefix = "unfinished-save-", CutShortExtension = ".sqlite";
 
+    /// <summary>Why a new file that was never taken as the save is not used, when a save stands in its place.</summary>
+    public const string LeftBeside = "the game was making it anew from what it held, and it was left unfinished beside the save";
+
     /// <summary>
     /// At the start, before the file is opened: a kill during a remake leaves the new file and no save. A whole one is the save, with
     /// all that the game held, and takes its name. One that isn't whole is kept aside under a name of its own, the game starts afresh,
-    /// and the player is told, as for a refused save.
+    /// and the player is told, as for a refused save. One that stands beside a save is kept aside and told as well; an empty one is
+    /// no save to keep, and goes.
     /// </summary>
     protected void TakeUpCutShortRemake()
     {
         string file = Path.GetFullPath(filepath), unfinished = UnfinishedOf(file);
-        if (!FileIsGone || PlainFile.Trouble(unfinished) is not null || !File.Exists(unfinished))
+        if (PlainFile.Trouble(unfinished) is not null || !File.Exists(unfinished))
             return;
 
         try
         {
-            // A kill leaves the copy's journal too, which says only that the copy was not done, as the copy is always begun on an empty
-            // file: played back, it would empty the copy, whose own pages tell whether it is whole.
-            if (PlainFile.Trouble(SQLite.JournalOf(unfinished)) is null)
-                File.Delete(SQLite.JournalOf(unfinished));
+            if (!FileIsGone)
+            {
+                if (PlainFile.Trouble(file) is null)
+                    SetAsideLeftBeside(file, unfinished);
+                return;
+            }
+
+            if (ClearUnfinished(unfinished) is not { } length)
+                return;
+
+            if (length == 0)
+            {
+                File.Delete(unfinished);
+                Log.WriteWarning($"The save {file} was being made anew when the game stopped, before anything was written to {unfinished}, which is removed");
+                SaveOutcome.Refused(CutShort, copy: null);
+                return;
+            }
 
             if (SQLite.HoldsWholeDatabase(unfinished, KeyValue.tableKeyValDevice))
             {
@@ -107,6 +124,39 @@ public abstract partial class DatabaseBase
         {
             Log.WriteErrorThreaded($"The save {file} was being made anew when the game stopped, and {unfinished} could not be taken up: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// Removes the journal that a kill leaves beside a new file; its length then, or null when there is no file. A kill leaves the
+    /// copy's journal too, which says only that the copy was not done, as the copy is always begun on an empty file: played back, it
+    /// would empty the copy, whose own pages tell whether it is whole.
+    /// </summary>
+    static long? ClearUnfinished(string unfinished)
+    {
+        if (PlainFile.Trouble(SQLite.JournalOf(unfinished)) is null)
+            File.Delete(SQLite.JournalOf(unfinished));
+        var left = new FileInfo(unfinished);
+        return left.Exists ? left.Length : null;
+    }
+
+    /// <summary>
+    /// A new file beside a save, or one met when the save is made anew, was never taken as the save and may hold what no save does:
+    /// it is kept aside, never deleted, and the player is told. An empty one goes.
+    /// </summary>
+    void SetAsideLeftBeside(string file, string unfinished)
+    {
+        if (ClearUnfinished(unfinished) is not { } length)
+            return;
+
+        if (length == 0)
+        {
+            File.Delete(unfinished);
+            return;
+        }
+
+        string kept = KeepAside(unfinished);
+        Log.WriteWarning($"A new file for the save {file}, never taken as the save, stood beside it. It is kept in {kept}");
+        SaveOutcome.Refused(LeftBeside, Path.GetFileName(kept), startedAfresh: false);
     }
 
     static string KeepAside(string unfinished)

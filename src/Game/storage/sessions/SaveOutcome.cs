@@ -8,7 +8,7 @@ public static class SaveOutcome
 {
     static readonly Lock Gate = new();
     static string? untold;
-    static (string Why, string? Copy)? untoldRefusal;
+    static (string Why, string? Copy, bool StartedAfresh)? untoldRefusal;
 
     /// <summary>Why the newest save failed; null while the newest one was written, or none was tried.</summary>
     public static string? LastFailure
@@ -90,16 +90,17 @@ public static class SaveOutcome
 
     /// <summary>
     /// A stored save was refused and set aside as <paramref name="copy"/>, or held nothing to keep, so the game goes on without the
-    /// progress in it. This is no failure to save, but the player has to be told as well: else all of the progress just seems gone.
+    /// progress in it: afresh, or on another save beside it. This is no failure to save, but the player has to be told as well: else
+    /// all of the progress just seems gone.
     /// </summary>
-    public static void Refused(string why, string? copy)
+    public static void Refused(string why, string? copy, bool startedAfresh = true)
     {
         lock (Gate)
-            untoldRefusal = (why, copy);
+            untoldRefusal = (why, copy, startedAfresh);
     }
 
     /// <summary>Why a stored save was refused, and the name of its copy, when the player has not been told yet.</summary>
-    public static bool TryPeekUntoldRefusal(out (string Why, string? Copy) refusal)
+    public static bool TryPeekUntoldRefusal(out (string Why, string? Copy, bool StartedAfresh) refusal)
     {
         lock (Gate)
         {
