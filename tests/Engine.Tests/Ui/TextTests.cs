@@ -7,15 +7,38 @@ public sealed class TextTests : UiTest
     [InlineData("aaaa bbbbbb", 2, 60f)]
     [InlineData("aaaa      bb cc", 2, 50f)]
     [InlineData("a\n\nb", 3, 10f)]
-    [InlineData("unbreakable-word", 1, 160f)]
     [InlineData("<color=#ff0000>aaaa</color> bbbbb", 1, 100f)]
-    [InlineData("<color=#zz>", 1, 110f)]
+    [InlineData("<color=#zz>", 2, 100f)]
     [InlineData("", 0, 0f)]
     public void LinesBreakBetweenWords(string text, int lines, float width)
     {
         var layout = Arrange(text, new TextStyle(20f, Wraps: true));
 
         Assert.Equal((lines, width), (layout.LineCount, layout.Size.X));
+    }
+
+    // Ten letters fill a line. A word longer than a line is broken where no shrinking lets it fit, rather than running off both sides.
+    [Theory]
+    [InlineData("unbreakable-word", 2, 100f)]
+    [InlineData("/home/gubbo/db.sqlite", 3, 90f)]
+    [InlineData("as /home/gubbo/db.sqlite", 4, 90f)]
+    [InlineData("/h/gubbo-run/db", 2, 100f)]
+    public void AWordLongerThanALineBreaksAfterASlashLateInTheLineElseWhereTheLineEnds(string text, int lines, float width)
+    {
+        var layout = Arrange(text, new TextStyle(20f, Wraps: true));
+
+        Assert.Equal((lines, width), (layout.LineCount, layout.Size.X));
+    }
+
+    [Fact]
+    public void AWordIsBrokenOnlyWhereTheTextCantShrinkEnoughToHoldIt()
+    {
+        var shrunk = Arrange("unbreakable", new TextStyle(20f, Wraps: true, MinSize: 10f));
+        Assert.Equal(1, shrunk.LineCount);
+        Assert.InRange(shrunk.Size.X, 95f, 100f);
+
+        var broken = Arrange("unbreakable-word", new TextStyle(20f, Wraps: true, MinSize: 15f));
+        Assert.Equal((15f, 2, 97.5f), (broken.FontSize, broken.LineCount, broken.Size.X));
     }
 
     [Theory]

@@ -27,25 +27,29 @@ public sealed class TextLayout
     {
         RichText.Parse(text, letters);
         FontSize = style.Size;
-        BreakLines(font, area.Size.X, style);
+        BreakLines(font, area.Size.X, style, breaksWords: false);
         while (style.MinSize > 0f && FontSize > style.MinSize && (Size.X > area.Size.X + Slack || Size.Y > area.Size.Y + Slack))
         {
             FontSize = MathF.Max(style.MinSize, FontSize * ShrinkStep);
-            BreakLines(font, area.Size.X, style);
+            BreakLines(font, area.Size.X, style, breaksWords: false);
         }
+
+        // A word that no shrinking lets fit, such as a long path, is broken rather than cut off at the rectangle's sides.
+        if (style.Wraps && Size.X > area.Size.X + Slack)
+            BreakLines(font, area.Size.X, style, breaksWords: true);
 
         Place(font, area, style);
         return this;
     }
 
-    void BreakLines(Font font, float width, TextStyle style)
+    void BreakLines(Font font, float width, TextStyle style, bool breaksWords)
     {
         lines.Clear();
         float limit = style.Wraps ? width + Slack : float.PositiveInfinity;
         float widest = 0f;
         for (int start = 0; start < letters.Count;)
         {
-            var line = ReadLine(font, ref start, limit);
+            var line = ReadLine(font, ref start, limit, breaksWords);
             lines.Add(line);
             widest = MathF.Max(widest, line.Width);
         }
@@ -53,12 +57,16 @@ public sealed class TextLayout
         Size = new Vector2(widest, lines.Count == 0 ? 0f : FontSize * (1f + (lines.Count - 1) * style.LineHeight));
     }
 
-    /// <summary>Takes as many whole words as fit. A word that is too long alone is kept whole, for shrinking to deal with.</summary>
-    Line ReadLine(Font font, ref int next, float limit)
+    /// <summary>
+    /// Takes as many whole words as fit. A word that is too long alone is kept whole, for shrinking to deal with, unless words are
+    /// to be broken: then it ends the line after a slash in the line's later half, as a path reads best, or else where the room ends.
+    /// </summary>
+    Line ReadLine(Font font, ref int next, float limit, bool breaksWords)
     {
         int start = next;
         var line = new Line(start, start, 0f);
         var upToLastWord = line;
+        var upToLastSlash = line;
         float width = 0f;
         for (; next < letters.Count; next++)
         {
@@ -84,7 +92,16 @@ public sealed class TextLayout
                 return upToLastWord;
             }
 
+            if (width > limit && breaksWords && line.End > start)
+            {
+                var cut = upToLastSlash.Width > limit / 2f ? upToLastSlash : line;
+                next = cut.End;
+                return cut;
+            }
+
             line = new Line(start, next + 1, width);
+            if (character is '/' or '\\')
+                upToLastSlash = line;
         }
 
         return line;
