@@ -37,8 +37,14 @@ public sealed class TextTests : UiTest
         Assert.Equal(1, shrunk.LineCount);
         Assert.InRange(shrunk.Size.X, 95f, 100f);
 
+        // Shrinking that can't save the word is of no use: the text keeps its size, or shrinks only as far as its height needs.
         var broken = Arrange("unbreakable-word", new TextStyle(20f, Wraps: true, MinSize: 15f));
-        Assert.Equal((15f, 2, 97.5f), (broken.FontSize, broken.LineCount, broken.Size.X));
+        Assert.Equal((20f, 2, 100f), (broken.FontSize, broken.LineCount, broken.Size.X));
+
+        var tall = Arrange(new string('a', 55), new TextStyle(20f, Wraps: true, MinSize: 10f));
+        Assert.InRange(tall.FontSize, 15f, 19f);
+        Assert.InRange(tall.Size.Y, 90f, 100f);
+        Assert.InRange(tall.Size.X, 90f, 100f);
     }
 
     [Theory]

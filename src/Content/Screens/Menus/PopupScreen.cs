@@ -117,10 +117,10 @@ static class PopupScreen
     /// <summary>The title and the whole wording come from code: the same notice tells of a save that failed and of one that was refused.</summary>
     static void SaveFailed(PopupAddon addon)
     {
-        var panel = addon.AddDialog("", Width, 1100f, out var title);
+        var panel = addon.AddDialog("", Width, 1300f, out var title);
         addon.HeaderText = title;
         Picture(panel, Catalog.Sprite(Images.Troubled_Gubbo));
-        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 340f).At(Anchor.Top, 0f, -660f);
+        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 540f).At(Anchor.Top, 0f, -760f);
         addon.OKButton = OkButton(panel, "OK");
     }
 

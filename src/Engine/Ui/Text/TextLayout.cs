@@ -27,19 +27,28 @@ public sealed class TextLayout
     {
         RichText.Parse(text, letters);
         FontSize = style.Size;
-        BreakLines(font, area.Size.X, style, breaksWords: false);
-        while (style.MinSize > 0f && FontSize > style.MinSize && (Size.X > area.Size.X + Slack || Size.Y > area.Size.Y + Slack))
-        {
-            FontSize = MathF.Max(style.MinSize, FontSize * ShrinkStep);
-            BreakLines(font, area.Size.X, style, breaksWords: false);
-        }
+        Fit(font, area, style, breaksWords: false);
 
-        // A word that no shrinking lets fit, such as a long path, is broken rather than cut off at the rectangle's sides.
+        // A word that no shrinking lets fit, such as a long path, is broken rather than cut off at the rectangle's sides, and the text
+        // is then sized again for its height alone, since shrinking it for that word's sake was of no use.
         if (style.Wraps && Size.X > area.Size.X + Slack)
-            BreakLines(font, area.Size.X, style, breaksWords: true);
+        {
+            FontSize = style.Size;
+            Fit(font, area, style, breaksWords: true);
+        }
 
         Place(font, area, style);
         return this;
+    }
+
+    void Fit(Font font, Box area, TextStyle style, bool breaksWords)
+    {
+        BreakLines(font, area.Size.X, style, breaksWords);
+        while (style.MinSize > 0f && FontSize > style.MinSize && (Size.X > area.Size.X + Slack || Size.Y > area.Size.Y + Slack))
+        {
+            FontSize = MathF.Max(style.MinSize, FontSize * ShrinkStep);
+            BreakLines(font, area.Size.X, style, breaksWords);
+        }
     }
 
     void BreakLines(Font font, float width, TextStyle style, bool breaksWords)
