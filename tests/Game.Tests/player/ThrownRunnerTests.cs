@@ -5,6 +5,9 @@ namespace GubboRun.Game.Tests;
 
 public class ThrownRunnerTests
 {
+    /// <summary>Where the towers' row begins, after the test road's two clear rows.</summary>
+    const float TowersZ = 12f;
+
     /// <summary>A step of the running camera in a frame at 60 a second, up to which a player sees it move rather than cut.</summary>
     const float LargestSmoothStep = 0.5f;
 
@@ -42,6 +45,117 @@ public class ThrownRunnerTests
             Assert.True(side != 0f || peak > 7f, $"{way}: he was not thrown on top, he reached {peak}");
             Assert.True(side == 0f || MathF.Sign(Place.X - startX) == side, $"{way}: he was not pushed aside, from {startX} to {Place.X}");
             Assert.True(steps.Largest <= LargestSmoothStep, $"{way}: the camera stepped {steps.Largest} in a frame, {steps.Where}");
+            Assert.True(framing.Faults == 0, $"{way}: {framing.Faults} of {framing.Frames} frames hid him, {string.Join(" | ", framing.First)}");
+        });
+
+    /// <summary>
+    /// Thrown by a glove hit, he moves by the runner's own rules: in the air he is jumping or coming down, so each swipe acts as in
+    /// a jump; he passes only what threw him. From the left lane he is thrown on top at every frame rate; a swipe back into the
+    /// scaffold that threw him aside meets its side and sends him back out; a swipe down brings him down quickly to roll.
+    /// </summary>
+    public static TheoryData<string, string, int, Swipe?, float, int> Throws
+    {
+        get
+        {
+            var throws = new TheoryData<string, string, int, Swipe?, float, int>();
+            foreach (var framesASecond in new[] { 25, 30, 50, 60 })
+            {
+                throws.Add("on top, from the left", "H3 H3g H3", -1, null, -2.5f, framesASecond);
+                throws.Add("on top, a swipe up", "H3 H3g H3", -1, Swipe.Up, -2.5f, framesASecond);
+                throws.Add("on top, a swipe down", "H3 H3g H3", -1, Swipe.Down, -2.5f, framesASecond);
+                throws.Add("aside, a swipe back", "H3 ~ .", 0, Swipe.Left, 2.5f, framesASecond);
+            }
+
+            return throws;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void AThrownRunnerMovesByHisOwnRules(string way, string row, int lane, Swipe? swipe, float endX, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            if (lane < 0)
+                road.Swipe(Swipe.Left);
+            road.RunTo(0f);
+            Power = 3;
+            var (onTop, peak, thrownFrames, groundInAir) = (row == "H3 H3g H3", 0f, 0, new List<string>());
+            var (landed, jumpedAgain, runningInAir) = (false, false, 0);
+            road.Game.AfterFrame += () =>
+            {
+                peak = MathF.Max(peak, Place.Y);
+                thrownFrames += Runner.IsThrown ? 1 : 0;
+                var state = Runner.MovementState;
+                var hops = Runner.LaneChangeInProgress && Runner.LaneChangeJumpOn;
+                var inAir = Place.Y > 0.1f && !Runner.OnHighGround && !hops;
+
+                // A side hit stands him up for the frame in which it stops his jump, as anywhere; then he drops.
+                runningInAir = inAir && state == Enums.MOVEMENTSTATE.Running ? runningInAir + 1 : 0;
+                if (inAir && (runningInAir > 1 || state is Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling))
+                    groundInAir.Add($"{state} at y {Place.Y:0.00}, z {Place.Z - road.StartZ:0.00}");
+                landed |= thrownFrames > 0 && Place.Y <= 0.01f;
+                jumpedAgain |= landed && state == Enums.MOVEMENTSTATE.Jumping;
+            };
+            road.Game.WaitUntil(() => Runner.IsThrown);
+            if (swipe is { } move)
+            {
+                road.Game.StepFrames(2);
+                road.Swipe(move);
+            }
+
+            road.Game.WaitUntil(() => Place.Z >= road.StartZ + 30f && Place.Y <= 0.01f);
+            road.Game.StepFrames(2);
+
+            Assert.True(groundInAir.Count == 0, $"{way}: in the air but not jumping or coming down, {string.Join(" | ", groundInAir.Take(3))}");
+            Assert.True(!onTop || swipe == Swipe.Down || peak >= 8.4f, $"{way}: he was not thrown to the top's height, he reached {peak}");
+            Assert.True(swipe != Swipe.Up || jumpedAgain, $"{way}: the swipe up never jumped him");
+            Assert.True(MathF.Abs(Place.X - endX) < 0.01f, $"{way}: he ended at x {Place.X}, not {endX}");
+        });
+
+    /// <summary>
+    /// A jump or a lane change's hop into a tower's face meets the face as it does at 60 frames a second, whatever a frame's step:
+    /// he is thrown up in the jump, never put on the top at once, and stays in full view.
+    /// </summary>
+    public static TheoryData<string, string, int, Swipe, float, int> IntoAFace
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, int, Swipe, float, int>();
+            foreach (var framesASecond in new[] { 25, 30, 50, 60 })
+            {
+                cases.Add("a jump 7 units before the row", "H3 H3g H3", -1, Swipe.Up, 7f, framesASecond);
+                cases.Add("a jump 5 units before the row", "H3 H3g H3", -1, Swipe.Up, 5f, framesASecond);
+                cases.Add("a hop 3 units before the row", ". H3 H3", 1, Swipe.Left, 3f, framesASecond);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(IntoAFace))]
+    public void AMoveIntoATowersFaceIsTheSameAtAnyFrameRate(string way, string row, int lane, Swipe move, float before, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            road.Swipe(lane < 0 ? Swipe.Left : Swipe.Right);
+            road.RunTo(TowersZ - before);
+            Power = 3;
+            var framing = new FramingWatch();
+            framing.Attach(road.Game);
+            var (peak, lastY, steepest) = (0f, Place.Y, 0f);
+            road.Game.AfterFrame += () =>
+            {
+                (peak, steepest, lastY) = (MathF.Max(peak, Place.Y), MathF.Max(steepest, (Place.Y - lastY) * framesASecond), Place.Y);
+            };
+            road.Swipe(move);
+            road.RunTo(30f);
+
+            Assert.True(peak >= 8.4f, $"{way}: he was not thrown up to the top's height, he reached {peak}");
+            Assert.True(steepest <= RunnerFraming.FastestRise, $"{way}: he rose at {steepest} units a second");
             Assert.True(framing.Faults == 0, $"{way}: {framing.Faults} of {framing.Frames} frames hid him, {string.Join(" | ", framing.First)}");
         });
 }

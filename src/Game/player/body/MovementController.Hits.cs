@@ -142,12 +142,18 @@ public abstract partial class MovementController
     protected static void LogUnhandledTrigger(LevelTrigger trigger) =>
         Log.WriteError("Unhandled trigger hit " + trigger.GlobalType + " path " + Tools.getFullPath(trigger.Transform));
 
-    /// <summary>Thrown out of what he hit, he passes over what lies on the way, as a runner put in his place at once would.</summary>
-    protected virtual bool PassesOver => false;
+    /// <summary>What he goes through holds him in no way, but a move can still meet it.</summary>
+    protected virtual void MeetWhilePassing(Hit hit)
+    {
+    }
 
     void CheckContact(Hit hit)
     {
-        if (!PassesOver)
+        if (PassesThrough(hit.Collider))
+        {
+            MeetWhilePassing(hit);
+        }
+        else
         {
             CheckCollisionHit(hit);
             CheckRampHit(hit);

@@ -22,12 +22,36 @@ public abstract partial class MovingObject
 
     protected virtual int OverlapMask => SurroundMask;
 
-    /// <summary>Cancels the vertical movement of a body that is inside something.</summary>
+    /// <summary>Cancels the vertical movement of a body that is inside something, other than what it goes through.</summary>
     public void FixMovement()
     {
         OverlapCount = FindOverlaps();
+        for (var i = OverlapCount - 1; i >= 0; i--)
+        {
+            if (PassesThrough(Overlaps[i]))
+                Overlaps[i] = Overlaps[--OverlapCount];
+        }
+
         if (OverlapCount > 0)
             Movement.Y = 0;
+    }
+
+    /// <summary>
+    /// A body goes through this without being held, as a runner whom a glove hit throws out of an obstacle goes through it. A sweep
+    /// that starts inside it still reports it, so that the body can tell when it is clear of it.
+    /// </summary>
+    protected virtual bool PassesThrough(Collider collider) => false;
+
+    /// <summary>Whether the frame's sweep met this, or started inside it.</summary>
+    protected bool SweepMeets(Collider collider)
+    {
+        foreach (var hit in Hits.AsSpan(0, HitCount))
+        {
+            if (hit.Collider == collider)
+                return true;
+        }
+
+        return false;
     }
 
     protected static bool IsOnLayer(Collider? collider, int layer) => collider.Exists && collider.SceneObject.Layer == layer;

@@ -44,6 +44,9 @@ public abstract partial class MovingObject
 
     public Vector3 GetCenterInWorld() => MyTransform.TransformPoint(LocalCenter);
 
+    /// <summary>Where the body is after it has gone this far along the frame's displacement.</summary>
+    public Vector3 PlaceAt(float distance) => MyTransform.Position + Movement.Normalized * distance;
+
     /// <summary>Where the collider's centre is after the body has gone this far along the frame's displacement.</summary>
     public Vector3 GetCenterInWorld(float distance) => MyTransform.TransformPoint(LocalCenter + Movement.Normalized * distance);
 

@@ -23,20 +23,24 @@ public partial class MainCharacterController
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
     }
 
-    /// <summary>Moves the character sideways or upwards out of an obstacle that does not give way.</summary>
-    public void MoveToSafeLane(bool allowMoveForward, bool allowDoubleLaneChange)
+    /// <summary>
+    /// Moves the character sideways or upwards out of an obstacle that does not give way, judged from where he meets it: from where
+    /// the frame began, the look ahead would fall short of the obstacle by as much as a frame's step.
+    /// </summary>
+    public void MoveToSafeLane(bool allowMoveForward, bool allowDoubleLaneChange, Meeting? meeting = null)
     {
         if (Level.CurrentGameMode is Enums.GameMode.WallRun or Enums.GameMode.WallRunMidWall || BasicRunner.LaneHeightChangeInProgress)
             return;
 
-        var position = MyTransform.Position;
+        var position = meeting?.Feet ?? MyTransform.Position;
         var (row, col) = CellAt(position);
-        var z = LookAheadZ(position);
+        var z = meeting is { } met ? met.Point.Z + LookAheadMargin : LookAheadZ(position);
+        var outOf = meeting?.Obstacle;
         Spot Rate(int up, int aside, float lift, bool searchBelow, float minOnTrigger = 0) =>
             new(row + up, col + aside, lift, LaneSafeDistanceLeft(row + up, col + aside, z, searchBelow, minOnTrigger));
 
         Spot left = Rate(0, -1, 0, true, 1), right = Rate(0, 1, 0, true, 1), up = Rate(1, 0, 1, true), here = Rate(0, 0, 1, true);
-        if (TryWarpToFirstSafe([here, Spot.Better(right, left), up]))
+        if (TryWarpToFirstSafe(outOf, [here, Spot.Better(right, left), up]))
             return;
 
         var best = allowDoubleLaneChange
@@ -44,18 +48,18 @@ public partial class MainCharacterController
             : Spot.Best([left, right, up, here]);
         if (best.Free > 0 && !allowMoveForward)
         {
-            WarpTo(best);
+            WarpTo(best, outOf);
             return;
         }
 
         Spot upLeft = Rate(1, -1, 1, false), upRight = Rate(1, 1, 1, false), upUp = Rate(2, 0, 1, false), upUpUp = Rate(3, 0, 1, false);
-        if (TryWarpToFirstSafe([Spot.Better(upRight, upLeft), upUp, upUpUp]))
+        if (TryWarpToFirstSafe(outOf, [Spot.Better(upRight, upLeft), upUp, upUpUp]))
             return;
 
         best = Spot.Best([best, upLeft, upRight, upUp, upUpUp]);
         if (best.Free > 0)
         {
-            WarpTo(best);
+            WarpTo(best, outOf);
             return;
         }
 
@@ -117,14 +121,14 @@ public partial class MainCharacterController
         return GetBestIndex(values, out free);
     }
 
-    bool TryWarpToFirstSafe(ReadOnlySpan<Spot> spots)
+    bool TryWarpToFirstSafe(Collider? outOf, ReadOnlySpan<Spot> spots)
     {
         foreach (var spot in spots)
         {
             if (spot.Free < SafeDistance)
                 continue;
 
-            WarpTo(spot);
+            WarpTo(spot, outOf);
             return true;
         }
 
@@ -135,14 +139,17 @@ public partial class MainCharacterController
     /// Out of an obstacle that does not give way, he is thrown to the spot rather than put there: put at once, he would leave the
     /// picture faster than the camera can follow without a cut.
     /// </summary>
-    void WarpTo(Spot spot)
+    void WarpTo(Spot spot, Collider? outOf)
     {
         var place = PathSliceBuilder.WorldPositionFromRowCol(spot.Row, spot.Col, MyTransform.Position.Z) + Vector3.Up * spot.Lift;
         if (Level.CurrentGameMode == Enums.GameMode.Default && ActiveController == BasicRunner)
-            BasicRunner.ThrowTo(place, (Enums.LANE)(spot.Col - 1));
+            BasicRunner.ThrowOutOf(outOf, spot.Lift > 0 ? place.Y : null, (Enums.LANE)(spot.Col - 1));
         else
             WarpToPos(place, spot.Row, spot.Col);
     }
+
+    /// <summary>Where the runner meets an obstacle: his feet then, and the point where he touches it.</summary>
+    public readonly record struct Meeting(Collider? Obstacle, Vector3 Feet, Vector3 Point);
 
     /// <summary>A cell of the path grid and how far it is free. Of two that are equally free, the first is the better.</summary>
     readonly record struct Spot(int Row, int Col, float Lift, float Free)

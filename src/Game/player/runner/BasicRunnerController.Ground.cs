@@ -17,11 +17,6 @@ public partial class BasicRunnerController
     /// <summary>Keeps the body on obstacle tops and ramps, lands it, and lets it drop when there is nothing under it.</summary>
     public override void CheckHighGround()
     {
-        if (CarryThrown())
-        {
-            SetBoolWithCape(OnGroundId, false);
-            return;
-        }
         if (IsDead)
             return;
 
@@ -133,7 +128,7 @@ public partial class BasicRunnerController
     {
         foreach (var hit in Hits.AsSpan(0, HitCount))
         {
-            if (!IsObstacleInOwnLane(hit.Collider))
+            if (!CanStepOnto(hit.Collider))
                 continue;
 
             LiftOnto(hit.Collider);
@@ -145,7 +140,7 @@ public partial class BasicRunnerController
     {
         foreach (var hit in Hits.AsSpan(0, HitCount))
         {
-            if (IsObstacleInOwnLane(hit.Collider))
+            if (CanStepOnto(hit.Collider))
             {
                 LiftOnto(hit.Collider);
                 return true;
@@ -185,9 +180,11 @@ public partial class BasicRunnerController
         return angles.X < 90 && Maths.Approximately(angles.Y, 0) && Maths.Approximately(rampCollider.Transform.Position.X, Position.X);
     }
 
-    // An obstacle that this very sweep has punched away has lost its collider and carries nobody.
-    bool IsObstacleInOwnLane(Collider collider) =>
-        IsOnLayer(collider, Gval.layer_Obstacle) && collider.Enabled && Maths.Approximately(collider.Transform.Position.X, Position.X);
+    // An obstacle that this very sweep has punched away has lost its collider and carries nobody. A top above his middle is a face
+    // that he meets, not a top that he steps onto, however far into it the frame's step has taken him.
+    bool CanStepOnto(Collider collider) =>
+        IsOnLayer(collider, Gval.layer_Obstacle) && collider.Enabled && Maths.Approximately(collider.Transform.Position.X, Position.X)
+        && GameUtil.GetBoxColliderHeight(collider) <= GetCenterInWorld().Y;
 
     void LiftOnto(Collider obstacle)
     {

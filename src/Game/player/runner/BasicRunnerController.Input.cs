@@ -170,7 +170,7 @@ public partial class BasicRunnerController
 
     public override void ForceStopAllMovement()
     {
-        EndThrow();
+        throwPeak = null;
         StopLangeChange();
         StopJump();
         StopSlide();

@@ -41,6 +41,8 @@ public partial class BasicRunnerController
 
     bool CanTakeOff()
     {
+        if (throwPeak is not null)
+            return !IsDead && HasMovementControl;
         if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp)
             || LaneChangeInProgress)
             return false;
@@ -54,6 +56,9 @@ public partial class BasicRunnerController
         JumpInProgress = true;
         JumpRequestPending = false;
         GlideInProgress = false;
+
+        // A lane change's hop would pull him back to where it began.
+        LaneChangeJumpOn = false;
         if (MovementState == Enums.MOVEMENTSTATE.Sliding)
             StopSlide();
         ChangeMovementState(Enums.MOVEMENTSTATE.Jumping);
@@ -66,6 +71,9 @@ public partial class BasicRunnerController
 
         // The jump grows with the speed steps, so the time in the air stays the same.
         var duration = distance * BaseMovementSpeed / Settings.MovementSpeed / TargetMovementSpeed;
+        if (throwPeak is { } peak)
+            (height, duration) = ThrownArc(peak, curve, height, duration);
+        throwPeak = null;
         var arc = new JumpArc { Curve = curve, Height = height, Duration = duration, StartY = Position.Y, PreviousTime = Time.Now };
         Position += Vector3.Up * TakeOffLift;
         return arc;
@@ -83,7 +91,8 @@ public partial class BasicRunnerController
 
     bool ContinueJump(ref JumpArc arc)
     {
-        if (JumpInterruptionPending || MenuIsLoading)
+        // A throw in the middle of a jump carries him on in a jump of its own.
+        if (JumpInterruptionPending || MenuIsLoading || throwPeak is not null)
             return false;
 
         if (Position.Y > BottomHeight && !OnHighGround)

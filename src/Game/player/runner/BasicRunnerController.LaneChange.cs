@@ -77,8 +77,8 @@ public partial class BasicRunnerController
             crossing.Begin(Position.X, LaneX(CurrentLane), Settings.LaneChangeDuration);
             laneChangeStartY = Position.Y;
 
-            // A hop ends at the height where it began, which would jerk the runner out of a trick's arc or a throw's.
-            LaneChangeJumpOn = !InAir && !StuntInProgress && !IsThrown;
+            // A hop ends at the height where it began, which would jerk the runner out of a trick's arc.
+            LaneChangeJumpOn = !InAir && !StuntInProgress;
             ProbeForNearMiss();
         }
 

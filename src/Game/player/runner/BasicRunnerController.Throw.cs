@@ -1,3 +1,5 @@
+using static GubboRun.Game.RunContext;
+
 namespace GubboRun.Game;
 
 public partial class BasicRunnerController
@@ -8,43 +10,94 @@ public partial class BasicRunnerController
     /// </summary>
     const float ThrowRise = 0.7f * RunnerFraming.FastestRise;
 
-    /// <summary>The height that a glove hit throws the runner up or down to, while the throw lasts.</summary>
-    float? thrownTo;
+    /// <summary>The height that a glove hit throws him to, until the jump that carries him there takes off.</summary>
+    float? throwPeak;
 
     /// <summary>
-    /// A glove hit on what does not give way is carrying him out of it, to the place that it chose. He rises there no faster than the
-    /// running camera can follow without a cut, and he goes aside as in any lane change, at which the camera turns with him.
+    /// What a glove hit throws him out of: what he hit, and whatever else the frame's step takes him into beside it. He goes through
+    /// each on his way out, and it holds him again once he is clear of it.
     /// </summary>
-    public bool IsThrown => thrownTo is not null;
+    [NotCopied] readonly List<Collider> thrownOutOf = [];
 
-    protected override bool PassesOver => IsThrown;
+    /// <summary>The lane that the throw carries him to: his own, or the free one beside what he hit.</summary>
+    Enums.LANE thrownToLane;
 
     /// <summary>
-    /// Carries him to a safe place beside or above what he hit, whose height he reaches over the next frames. Until then nothing that
-    /// he meets on the way holds him, as if he had been put there at once; he runs on all the while.
+    /// A glove hit on what does not give way is carrying him out of it: up in a jump that peaks at the height of the place that it
+    /// chose above, or aside in a lane change to a free lane. Each is the runner's own move, in which every swipe works as ever.
     /// </summary>
-    public void ThrowTo(Vector3 place, Enums.LANE lane)
+    public bool IsThrown => throwPeak is not null || thrownOutOf.Count > 0;
+
+    /// <summary>Throws him out of what he hit: up in a jump to a height, if one is given, and into a lane.</summary>
+    public void ThrowOutOf(Collider? obstacle, float? peak, Enums.LANE lane)
     {
+        (thrownToLane, throwPeak) = (lane, peak);
+        thrownOutOf.Clear();
+        if (obstacle.Exists)
+            thrownOutOf.Add(obstacle);
+        foreach (var hit in Hits.AsSpan(0, HitCount))
+        {
+            if (IsOnLayer(hit.Collider, Gval.layer_Obstacle) && hit.Distance <= Movement.Length() && !thrownOutOf.Contains(hit.Collider))
+                thrownOutOf.Add(hit.Collider);
+        }
         ChangeLane(lane, true);
-        thrownTo = place.Y;
     }
 
-    /// <summary>A warp, a stop of every move or a new run puts him where he is to be at once.</summary>
-    public void EndThrow() => thrownTo = null;
-
-    /// <summary>The frame's share of the throw's height, in place of what his own moves wanted. True while he is on his way.</summary>
-    bool CarryThrown()
+    /// <summary>A warp or a new run puts him where he is to be at once.</summary>
+    public void EndThrow()
     {
-        if (thrownTo is not { } height || IsDead || !HasMovementControl)
+        throwPeak = null;
+        thrownOutOf.Clear();
+    }
+
+    protected override bool PassesThrough(Collider collider) => thrownOutOf.Contains(collider);
+
+    /// <summary>
+    /// A swipe that turns him from the lane that he is thrown to and back into what he is thrown out of meets its side, and sends him
+    /// back out to that lane.
+    /// </summary>
+    protected override void MeetWhilePassing(Hit hit)
+    {
+        var side = MathF.Sign(Movement.X);
+        var turnsBack = side != 0 && side == MathF.Sign(hit.Collider.Bounds.Center.X - Position.X)
+            && side != MathF.Sign(LaneX(thrownToLane) - Position.X);
+        if (CollidedOnThisFrame || !turnsBack || GameUtil.GetLaneObjectFromCollider(hit.Collider) is not { Exists: true } obstacle)
+            return;
+
+        CollidedOnThisFrame = true;
+        Movement.X = 0;
+        SideCollision(obstacle);
+        ChangeLane(thrownToLane, false);
+    }
+
+    /// <summary>The throw's jump: as high as its place, and long enough that the running camera rises with him without a cut.</summary>
+    (float Height, float Seconds) ThrownArc(float peak, Curve curve, float plainHeight, float plainSeconds)
+    {
+        var height = MathF.Max(plainHeight, peak - Position.Y - TakeOffLift);
+        return (height, MathF.Max(plainSeconds, height * SteepestRise(curve) / ThrowRise));
+    }
+
+    // Once he is clear of what he was thrown out of, it is an obstacle like any other.
+    void WatchThrowOut()
+    {
+        for (var i = thrownOutOf.Count - 1; i >= 0; i--)
         {
-            EndThrow();
-            return false;
+            if (!thrownOutOf[i].Exists || !SweepMeets(thrownOutOf[i]))
+                thrownOutOf.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The curve's greatest rise per unit of progress, on its way to the top.</summary>
+    static float SteepestRise(Curve curve)
+    {
+        const int Steps = 16;
+        var steepest = 0f;
+        for (var i = 0; i < Steps; i++)
+        {
+            var (from, to) = (0.5f * i / Steps, 0.5f * (i + 1) / Steps);
+            steepest = MathF.Max(steepest, (curve.Evaluate(to) - curve.Evaluate(from)) / (to - from));
         }
 
-        var step = ThrowRise * Time.Delta;
-        Movement.Y = Math.Clamp(height - Position.Y, -step, step);
-        if (MathF.Abs(height - Position.Y) <= step)
-            EndThrow();
-        return true;
+        return steepest;
     }
 }

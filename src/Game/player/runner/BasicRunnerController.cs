@@ -146,6 +146,7 @@ public partial class BasicRunnerController : MovementController
     protected override void OnAfterFrame()
     {
         base.OnAfterFrame();
+        WatchThrowOut();
         if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
             KeepAboveFloor();
         WatchStuntArea();

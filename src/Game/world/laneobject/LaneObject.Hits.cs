@@ -39,6 +39,8 @@ public partial class LaneObject
             point.Y = body.Y;
         if (Maths.Approximately(point.X, 0f))
             point.X = body.X;
+        if (Maths.Approximately(point.Z, 0f))
+            point.Z = body.Z;
 
         var offset = charController.GetCenterInWorld(hit.Distance) - point;
         switch (ClassifyContact(offset.AsVector2(), charController.CharacterWidth, charController.CharacterHeight, General.FullHitThreshold))
@@ -47,7 +49,7 @@ public partial class LaneObject
                 charController.SideCollision(this);
                 break;
             case ContactKind.HeadOn when !charController.IsOnRamp && MyCollider.Exists && MyCollider.IsActiveAndEnabled:
-                HitHeadOn(charController, point.Z);
+                HitHeadOn(charController, new(MyCollider, charController.PlaceAt(hit.Distance), point));
                 break;
         }
     }
@@ -71,18 +73,18 @@ public partial class LaneObject
         GameUtil.TransitionToPosition(body, body.Position + Vector3.Back * PushBackDistance, PushBackSeconds);
     }
 
-    void HitHeadOn(MovementController runner, float contactZ)
+    void HitHeadOn(MovementController runner, MainCharacterController.Meeting meeting)
     {
         runner.HeadOnCollision(this);
 
         if (!Level.energyController.HasEnergyLeft(EnergyType.Power))
         {
-            PushBack(runner, contactZ);
+            PushBack(runner, meeting.Point.Z);
         }
         else if (MyBlock.Exists && MyBlock.MyStatus != ObjectStatus.Active)
         {
             Log.WriteError($"Full hit to object in not active block {MyBlock.MyStatus} {Path}");
-            Player.MoveToSafeLane(false, false);
+            Player.MoveToSafeLane(false, false, meeting);
         }
         else if (CanBeDestroyed)
         {
@@ -94,7 +96,7 @@ public partial class LaneObject
         else
         {
             destroyType = LaneObjectDestroyType.Indestructible;
-            Player.MoveToSafeLane(false, false);
+            Player.MoveToSafeLane(false, false, meeting);
         }
     }
 }
