@@ -190,10 +190,14 @@ public partial class PacketHandler : NetworkPacketHandler
             return;
         }
 
-        // The first save completes the login, and ends its wait; a later one in the same connection has none to end.
+        // The first save completes the login, ends its wait and times it; a later one in the same connection has none to end.
         if (!saveReceived)
+        {
             customTimeoutList.clearCustomTimeout(CustomTimeout.Reason.TryLogin);
-        (saveReceived, ticksSaveDataReceived) = (true, Tools.getTicks());
+            ticksSaveDataReceived = Tools.getTicks();
+        }
+
+        saveReceived = true;
 
         // Taken as it comes, among the other arrivals in their order: a save left to wait for the frame step could be overtaken by
         // the next, and each is judged against the progress that the game holds once those before it have been taken.

@@ -45,9 +45,9 @@ public static class PacketHandlerEvents
             texts.loadLangOverrides();
         }
 
-        // A row of another format is meant for other builds of the game, so this is no fault of ours or the server's.
+        // A row of another format is meant for other builds of the game, so this is no fault of ours or the server's, and no warning.
         if (!isUsable)
-            Log.WriteWarning($"Translations not applied. version {cc.version} id {cc.id}");
+            Log.WriteDebug($"Translations not applied. version {cc.version} id {cc.id}");
     }
 
     public static void applyClientConfig_IntValues(ClientConfig cc)
@@ -66,10 +66,15 @@ public static class PacketHandlerEvents
 
     /// <summary>
     /// Replaces the progress by the server's save if that is of a later generation than the progress now held, and intact. There is
-    /// no merging.
+    /// no merging. A save that is refused is told as the server's, not as the file's.
     /// </summary>
-    public static bool applyPacketSaveData(UserData ud, PacketSaveDataHarvo save) =>
-        save.generationCount > ud.generationCountLoaded
-            && ReadSaveData.CheckHash(save.version, save.saveData, save.hash)
-            && ud.LoadSave(save.version, save.timestamp, save.generationCount, save.saveData);
+    public static bool applyPacketSaveData(UserData ud, PacketSaveDataHarvo save)
+    {
+        if (save.generationCount <= ud.generationCountLoaded)
+            return false;
+
+        string from = FormattableString.Invariant($"the save that the server sent, of generation {save.generationCount}, is not used");
+        return ReadSaveData.CheckHash(save.version, save.saveData, save.hash, from)
+            && ud.LoadSave(save.version, save.timestamp, save.generationCount, save.saveData, from);
+    }
 }

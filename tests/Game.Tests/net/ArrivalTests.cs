@@ -8,33 +8,45 @@ namespace GubboRun.Game.Tests;
 public class ArrivalTests
 {
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    public void ANewerSaveIsKeptWhateverComesRightBehindIt(bool manualThreading, bool isDamaged) => Isolated.Run(() =>
+    [InlineData(true, "older")]
+    [InlineData(true, "damaged")]
+    [InlineData(true, "unreadable")]
+    [InlineData(false, "older")]
+    [InlineData(false, "damaged")]
+    [InlineData(false, "unreadable")]
+    public void ANewerSaveIsKeptWhateverComesRightBehindIt(bool manualThreading, string follower) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("ReadSaveData hash not correct");
+        online.Game.ExpectError("LoadSave_v1 failed");
+        online.Game.ExpectError("negative count");
         online.UntilReady();
         online.Game.ReachHome();
         long account = Session.userId;
 
         // The newer save holds coins that the game no longer holds. Behind it in the same breath: one that is older than it but
-        // newer than the game's own, or one newer than both whose hash is wrong. Either must be judged against the newer one.
+        // newer than the game's own, one newer than both whose hash is wrong, or one whose hash holds but that can't be read.
+        // Each must be judged against the newer one, and a refused one is told as the server's.
         Coins = 4321;
         var (generation, richer, richerHash) = online.Upload(account);
         Coins = 1;
         var (_, poorer, poorerHash) = online.Upload(account);
         int newer = generation + 3;
-        byte[] behind = isDamaged
-            ? Wire.Frame(Wire.Save, 1, 0, newer + 1, poorer.Length, poorer, (short)poorerHash.Length, richerHash)
-            : Wire.Frame(Wire.Save, 1, 0, newer - 1, poorer.Length, poorer, (short)poorerHash.Length, poorerHash);
+        byte[] unreadable = Wire.Bytes(-1, 0, 0, 0, 0);
+        byte[] behind = follower switch
+        {
+            "damaged" => Wire.Frame(Wire.Save, 1, 0, newer + 1, poorer.Length, poorer, (short)poorerHash.Length, richerHash),
+            "unreadable" => Wire.Frame(Wire.Save, 1, 0, newer + 1, unreadable.Length, unreadable, (short)64, PeerLink.SaveHash(unreadable)),
+            _ => Wire.Frame(Wire.Save, 1, 0, newer - 1, poorer.Length, poorer, (short)poorerHash.Length, poorerHash),
+        };
         int saves = Session.packetInfos[Wire.Save].countReceived;
         online.Link.Send(Wire.Bytes(Wire.Frame(Wire.Save, 1, 0, newer, richer.Length, richer, (short)richerHash.Length, richerHash), behind));
         online.Until(() => Session.packetInfos[Wire.Save].countReceived == saves + 2);
 
         Assert.Equal((4321, newer), (Coins, MainBase.UserDataInstance.generationCountLoaded));
+        string[] refused = [.. online.Logged.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message)];
+        Assert.Equal(follower == "older", refused.Length == 0);
+        Assert.All(refused, line => Assert.Contains($"the save that the server sent, of generation {newer + 1}, is not used: ", line));
     });
 
     [Theory]

@@ -27,9 +27,36 @@ public class ClientLogTests
         online.Link.Send(Wire.Frame(Wire.Save, 1, 0, 0, 0, (short)0));
         online.Until(() => Session.packetInfos[Wire.Save].countReceived == saves + 1);
 
-        Assert.Equal(LogLevel.Warning, Assert.Single(online.Lines("Translations not applied")).Level);
+        // Nor are texts meant for other builds, or the quit's own end of the connection.
+        Assert.Equal(LogLevel.Info, Assert.Single(online.Lines("Translations not applied")).Level);
         Assert.Empty(online.Lines("custom timeout not found"));
         Assert.True(Session.isLoggedIn());
+        DataHandler.instance.savePlayerData(applicationQuit: true, clearRuntimeStats: false, saveStats: false);
+        online.Until(() => online.Lines(Ended + "the game quits").Length > 0);
+        Assert.Equal(LogLevel.Info, Assert.Single(online.Lines(Ended + "the game quits")).Level);
+    });
+
+    [Fact]
+    public void ALoginIsTimedByTheSaveThatCompletesItAndOneThatBringsNoSaveIsToldSo() => Isolated.Run(static () =>
+    {
+        using var online = new OnlineGame();
+
+        // The first login is answered at once, but its save never comes.
+        online.Peer.NextFault = (link, frame) => frame.Name == "Login" && link.Send(Wire.LoginFrame(11, user: 10, text: "runner10"));
+        online.Until(() => online.Peer.Links.Length == 1 && online.Link.Transcript.EndsWith("Login"));
+        online.Game.StepSeconds(11f);
+        Assert.Single(online.Lines(Ended + "the login was answered, but no save came within 10 s"));
+        Assert.Empty(online.Lines("no answer to TryLogin"));
+
+        // A save that the server pushes long after the login leaves the login's time as it was.
+        online.UntilReady();
+        online.Game.ReachHome();
+        online.Game.StepSeconds(70f);
+        var (generation, blob, hash) = online.Upload(Session.getMainAccountId());
+        online.Link.Send(Wire.Frame(Wire.Save, 1, 0, generation + 1, blob.Length, blob, (short)hash.Length, hash));
+        online.Until(() => MainBase.UserDataInstance.generationCountLoaded == generation + 1);
+        online.Game.StepFrames(10);
+        Assert.Empty(online.Lines("could not calculate connect time"));
     });
 
     [Fact]
@@ -183,7 +210,7 @@ public class ClientLogTests
             return live[0];
         }
 
-        // A close and a reset in turn: the same end, so its lines count on from one another.
+        // A close and a reset in turn: the same end, so its lines count on from one another. Then the same before the handshake.
         for (int ends = 0; ends < 4; ends++)
         {
             var link = InUse();
@@ -191,8 +218,26 @@ public class ClientLogTests
             online.UntilReplaced(link);
         }
 
-        string[] told = [.. online.Lines(Ended).Select(line => line.Message[(line.Message.IndexOf(Ended, StringComparison.Ordinal) + Ended.Length)..])];
-        Assert.Equal(["the server closed it", "the server closed it (2 times in a row)", "the server closed it (4 times in a row)"], told);
+        for (int ends = 0; ends < 4; ends++)
+        {
+            PeerLink? ended = null;
+            bool isReset = ends % 2 == 1;
+            online.Peer.NextOpening = link =>
+            {
+                ended = link;
+                return isReset ? link.Close() : link.HangUp();
+            };
+            Session.disconnect();
+            online.Until(() => ended is { IsClosed: true });
+            online.UntilReady();
+        }
+
+        online.Until(() => online.Lines(Ended + "the server closed it (8 times in a row)").Length > 0);
+        string[] told = [.. online.Lines(Ended).Select(line => line.Message[(line.Message.IndexOf(Ended, StringComparison.Ordinal) + Ended.Length)..])
+            .Where(reason => !reason.StartsWith(HangUp.ClosedByGame, StringComparison.Ordinal))];
+        Assert.Equal(
+            ["the server closed it", "the server closed it (2 times in a row)", "the server closed it (4 times in a row)", "the server closed it (8 times in a row)"],
+            told);
 
         // A record that no key of ours decrypts, and the end right behind it: the record is what went wrong.
         var broken = InUse();

@@ -35,6 +35,11 @@ public class DiscoveryTests
         flipped.m_buff[25] ^= 1;
         Assert.Equal("corrupted data from 198.51.100.7 data len 14 port 9052", Outcome(host, flipped));
 
+        // A reply too short to hold its header is a bad one too; an exchange that received nothing is no reply.
+        (int Bytes, string Outcome)[] shortReplies = [(10, "a reply of 10 bytes from 198.51.100.7 port 9052, too short for its header"), (0, "")];
+        foreach (var (bytes, outcome) in shortReplies)
+            Assert.Equal(outcome, Outcome(host, new("198.51.100.7", 9052) { myRandom = [1, 2, 3], m_buff = new byte[512], bytesReceived = bytes }));
+
         // A reply over IPv6 teaches the way to gateways that have only IPv4.
         (string Source, string Translated)[] networks =
         [

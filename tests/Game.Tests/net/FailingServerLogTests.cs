@@ -56,7 +56,7 @@ public class FailingServerLogTests
     public void NoLineComesWithEveryRetry(bool manualThreading, int failures) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        foreach (string error in (string[])["the server sent a frame of length", "no connection open", "reply that was not asked for"])
+        foreach (string error in (string[])["the server sent a frame of length", "reply that was not asked for"])
             online.Game.ExpectError(error);
         online.UntilReady();
 

@@ -54,6 +54,7 @@ public class LoginReplyTests
             Wire.LoginFrame(11, user: 98, text: "runner98"),
             Wire.LoginFrame(12, code: 8, user: account),
             Wire.LoginFrame(9),
+            Wire.Frame(Wire.Promo, 1, 0, "GIFT", "coins=100"),
         ];
         foreach (var (i, reply) in replies.Index())
         {
@@ -62,6 +63,8 @@ public class LoginReplyTests
         }
 
         online.Game.StepSeconds(12f);
+        Assert.Single(online.Lines("a promo code reply that was not asked for"));
+        Assert.Empty(online.Lines("custom timeout not found"));
         Assert.Equal((Registration, 1), (link.Transcript, online.Peer.Links.Length));
         Assert.Equal((account, account, 1), (Session.getMainAccountId(), Session.userId, online.Peer.Ledger.Passwords.Count));
         Assert.True(Session.isLoggedIn());

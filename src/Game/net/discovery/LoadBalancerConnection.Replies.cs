@@ -30,7 +30,16 @@ public partial class LoadBalancerConnection
             return;
         }
 
-        if (con.bytesReceived < HeaderBytes || Unmask(con) is not { } payload || Parse(payload, con) is not { } list)
+        // An exchange that ran out of time received nothing, which the pass tells; a reply too short to hold a header is a bad one.
+        if (con.bytesReceived <= 0)
+            return;
+        if (con.bytesReceived < HeaderBytes)
+        {
+            Fail<byte[]>($"a reply of {con.bytesReceived} bytes from {con.ip} port {con.port}, too short for its header");
+            return;
+        }
+
+        if (Unmask(con) is not { } payload || Parse(payload, con) is not { } list)
             return;
 
         if (con.isIPv6)

@@ -121,6 +121,9 @@ public abstract partial class NetworkPacketHandler
             case PacketClientConfigs configs:
                 handlePacket_ClientConfigs(configs);
                 return true;
+            case PacketClaimPromoCode when !_waitingForClaimPromoCode:
+                NetworkClient.RepeatedLines.PacketErrors.WriteError($"a promo code reply that was not asked for");
+                return true;
             case PacketClaimPromoCode:
                 EndPromoCodeWait();
                 return false;

@@ -82,7 +82,7 @@ public abstract partial class NetworkPacketHandler
     public void Retire()
     {
         Client.onHold = true;
-        disconnect(HangUp.Of($"networking has ended for this run of the game"));
+        disconnect(HangUp.Planned($"networking has ended for this run of the game"));
         Transform.SetParent(null);
         SceneObject.SetActive(false);
     }

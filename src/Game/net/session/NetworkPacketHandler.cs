@@ -144,7 +144,7 @@ public abstract partial class NetworkPacketHandler : Component
         checkArrivals();
         TakeContentsLikeTheListAtTheWaitsEnd(elapsed);
         if (customTimeoutList.checkForTimeouts(elapsed) && customTimeoutList.lastExpired is { } expired)
-            disconnect(HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s"));
+            disconnect(WhyTheWaitEnded(expired));
         if (puzzleSolver is not null && puzzleSolver.Update())
         {
             registeredNow = true;
@@ -153,6 +153,11 @@ public abstract partial class NetworkPacketHandler : Component
 
         StepResolveCooldown();
     }
+
+    // The login's wait ends with the save, which may be all that did not come.
+    HangUp WhyTheWaitEnded(CustomTimeout expired) => expired.reason == CustomTimeout.Reason.TryLogin && userId != 0
+        ? HangUp.Of($"the login was answered, but no save came within {expired.originalTime} s")
+        : HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s");
 
     /// <summary>Forgets all that belongs to one connection.</summary>
     protected void _reset()

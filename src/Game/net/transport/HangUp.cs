@@ -19,7 +19,8 @@ public sealed record HangUp
     /// <summary>The server's end of the connection, however the socket tells it.</summary>
     public static readonly HangUp ByServer = Of($"the server closed it");
 
-    HangUp(string reason, HangUpKind kind, string wording, bool isFault) => (Reason, Kind, Wording, IsFault) = (reason, kind, wording, isFault);
+    HangUp(string reason, HangUpKind kind, string wording, bool isFault, bool isPlanned = false) =>
+        (Reason, Kind, Wording, IsFault, IsPlanned) = (reason, kind, wording, isFault, isPlanned);
 
     public string Reason { get; }
     public HangUpKind Kind { get; }
@@ -29,9 +30,16 @@ public sealed record HangUp
 
     public bool IsFault { get; }
 
+    /// <summary>The end that the game means to make, as at its quit: told for the record, and no warning.</summary>
+    public bool IsPlanned { get; }
+
     /// <summary>An end in our own words. Its kind is those words, without the numbers and texts put into them; see <see cref="HangUpKind.Of"/>.</summary>
     public static HangUp Of(FormattableString reason, bool isFault = false) =>
         new(reason.ToString(CultureInfo.InvariantCulture), HangUpKind.Of(reason), reason.Format, isFault);
+
+    /// <summary>An end that the game makes as it should, such as at its quit. Its kind is told as <see cref="Of"/> tells it.</summary>
+    public static HangUp Planned(FormattableString reason) =>
+        new(reason.ToString(CultureInfo.InvariantCulture), HangUpKind.Of(reason), reason.Format, isFault: false, isPlanned: true);
 
     /// <summary>A failure that the system reported. Its kind is the step and the cause; the system's words, inner causes and all, are its wording.</summary>
     /// <param name="step">What was being done, such as "could not connect".</param>
@@ -48,9 +56,14 @@ public sealed record HangUp
     /// with a cause of its own, such as a record that does not decrypt, is told as itself, though the server has gone since.
     /// </summary>
     /// <param name="link">The socket read from, which shows whether its stream has ended.</param>
-    public static HangUp OfRead(Exception? failure, Socket? link) => IsReset(failure) || failure is IOException { InnerException: null } && HasEnded(link)
-        ? ByServer
-        : Failed("could not read", failure);
+    public static HangUp OfRead(Exception? failure, Socket? link) => OfStep("could not read", failure, link);
+
+    /// <summary>
+    /// Why a step with the server failed, such as the connect or the handshake: the server's end is told as <see cref="OfRead"/> tells
+    /// it, since a server that takes the connection and ends it at once may be noticed at either.
+    /// </summary>
+    public static HangUp OfStep(string step, Exception? failure, Socket? link) =>
+        IsReset(failure) || failure is IOException { InnerException: null } && HasEnded(link) ? ByServer : Failed(step, failure);
 
     /// <summary>Readable with nothing to read is how a socket says that the server has closed it.</summary>
     internal static bool HasEnded(Socket? link)

@@ -34,6 +34,8 @@ public sealed class HangUpLog(Func<TimeSpan>? clock = null)
         string line = $"{connection} ended: {hangUp.Reason}" + (count > 1 ? $" ({count} times in a row)" : "");
         if (hangUp.IsFault)
             Log.WriteErrorThreaded(line);
+        else if (hangUp.IsPlanned)
+            Log.WriteDebug(line);
         else
             Log.WriteWarning(line);
     }

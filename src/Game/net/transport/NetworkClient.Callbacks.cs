@@ -47,9 +47,10 @@ public partial class NetworkClient
             return;
 
         sc.resultConnect = null;
+        // A reset here comes from a server that took the connection and ended it at once.
         if (!connect.IsCompletedSuccessfully || !link.Connected || con is not null)
         {
-            Drop(sc, con is null ? Failed("could not connect", connect) : HangUp.Of($"another connection was up first"));
+            Drop(sc, con is null ? HangUp.OfStep("could not connect", connect.Exception?.InnerException, null) : HangUp.Of($"another connection was up first"));
             return;
         }
 
@@ -78,13 +79,12 @@ public partial class NetworkClient
             return;
 
         sc.resultAuthenticate = null;
+        // A server that closes before the handshake ends the connection as it would after it, as in the threaded mode.
         if (authenticate.IsCompletedSuccessfully && sc.socket is { Connected: true } && IsStrong(sc.sslStream))
             Adopt(sc);
         else
-            Drop(sc, Failed("the handshake failed", authenticate));
+            Drop(sc, HangUp.OfStep("the handshake failed", authenticate.Exception?.InnerException, sc.socket));
     }
-
-    static HangUp Failed(string step, Task task) => HangUp.Failed(step, task.Exception?.InnerException);
 
     void Adopt(ServerConnection sc)
     {

@@ -155,11 +155,9 @@ public partial class NetworkClient : Component
     {
         if (!manualThreading)
             return SendOnRecord(data, len);
-        if (conThreaded is { } current)
-            return current.sendData(data, 0, len);
-
-        hangUps.WriteError($"no connection open. Cannot send data");
-        return false;
+        // Without one, the connection's end has been told already; what the session still answers to the frames read before it
+        // goes nowhere, as in the callback mode.
+        return conThreaded is { } current && current.sendData(data, 0, len);
     }
 
     /// <param name="reason">What the log gives for each connection that this ends; by default the game's own close.</param>
@@ -219,7 +217,7 @@ public partial class NetworkClient : Component
         timeSinceLastConnectTry += Time.UnscaledDelta;
     }
 
-    protected override void OnDestroy() => shutdownSocket(reason: HangUp.Of($"the game ended"));
+    protected override void OnDestroy() => shutdownSocket(reason: HangUp.Planned($"the game ended"));
 
     void ReadSettings()
     {

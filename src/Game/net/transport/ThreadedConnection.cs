@@ -183,7 +183,7 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
-            Note(HangUp.Failed("could not connect", e));
+            Note(HangUp.OfStep("could not connect", e, null));
             Advance(State.NotConnected, State.Disconnected);
         }
     }

@@ -30,7 +30,8 @@ public class ReadSaveData : DatabaseBase.Job
     /// <summary>True once the main thread has dealt with the row. The done code is set earlier, while the store is still empty.</summary>
     public bool Completed { get; private set; }
 
-    public static bool CheckHash(int version, byte[]? saveData, byte[]? hash)
+    /// <param name="from">Where the save came from, where that is not the file: its lines then say so.</param>
+    public static bool CheckHash(int version, byte[]? saveData, byte[]? hash, string? from = null)
     {
         if (saveData is null || hash is null)
             return false;
@@ -38,13 +39,13 @@ public class ReadSaveData : DatabaseBase.Job
         byte[] expected = UpdateSaveData.GenerateHash(saveData, version);
         if (expected.Length != hash.Length)
         {
-            Log.WriteErrorThreaded($"ReadSaveData hash lengths mismatch. Expected {expected.Length} got {hash.Length}");
+            Log.WriteErrorThreaded(UserDataBase.From(from, $"ReadSaveData hash lengths mismatch. Expected {expected.Length} got {hash.Length}"));
             return false;
         }
 
         int matching = expected.AsSpan().CommonPrefixLength(hash);
         if (matching < expected.Length)
-            Log.WriteErrorThreaded($"ReadSaveData hash not correct. Index {matching}");
+            Log.WriteErrorThreaded(UserDataBase.From(from, $"ReadSaveData hash not correct. Index {matching}"));
         return matching == expected.Length;
     }
 

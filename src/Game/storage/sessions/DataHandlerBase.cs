@@ -82,7 +82,7 @@ public partial class DataHandlerBase : Component
 
         WaitForOutgoingPackets();
         if (applicationQuit && NetworkPacketHandler._instance.Exists)
-            NetworkPacketHandler._instance.disconnect(HangUp.Of($"the game quits"));
+            NetworkPacketHandler._instance.disconnect(HangUp.Planned($"the game quits"));
     }
 
     protected virtual UserDataBase CreateUserData() => new();

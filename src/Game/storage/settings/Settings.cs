@@ -78,14 +78,16 @@ public class Settings : SettingsBase
 
     static void ReportConnection(PacketHandler session)
     {
+        // A time that can't be measured comes again at every reconnection; a long one is measured, and reported as too long.
         long millis = (session.ticksSaveDataReceived - session.ticksStartedConnecting) / TimeSpan.TicksPerMillisecond;
-        if (millis > LongestConnectMillis)
-            millis = ConnectTimeTooLong;
-        // A server that is slow to log us in is slow at every reconnection.
         if (millis < 0)
         {
             NetworkClient.RepeatedLines.WriteError(
                 $"could not calculate connect time {millis} ticksSaveDataReceived {session.ticksSaveDataReceived} ticksStartedConnecting {session.ticksStartedConnecting}");
+        }
+        else if (millis > LongestConnectMillis)
+        {
+            millis = ConnectTimeTooLong;
         }
 
         Analytics.Instance.ConnectedToServer(

@@ -48,11 +48,12 @@ public partial class UserDataBase
     }
 
     /// <summary>Applies a blob that is newer than the last one loaded or saved. A refused blob changes nothing.</summary>
-    public bool LoadSave(int version, int timestamp, int generationCount, byte[] rawData)
+    /// <param name="from">Where the blob came from, where that is not the file: its lines then say so.</param>
+    public bool LoadSave(int version, int timestamp, int generationCount, byte[] rawData, string? from = null)
     {
         if (version != BlobVersion)
         {
-            Log.WriteError(FormattableString.Invariant($"Unsupported save data version {version}"));
+            Log.WriteError(From(from, FormattableString.Invariant($"Unsupported save data version {version}")));
             return false;
         }
 
@@ -63,7 +64,7 @@ public partial class UserDataBase
             return false;
         }
 
-        if (!LoadSave_v1(rawData))
+        if (!LoadSave_v1(rawData, from))
             return false;
 
         this.generationCount = generationCount;
@@ -73,14 +74,17 @@ public partial class UserDataBase
         return true;
     }
 
-    bool LoadSave_v1(byte[] rawData)
+    /// <summary>A line about a save, saying where it came from when that is not the file.</summary>
+    internal static string From(string? from, string line) => from is null ? line : $"{from}: {line}";
+
+    bool LoadSave_v1(byte[] rawData, string? from)
     {
         var reader = new ByteData { m_readData = rawData, m_length = rawData.Length };
-        int intCount = ReadCount(reader, "int");
-        int floatCount = ReadCount(reader, "float");
-        int doubleCount = ReadCount(reader, "double");
-        int longCount = ReadCount(reader, "long");
-        int statCount = ReadCount(reader, "stat");
+        int intCount = ReadCount(reader, "int", from);
+        int floatCount = ReadCount(reader, "float", from);
+        int doubleCount = ReadCount(reader, "double", from);
+        int longCount = ReadCount(reader, "long", from);
+        int statCount = ReadCount(reader, "stat", from);
 
         int[] ints = ReadValues(reader, intCount, reader.readVarInt32);
         float[] floats = ReadValues(reader, floatCount, reader.readFloat);
@@ -90,7 +94,7 @@ public partial class UserDataBase
 
         if (!reader.m_valid || reader.m_pos != rawData.Length)
         {
-            Log.WriteError($"LoadSave_v1 failed. valid {reader.m_valid} pos {reader.m_pos} length {rawData.Length}");
+            Log.WriteError(From(from, $"LoadSave_v1 failed. valid {reader.m_valid} pos {reader.m_pos} length {rawData.Length}"));
             return false;
         }
 
@@ -102,19 +106,19 @@ public partial class UserDataBase
         return true;
     }
 
-    static int ReadCount(ByteData reader, string name)
+    static int ReadCount(ByteData reader, string name, string? from)
     {
         int count = reader.readInt32();
-        if (!CheckInBounds(count, name))
+        if (!CheckInBounds(count, name, from))
             reader.m_valid = false;
         return count;
     }
 
     // A count above our own is fine: a later build has more values.
-    static bool CheckInBounds(int count, string name)
+    static bool CheckInBounds(int count, string name, string? from)
     {
         if (count < 0)
-            Log.WriteError(FormattableString.Invariant($"negative count {name} values {count}"));
+            Log.WriteError(From(from, FormattableString.Invariant($"negative count {name} values {count}")));
         return count >= 0;
     }
 

@@ -62,6 +62,9 @@ sealed class LoopbackPeer : IDisposable
     /// <summary>Bytes that the next connection gets in place of a handshake, such as a TLS alert.</summary>
     public byte[]? NextGreeting { get; set; }
 
+    /// <summary>Done to the next connection in place of a handshake, such as its end.</summary>
+    public Func<PeerLink, bool>? NextOpening { get; set; }
+
     /// <summary>Sees the frames of every connection that has no fault of its own.</summary>
     public Fault? EveryFault { get; set; }
 
@@ -143,8 +146,8 @@ sealed class LoopbackPeer : IDisposable
     {
         while (true)
         {
-            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault ?? EveryFault, NextGreeting);
-            (NextFault, NextGreeting) = (null, null);
+            var link = new PeerLink(listener.Accept(), Ledger, Certificate, NextFault ?? EveryFault, NextGreeting, NextOpening);
+            (NextFault, NextGreeting, NextOpening) = (null, null, null);
             links.Enqueue(link);
             Serve(link.Run);
         }

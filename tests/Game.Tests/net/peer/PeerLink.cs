@@ -9,7 +9,10 @@ namespace GubboRun.Game.Tests;
 
 /// <summary>The server's side of one connection: version, registration, login, saves, configurations and pings.</summary>
 /// <param name="greeting">Bytes sent at once in place of a handshake, after which the link only waits for the client to go.</param>
-sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext? certificate, LoopbackPeer.Fault? fault, byte[]? greeting = null)
+/// <param name="opening">Done at once in place of a handshake, such as an end; the link then only waits for the client to go.</param>
+sealed class PeerLink(
+    Socket socket, Ledger ledger, SslStreamCertificateContext? certificate, LoopbackPeer.Fault? fault, byte[]? greeting = null,
+    Func<PeerLink, bool>? opening = null)
 {
     public const long Token = 0x1122334455667788;
     const long PuzzleId = -77;
@@ -40,9 +43,9 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
     {
         try
         {
-            if (greeting is not null)
+            if (greeting is not null || opening is not null)
             {
-                Greet(greeting);
+                Greet(greeting ?? [], opening);
                 return;
             }
 
@@ -121,9 +124,10 @@ sealed class PeerLink(Socket socket, Ledger ledger, SslStreamCertificateContext?
         return isClosed = true;
     }
 
-    void Greet(byte[] bytes)
+    void Greet(byte[] bytes, Func<PeerLink, bool>? opening)
     {
         socket.Send(bytes);
+        opening?.Invoke(this);
         var sink = new byte[4096];
         while (socket.Receive(sink) > 0)
         {
