@@ -218,12 +218,13 @@ public class LoginReplyTests
         online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.Send(answer);
         online.Until(() => online.Peer.Links.Length > 2 || online.Peer.Links.Length == 2 && Session.isLoggedIn());
 
-        // The next connection asks for nothing, and so stays: no login every retry, nothing stored.
+        // The next connection asks for nothing, and so stays: no login every retry, nothing stored, and the progress reaches the server.
         online.Game.StepSeconds(30f);
         Assert.Equal((2, 1), (online.Peer.Links.Length, online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == "Configs"))));
         Assert.True(Session.isLoggedIn());
         Assert.Single(online.Lines("not asked for again"));
         Assert.Null(DatabaseBase._instance.findClientConfig("IntValues"));
+        online.Upload(Session.getMainAccountId());
     });
 
     [Theory]
