@@ -47,42 +47,31 @@ public sealed class FramingWatch
             named.Add($"frame {Time.FrameCount}, at {player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
     }
 
-    /// <summary>What a run's screens draw over a box at more than half its colour.</summary>
+    /// <summary>What a run's screens draw over a box at more than half its colour, as the canvas paints it.</summary>
     static IEnumerable<string> Over(Box runner)
     {
         var over = new List<string>();
         foreach (var screen in GUIPanels.instance.panelsList)
         {
             if (screen.Exists && screen.SceneObject.ActiveInHierarchy)
-                Look(screen.Transform, 1f, runner, over);
+                Look(screen.Transform, runner, over);
         }
         return over;
     }
 
-    static void Look(Transform node, float alpha, Box runner, List<string> over)
+    /// <summary>Names the nodes furthest down whose own parts show over the box.</summary>
+    static void Look(Transform node, Box runner, List<string> over)
     {
-        foreach (var component in node.SceneObject.Components)
-        {
-            if (component is CanvasGroup { Enabled: true } group)
-                alpha *= group.Alpha;
-        }
-        if (alpha <= SightlineWatch.Hides)
+        if (!UiDrawList.ShowsOver(node, runner, share: SightlineWatch.Hides))
             return;
 
-        foreach (var component in node.SceneObject.Components)
-        {
-            if (component is not Graphic { Enabled: true } graphic || graphic.Color.A * alpha <= SightlineWatch.Hides
-                || graphic is Label { Text: "" })
-                continue;
-            var box = graphic.RectTransform.ScreenBox.Intersect(runner);
-            if (!box.IsEmpty)
-                over.Add($"{node.SceneObject.Name} ({(graphic is Label label ? '"' + label.Text + '"' : graphic.GetType().Name)})");
-        }
-
+        var before = over.Count;
         for (var i = 0; i < node.ChildCount; i++)
         {
             if (node.GetChild(i).SceneObject.ActiveSelf)
-                Look(node.GetChild(i), alpha, runner, over);
+                Look(node.GetChild(i), runner, over);
         }
+        if (over.Count == before && node.SceneObject.Get<Graphic>() is { } graphic)
+            over.Add($"{node.SceneObject.Name} ({(graphic is Label label ? '"' + label.Text + '"' : graphic.GetType().Name)})");
     }
 }

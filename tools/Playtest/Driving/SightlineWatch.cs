@@ -63,16 +63,19 @@ public sealed class SightlineWatch
         var needless = Find(frame, Body(runner, frame.Bend), own, needless: true);
         frame.Finish();
         Frames++;
-        if (Note(hiding, named))
+        var mode = level.MainCharacterController.ActiveController;
+        var him = hiding.Count + needless.Count == 0 ? ""
+            : string.Create(CultureInfo.InvariantCulture, $"{mode.GetType().Name} {mode.MovementState} at {runner.Position:0.00}");
+        if (Note(hiding, named, him))
             Hidden++;
-        if (Note(needless, namedNeedless))
+        if (Note(needless, namedNeedless, him))
             Needless++;
     }
 
-    static bool Note(List<string> found, List<string> names)
+    static bool Note(List<string> found, List<string> names, string him)
     {
         if (found.Count > 0 && names.Count < MostNamed)
-            names.Add($"frame {Time.FrameCount}: {string.Join(", ", found)}");
+            names.Add($"frame {Time.FrameCount} ({him}): {string.Join(", ", found)}");
         return found.Count > 0;
     }
 
