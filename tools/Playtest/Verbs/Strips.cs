@@ -8,17 +8,16 @@ namespace GubboRun.Playtest;
 /// Frame sequences, in the real window, of the moments in which things fly to or from the runner: a smash through an obstacle in the
 /// Streets, and a magnet on the Rooftops. Then the moments in which the camera comes close to the Streets' scaffolds: one passed from
 /// the next lane, one slid under, one passed and stepped in behind, one hit with the gloves, and one whose gloves hit puts the runner
-/// on top of it; and the runner through a checkpoint's arch, and up a ramp onto a wagon.
+/// on top of it; and the runner through a checkpoint's arch, and up a ramp onto a wagon. Every frame of a moment is shot, so that what
+/// the picture shows for one frame alone is in the strip too.
 /// </summary>
 public sealed class Strips(GameSession game, GameWindow window, string folder)
 {
     const int MissionsDone = 12;
-    const int SmashFrames = 16;
-    const int MagnetFrames = 24;
-    const int FramesBetweenShots = 4;
+    const int SmashFrames = 64;
+    const int MagnetFrames = 96;
     const float RunUp = 30f;
     const float WayIn = 200f;
-    const int FramesBetweenScaffoldShots = 2;
 
     /// <summary>From before the runner reaches a scaffold until the camera, eight units behind him, is past it.</summary>
     const float ScaffoldFrom = -3f, ScaffoldTo = 13f;
@@ -145,25 +144,24 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
 
     static bool IsSmashing() => SceneObject.FindComponents<LaneObject>().Any(item => item.flyOffCoroutineHandle.IsValid);
 
-    void Shoot(string name, int count, Action step)
+    void Shoot(string name, int frames, Action step)
     {
-        for (var i = 0; i < count; i++)
-            ShootOne(name, i, step, FramesBetweenShots);
+        for (var i = 0; i < frames; i++)
+            ShootOne(name, i, step);
     }
 
     void Shoot(string name, Func<bool> whileTrue, Action step)
     {
         for (var i = 0; whileTrue(); i++)
-            ShootOne(name, i, step, FramesBetweenScaffoldShots);
+            ShootOne(name, i, step);
     }
 
-    void ShootOne(string name, int index, Action step, int framesBetween)
+    void ShootOne(string name, int index, Action step)
     {
         window.DiscardEvents();
         window.Draw();
-        window.SavePng(Path.Combine(folder, $"{name}-{index:00}.png"));
+        window.SavePng(Path.Combine(folder, $"{name}-{index:000}.png"));
         pictures++;
-        for (var frame = 0; frame < framesBetween; frame++)
-            step();
+        step();
     }
 }
