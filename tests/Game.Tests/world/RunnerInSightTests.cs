@@ -1,3 +1,4 @@
+using System.Globalization;
 using GubboRun.Content;
 using GubboRun.Playtest;
 using static GubboRun.Game.Tests.TestRoad;
@@ -115,6 +116,83 @@ public class RunnerInSightTests
         Assert.True(watch.Frames > 600, $"{watch.Frames} frames were watched");
         Assert.True(watch.Failed is null, watch.Failed);
     });
+
+    /// <summary>
+    /// Ways over what lies on the ground under the runner: he slides along the road, under a slide board over the shadow in its gap, and
+    /// climbs a ramp onto a wagon. His feet and what trails behind him lie in the ground, under his shadow and what he stands on. Each
+    /// slide is made this far beyond the first row's near edge.
+    /// </summary>
+    public static TheoryData<string, string[], float[], int> WaysOverTheGround => new(
+        from way in new (string Way, string[] Rows, float[] Slides)[]
+        {
+            ("sliding along the road", [". . .", ". . .", ". . ."], [2f, 10f]),
+            ("sliding under a slide board", [". H3g .", ". . ."], [0f]),
+            ("up a ramp onto a wagon", [". RA .", ". | ."], []),
+        }
+        from framesASecond in new[] { 25, 30, 50, 60 }
+        select new TheoryDataRow<string, string[], float[], int>(way.Way, way.Rows, way.Slides, framesASecond));
+
+    [Theory]
+    [MemberData(nameof(WaysOverTheGround))]
+    public void HisShadowAndWhatHeStandsOnKeepTheirColour(string way, string[] rows, float[] slides, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", .. rows, ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            var obstacles = SceneObject.FindComponents<LaneObject>();
+            var ground = obstacles.Where(static item => item.Shadow.Exists).Select(static item => item.Shadow!)
+                .Concat(obstacles.Where(static item => item.ObjectType == Enums.LaneObjectType.Obstacle_RA).Select(static item => item.Transform))
+                .Append(Player.Shadow.Transform)
+                .SelectMany(static part => part.GetAllInChildren<MeshRenderer>()).ToArray();
+            var (watched, faint) = (0, new List<string>());
+            road.Game.AfterFrame += () =>
+            {
+                var frame = DrawList.Build();
+                var pass = frame.Passes.ToArray().Single(pass => pass.Camera == MainBase.ActiveCamera);
+                foreach (var drawing in ground)
+                {
+                    if (ShareDrawn(frame, pass, drawing) is not { } share)
+                        continue;
+                    watched++;
+                    if (share < 0.99f)
+                        faint.Add(string.Create(CultureInfo.InvariantCulture,
+                            $"frame {Time.FrameCount}: {drawing.SceneObject.Name} of {drawing.Transform.Parent?.SceneObject.Name} at {share:0.00}, he at y {Place.Y:0.000}"));
+                }
+                frame.Finish();
+            };
+            foreach (var at in slides)
+            {
+                road.RunTo(at);
+                road.Swipe(Swipe.Down);
+            }
+            road.RunTo(6f * rows.Length + 8f);
+
+            Assert.True(watched > 60, $"{way}: {watched} drawings were watched");
+            Assert.True(faint.Count == 0, $"{way} at {framesASecond} a second: {faint.Count} faint, {string.Join("; ", faint.Take(5))}");
+        });
+
+    /// <summary>
+    /// The share of its own colour, its tint's included, at which the picture of one pass draws a drawing; null if it is not drawn.
+    /// </summary>
+    static float? ShareDrawn(DrawList frame, in DrawPass pass, MeshRenderer drawing)
+    {
+        if (!drawing.IsActiveAndEnabled || drawing.Mesh is not { } mesh || drawing.Material is not { } material)
+            return null;
+        var own = drawing.Tint.A * material.Color.A * material.GetFloat(ShaderGlobals.Id("_Fade"), 1f);
+        var at = drawing.Transform.LocalToWorld.Translation - pass.Eye;
+        float? drawn = null;
+        foreach (var batch in frame.BatchesOf(pass))
+        {
+            if (batch.Mesh != mesh)
+                continue;
+            foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
+            {
+                if (Vector3.Distance(new Vector3(instance.X.W, instance.Y.W, instance.Z.W), at) < 1e-3f)
+                    drawn = MathF.Max(drawn ?? 0f, instance.Tint.W);
+            }
+        }
+        return drawn is { } share && own > 0f ? share / own : null;
+    }
 
     /// <summary>A glove hit on a scaffold whose neighbours are taken puts the runner on top of it, far above where the camera rides.</summary>
     [Theory]

@@ -5,19 +5,27 @@ namespace GubboRun.Game;
 /// <summary>
 /// Keeps the runner in the main camera's sight. Whatever the draw list finds between the eye and his body is drawn see-through from the
 /// frame in which it lies there: an obstacle, a pick-up, the launcher under his feet or an item on its way to the top bar alike. The
-/// lines of sight end at the middle of each of his drawn parts, his feet, head and arms among them, and at his own middle, so they follow
-/// him as he slides, rolls or is thrown. He and what he wears end the lines, and keep their colour. What lies beside the lines, or
-/// beyond him, keeps its colour, so the view of the road ahead stays as it is, also for first-person eyes that ride ahead of him.
+/// lines of sight go towards the middle of each of his drawn parts, his feet, head and arms among them, and end where they meet the part
+/// itself, where the eye sees it, and one more ends at his own middle, so they follow him as he slides, rolls or is thrown. A foot's
+/// middle lies in the ground, under his shadow and what he stands on, so its line ends on the foot; what the eye would meet of him
+/// only in the ground, as of a scarf that trails along it while he slides, ends no line. He, what he wears and his shadow end the
+/// lines, and keep their colour. What lies beside the lines, or beyond him, keeps its colour, so the view of the road
+/// ahead stays as it is, also for first-person eyes that ride ahead of him.
 /// </summary>
 public sealed class RunnerInSight : IKeepInSight
 {
     /// <summary>The share of its colour that a thing keeps while it hides the runner: enough to see where it stands, and him through it.</summary>
     public const float SeeThroughShare = 0.25f;
 
+    /// <summary>
+    /// How high above the ground that he stands on a point of him has to be to be seen over it: shadows lie on the ground at half this.
+    /// </summary>
+    const float OverTheGround = 0.1f;
+
     // Taken once for each picture: every drawing that comes near the lines is asked about them.
     readonly List<MeshRenderer> parts = [];
     readonly List<Vector3> points = [];
-    Transform? runner;
+    Transform? runner, shadow;
 
     public ReadOnlySpan<Vector3> Points => CollectionsMarshal.AsSpan(points);
 
@@ -26,23 +34,35 @@ public sealed class RunnerInSight : IKeepInSight
     public void Look(Transform eye, in WorldBend bend)
     {
         points.Clear();
-        runner = LevelController.instance is { Exists: true } level && level.MainCharacterController.Exists
-            ? level.MainCharacterController.Transform
+        var character = LevelController.instance is { Exists: true } level && level.MainCharacterController.Exists
+            ? level.MainCharacterController
             : null;
+        (runner, shadow) = (character?.Transform, character?.Shadow is { Exists: true } blob ? blob.Transform : null);
         if (runner is null)
             return;
 
         parts.Clear();
         runner.CollectInChildren(parts);
+        var ground = AsDrawn(runner.Position, bends: true, bend).Y + OverTheGround;
         foreach (var part in parts)
         {
-            if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material)
-                points.Add(AsDrawn(part.Bounds.Center, material.Bends, bend));
+            if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material
+                && Seen(part, material, eye.Position, bend) is { } seen && seen.Y > ground)
+                points.Add(seen);
         }
         points.Add(AsDrawn(runner.Position + Vector3.Up * Sightline.RunnerMiddle, bends: true, bend));
     }
 
-    public bool IsOwn(Renderer drawing) => runner is not null && drawing.Transform.IsChildOf(runner);
+    public bool IsOwn(Renderer drawing) =>
+        runner is not null && (drawing.Transform.IsChildOf(runner) || (shadow is not null && drawing.Transform.IsChildOf(shadow)));
+
+    /// <summary>Where the line from the eye towards a part's middle first meets the part, as drawn; its middle if it meets none of it.</summary>
+    static Vector3 Seen(MeshRenderer part, Material material, Vector3 eye, in WorldBend bend)
+    {
+        var middle = AsDrawn(part.Bounds.Center, material.Bends, bend);
+        var placed = new PlacedMesh(part.Mesh!, material, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
+        return LineOfSight.FirstMet(placed, middle - eye) is { } along ? eye + (middle - eye) * along : middle;
+    }
 
     static Vector3 AsDrawn(Vector3 point, bool bends, in WorldBend bend) => bends ? point + new Vector3(bend.OffsetAt(point.Z), 0f) : point;
 }
