@@ -19,6 +19,10 @@ public sealed class Camera : Component
     [NotCopied]
     Matrix4x4? customCulling;
 
+    /// <summary>What its last picture drew see-through while it hid what this camera keeps in sight.</summary>
+    [NotCopied]
+    internal readonly SightHolds SightHolds = new();
+
     /// <summary>Raised before the camera chooses what it sees.</summary>
     [field: NotCopied]
     public event Action? BeforeCull;

@@ -28,7 +28,9 @@ sealed class DrawCollector
     Frustum frustum;
     NearPlane? nearPlane;
     IKeepInSight? keepsInSight;
+    SightHolds? holds;
     Bounds sightBox;
+    float subjectDepth;
     bool seesSubject;
     float nearReach;
     bool sortsAlongView;
@@ -54,7 +56,9 @@ sealed class DrawCollector
         keepsInSight?.Look(pose, bend);
         seesSubject = keepsInSight is not null && !keepsInSight.Points.IsEmpty;
         if (seesSubject)
-            sightBox = BoxRoundTheSight();
+            (sightBox, subjectDepth) = (BoxRoundTheSight(), NearestOfTheSubject());
+        holds = seesSubject ? camera.SightHolds : null;
+        holds?.Begin();
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
@@ -93,7 +97,7 @@ sealed class DrawCollector
             // Both tests go by the box where the bend draws it.
             if (ReachesNearPlane(drawn) && IsCutOpen(mesh, material, placed))
                 return;
-            if (seesSubject && sightBox.Intersects(drawn))
+            if (seesSubject)
                 tint = TintInSight(drawing, tint, drawn, mesh, material, placed);
         }
 
@@ -101,15 +105,18 @@ sealed class DrawCollector
     }
 
     /// <summary>
-    /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight. It
-    /// is judged here, as the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved
-    /// either. The boxes are the quick test, first the one round all the lines, then each line: only where the drawing's box meets a
-    /// line do its triangles decide, as they do near the eye. The subject's own drawings are told first. A backdrop is behind
-    /// everything, and so behind the subject too, and what stays near the eye is never in the way.
+    /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight, and
+    /// faint while the eye is close to its triangles before the subject (<see cref="NearEyeFade"/>), or to one that hid the subject in
+    /// the last picture (<see cref="SightHolds"/>). It is judged here, as the picture is made, so that it goes by the camera's last
+    /// pose and the drawing's last place, whatever moved either. The boxes are the quick test, first the one round all the lines, then
+    /// each line, and the near fade's reach round the eye: only where the drawing's box meets a line, or comes within that reach, do its
+    /// triangles decide. The subject's own drawings are told first. A backdrop is behind everything, and so behind the subject too, and
+    /// what stays near the eye is never in the way.
     /// </summary>
     Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
     {
-        if (keepsInSight!.IsOwn(drawing))
+        var comesNear = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < NearEyeFade.Reach * NearEyeFade.Reach;
+        if ((!comesNear && !sightBox.Intersects(drawn)) || keepsInSight!.IsOwn(drawing))
             return tint;
 
         var points = keepsInSight.Points;
@@ -120,10 +127,23 @@ sealed class DrawCollector
             if (drawn.IsMetBy(Eye, point))
                 ends[met++] = point - Eye;
         }
-
-        if (met == 0 || !LineOfSight.Crosses(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), ends[..met]))
+        if (met == 0 && !comesNear)
             return tint;
-        return tint.WithAlpha(tint.A * keepsInSight.SeeThrough);
+
+        var placed = new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye);
+        var hides = met > 0 && LineOfSight.Crosses(placed, ends[..met]);
+        var nearest = comesNear ? NearEyeFade.Nearest(placed, Forward, subjectDepth) : float.PositiveInfinity;
+        var share = holds!.Share(drawing, hides, nearest, keepsInSight.SeeThrough);
+        return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
+    }
+
+    /// <summary>How far along the view the nearest of the subject's points lies: what lies before it is on the way to him.</summary>
+    float NearestOfTheSubject()
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var point in keepsInSight!.Points)
+            nearest = MathF.Min(nearest, Vector3.Dot(point - Eye, Forward));
+        return nearest;
     }
 
     /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them.</summary>

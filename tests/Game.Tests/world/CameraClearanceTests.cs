@@ -186,27 +186,28 @@ public class CameraClearanceTests
     static float ShareDrawn(MeshRenderer model) => Drawn(model, null).Share;
 
     /// <summary>
-    /// The share of its colour at which the picture draws a model, 0 if it leaves it out, and whether one of its triangles, as drawn,
-    /// lies on the line from the eye to a point of the runner.
+    /// The share of its colour at which the picture draws a model, 0 if it leaves it out, and whether one of its triangles, where the
+    /// picture draws them or would draw them, lies on the line from the eye to a point of the runner.
     /// </summary>
     static (float Share, bool Covers) Drawn(MeshRenderer model, Vector3? runner)
     {
         var frame = DrawList.Build();
-        var (place, share, covers) = (model.Transform.LocalToWorld.Translation, 0f, false);
+        var (toWorld, share, covers) = (model.Transform.LocalToWorld, 0f, false);
         foreach (var pass in frame.Passes)
         {
             foreach (var batch in frame.BatchesOf(pass).ToArray().Where(batch => batch.Mesh == model.Mesh))
             {
                 foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
                 {
-                    if (Vector3.Distance(pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), place) >= 0.01f)
-                        continue;
-                    share = MathF.Max(share, instance.Tint.W);
-                    if (runner is { } point && pass.Camera == MainBase.ActiveCamera)
-                        covers |= Crosses(new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye),
-                            point + new Vector3(frame.Bend.OffsetAt(point.Z), 0f) - pass.Eye);
+                    if (Vector3.Distance(pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), toWorld.Translation) < 0.01f)
+                        share = MathF.Max(share, instance.Tint.W);
                 }
             }
+
+            // One that the eye is so close to that it fades away covers him as much as one drawn see-through.
+            if (runner is { } point && pass.Camera == MainBase.ActiveCamera)
+                covers |= Crosses(new PlacedMesh(model.Mesh!, model.Material!, DrawInstance.At(toWorld, pass.Eye, Color.White), frame.Bend, pass.Eye),
+                    point + new Vector3(frame.Bend.OffsetAt(point.Z), 0f) - pass.Eye);
         }
         frame.Finish();
         return (share, covers);

@@ -118,6 +118,82 @@ public class RunnerInSightTests
     });
 
     /// <summary>
+    /// Ways in which something comes close by the eye: a scaffold that the gloves smash flies up past it. A frame rate below 60 makes
+    /// each frame's step larger.
+    /// </summary>
+    public static TheoryData<string, string, int> WaysPastTheEye => new()
+    {
+        { "a smashed scaffold", ". H3 .", 60 },
+        { "a smashed scaffold", ". H3 .", 50 },
+        { "a smashed scaffold", ". H3 .", 30 },
+        { "a smashed scaffold", ". H3 .", 25 },
+    };
+
+    /// <summary>
+    /// Whatever comes within the near reach of the eye fades as the eye nears its triangles, so that nothing fills the picture at full
+    /// colour; and none of it comes back at once, as a scaffold did that was see-through while it hid him and then lay at the eye.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysPastTheEye))]
+    public void NothingThatTheCameraPassesCloseByIsDrawnAtFullColourOrComesBackAtOnce(string way, string row, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            const float AtTheEye = 1.25f, Faint = 0.5f, LargestRise = 0.5f;
+            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            road.RunTo(0f);
+            Power = 3;
+            var passing = SceneObject.FindComponents<LaneObject>().Single(item => MathF.Abs(item.Transform.Position.Z - road.StartZ - 12f) < 3f)
+                .Transform.GetAllInChildren<MeshRenderer>();
+            var (nearest, faults, last) = (float.PositiveInfinity, new List<string>(), new Dictionary<(Mesh, Vector3), float>());
+            road.Game.AfterFrame += () =>
+            {
+                var frame = DrawList.Build();
+                var pass = frame.Passes.ToArray().Single(pass => pass.Camera == MainBase.ActiveCamera);
+                foreach (var part in passing)
+                {
+                    if (part.IsActiveAndEnabled && part.Mesh is { } mesh && part.Material is { } material)
+                        nearest = MathF.Min(nearest, Nearest(new PlacedMesh(mesh, material, DrawInstance.At(part.Transform.LocalToWorld, pass.Eye, Color.White), frame.Bend, pass.Eye)));
+                }
+                var own = SightlineWatch.Unjudged(Player.Transform);
+                var shares = new Dictionary<(Mesh, Vector3), float>();
+                foreach (var batch in frame.BatchesOf(pass))
+                {
+                    if (own.Contains(batch.Mesh) || batch.Material.Shader == Shader.Backdrop)
+                        continue;
+                    var look = batch.Material.Color.A * batch.Material.GetFloat(ShaderGlobals.Id("_Fade"), 1f);
+                    foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
+                    {
+                        var near = Nearest(new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye));
+                        if (near >= NearEyeFade.Reach || look <= 0f)
+                            continue;
+                        var (key, share) = ((batch.Mesh, pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W)), instance.Tint.W / look);
+                        shares[key] = share;
+                        if (near < AtTheEye && share > Faint)
+                            faults.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Time.FrameCount}: {batch.Mesh.Name} {near:0.00} from the eye at {share:0.00}"));
+                        if (last.TryGetValue(key, out var before) && share - before > LargestRise)
+                            faults.Add(string.Create(CultureInfo.InvariantCulture, $"frame {Time.FrameCount}: {batch.Mesh.Name} {near:0.00} from the eye from {before:0.00} to {share:0.00}"));
+                    }
+                }
+                frame.Finish();
+                last = shares;
+            };
+            road.RunTo(30f);
+
+            Assert.True(nearest < AtTheEye, $"{way} at {framesASecond} a second: the eye came no nearer to it than {nearest}");
+            Assert.True(faults.Count == 0, $"{way} at {framesASecond} a second: {faults.Count} fault(s), {string.Join("; ", faults.Take(5))}");
+        });
+
+    /// <summary>How far from the eye, at 0, the nearest point of a drawing's triangles is.</summary>
+    static float Nearest(in PlacedMesh placed)
+    {
+        var (corners, nearest) = (placed.Mesh.Triangles, float.PositiveInfinity);
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+            nearest = MathF.Min(nearest, NearEyeFade.NearestToEye(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])).Length());
+        return nearest;
+    }
+
+    /// <summary>
     /// Ways over what lies on the ground under the runner: he slides along the road, under a slide board over the shadow in its gap, and
     /// climbs a ramp onto a wagon. His feet and what trails behind him lie in the ground, under his shadow and what he stands on. Each
     /// slide is made this far beyond the first row's near edge.

@@ -7,8 +7,9 @@ namespace GubboRun.Playtest;
 /// Builds every frame's draw list, as a window would, and looks at what it does to the runner's view. Hidden: a drawn triangle at more
 /// than half its colour that the line from the eye to the runner's own middle, rolled with him on a tunnel's wall, passes through.
 /// Needlessly see-through: a drawing two units across or more, drawn at half its colour or less, that no line from the eye to his body
-/// crosses. His own drawings end the lines, and so don't count; nor does a veil, such as the gloom in a gate underground or the haze
-/// under a side ramp, which is see-through by its nature and which the game clears as he comes.
+/// crosses, and that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>). His own drawings end the lines, and
+/// so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp, which is see-through by its
+/// nature and which the game clears as he comes.
 /// </summary>
 public sealed class SightlineWatch
 {
@@ -141,6 +142,8 @@ public sealed class SightlineWatch
             if (pass is not { Camera.Orthographic: false, Target: null })
                 continue;
             var ends = points.Select(point => point - pass.Eye).ToArray();
+            var forward = pass.Camera.Transform.Forward;
+            var before = ends.Min(end => Vector3.Dot(end, forward));
             foreach (var batch in frame.BatchesOf(pass))
             {
                 if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh) || (needless && IsVeil(batch.Material)))
@@ -155,6 +158,7 @@ public sealed class SightlineWatch
                     var size = placed.Box.Size;
                     var counts = needless
                         ? share <= Hides && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= Large && !Crosses(placed, ends)
+                            && NearEyeFade.Nearest(placed, forward, before) >= NearEyeFade.Reach
                         : share > Hides && Crosses(placed, ends);
                     if (counts)
                         found.Add(string.Create(CultureInfo.InvariantCulture, $"{batch.Mesh.Name} at {share:0.00}"));

@@ -1,0 +1,111 @@
+namespace GubboRun.Engine.Tests;
+
+/// <summary>How a camera that keeps something in sight draws what comes close to its eye, at the origin, looking along +Z.</summary>
+public sealed class NearEyeFadeTests : EngineTest
+{
+    const float SeeThrough = 0.25f;
+
+    readonly Camera camera = new SceneObject("Eye").Add<Camera>(camera => camera.NearClip = 0.3f);
+
+    public NearEyeFadeTests() => ShaderGlobals.EnableKeyword("EDITOR_EDIT_MODE");
+
+    /// <summary>
+    /// A unit square facing the eye at each place, with the subject 8 ahead, or 2 behind the eye as first-person eyes ride ahead of
+    /// the body; and a long triangle whose box holds the eye while every point of it is over 2 from it. Each is drawn at all its
+    /// colour (1), faintly (a share between 0 and a half), or not at all (0).
+    /// </summary>
+    public static TheoryData<string, Vector3, float, float> Places => new()
+    {
+        { "beside the line, 2.5 from the eye", new(1f, 0f, 2.5f), 8f, 1f },
+        { "beside the line, 1.6 from the eye", new(0.6f, 0f, 1.6f), 8f, 0.4f },
+        { "beside the line, 0.9 from the eye", new(0.6f, 0f, 0.9f), 8f, 0f },
+        { "on the line, 4 from the eye", new(0f, 0f, 4f), 8f, SeeThrough },
+        { "beside the line, 1.6 from the eye, and the subject behind it", new(0.6f, 0f, 1.6f), -2f, 1f },
+        { "a long triangle whose box holds the eye", new(float.NaN, 0f, 0f), 8f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void WhatComesNearTheEyeBeforeTheSubjectFadesByTheDistanceOfItsTriangles(string what, Vector3 at, float subject, float share)
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, subject));
+        var drawing = float.IsNaN(at.X) ? Place(LongTriangle(), Vector3.Zero) : Place(Mesh.Quad, at);
+
+        var drawn = ShareDrawn(drawing);
+
+        if (share is 0f or 1f || share == SeeThrough)
+            Assert.True(drawn == share, $"{what}: drawn at {drawn}, not {share}");
+        else
+            Assert.True(drawn is > 0f and <= 0.5f, $"{what}: drawn at {drawn}, not faintly");
+    }
+
+    /// <summary>
+    /// A square that hid the subject, at 1.6 from the eye, is moved aside, and away in steps: it stays faint, and comes back to all its
+    /// colour as it leaves the fade's reach, step by step, as a square that never hid does.
+    /// </summary>
+    [Fact]
+    public void WhatWasSeeThroughStaysFaintNearTheEyeAndComesBackAsItDrawsAway()
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
+        var (hiding, beside) = (Place(Mesh.Quad, new Vector3(0f, 0f, 1.6f)), Place(Mesh.Quad, new Vector3(-0.6f, 0f, 1.6f)));
+        Assert.Equal(SeeThrough, ShareDrawn(hiding));
+
+        hiding.Transform.Position = new Vector3(0.6f, 0f, 1.6f);
+        var shares = new List<float> { ShareDrawn(hiding) };
+        Assert.True(shares[0] <= SeeThrough + 0.01f, $"once aside it is drawn at {shares[0]}");
+        Assert.True(ShareDrawn(beside) > shares[0], "the square that never hid is as faint as the one that did");
+
+        for (var z = 1.65f; z < 2.5f; z += 0.05f)
+        {
+            hiding.Transform.Position = new Vector3(0.6f, 0f, z);
+            shares.Add(ShareDrawn(hiding));
+        }
+
+        Assert.Equal(1f, shares[^1]);
+        var steps = shares.Zip(shares.Skip(1), static (before, after) => after - before).ToArray();
+        Assert.True(steps.All(static step => step is >= 0f and <= 0.15f), $"it came back by {string.Join(", ", steps)}");
+    }
+
+    /// <summary>The share of its colour at which the picture draws a drawing, 0 if it leaves it out.</summary>
+    float ShareDrawn(MeshRenderer drawing)
+    {
+        var frame = DrawList.Build();
+        var at = drawing.Transform.Position - camera.Transform.Position;
+        var share = 0f;
+        foreach (var batch in frame.BatchesOf(frame.Passes[0]))
+        {
+            foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
+            {
+                if (batch.Mesh == drawing.Mesh && Vector3.Distance(new Vector3(instance.X.W, instance.Y.W, instance.Z.W), at) < 1e-4f)
+                    share = instance.Tint.W;
+            }
+        }
+        frame.Finish();
+        return share;
+    }
+
+    /// <summary>From 2.5 to the right of the eye to 4 ahead of it, and a unit up and down: its nearest point is 2.2 from the eye.</summary>
+    static Mesh LongTriangle() => new() { Vertices = [new(2.5f, -1f, 0f), new(2.5f, 1f, 0f), new(0.5f, 0f, 4f)], Triangles = [0, 1, 2] };
+
+    static MeshRenderer Place(Mesh mesh, Vector3 at)
+    {
+        var placed = new SceneObject("Drawing").Add<MeshRenderer>(renderer => (renderer.Mesh, renderer.Material) = (mesh, new Material()));
+        placed.Transform.Position = at;
+        return placed;
+    }
+
+    sealed class Subject(Vector3 point) : IKeepInSight
+    {
+        readonly Vector3[] points = [point];
+
+        public ReadOnlySpan<Vector3> Points => points;
+
+        public float SeeThrough => NearEyeFadeTests.SeeThrough;
+
+        public void Look(Transform eye, in WorldBend bend)
+        {
+        }
+
+        public bool IsOwn(Renderer drawing) => false;
+    }
+}
