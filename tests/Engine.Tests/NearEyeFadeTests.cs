@@ -106,6 +106,8 @@ public sealed class NearEyeFadeTests : EngineTest
         {
         }
 
+        public Vector3? Seen(int point) => points[point];
+
         public bool IsOwn(Renderer drawing) => false;
     }
 }

@@ -120,21 +120,39 @@ sealed class DrawCollector
             return tint;
 
         var points = keepsInSight.Points;
-        Span<Vector3> ends = points.Length <= MostLinesOnStack ? stackalloc Vector3[points.Length] : new Vector3[points.Length];
+        var onStack = points.Length <= MostLinesOnStack;
+        Span<Vector3> ends = onStack ? stackalloc Vector3[points.Length] : new Vector3[points.Length];
+        Span<int> lines = onStack ? stackalloc int[points.Length] : new int[points.Length];
         int met = 0;
-        foreach (var point in points)
+        for (int i = 0; i < points.Length; i++)
         {
-            if (drawn.IsMetBy(Eye, point))
-                ends[met++] = point - Eye;
+            if (drawn.IsMetBy(Eye, points[i]))
+                (ends[met], lines[met++]) = (points[i] - Eye, i);
         }
         if (met == 0 && !comesNear)
             return tint;
 
         var placed = new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye);
-        var hides = met > 0 && LineOfSight.Crosses(placed, ends[..met]);
+        var hides = met > 0 && LineOfSight.Crosses(placed, ends[..met]) && CrossesWhereSeen(placed, ends, lines[..met]);
         var nearest = comesNear ? NearEyeFade.Nearest(placed, Forward, subjectDepth) : float.PositiveInfinity;
         var share = holds!.Share(drawing, hides, nearest, keepsInSight.SeeThrough);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
+    }
+
+    /// <summary>
+    /// Whether the drawing still crosses one of these lines once each ends where it meets the subject, as the eye sees it. A line that
+    /// ends sooner is crossed by less, so only a drawing that crosses a line to the point itself is asked, and the subject works out
+    /// the end of a line only for such a drawing.
+    /// </summary>
+    bool CrossesWhereSeen(in PlacedMesh placed, Span<Vector3> ends, ReadOnlySpan<int> lines)
+    {
+        int kept = 0;
+        foreach (var line in lines)
+        {
+            if (keepsInSight!.Seen(line) is { } seen)
+                ends[kept++] = seen - Eye;
+        }
+        return kept > 0 && LineOfSight.Crosses(placed, ends[..kept]);
     }
 
     /// <summary>How far along the view the nearest of the subject's points lies: what lies before it is on the way to him.</summary>

@@ -9,8 +9,18 @@ public interface IKeepInSight
     /// <summary>The draw list begins the camera's picture from this pose, bent so; the points after it are those of this picture.</summary>
     void Look(Transform eye, in WorldBend bend);
 
-    /// <summary>Points all over the subject, in the world where the picture draws them; none while there is nothing to keep in sight.</summary>
+    /// <summary>
+    /// Points all over the subject, in the world where the picture draws them, towards which the lines of sight go; none while there is
+    /// nothing to keep in sight.
+    /// </summary>
     ReadOnlySpan<Vector3> Points { get; }
+
+    /// <summary>
+    /// Where the line from the eye to one of the points ends on the subject, as the eye sees it: the point itself, or where the line
+    /// meets the subject before it; none where the eye would meet the subject that way only where its own ground hides it. The draw list
+    /// asks it only of a line that a drawing crosses on its way to the point.
+    /// </summary>
+    Vector3? Seen(int point);
 
     /// <summary>The share of its colour that a drawing keeps while it lies between the eye and the subject.</summary>
     float SeeThrough { get; }

@@ -22,10 +22,15 @@ public sealed class RunnerInSight : IKeepInSight
     /// </summary>
     const float OverTheGround = 0.1f;
 
-    // Taken once for each picture: every drawing that comes near the lines is asked about them.
+    // Taken once for each picture: every drawing that comes near the lines is asked about them. Where a line ends on him is worked out
+    // only once a drawing crosses it on its way to the point, as few do.
     readonly List<MeshRenderer> parts = [];
     readonly List<Vector3> points = [];
+    readonly List<(MeshRenderer? Part, Vector3? Seen, bool Known)> ends = [];
     Transform? runner, shadow;
+    Vector3 eye;
+    WorldBend bend;
+    float ground;
 
     public ReadOnlySpan<Vector3> Points => CollectionsMarshal.AsSpan(points);
 
@@ -34,6 +39,7 @@ public sealed class RunnerInSight : IKeepInSight
     public void Look(Transform eye, in WorldBend bend)
     {
         points.Clear();
+        ends.Clear();
         var character = LevelController.instance is { Exists: true } level && level.MainCharacterController.Exists
             ? level.MainCharacterController
             : null;
@@ -41,27 +47,42 @@ public sealed class RunnerInSight : IKeepInSight
         if (runner is null)
             return;
 
+        (this.eye, this.bend) = (eye.Position, bend);
+        ground = AsDrawn(runner.Position, bends: true, bend).Y + OverTheGround;
         parts.Clear();
         runner.CollectInChildren(parts);
-        var ground = AsDrawn(runner.Position, bends: true, bend).Y + OverTheGround;
         foreach (var part in parts)
         {
-            if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material
-                && Seen(part, material, eye.Position, bend) is { } seen && seen.Y > ground)
-                points.Add(seen);
+            if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material)
+            {
+                points.Add(AsDrawn(part.Bounds.Center, material.Bends, bend));
+                ends.Add((part, null, false));
+            }
         }
         points.Add(AsDrawn(runner.Position + Vector3.Up * Sightline.RunnerMiddle, bends: true, bend));
+        ends.Add((null, points[^1], true));
+    }
+
+    public Vector3? Seen(int point)
+    {
+        var (part, seen, known) = ends[point];
+        if (!known)
+            ends[point] = (part, seen = SeenOn(part!, points[point]), true);
+        return seen;
     }
 
     public bool IsOwn(Renderer drawing) =>
         runner is not null && (drawing.Transform.IsChildOf(runner) || (shadow is not null && drawing.Transform.IsChildOf(shadow)));
 
-    /// <summary>Where the line from the eye towards a part's middle first meets the part, as drawn; its middle if it meets none of it.</summary>
-    static Vector3 Seen(MeshRenderer part, Material material, Vector3 eye, in WorldBend bend)
+    /// <summary>
+    /// Where the line from the eye towards a part's middle first meets the part, as drawn, or its middle if it meets none of it; none
+    /// where that lies in the ground that he stands on.
+    /// </summary>
+    Vector3? SeenOn(MeshRenderer part, Vector3 middle)
     {
-        var middle = AsDrawn(part.Bounds.Center, material.Bends, bend);
-        var placed = new PlacedMesh(part.Mesh!, material, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
-        return LineOfSight.FirstMet(placed, middle - eye) is { } along ? eye + (middle - eye) * along : middle;
+        var placed = new PlacedMesh(part.Mesh!, part.Material!, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
+        var seen = LineOfSight.FirstMet(placed, middle - eye) is { } along ? eye + (middle - eye) * along : middle;
+        return seen.Y > ground ? seen : null;
     }
 
     static Vector3 AsDrawn(Vector3 point, bool bends, in WorldBend bend) => bends ? point + new Vector3(bend.OffsetAt(point.Z), 0f) : point;
