@@ -74,11 +74,22 @@ public class WallRunTests
         road.Game.FrameSeconds = 1f / framesASecond;
         var watch = new SightlineWatch();
         watch.Attach(road.Game);
-        var (onWall, leftAt) = (0, (Vector3?)null);
+        var (onWall, leftAt, outside) = (0, (Vector3?)null, new List<string>());
         road.Game.AfterFrame += () =>
         {
             onWall += Player.ActiveController == Wall ? 1 : 0;
             leftAt ??= onWall > 0 && Player.ActiveController == Runner ? Place : null;
+
+            // The picture's lines of sight end on him, inside the lining, as the watch's do.
+            if (Player.ActiveController == Wall && !Wall.LaneChangeInProgress && MainBase.ActiveCamera.KeepsInSight is { } sight)
+            {
+                foreach (var point in sight.Points)
+                {
+                    var fromAxis = (point - Wall.TunnelPivot).AsVector2().Length();
+                    if (fromAxis >= Wall.TunnelRadius && outside.Count < 3)
+                        outside.Add($"frame {Time.FrameCount}: {point}, {fromAxis:0.000} from the axis");
+                }
+            }
         };
         road.RunTo(Gval.LanePieceLength * 5);
         if (crosses)
@@ -88,6 +99,7 @@ public class WallRunTests
         Assert.True(onWall > framesASecond && leftAt is { Y: > 2f }, $"{onWall} frames on the wall, left it at {leftAt}");
         Assert.True(Runner.HasInputControl && Player.MyTransform.Rotation == Quaternion.Identity, $"on the road at {Place}");
         Assert.True(watch.Hidden == 0 && watch.Needless == 0, watch.Failed);
+        Assert.True(outside.Count == 0, string.Join("; ", outside));
     });
 
     /// <summary>

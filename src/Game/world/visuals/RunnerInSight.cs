@@ -59,7 +59,7 @@ public sealed class RunnerInSight : IKeepInSight
                 ends.Add((part, null, false));
             }
         }
-        points.Add(AsDrawn(runner.Position + Vector3.Up * Sightline.RunnerMiddle, bends: true, bend));
+        points.Add(AsDrawn(Sightline.MiddleOf(runner), bends: true, bend));
         ends.Add((null, points[^1], true));
     }
 
