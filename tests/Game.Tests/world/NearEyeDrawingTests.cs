@@ -83,7 +83,7 @@ public class NearEyeDrawingTests
             for (int i = 0; i + 2 < mesh.Triangles.Length; i += 3)
             {
                 var (a, b, c) = (placed[mesh.Triangles[i]], placed[mesh.Triangles[i + 1]], placed[mesh.Triangles[i + 2]]);
-                nearest = MathF.Min(nearest, ClosestToOrigin(a, b, c).Length());
+                nearest = MathF.Min(nearest, NearEyeFade.NearestToEye(a, b, c).Length());
             }
 
             var at = toWorld.Translation - pass.Eye;
@@ -97,34 +97,6 @@ public class NearEyeDrawingTests
             }
 
             return new Sight(inView, nearest, drawn);
-        }
-
-        /// <summary>The point of a triangle nearest to the origin.</summary>
-        static Vector3 ClosestToOrigin(Vector3 a, Vector3 b, Vector3 c)
-        {
-            var (ab, ac, ap) = (b - a, c - a, -a);
-            float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
-            if (d1 <= 0f && d2 <= 0f)
-                return a;
-            var bp = -b;
-            float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
-            if (d3 >= 0f && d4 <= d3)
-                return b;
-            float vc = d1 * d4 - d3 * d2;
-            if (vc <= 0f && d1 >= 0f && d3 <= 0f)
-                return a + d1 / (d1 - d3) * ab;
-            var cp = -c;
-            float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
-            if (d6 >= 0f && d5 <= d6)
-                return c;
-            float vb = d5 * d2 - d1 * d6;
-            if (vb <= 0f && d2 >= 0f && d6 <= 0f)
-                return a + d2 / (d2 - d6) * ac;
-            float va = d3 * d6 - d5 * d4;
-            if (va <= 0f && d4 - d3 >= 0f && d5 - d6 >= 0f)
-                return b + (d4 - d3) / (d4 - d3 + (d5 - d6)) * (c - b);
-            float denominator = 1f / (va + vb + vc);
-            return a + ab * (vb * denominator) + ac * (vc * denominator);
         }
     }
 }
