@@ -110,6 +110,39 @@ public class TutorialTests
     });
 
     [Fact]
+    public void TheGlideLessonWaitsUnderThePauseMenuForItsHoldHint() => Isolated.Run(static () =>
+    {
+        using var game = Journeys.Veteran(4);
+        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
+        Data.SelectedCharacter = Enums.Character.Tindra;
+        Main.instance.loadMenu("1", GAMESTATE.Game);
+        game.WaitForText("Swipe up to jump", 30f);
+        game.Settle();
+        game.Swipe(Swipe.Up);
+
+        // A finger that rests on the screen keeps the lesson at the top of the jump; it lifts while the run is paused.
+        game.Hold(true);
+        var runner = RunContext.Player.BasicRunner;
+        game.WaitUntil(() => runner.JumpAngle > 0f, 2f);
+        game.WaitUntil(() => runner.JumpAngle <= 0f, 5f);
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        game.Hold(false);
+        game.Settle();
+        Assert.False(game.IsOpen(GUIPANEL.UiCanvas_Tutorial) || Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial));
+        Assert.Equal(0f, Time.Scale);
+
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked, seconds: 1f);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        game.WaitForText("Hold to glide");
+        game.Settle();
+        game.Hold(true);
+        game.WaitUntil(() => Saved.getIntFlag(IntValueFlag.GlideTutorialDone), 2f);
+        game.Hold(false);
+        game.AssertRunning();
+    });
+
+    [Fact]
     public void TheFirstStuntShowsItsCardAndLeadsToTheCoins() => Isolated.Run(static () =>
     {
         using var game = Journeys.Veteran(2);

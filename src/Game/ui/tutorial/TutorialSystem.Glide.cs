@@ -25,7 +25,8 @@ public partial class TutorialSystem
         yield return Wait.Seconds(GlideLessonDelay);
 
         Panels.CloseGUIPanel(GUIPANEL.UiCanvas_MissionTargetInfo);
-        Ask(GLOBALTYPE.WaitForSwipeUpTrigger);
+        foreach (var wait in Ask(GLOBALTYPE.WaitForSwipeUpTrigger))
+            yield return wait;
         while (waitForSwipe == Enums.SWIPETYPE.Up)
             yield return Wait.Frame;
 
@@ -47,7 +48,8 @@ public partial class TutorialSystem
             yield return Wait.Frame;
         }
 
-        Ask(GLOBALTYPE.WaitForHoldTrigger);
+        foreach (var wait in Ask(GLOBALTYPE.WaitForHoldTrigger))
+            yield return wait;
         while (waitForSwipe == Enums.SWIPETYPE.Hold)
         {
             runner.SetGlidingEnabled(true);
@@ -58,8 +60,15 @@ public partial class TutorialSystem
         FinishGlideTutorial(player);
     }
 
-    void Ask(GLOBALTYPE trigger)
+    /// <summary>
+    /// Asks for the next move once the run is not paused. The lesson stands still under the pause menu: a hint opened then would
+    /// cover the menu's buttons, as when the tap that pauses is the lifting finger that the hold hint waits for.
+    /// </summary>
+    IEnumerable<Wait> Ask(GLOBALTYPE trigger)
     {
+        while (IsPaused)
+            yield return Wait.Frame;
+
         ForgetLastSwipe();
         AllowInput(true);
         StartWaitingForInput(trigger, false);
