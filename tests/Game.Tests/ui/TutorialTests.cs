@@ -93,13 +93,7 @@ public class TutorialTests
     [Fact]
     public void TheGlideLessonAsksForAJumpAndThenAHold() => Isolated.Run(static () =>
     {
-        using var game = Journeys.Veteran(4);
-        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
-        Data.SelectedCharacter = Enums.Character.Tindra;
-        Main.instance.loadMenu("1", GAMESTATE.Game);
-        game.WaitForText("Swipe up to jump", 30f);
-        game.Settle();
-        game.Swipe(Swipe.Up);
+        using var game = JumpInTheGlideLesson();
         game.WaitForText("Hold to glide");
         game.Settle();
         game.Hold(true);
@@ -112,13 +106,7 @@ public class TutorialTests
     [Fact]
     public void TheGlideLessonWaitsUnderThePauseMenuForItsHoldHint() => Isolated.Run(static () =>
     {
-        using var game = Journeys.Veteran(4);
-        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
-        Data.SelectedCharacter = Enums.Character.Tindra;
-        Main.instance.loadMenu("1", GAMESTATE.Game);
-        game.WaitForText("Swipe up to jump", 30f);
-        game.Settle();
-        game.Swipe(Swipe.Up);
+        using var game = JumpInTheGlideLesson();
 
         // A finger that rests on the screen keeps the lesson at the top of the jump; it lifts while the run is paused.
         game.Hold(true);
@@ -167,4 +155,17 @@ public class TutorialTests
         Assert.True(Data.IsStuntTutorialDone());
         game.AssertRunning();
     });
+
+    /// <summary>A run on the glide lesson's character, with the lesson's first ask, the jump, answered.</summary>
+    static GameSession JumpInTheGlideLesson()
+    {
+        var game = Journeys.Veteran(4);
+        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
+        Data.SelectedCharacter = Enums.Character.Tindra;
+        Main.instance.loadMenu("1", GAMESTATE.Game);
+        game.WaitForText("Swipe up to jump", 30f);
+        game.Settle();
+        game.Swipe(Swipe.Up);
+        return game;
+    }
 }
