@@ -29,12 +29,7 @@ public class ThrownRunnerTests
     public void AGloveHitMovesTheRunnerWithoutACutAndKeepsHimInFullView(string way, string row, int lane, float side, int framesASecond) =>
         Isolated.Run(() =>
         {
-            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
-            road.Game.FrameSeconds = 1f / framesASecond;
-            if (lane < 0)
-                road.Swipe(Swipe.Left);
-            road.RunTo(0f);
-            Power = 3;
+            using var road = PoweredBefore(row, lane, framesASecond);
             var (steps, framing) = (new CameraSteps(), new FramingWatch());
             steps.Attach(road.Game);
             framing.Attach(road.Game);
@@ -75,12 +70,7 @@ public class ThrownRunnerTests
     public void AThrownRunnerMovesByHisOwnRules(string way, string row, int lane, Swipe? swipe, float endX, int framesASecond) =>
         Isolated.Run(() =>
         {
-            using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
-            road.Game.FrameSeconds = 1f / framesASecond;
-            if (lane < 0)
-                road.Swipe(Swipe.Left);
-            road.RunTo(0f);
-            Power = 3;
+            using var road = PoweredBefore(row, lane, framesASecond);
             var (onTop, peak, thrownFrames, groundInAir) = (row == "H3 H3g H3", 0f, 0, new List<string>());
             var (landed, jumpedAgain, runningInAir) = (false, false, 0);
             road.Game.AfterFrame += () =>
@@ -158,4 +148,16 @@ public class ThrownRunnerTests
             Assert.True(steepest <= RunnerFraming.FastestRise, $"{way}: he rose at {steepest} units a second");
             Assert.True(framing.Faults == 0, $"{way}: {framing.Faults} of {framing.Frames} frames hid him, {string.Join(" | ", framing.First)}");
         });
+
+    /// <summary>The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge.</summary>
+    static TestRoad PoweredBefore(string row, int lane, int framesASecond)
+    {
+        var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        if (lane < 0)
+            road.Swipe(Swipe.Left);
+        road.RunTo(0f);
+        Power = 3;
+        return road;
+    }
 }
