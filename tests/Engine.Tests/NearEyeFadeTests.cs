@@ -66,6 +66,26 @@ public sealed class NearEyeFadeTests : EngineTest
         Assert.True(steps.All(static step => step is >= 0f and <= 0.15f), $"it came back by {string.Join(", ", steps)}");
     }
 
+    /// <summary>
+    /// A square beside the line to the subject spins about its upright axis, and its place along Z puts it an eighth of a turn into
+    /// the spin. The clock turns it face-on, which brings its near edge across the line, or edge-on, which takes it off the line: it
+    /// is see-through in the one turn and keeps its colour in the other.
+    /// </summary>
+    [Theory]
+    [InlineData("face-on", 0.875f, SeeThrough)]
+    [InlineData("edge-on", 0.125f, 1f)]
+    public void ASpunDrawingIsSeeThroughInTheTurnsThatBringItOntoTheLine(string turn, float seconds, float share)
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
+        var drawing = Place(Mesh.Quad, new Vector3(-0.4f, 0f, 4f));
+        drawing.Material = new Material { Bends = false, Spin = new MeshSpin(Vector3.UnitY, "_Clock", 1f) { PhasePerUnit = MathF.PI / 16f } };
+        drawing.Material.SetFloat("_Clock", seconds);
+
+        var drawn = ShareDrawn(drawing);
+
+        Assert.True(drawn == share, $"{turn}: drawn at {drawn}, not {share}");
+    }
+
     /// <summary>The share of its colour at which the picture draws a drawing, 0 if it leaves it out.</summary>
     float ShareDrawn(MeshRenderer drawing)
     {

@@ -86,8 +86,9 @@ sealed class DrawCollector
     {
         var spin = material.Spin;
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
-        var box = Renderer.WorldBox(material.Bends ? mesh.VertexBounds : mesh.Bounds, placed);
-        var swept = spin is null ? box : spin.Swept(box, placed);
+        var own = material.Bends ? mesh.VertexBounds : mesh.Bounds;
+        var box = Renderer.WorldBox(own, placed);
+        var swept = spin is null ? box : spin.Swept(own, placed);
         if (mesh.TriangleCount == 0 || !IsSeen(swept, material, out var drawn))
             return;
 

@@ -32,14 +32,25 @@ public sealed record MeshSpin(Vector3 Axis, ShaderProperty Clock, float TurnSeco
 
     internal Matrix4x4 Phased(in Matrix4x4 toWorld) => Matrix4x4.CreateFromAxisAngle(Axis, toWorld.M43 * PhasePerUnit) * toWorld;
 
-    /// <summary>The box that holds the mesh in every turn: across the axis, as wide as its widest side there.</summary>
-    internal Bounds Swept(Bounds box, in Matrix4x4 toWorld)
+    /// <summary>
+    /// The box that holds the mesh in every turn, placed so, from its own box. Each corner of that box goes round the axis in a
+    /// circle: the farthest from the axis gives the width across it, and the corners' reach along it the length. The box of the turn
+    /// that a place gives won't do: an eighth of a turn in, a flat coin's box is narrower across than the coin itself.
+    /// </summary>
+    internal Bounds Swept(Bounds own, in Matrix4x4 toWorld)
     {
-        var axis = Vector3.Normalize(Vector3.TransformNormal(Axis, toWorld));
-        var across = Vector3.SquareRoot(Vector3.Max(Vector3.One - axis * axis, Vector3.Zero));
-        var extents = box.Extents;
-        var reach = extents * across;
-        float radius = MathF.Max(reach.X, MathF.Max(reach.Y, reach.Z));
-        return new Bounds(box.Center, 2f * Vector3.Max(extents, radius * across));
+        var (radius, low, high) = (0f, float.PositiveInfinity, float.NegativeInfinity);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var toCorner = new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+            var point = own.Center + toCorner * own.Extents;
+            var along = Vector3.Dot(point, Axis);
+            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
+            radius = MathF.Max(radius, (point - Axis * along).Length());
+        }
+
+        var across = Vector3.SquareRoot(Vector3.Max(Vector3.One - Axis * Axis, Vector3.Zero));
+        var swept = new Bounds(Axis * ((low + high) / 2f), 2f * (Vector3.Abs(Axis) * ((high - low) / 2f) + radius * across));
+        return Renderer.WorldBox(swept, toWorld);
     }
 }
