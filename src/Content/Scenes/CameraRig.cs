@@ -11,7 +11,7 @@ public sealed class CameraRig : IContentModule
     const float LaneBlendSeconds = 0.2f;
     const float MenuBlendSeconds = 1f;
 
-    /// <summary>Canvas units that a hit's shake may move the picture by, kept free below the top bar for the runner's head.</summary>
+    /// <summary>Canvas units that a hit's shake may move the picture by, kept free below the top bar and at the sides for the runner.</summary>
     const float ShakeRoom = 60f;
 
     public static void BuildDollies(SceneObject main)
@@ -90,14 +90,17 @@ public sealed class CameraRig : IContentModule
 
         // High enough to pass over a two-layer obstacle and to keep a high jump in the picture.
         (rig.Left, rig.Middle, rig.Right) = AddThree("", 1.7f, 5.5f, 12f);
-        foreach (var camera in new[] { rig.Left, rig.Middle, rig.Right })
-            camera.SceneObject.Add<RunnerFraming>().TopBarShare = (Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight;
         (rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight) = AddThree("Wall Run ", 3f, 3.5f, 5f);
 
         // High enough to see the trail of coins over the hero's head.
         (rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight) = AddThree("Super Hero ", 1.7f, 4.4f, 12f);
         foreach (var camera in new[] { rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
             camera.SceneObject.Add<CameraNoise>();
+
+        // The flight lands into the lane's camera in a blend from its own, which must hold him too as his model drops in.
+        foreach (var camera in new[] { rig.Left, rig.Middle, rig.Right, rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
+            camera.SceneObject.Add<RunnerFraming>(framing =>
+                (framing.TopBarShare, framing.SideShare) = ((Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight, ShakeRoom / Widgets.ScreenWidth));
 
         rig.LookAtDistance = Add("Look At Distance", running, (0, 4, -9), 0f);
         rig.LookUp = Add("Look Up", transition, (0, 2, -8), -12f);

@@ -3,11 +3,12 @@ using GubboRun.Content;
 namespace GubboRun.Playtest;
 
 /// <summary>
-/// Looks at every frame of a run in which the runner lives on his feet, or in which a running camera shows him alone, as at a flight's
-/// launch, for what a player would miss of him: a part of him past the picture's edge, his top in the top bar, or a screen's text or
-/// picture over him at more than half its colour.
+/// Looks at every frame of a run in which the runner lives on his feet, or in which a running camera shows him or is blended into,
+/// as at a flight's launch and landing, for what a player would miss of him: a part of him past the picture's edge, his top in the
+/// top bar, or, unless told to judge the picture alone, a screen's text or picture over him at more than half its colour. A fall
+/// into a hole or off a roof, which the camera does not follow, is left out.
 /// </summary>
-public sealed class FramingWatch
+public sealed class FramingWatch(bool screens = true)
 {
     const int MostNamed = 10;
 
@@ -28,7 +29,8 @@ public sealed class FramingWatch
     {
         if (LevelController.instance is not { Exists: true, InitializeDone: true, MainCharacterController: { Exists: true } player }
             || player.State != MainCharacterController.CharacterState.Alive
-            || (player.ActiveController != player.BasicRunner && CameraSteps.Shown() is null)
+            || player.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling
+            || (player.ActiveController != player.BasicRunner && RunningCameraInView() is null)
             || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner))
             return;
 
@@ -38,13 +40,28 @@ public sealed class FramingWatch
             faults.Add($"past the picture's edge ({runner.Min.X:0} to {runner.Max.X:0} across, from {runner.Min.Y:0} up)");
         if (runner.Max.Y > TopBarEdge)
             faults.Add($"his top at {runner.Max.Y:0} in the top bar, whose edge is at {TopBarEdge:0}");
-        faults.AddRange(Over(runner));
+        if (screens)
+            faults.AddRange(Over(runner));
         if (faults.Count == 0)
             return;
 
         Faults++;
         if (named.Count < MostNamed)
-            named.Add($"frame {Time.FrameCount}, at {player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
+        {
+            var brain = CameraController.instance.camrigBrain;
+            var view = brain.IsBlending ? $"blending into {brain.Shown?.Name}" : brain.Shown?.Name;
+            named.Add($"frame {Time.FrameCount}, {view}, {player.ActiveController.GetType().Name} {player.ActiveController.MovementState} at "
+                + $"{player.Transform.Position.X:0.00},{player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
+        }
+    }
+
+    /// <summary>A running camera that the brain shows, alone or as the one that it blends into, or none.</summary>
+    static VirtualCamera? RunningCameraInView()
+    {
+        var rig = CameraController.instance;
+        if (!rig.Exists || rig.camrigBrain is not { Exists: true, Shown: { Exists: true } shown })
+            return null;
+        return shown == rig.Left || shown == rig.Middle || shown == rig.Right ? shown : null;
     }
 
     /// <summary>What a run's screens draw over a box at more than half its colour, as the canvas paints it.</summary>

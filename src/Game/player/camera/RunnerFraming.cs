@@ -1,32 +1,40 @@
 namespace GubboRun.Game;
 
 /// <summary>
-/// Keeps the runner below the top bar in a running camera's picture. The dolly that the camera rides on rises only at its own pace,
-/// so a runner thrown up high, as onto a scaffold that his gloves hit, would leave the picture at the top until it caught up.
-/// The camera rises by as much as it must to keep his top, ears and all, in view, but while it does so it never moves faster than a
-/// player can follow; what he does within the picture is framed as before. Since he can rise faster than that, as a rocket's launch
+/// Keeps the runner whole in a camera's picture, below the top bar and within its sides. The dolly that the camera rides on rises
+/// only at its own pace and stays in the middle of the road, so a runner thrown up high, as onto a scaffold that his gloves hit,
+/// or put in the next lane at once, as at a junction, would leave the picture until it caught up. The camera rises or moves aside
+/// by as much as it must to keep his drawn body, ears and all, in view, but while it does so it never moves faster than a player
+/// can follow; what he does within the picture is framed as before. Since he can rise faster than that, as a rocket's launch
 /// carries him, the camera frames him where his rise would take him a moment ahead: it begins to rise while he still has room.
+/// Every camera between which a blend runs while he is in view frames him so, so the blend, which moves between two pictures
+/// that both hold him, holds him too.
 /// </summary>
 public sealed class RunnerFraming : CameraExtension
 {
     /// <summary>
-    /// Units a second: the fastest that the camera rises or sinks while it raises itself. Less than half a unit in a frame at 60 a
-    /// second reads as a move and not as a cut.
+    /// Units a second: the fastest that the camera moves while it frames him. Less than half a unit in a frame at 60 a second
+    /// reads as a move and not as a cut.
     /// </summary>
     public const float FastestRise = 28f;
 
     /// <summary>Seconds: how far ahead of his rise the camera frames him.</summary>
     public const float Lead = 0.2f;
 
-    /// <summary>Where his top is taken to be while his model is not his own to frame: twice the height of his middle above his feet.</summary>
+    /// <summary>Where his top is taken to be while no model of his is drawn: twice the height of his middle above his feet.</summary>
     const float HeadHeight = 2f * Sightline.RunnerMiddle;
 
     /// <summary>The share of the picture's height, from its top, that the top bar covers.</summary>
     public float TopBarShare;
 
-    // Where this camera stood in the last frame in which it was worked out, whether it was raised then, and where his feet were.
-    [NotCopied] float lastHeight;
-    [NotCopied] bool wasRaised;
+    /// <summary>The share of the picture's width kept free at each side.</summary>
+    public float SideShare;
+
+    // Where this camera stood across and up in the last frame in which it was worked out, where the dolly would have put it, whether
+    // it was moved then, and where his feet were.
+    [NotCopied] Vector2 lastAt;
+    [NotCopied] float lastUnraised;
+    [NotCopied] bool wasMoved;
     [NotCopied] float lastFeet;
     [NotCopied] int lastFrame = -1;
 
@@ -36,34 +44,66 @@ public sealed class RunnerFraming : CameraExtension
             return;
 
         var feet = player.Transform.Position.Y;
-        var following = lastFrame == Time.FrameCount - 1;
+        var step = FastestRise * Time.Delta;
+        var unraised = pose.Position;
+
+        // The dolly's own moves are its own, and one faster than this pace is a cut, in which the camera comes in anew, as it does
+        // in a cut or a blend from another camera: it frames him at once there.
+        var following = lastFrame == Time.FrameCount - 1 && MathF.Abs(unraised.Y - lastUnraised) <= step;
         var rise = following && Time.Delta > 0f ? MathF.Max(0f, (feet - lastFeet) / Time.Delta) : 0f;
-        var (unraised, lift) = (pose.Position.Y, LiftFor(player, pose, rise * Lead));
-        var height = unraised + lift;
+        var (shift, lift) = MoveToShow(player, pose, rise * Lead);
+        var at = new Vector2(unraised.X + shift, unraised.Y + lift);
 
-        // Once raised it keeps to its pace until it is down on the dolly again. A camera that comes into the picture anew comes in a
-        // cut or a blend, and the dolly's own moves, cuts among them, are its own.
-        if ((wasRaised || lift > 0f) && following)
-        {
-            var step = FastestRise * Time.Delta;
-            height = MathF.Max(unraised, Math.Clamp(height, lastHeight - step, lastHeight + step));
-        }
+        // Once moved it keeps to its pace until it is back where the dolly puts it.
+        if ((wasMoved || shift != 0f || lift > 0f) && following)
+            at = Paced(at, unraised, step);
 
-        (pose.Position.Y, lastHeight, wasRaised, lastFeet, lastFrame) = (height, height, height > unraised, feet, Time.FrameCount);
+        (pose.Position.X, pose.Position.Y) = (at.X, at.Y);
+        (lastAt, lastUnraised, wasMoved, lastFeet, lastFrame) = (at, unraised.Y, at != new Vector2(unraised.X, unraised.Y), feet, Time.FrameCount);
     }
 
-    /// <param name="ahead">How much higher than now his top is framed.</param>
-    float LiftFor(MainCharacterController player, in CameraPose pose, float ahead)
+    /// <summary>
+    /// Moves from the last place towards a new one by no more than a step. What keeps him in the picture goes first, a move away from
+    /// where the dolly puts the camera, so that a way back to it on one axis never holds up the move that he needs on the other.
+    /// </summary>
+    Vector2 Paced(Vector2 at, Vector3 unraised, float step)
     {
-        // Some clips, such as a flight's landing, carry his model far from his body, into the picture from above; there the point
-        // where his top would be is framed.
-        var feet = player.Transform.Position;
-        if (!RunnerOutline.TryGetBox(out var runner) || runner.Min.Y > feet.Y + HeadHeight)
-            return LiftToShow(feet + Vector3.Up * (HeadHeight + ahead), pose);
+        var home = new Vector2(unraised.X, unraised.Y);
+        var move = at - lastAt;
+        var outwards = new Vector2(
+            MathF.Abs(at.X - home.X) > MathF.Abs(lastAt.X - home.X) ? move.X : 0f, MathF.Abs(at.Y - home.Y) > MathF.Abs(lastAt.Y - home.Y) ? move.Y : 0f);
+        var first = Shortened(outwards, step);
+        var rest = Shortened(move - outwards, MathF.Sqrt(MathF.Max(0f, step * step - first.LengthSquared())));
+        var paced = lastAt + first + rest;
+        return paced with { Y = MathF.Max(home.Y, paced.Y) };
+    }
 
-        // The near and the far edge of his top: either may stand higher in the picture.
-        var top = new Vector3(runner.Center.X, runner.Max.Y + ahead, runner.Min.Z);
-        return MathF.Max(LiftToShow(top, pose), LiftToShow(top with { Z = runner.Max.Z }, pose));
+    static Vector2 Shortened(Vector2 move, float most) => move.Length() > most ? move * (most / move.Length()) : move;
+
+    /// <summary>How far aside and how far up the camera has to move to show him whole, below the top bar.</summary>
+    /// <param name="ahead">How much higher than now his top is framed.</param>
+    (float Shift, float Lift) MoveToShow(MainCharacterController player, in CameraPose pose, float ahead)
+    {
+        if (!RunnerOutline.TryGetBox(out var runner))
+            return (0f, LiftToShow(player.Transform.Position + Vector3.Up * (HeadHeight + ahead), pose));
+
+        // Where the bend draws each corner of his box; his top is framed where his rise takes it.
+        var bend = WorldBend.FromGlobals();
+        var (lift, low, high) = (0f, float.NegativeInfinity, float.PositiveInfinity);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? runner.Min.X : runner.Max.X, (corner & 2) == 0 ? runner.Min.Y : runner.Max.Y + ahead,
+                (corner & 4) == 0 ? runner.Min.Z : runner.Max.Z);
+            point += new Vector3(bend.OffsetAt(point.Z), 0f);
+            if ((corner & 2) != 0)
+                lift = MathF.Max(lift, LiftToShow(point, pose));
+            if (ShiftsToShow(point, pose) is { } range)
+                (low, high) = (MathF.Max(low, range.Least), MathF.Min(high, range.Most));
+        }
+
+        // The least move that shows him across, or, were he wider than the picture, the one that shows his middle.
+        var shift = low > high ? (low + high) / 2f : float.IsFinite(low) ? Math.Clamp(0f, low, high) : 0f;
+        return (shift, lift);
     }
 
     /// <summary>How far the camera has to rise for a point to be seen no higher than the top bar's lower edge.</summary>
@@ -79,5 +119,21 @@ public sealed class RunnerFraming : CameraExtension
         if (ahead <= 0f || perUnit <= 0f)
             return 0f;
         return MathF.Max(0f, (Vector3.Dot(toHead, up) - slope * ahead) / perUnit);
+    }
+
+    /// <summary>The moves along the world's X between which a point is seen within the picture's sides; none behind the camera.</summary>
+    (float Least, float Most)? ShiftsToShow(Vector3 point, in CameraPose pose)
+    {
+        var (right, forward) = (pose.Rotation * Vector3.Right, pose.Rotation * Vector3.Forward);
+        var toPoint = point - pose.Position;
+        var ahead = Vector3.Dot(toPoint, forward);
+        var slope = (1f - 2f * SideShare) * MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f) * Screen.Width / Screen.Height;
+
+        // Moving along X by one moves the point across the picture by this much, for a camera that looks along the road.
+        var perUnit = right.X;
+        if (ahead <= 0f || perUnit <= 0f)
+            return null;
+        var across = Vector3.Dot(toPoint, right);
+        return ((across - slope * ahead) / perUnit, (across + slope * ahead) / perUnit);
     }
 }

@@ -1,0 +1,68 @@
+using Enums;
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>
+/// The running cameras keep the runner's drawn body whole in the picture, below the top bar and within its sides, also where the
+/// game puts him somewhere at once and where the picture blends in from a camera of another kind, never in a step that a player
+/// sees as a cut.
+/// </summary>
+public class RunnerFramingTests
+{
+    public static TheoryData<int> FrameRates => [25, 30, 50, 60];
+
+    /// <summary>
+    /// A junction puts him in the lane of its branch at once, while the world turns about him for half a second and the middle
+    /// lane's camera stays where it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void AMoveIntoTheNextLaneAtOnceKeepsHimInThePicture(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . ."]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.RunTo(0f);
+        Assert.Same(CameraController.instance.Middle, CameraSteps.Shown());
+
+        var (steps, framing) = Watch(road.Game);
+        Runner.WarpToLane(LANE.Right, 0f);
+        road.Game.StepSeconds(0.5f);
+
+        Assert.Equal(RunContext.LaneX(LANE.Right), Place.X);
+        Judge(steps, framing, $"at {framesASecond} a second");
+    });
+
+    /// <summary>A flight lands into the middle lane's camera in a blend from its own, as his model drops in from above.</summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void AFlightsLandingKeepsHimInThePicture(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". ten ."], edit: TenBecomes(LaneObjectType.Collectable_SuperHero));
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var hero = Player.SuperHeroRunner;
+        road.Game.WaitUntil(() => hero.Enabled && hero.HasInputControl);
+
+        var (steps, framing) = Watch(road.Game);
+        road.Game.WaitUntil(() => Runner.Enabled, 30);
+        road.Game.StepSeconds(1f);
+
+        Assert.True(framing.Frames > framesASecond, $"only {framing.Frames} frames were judged");
+        Judge(steps, framing, $"at {framesASecond} a second");
+    });
+
+    static (CameraSteps, FramingWatch) Watch(GameSession game)
+    {
+        var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));
+        steps.Attach(game);
+        framing.Attach(game);
+        return (steps, framing);
+    }
+
+    static void Judge(CameraSteps steps, FramingWatch framing, string when)
+    {
+        Assert.True(framing.Faults == 0, $"{when}: {framing.Faults} of {framing.Frames} frames left him out, {string.Join(" | ", framing.First)}");
+        Assert.True(steps.Largest <= CameraSteps.LargestSmooth, $"{when}: the camera stepped {steps.Largest} in a frame, {steps.Where}");
+    }
+}
