@@ -56,7 +56,7 @@ sealed class DrawCollector
         keepsInSight?.Look(pose, bend);
         seesSubject = keepsInSight is not null && !keepsInSight.Points.IsEmpty;
         if (seesSubject)
-            (sightBox, subjectDepth) = (BoxRoundTheSight(), NearestOfTheSubject());
+            (sightBox, subjectDepth) = (BoxRoundTheSight(), NearEyeFade.Before(keepsInSight!.Points, Eye, Forward));
         holds = seesSubject ? camera.SightHolds : null;
         holds?.Begin();
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
@@ -154,15 +154,6 @@ sealed class DrawCollector
                 ends[kept++] = seen - Eye;
         }
         return kept > 0 && LineOfSight.Crosses(placed, ends[..kept]);
-    }
-
-    /// <summary>How far along the view the nearest of the subject's points lies: what lies before it is on the way to him.</summary>
-    float NearestOfTheSubject()
-    {
-        var nearest = float.PositiveInfinity;
-        foreach (var point in keepsInSight!.Points)
-            nearest = MathF.Min(nearest, Vector3.Dot(point - Eye, Forward));
-        return nearest;
     }
 
     /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them.</summary>

@@ -24,6 +24,18 @@ public static class NearEyeFade
     }
 
     /// <summary>
+    /// How far along the view from the eye the nearest of the subject's points lies: what comes no further than that is on the way to
+    /// the subject, and fades as the eye nears it. Infinity where the subject has no points.
+    /// </summary>
+    public static float Before(ReadOnlySpan<Vector3> subject, Vector3 eye, Vector3 forward)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var point in subject)
+            nearest = MathF.Min(nearest, Vector3.Dot(point - eye, forward));
+        return nearest;
+    }
+
+    /// <summary>
     /// How far from the eye, at 0, the nearest point of the mesh's triangles lies, of the points that come no further along the view
     /// than <paramref name="before"/>; infinity where none of them does.
     /// </summary>

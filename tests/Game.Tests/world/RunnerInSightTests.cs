@@ -79,6 +79,38 @@ public class RunnerInSightTests
         });
 
     /// <summary>
+    /// First-person eyes ride ahead of the runner and above him, so that the points of him that the camera keeps in sight lie behind
+    /// them, and those of his box's corners nearer still. A long obstacle in the next lane comes close by the eyes and fades for that
+    /// alone, by what lies before those points: it hides nothing of him, and is no fault.
+    /// </summary>
+    [Theory]
+    [InlineData("on the right", ". . LH1", ". . |", 60)]
+    [InlineData("on the left", "LH1 . .", "| . .", 60)]
+    [InlineData("on the right", ". . LH1", ". . |", 25)]
+    public void FirstPersonEyesFadeALongObstacleBesideThemForTheirNearnessAlone(string side, string row, string next, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = new TestRoad([". . .", ". . .", ". . .", row, next, ". . .", ". . ."]);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            Collectable.StartSkill_FirstPerson(null);
+            var watch = new SightlineWatch();
+            watch.Attach(road.Game);
+            var obstacle = SceneObject.FindComponents<ObstacleFade>().Single(fade => fade.Model.Bounds.Size.Z > 6f).Model;
+            var palest = 1f;
+            road.Game.AfterFrame += () =>
+            {
+                var frame = DrawList.Build();
+                var pass = frame.Passes.ToArray().Single(pass => pass.Camera == MainBase.ActiveCamera);
+                palest = MathF.Min(palest, ShareDrawn(frame, pass, obstacle) ?? 1f);
+                frame.Finish();
+            };
+            road.RunTo(40f);
+
+            Assert.True(palest < 0.9f, $"an obstacle {side} at {framesASecond} a second did not fade near the eyes: {palest}");
+            Assert.True(watch.Failed is null, $"an obstacle {side} at {framesASecond} a second: {watch.Failed}");
+        });
+
+    /// <summary>
     /// Runs, deaths and pauses on every kind of road, in a launch of their own, watched as the soak's own watch does: the test allows
     /// what the verb allows.
     /// </summary>

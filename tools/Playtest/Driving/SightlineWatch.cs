@@ -143,7 +143,11 @@ public sealed class SightlineWatch
                 continue;
             var ends = points.Select(point => point - pass.Eye).ToArray();
             var forward = pass.Camera.Transform.Forward;
-            var before = ends.Min(end => Vector3.Dot(end, forward));
+            // What fades for the eye's nearness is what lies before the points that the camera itself keeps in sight, and nothing
+            // where it keeps nothing in sight.
+            var before = pass.Camera.KeepsInSight is { } sight && !sight.Points.IsEmpty
+                ? NearEyeFade.Before(sight.Points, pass.Eye, forward)
+                : float.NegativeInfinity;
             foreach (var batch in frame.BatchesOf(pass))
             {
                 if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh) || (needless && IsVeil(batch.Material)))
