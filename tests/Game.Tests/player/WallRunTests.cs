@@ -172,6 +172,54 @@ public class WallRunTests
     });
 
     /// <summary>
+    /// A stunt that meets a flume's mouth while he still climbs: the trick rising off the ramp's top, or the flight climbing after the
+    /// trick. Each row is a frame rate with a speed step and the rows before the mouth where, judged by his height alone, his last
+    /// step before the mouth takes his middle over its roof, and the wall run then carries him onto the wall through the lining.
+    /// </summary>
+    public static TheoryData<string, int, int, int> Climbs => new()
+    {
+        { "trick", 25, 4, 2 },
+        { "trick", 30, 4, 2 },
+        { "trick", 50, 1, 1 },
+        { "trick", 60, 0, 1 },
+        { "flight", 25, 3, 14 },
+        { "flight", 30, 4, 16 },
+        { "flight", 50, 1, 10 },
+        { "flight", 60, 1, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Climbs))]
+    public void AStuntStillClimbingComesDownBeforeATunnelsMouth(string climb, int framesASecond, int speedStep, int gap) =>
+        Isolated.Run(() =>
+        {
+            string[] rows = [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". . .", gap), "!wallrun ~ ~",
+                .. Enumerable.Repeat(". . .", 10), "!wallend ~ ~"];
+            using var road = new TestRoad(rows, site: Enums.Site.Gubville_StormDrain);
+            RuntimeStatisticsBase.Set(RUNTIMESTAT.SpeedIncreaseCount, speedStep);
+            road.Game.FrameSeconds = 1f / framesASecond;
+            var watch = new SightlineWatch();
+            watch.Attach(road.Game);
+            var (mouth, floor) = (road.StartZ + (3 + gap) * Gval.LanePieceLength, Place.Y);
+            var outside = new List<string>();
+            road.Game.AfterFrame += () =>
+            {
+                if (Player.ActiveController != Wall)
+                    return;
+
+                var middle = Sightline.MiddleOf(Player.MyTransform);
+                var fromAxis = new Vector2(middle.X, middle.Y - floor - Wall.TunnelPivotY).Length();
+                if (Place.Z > mouth - 1 && Wall.ControlState != Enums.CONTROLSTATE.FullControl && fromAxis >= Wall.TunnelRadius
+                    && outside.Count < 3)
+                    outside.Add($"frame {Time.FrameCount}: his middle at {middle}, {fromAxis:0.000} from the axis");
+            };
+            road.RunTo(mouth - road.StartZ + 12);
+
+            Assert.IsType<WallRunController>(Player.ActiveController);
+            Assert.True(watch.Hidden == 0 && outside.Count == 0, $"{climb}: {watch.Failed} {string.Join("; ", outside)}");
+        });
+
+    /// <summary>
     /// An ordinary jump in a side lane clears the tunnel's roof there, even in first person, where the eye rides highest: nothing
     /// brings it down before the mouth.
     /// </summary>

@@ -19,7 +19,9 @@ public partial class BasicRunnerController
     /// Brings the runner down in time for a tunnel that he would otherwise enter through the wall above its mouth. Off a stunt's ramp
     /// or on a spring he flies higher than its roof, and in first person the eye rides higher still, and ahead of him. Before the
     /// mouth the stunt ends, or the jump is cut short. Only a head, or an eye with its near plane, that would cross the lining where
-    /// it is is brought down: an ordinary jump in a side lane clears the roof there, even in first person.
+    /// it is is brought down: an ordinary jump in a side lane clears the roof there, even in first person. The head is the top of his
+    /// body, and its height is judged as it will be at the mouth: one still climbing, as a flight does after its trick or a trick off
+    /// the ramp's top, goes on rising all the way there, and judged where he is now he would come in over the roof.
     /// </summary>
     void ComeDownBeforeTunnel()
     {
@@ -28,14 +30,14 @@ public partial class BasicRunnerController
             return;
 
         var eye = Rig.ShowsTheEyes;
-        var top = eye ? Rig.FirstPersonRunningPos : Vector3.Up * CharacterHeight;
+        var top = eye ? Rig.FirstPersonRunningPos : Vector3.Up * (LocalCenter.Y + CharacterHeight);
         var fall = CurrentMovementSpeed * MathF.Max(0, Position.Y - GroundHeight) / Settings.QuickLandingSpeed;
         if (MouthAhead(top.Z + fall + MouthLead) is not { } mouth)
             return;
 
         var tunnel = MainController.WallRunner;
         var axis = new Vector2(mouth.X, mouth.Y + tunnel.TunnelPivotY);
-        var point = new Vector2(Position.X + top.X, Position.Y + top.Y);
+        var point = new Vector2(Position.X + top.X, HeightAt(mouth.Z - top.Z) + top.Y);
         var room = tunnel.TunnelRadius - RimInset - (eye ? Rig.mainCamera.NearReach : 0);
         if (point.Y <= axis.Y || Vector2.Distance(point, axis) <= room)
             return;
@@ -44,6 +46,19 @@ public partial class BasicRunnerController
             EndStunt();
         else
             ComeDownQuickly();
+    }
+
+    /// <summary>
+    /// How high he will come to a place this far along the road, if he goes on climbing as he did in this frame. A frame climbs
+    /// before its sweep meets what lies ahead, so he reaches it at the height of the whole frame that takes him there. One who is
+    /// not climbing is judged where he is.
+    /// </summary>
+    float HeightAt(float z)
+    {
+        var (rise, step) = (Position.Y - StartPosition.Y, Position.Z - StartPosition.Z);
+        if (rise <= 0 || step <= 0)
+            return Position.Y;
+        return Position.Y + rise * MathF.Ceiling(MathF.Max(0, z - Position.Z) / step);
     }
 
     /// <summary>The middle of the floor at the mouth of a tunnel that begins within this distance ahead.</summary>
