@@ -40,27 +40,31 @@ public sealed class NearEyeFadeTests : EngineTest
     }
 
     /// <summary>
-    /// A square that hid the subject, at 1.6 from the eye, is moved aside, and away in steps: it stays faint, and comes back to all its
-    /// colour as it leaves the fade's reach, step by step, as a square that never hid does.
+    /// A square that hid the subject, at 1.6 from the eye, is moved aside, and away in steps: it stays faint, also once it is out of the
+    /// near fade's reach while it still fills much of the picture, and comes back to all its colour as it fills less, step by step.
     /// </summary>
     [Fact]
-    public void WhatWasSeeThroughStaysFaintNearTheEyeAndComesBackAsItDrawsAway()
+    public void WhatWasSeeThroughStaysFaintWhileItFillsMuchOfThePictureAndComesBackAsItDrawsAway()
     {
         camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
         var (hiding, beside) = (Place(Mesh.Quad, new Vector3(0f, 0f, 1.6f)), Place(Mesh.Quad, new Vector3(-0.6f, 0f, 1.6f)));
-        Assert.Equal(SeeThrough, ShareDrawn(hiding));
+        Assert.InRange(ShareDrawn(hiding), 0.01f, SeeThrough);
 
         hiding.Transform.Position = new Vector3(0.6f, 0f, 1.6f);
         var shares = new List<float> { ShareDrawn(hiding) };
         Assert.True(shares[0] <= SeeThrough + 0.01f, $"once aside it is drawn at {shares[0]}");
         Assert.True(ShareDrawn(beside) > shares[0], "the square that never hid is as faint as the one that did");
 
-        for (var z = 1.65f; z < 2.5f; z += 0.05f)
+        var (outOfReach, shareThere) = (2.5f, 1f);
+        for (var z = 1.65f; z < 5f; z += 0.05f)
         {
             hiding.Transform.Position = new Vector3(0.6f, 0f, z);
             shares.Add(ShareDrawn(hiding));
+            if (MathF.Abs(z - outOfReach) < 0.025f)
+                shareThere = shares[^1];
         }
 
+        Assert.True(shareThere < 0.75f, $"out of the near fade's reach, filling much of the picture, it is drawn at {shareThere}");
         Assert.Equal(1f, shares[^1]);
         var steps = shares.Zip(shares.Skip(1), static (before, after) => after - before).ToArray();
         Assert.True(steps.All(static step => step is >= 0f and <= 0.15f), $"it came back by {string.Join(", ", steps)}");
@@ -85,6 +89,61 @@ public sealed class NearEyeFadeTests : EngineTest
 
         Assert.True(drawn == share, $"{turn}: drawn at {drawn}, not {share}");
     }
+
+
+    /// <summary>
+    /// A wall over the whole picture hides the subject, and is not drawn, since even a faint one tints the picture in one colour. It is
+    /// moved aside, where it still fills much of the picture, and stays there, as the lining of a way that the eye rides through does:
+    /// it comes back to all its colour as time goes, step by step, within a second.
+    /// </summary>
+    [Fact]
+    public void WhatWasSeeThroughAndStillFillsMuchOfThePictureHasItsColourBackWithinASecond()
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
+        var wall = Place(Mesh.Quad, new Vector3(0f, 0f, 3f));
+        wall.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+        Assert.Equal(0f, ShareDrawn(wall));
+
+        wall.Transform.Position = new Vector3(2.1f, 0f, 3f);
+        var shares = new List<float> { ShareDrawn(wall) };
+        for (var frame = 0; frame < 66; frame++)
+        {
+            Host.Step();
+            shares.Add(ShareDrawn(wall));
+        }
+
+        Assert.True(shares[0] <= SeeThrough + 0.01f, $"once aside it is drawn at {shares[0]}");
+        Assert.True(shares[30] < 1f, $"half a second later it is drawn at {shares[30]}");
+        Assert.Equal(1f, shares[^1]);
+        var steps = shares.Zip(shares.Skip(1), static (before, after) => after - before).ToArray();
+        Assert.True(steps.All(static step => step is >= 0f and <= 0.05f), $"it came back by {string.Join(", ", steps)}");
+    }
+
+    /// <summary>
+    /// How much of the picture a mesh fills, where the camera draws it: a wall across the view, one whose edge runs down the middle,
+    /// the ground under the eye from behind it to far ahead, which the near plane cuts, and a wall behind the eye.
+    /// </summary>
+    public static TheoryData<string, Vector3[], float> Fillings => new()
+    {
+        { "a wall across the view", Square(new(-10f, -10f, 1f), new(-10f, 10f, 1f), new(10f, 10f, 1f), new(10f, -10f, 1f)), 1f },
+        { "a wall whose edge runs down the middle", Square(new(0f, -10f, 1f), new(0f, 10f, 1f), new(10f, 10f, 1f), new(10f, -10f, 1f)), 0.5f },
+        { "the ground from behind the eye", Square(new(-900f, -1f, -5f), new(-900f, -1f, 500f), new(900f, -1f, 500f), new(900f, -1f, -5f)), 0.5f },
+        { "a wall behind the eye", Square(new(-10f, -10f, -1f), new(-10f, 10f, -1f), new(10f, 10f, -1f), new(10f, -10f, -1f)), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fillings))]
+    public void HowMuchOfThePictureAMeshFillsIsToldByTheTrianglesWhereTheyAreDrawn(string what, Vector3[] corners, float share)
+    {
+        var mesh = new Mesh { Vertices = corners, Triangles = [0, 1, 2, 0, 2, 3] };
+        var placed = new PlacedMesh(mesh, new Material { Bends = false }, DrawInstance.At(Matrix4x4.Identity, Vector3.Zero, Color.White), default, Vector3.Zero);
+
+        var fills = NearEyeFade.Fills(placed, camera.RelativeView * camera.Projection);
+
+        Assert.True(fills == share, $"{what}: fills {fills} of the picture, not {share}");
+    }
+
+    static Vector3[] Square(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => [a, b, c, d];
 
     /// <summary>The share of its colour at which the picture draws a drawing, 0 if it leaves it out.</summary>
     float ShareDrawn(MeshRenderer drawing)

@@ -19,9 +19,9 @@ public sealed class Camera : Component
     [NotCopied]
     Matrix4x4? customCulling;
 
-    /// <summary>What its last picture drew see-through while it hid what this camera keeps in sight.</summary>
-    [NotCopied]
-    internal readonly SightHolds SightHolds = new();
+    /// <summary>What its last picture drew see-through, or held faint, for the sake of what this camera keeps in sight.</summary>
+    [field: NotCopied]
+    public SightHolds SightHolds { get; } = new();
 
     /// <summary>Raised before the camera chooses what it sees.</summary>
     [field: NotCopied]

@@ -26,6 +26,7 @@ sealed class DrawCollector
 
     WorldBend bend;
     Frustum frustum;
+    Matrix4x4 toClip;
     NearPlane? nearPlane;
     IKeepInSight? keepsInSight;
     SightHolds? holds;
@@ -62,7 +63,7 @@ sealed class DrawCollector
         sortsAlongView = camera.Orthographic || camera.SortsAlongView;
 
         // The bend is allowed for box by box, so nothing outside the camera's true view has to be drawn.
-        var toClip = camera.RelativeView * camera.Projection;
+        toClip = camera.RelativeView * camera.Projection;
         frustum = new Frustum(toClip);
         nearPlane = camera.Orthographic ? null : NearPlane.Of(toClip);
         nearReach = camera.NearReach;
@@ -107,17 +108,18 @@ sealed class DrawCollector
 
     /// <summary>
     /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight, and
-    /// faint while the eye is close to its triangles before the subject (<see cref="NearEyeFade"/>), or to one that hid the subject in
-    /// the last picture (<see cref="SightHolds"/>). It is judged here, as the picture is made, so that it goes by the camera's last
-    /// pose and the drawing's last place, whatever moved either. The boxes are the quick test, first the one round all the lines, then
-    /// each line, and the near fade's reach round the eye: only where the drawing's box meets a line, or comes within that reach, do its
-    /// triangles decide. The subject's own drawings are told first. A backdrop is behind everything, and so behind the subject too, and
-    /// what stays near the eye is never in the way.
+    /// faint while the eye is close to its triangles before the subject (<see cref="NearEyeFade"/>), or while one that hid the subject
+    /// still fills much of the picture (<see cref="SightHolds"/>). It is judged here, as the picture is made, so that it goes by the
+    /// camera's last pose and the drawing's last place, whatever moved either. The boxes are the quick test, first the one round all the
+    /// lines, then each line, and the near fade's reach round the eye: only where the drawing's box meets a line, or comes within that
+    /// reach, or the drawing was held in the last picture, do its triangles decide. The subject's own drawings are told first. A
+    /// backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
     /// </summary>
     Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
     {
         var comesNear = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < NearEyeFade.Reach * NearEyeFade.Reach;
-        if ((!comesNear && !sightBox.Intersects(drawn)) || keepsInSight!.IsOwn(drawing))
+        var wasHeld = holds!.HeldInTheLast(drawing);
+        if ((!comesNear && !wasHeld && !sightBox.Intersects(drawn)) || keepsInSight!.IsOwn(drawing))
             return tint;
 
         var points = keepsInSight.Points;
@@ -130,13 +132,13 @@ sealed class DrawCollector
             if (drawn.IsMetBy(Eye, points[i]))
                 (ends[met], lines[met++]) = (points[i] - Eye, i);
         }
-        if (met == 0 && !comesNear)
+        if (met == 0 && !comesNear && !wasHeld)
             return tint;
 
         var placed = new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye);
         var hides = met > 0 && LineOfSight.Crosses(placed, ends[..met]) && CrossesWhereSeen(placed, ends, lines[..met]);
         var nearest = comesNear ? NearEyeFade.Nearest(placed, Forward, subjectDepth) : float.PositiveInfinity;
-        var share = holds!.Share(drawing, hides, nearest, keepsInSight.SeeThrough);
+        var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
     }
 

@@ -53,6 +53,112 @@ public static class NearEyeFade
         return MathF.Sqrt(nearest);
     }
 
+    /// <summary>Cells across and up the picture in which <see cref="Fills"/> tells what a drawing covers: a row of them is one word.</summary>
+    const int Cells = 64;
+
+    /// <summary>
+    /// The share of the picture that the mesh's triangles cover, where the camera draws them, told cell by cell in a grid over the
+    /// picture: a cell counts where its middle lies in one of them, so triangles that lie over one another count once.
+    /// </summary>
+    /// <param name="toClip">The view, for positions relative to the eye, times the projection.</param>
+    public static float Fills(in PlacedMesh placed, in Matrix4x4 toClip)
+    {
+        Span<ulong> rows = stackalloc ulong[Cells];
+        rows.Clear();
+        Span<Vector4> polygon = stackalloc Vector4[4];
+        Span<Vector2> onScreen = stackalloc Vector2[4];
+        var corners = placed.Mesh.Triangles;
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+        {
+            var sides = NearSide(placed, corners[i], corners[i + 1], corners[i + 2], toClip, polygon);
+            if (sides < 3)
+                continue;
+            var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+            for (int k = 0; k < sides; k++)
+            {
+                onScreen[k] = new Vector2(polygon[k].X, polygon[k].Y) / polygon[k].W;
+                (low, high) = (MathF.Min(low, onScreen[k].Y), MathF.Max(high, onScreen[k].Y));
+            }
+            for (int row = CellFrom(low), last = CellTo(high); row <= last; row++)
+                rows[row] |= Across(onScreen[..sides], MiddleOf(row));
+        }
+
+        var count = 0;
+        foreach (var row in rows)
+            count += BitOperations.PopCount(row);
+        return count / (float)(Cells * Cells);
+    }
+
+    /// <summary>The cells of a row whose middles lie in a convex polygon that spans the row's middle, at this height.</summary>
+    static ulong Across(ReadOnlySpan<Vector2> polygon, float y)
+    {
+        var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
+        for (int i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            if ((from.Y <= y) == (to.Y <= y))
+                continue;
+            var x = from.X + (to.X - from.X) * ((y - from.Y) / (to.Y - from.Y));
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+        }
+        var (first, last) = (CellFrom(left), CellTo(right));
+        if (first > last)
+            return 0ul;
+        var upTo = last == Cells - 1 ? ulong.MaxValue : (1ul << (last + 1)) - 1ul;
+        return upTo & ~((1ul << first) - 1ul);
+    }
+
+    /// <summary>
+    /// The share of the picture that the rectangle round a box, relative to the eye, covers where the camera draws it: no less than the
+    /// box fills. A box that reaches behind the near plane may fill all of it.
+    /// </summary>
+    public static float FillsAtMost(Bounds box, in Matrix4x4 toClip)
+    {
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = ToClip(point, toClip);
+            if (clip.W + clip.Z < 0f)
+                return 1f;
+            var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+        var across = Vector2.Clamp(high, -Vector2.One, Vector2.One) - Vector2.Clamp(low, -Vector2.One, Vector2.One);
+        return across.X * across.Y / 4f;
+    }
+
+    /// <summary>
+    /// A triangle in clip space, cut where it goes through the near plane: what is left of it in front, at most four corners, or
+    /// fewer than three where nothing is.
+    /// </summary>
+    static int NearSide(in PlacedMesh placed, int a, int b, int c, in Matrix4x4 toClip, Span<Vector4> kept)
+    {
+        Span<Vector4> corners = [ToClip(placed.At(a), toClip), ToClip(placed.At(b), toClip), ToClip(placed.At(c), toClip)];
+        int count = 0;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            var (fromHeight, toHeight) = (from.W + from.Z, to.W + to.Z);
+            if (fromHeight >= 0f)
+                kept[count++] = from;
+            if ((fromHeight >= 0f) != (toHeight >= 0f))
+                kept[count++] = Vector4.Lerp(from, to, fromHeight / (fromHeight - toHeight));
+        }
+        return count;
+    }
+
+    static Vector4 ToClip(Vector3 point, in Matrix4x4 toClip) => Vector4.Transform(new Vector4(point, 1f), toClip);
+
+    static float MiddleOf(int cell) => (cell + 0.5f) * 2f / Cells - 1f;
+
+    /// <summary>The first cell whose middle lies at or beyond this point of the picture, from -1 to 1.</summary>
+    static int CellFrom(float at) => (int)Math.Clamp(MathF.Ceiling((at + 1f) * Cells / 2f - 0.5f), 0f, Cells);
+
+    /// <summary>The last cell whose middle lies at or before this point of the picture, from -1 to 1.</summary>
+    static int CellTo(float at) => (int)Math.Clamp(MathF.Floor((at + 1f) * Cells / 2f - 0.5f), -1f, Cells - 1);
+
     /// <summary>The point of a triangle nearest to the origin: within it, on one of its edges or at one of its corners.</summary>
     public static Vector3 NearestToEye(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -81,16 +187,34 @@ public static class NearEyeFade
 }
 
 /// <summary>
-/// What a camera's last picture drew see-through because it lay between the eye and the subject, so that a drawing that then comes
-/// within the near fade's reach stays faint rather than coming back at full colour while the eye is at it. It gets its colour back
-/// as it draws away, and has all of it once it is out of reach. Each picture of the camera reads the last one's and writes its own, so
-/// a picture built twice in a frame comes out the same.
+/// What a camera's last pictures drew see-through because it lay between the eye and the subject. What hides the subject is drawn at
+/// its see-through share, and fainter as it fills more of the picture, none of it once it fills all, since even a faint pane over the
+/// whole picture tints it in one colour. A drawing that then stops hiding the subject while it still fills much of the picture, as the
+/// top of something that the eye skims over does, stays faint rather than coming back at full colour as one flat slab: it gets its
+/// colour back as it fills less, all of it once it fills no more than <see cref="FillsLittle"/>, or else as time goes, all of it
+/// <see cref="HeldAtMost"/> after it last hid the subject. What it has got back it keeps, so that the grid in which
+/// <see cref="NearEyeFade.Fills"/> counts makes no flicker. Each picture of the camera reads the last one's and writes its own, so a
+/// picture built twice in a frame comes out the same.
 /// </summary>
-sealed class SightHolds
+public sealed class SightHolds
 {
-    Dictionary<Renderer, float> last = [], now = [];
+    /// <summary>The share of the picture that a drawing may fill at full colour right after it hid the subject.</summary>
+    public const float FillsLittle = 0.1f;
 
-    public void Begin()
+    /// <summary>
+    /// How long after it last hid the subject a drawing has all its colour back, however much of the picture it fills: the lining of a
+    /// way that the eye rides through fills much of the picture all along.
+    /// </summary>
+    public const float HeldAtMost = 1f;
+
+    Dictionary<Renderer, Hold> last = [], now = [];
+
+    /// <summary>The drawings that the last picture drew see-through, or held faint, for the subject's sake.</summary>
+    public IEnumerable<Renderer> Held => now.Keys;
+
+    internal bool HeldInTheLast(Renderer drawing) => last.Count > 0 && last.ContainsKey(drawing);
+
+    internal void Begin()
     {
         (last, now) = (now, last);
         now.Clear();
@@ -99,20 +223,43 @@ sealed class SightHolds
     /// <summary>The share of its colour that a drawing keeps in this picture.</summary>
     /// <param name="hides">Whether one of its triangles lies between the eye and the subject.</param>
     /// <param name="nearest">How far its nearest triangle before the subject lies from the eye; infinity if none comes within reach.</param>
-    public float Share(Renderer drawing, bool hides, float nearest, float seeThrough)
+    /// <param name="placed">The drawing as drawn, relative to the eye, and <paramref name="toClip"/> the camera's view of it: how much
+    /// of the picture it fills is asked only of a drawing that hides the subject or hid it in the last picture, and only where its box
+    /// may fill much of it.</param>
+    internal float Share(Renderer drawing, bool hides, float nearest, in PlacedMesh placed, in Matrix4x4 toClip, float seeThrough)
     {
         var share = NearEyeFade.Share(nearest);
         if (hides)
         {
-            now[drawing] = nearest;
-            return MathF.Min(share, seeThrough);
+            now[drawing] = new Hold(0f, float.PositiveInfinity, Time.UnscaledNow);
+            return MathF.Min(share, SeeThroughWhile(Filled(placed, toClip), seeThrough));
         }
-        if (nearest >= NearEyeFade.Reach || !last.TryGetValue(drawing, out var from))
+        if (!last.TryGetValue(drawing, out var held))
+            return share;
+        var since = (Time.UnscaledNow - held.HidAt) / HeldAtMost;
+        var filled = since < 1f ? Filled(placed, toClip) : 0f;
+        if (filled <= FillsLittle)
             return share;
 
-        // Held faint from the nearest that it has come since it hid the subject, and whole again at the fade's reach.
-        from = MathF.Min(from, nearest);
-        now[drawing] = from;
-        return MathF.Min(share, Maths.Lerp(seeThrough, 1f, (nearest - from) / (NearEyeFade.Reach - from)));
+        // Held faint at the most of the picture that it has filled since it hid the subject, and back to what it has got back since,
+        // or by the time since then where that gives more.
+        var (most, least) = (MathF.Max(held.Most, filled), MathF.Min(held.Least, filled));
+        now[drawing] = held with { Most = most, Least = least };
+        var back = MathF.Max((most - least) / (most - FillsLittle), since);
+        return MathF.Min(share, Maths.Lerp(SeeThroughWhile(least, seeThrough), 1f, back));
     }
+
+    /// <summary>
+    /// The share of its colour that a drawing keeps while it hides the subject and fills this much of the picture: the see-through share
+    /// while it fills little of it, and less as it fills more, none once it fills all of it, since a pane over the whole picture tints
+    /// it all in one colour and shows nothing of where it stands.
+    /// </summary>
+    static float SeeThroughWhile(float filled, float seeThrough) => seeThrough * Maths.Clamp01((1f - filled) / (1f - FillsLittle));
+
+    /// <summary>How much of the picture a drawing fills, or 0 where its box shows that it fills little of it.</summary>
+    static float Filled(in PlacedMesh placed, in Matrix4x4 toClip) =>
+        NearEyeFade.FillsAtMost(placed.Box, toClip) <= FillsLittle ? 0f : NearEyeFade.Fills(placed, toClip);
+
+    /// <summary>The most and the least of the picture that a held drawing has filled since it last hid the subject, and when that was.</summary>
+    readonly record struct Hold(float Most, float Least, float HidAt);
 }

@@ -216,6 +216,80 @@ public class RunnerInSightTests
             Assert.True(faults.Count == 0, $"{way} at {framesASecond} a second: {faults.Count} fault(s), {string.Join("; ", faults.Take(5))}");
         });
 
+    /// <summary>
+    /// Throws met with a jump: the gloves throw him up out of the row, the camera rises with him and skims over a top that hid him on
+    /// the way up, more than the near fade's reach from the eye while the top fills much of the picture. A frame rate below 60 makes
+    /// each frame's step larger.
+    /// </summary>
+    public static TheoryData<string, string, int, float, int> ThrowsMetWithAJump => new(
+        from way in new (string Way, string Row, int Lane, float JumpBefore)[]
+        {
+            ("a wide scaffold, jumped 4 before", "H3 ~ .", -1, 4f),
+            ("a wide scaffold, jumped 7 before", "H3 ~ .", -1, 7f),
+            ("a row of three, jumped 5 before", "H3 H3g H3", 0, 5f),
+        }
+        from framesASecond in new[] { 25, 30, 50, 60 }
+        select new TheoryDataRow<string, string, int, float, int>(way.Way, way.Row, way.Lane, way.JumpBefore, framesASecond));
+
+    /// <summary>
+    /// What was see-through while it hid him stays faint while it fills much of the picture, and comes back as it fills less: no
+    /// drawing that fills over a fifth of the picture goes from faint to full colour in one frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ThrowsMetWithAJump))]
+    public void ATopThatTheCameraSkimsOverAfterAThrowDoesNotComeBackAtOnceWhileItFillsThePicture(
+        string way, string row, int lane, float jumpBefore, int framesASecond) => Isolated.Run(() =>
+    {
+        const float Much = 0.2f, Faint = 0.3f, LargestRise = 0.5f;
+        using var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        if (lane < 0)
+            road.Swipe(Swipe.Left);
+        road.RunTo(0f);
+        Power = 3;
+        var (skimmed, faults) = (0f, new List<string>());
+        var (last, wasFaint) = (new Dictionary<(Mesh, Vector3), float>(), new HashSet<(Mesh, Vector3)>());
+        road.Game.AfterFrame += () =>
+        {
+            var frame = DrawList.Build();
+            var pass = frame.Passes.ToArray().Single(pass => pass.Camera == MainBase.ActiveCamera);
+            var camera = pass.Camera!;
+            var toClip = Matrix4x4.CreateTranslation(pass.Eye) * camera.WorldToCamera * camera.Projection;
+            var own = SightlineWatch.Unjudged(Player.Transform);
+            var shares = new Dictionary<(Mesh, Vector3), float>();
+            foreach (var batch in frame.BatchesOf(pass))
+            {
+                var look = batch.Material.Color.A * batch.Material.GetFloat(ShaderGlobals.Id("_Fade"), 1f);
+                if (own.Contains(batch.Mesh) || batch.Material.Shader == Shader.Backdrop || look <= 0f)
+                    continue;
+                foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
+                {
+                    var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye);
+                    var (key, share) = ((batch.Mesh, pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W)), instance.Tint.W / look);
+                    shares[key] = share;
+                    if (share <= Faint)
+                        wasFaint.Add(key);
+                    var fills = NearEyeFade.Fills(placed, toClip);
+                    if (fills <= Much)
+                        continue;
+                    if (wasFaint.Contains(key) && Nearest(placed) >= NearEyeFade.Reach)
+                        skimmed = MathF.Max(skimmed, fills);
+                    if (last.TryGetValue(key, out var before) && share - before > LargestRise)
+                        faults.Add(string.Create(CultureInfo.InvariantCulture,
+                            $"frame {Time.FrameCount}: {batch.Mesh.Name} filling {fills:0.00} of the picture from {before:0.00} to {share:0.00}"));
+                }
+            }
+            frame.Finish();
+            last = shares;
+        };
+        road.RunTo(12f - jumpBefore);
+        road.Swipe(Swipe.Up);
+        road.RunTo(36f);
+
+        Assert.True(skimmed > Much, $"{way} at {framesASecond} a second: nothing that was faint filled much of the picture out of the near reach ({skimmed:0.00})");
+        Assert.True(faults.Count == 0, $"{way} at {framesASecond} a second: {faults.Count} fault(s), {string.Join("; ", faults.Take(5))}");
+    });
+
     /// <summary>How far from the eye, at 0, the nearest point of a drawing's triangles is.</summary>
     static float Nearest(in PlacedMesh placed)
     {

@@ -7,7 +7,8 @@ namespace GubboRun.Playtest;
 /// Builds every frame's draw list, as a window would, and looks at what it does to the runner's view. Hidden: a drawn triangle at more
 /// than half its colour that the line from the eye to the runner's own middle, rolled with him on a tunnel's wall, passes through.
 /// Needlessly see-through: a drawing two units across or more, drawn at half its colour or less, that no line from the eye to his body
-/// crosses, and that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>). His own drawings end the lines, and
+/// crosses, that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>), and that the camera does not hold faint
+/// for having hid him while it still fills much of the picture (<see cref="SightHolds"/>). His own drawings end the lines, and
 /// so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp, which is see-through by its
 /// nature and which the game clears as he comes.
 /// </summary>
@@ -148,6 +149,7 @@ public sealed class SightlineWatch
             var before = pass.Camera.KeepsInSight is { } sight && !sight.Points.IsEmpty
                 ? NearEyeFade.Before(sight.Points, pass.Eye, forward)
                 : float.NegativeInfinity;
+            var held = needless ? HeldBy(pass) : [];
             foreach (var batch in frame.BatchesOf(pass))
             {
                 if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh) || (needless && IsVeil(batch.Material)))
@@ -163,6 +165,7 @@ public sealed class SightlineWatch
                     var counts = needless
                         ? share <= Hides && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= Large && !Crosses(placed, ends)
                             && NearEyeFade.Nearest(placed, forward, before) >= NearEyeFade.Reach
+                            && !held.Contains((batch.Mesh, At(instance)))
                         : share > Hides && Crosses(placed, ends);
                     if (counts)
                         found.Add(string.Create(CultureInfo.InvariantCulture, $"{batch.Mesh.Name} at {share:0.00}"));
@@ -171,6 +174,21 @@ public sealed class SightlineWatch
         }
         return found;
     }
+
+    /// <summary>
+    /// The drawings that the camera of this pass holds faint for having hid him while they still fill much of its picture, each by its
+    /// mesh and where it is placed from the eye, rounded to a millimetre, as the draw list has them.
+    /// </summary>
+    static HashSet<(Mesh, Vector3)> HeldBy(in DrawPass pass)
+    {
+        var eye = pass.Eye;
+        return pass.Camera!.SightHolds.Held.OfType<MeshRenderer>().Where(static drawing => drawing.Mesh is not null)
+            .Select(drawing => (drawing.Mesh!, Rounded(drawing.Transform.LocalToWorld.Translation - eye))).ToHashSet();
+    }
+
+    static Vector3 At(in DrawInstance instance) => Rounded(new Vector3(instance.X.W, instance.Y.W, instance.Z.W));
+
+    static Vector3 Rounded(Vector3 at) => new(MathF.Round(at.X, 3), MathF.Round(at.Y, 3), MathF.Round(at.Z, 3));
 
     static bool IsVeil(Material material) => material.Name == Materials.Veil.Name;
 
