@@ -94,12 +94,7 @@ public class TutorialTests
     public void TheGlideLessonAsksForAJumpAndThenAHold() => Isolated.Run(static () =>
     {
         using var game = JumpInTheGlideLesson();
-        game.WaitForText("Hold to glide");
-        game.Settle();
-        game.Hold(true);
-        game.WaitUntil(() => Saved.getIntFlag(IntValueFlag.GlideTutorialDone), 2f);
-        game.Hold(false);
-        game.AssertRunning();
+        HoldToGlideAtTheHint(game);
         Assert.Null(TutorialSystem.instance);
     });
 
@@ -122,13 +117,19 @@ public class TutorialTests
 
         game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked, seconds: 1f);
         game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        HoldToGlideAtTheHint(game);
+    });
+
+    // The lesson's hint asks for a hold; holding through it ends the lesson and the run goes on.
+    static void HoldToGlideAtTheHint(GameSession game)
+    {
         game.WaitForText("Hold to glide");
         game.Settle();
         game.Hold(true);
         game.WaitUntil(() => Saved.getIntFlag(IntValueFlag.GlideTutorialDone), 2f);
         game.Hold(false);
         game.AssertRunning();
-    });
+    }
 
     [Fact]
     public void TheFirstStuntShowsItsCardAndLeadsToTheCoins() => Isolated.Run(static () =>
