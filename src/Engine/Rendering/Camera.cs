@@ -51,15 +51,15 @@ public sealed class Camera : Component
     public bool Orthographic { get; set; }
 
     /// <summary>How far the corners of the near plane are from the eye.</summary>
-    public float NearReach
+    public float NearReach => NearReachWith(FieldOfView);
+
+    /// <summary>How far the corners of the near plane would be from the eye with this vertical field of view, in degrees.</summary>
+    public float NearReachWith(float fieldOfView)
     {
-        get
-        {
-            if (Orthographic)
-                return 0f;
-            float across = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f);
-            return NearClip * MathF.Sqrt(1f + across * across * (1f + Aspect * Aspect));
-        }
+        if (Orthographic)
+            return 0f;
+        float across = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2f);
+        return NearClip * MathF.Sqrt(1f + across * across * (1f + Aspect * Aspect));
     }
 
     /// <summary>Half the height of an orthographic view.</summary>

@@ -79,6 +79,35 @@ public static class NearPlaneCheck
         return true;
     }
 
+    /// <summary>
+    /// Whether an eye here keeps out of what stays in the picture near the eye, such as the road and a tunnel's lining: none of
+    /// their triangles, where the bend draws them, comes within this reach of it. The corners of the near plane are that far from
+    /// the eye, so the near plane of a camera here cuts none of them, whichever way it looks.
+    /// </summary>
+    public static bool KeepsOut(Vector3 eye, float reach, in WorldBend bend)
+    {
+        var most = reach * reach;
+        foreach (var drawing in Renderer.Active)
+        {
+            if (drawing is not MeshRenderer { StaysNearEye: true, Mesh: { } mesh, Material: { } material } || !mesh.Exists
+                || material.Shader == Shader.Backdrop)
+                continue;
+            var placed = new PlacedMesh(mesh, material, DrawInstance.At(drawing.Transform.LocalToWorld, eye, Color.White), bend, eye);
+            var box = placed.Box;
+            if (!box.Contains(Vector3.Zero) && Vector3.DistanceSquared(box.ClosestPoint(Vector3.Zero), Vector3.Zero) > most)
+                continue;
+
+            var corners = mesh.Triangles;
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+            {
+                if (NearEyeFade.NearestToEye(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])).LengthSquared() < most)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     static bool IsNear(in PlacedMesh placed, in NearPlane near)
     {
         var box = placed.Box;

@@ -52,6 +52,27 @@ public class RunnerFramingTests
         Judge(steps, framing, $"at {framesASecond} a second");
     });
 
+    /// <summary>
+    /// Off the wall at a tunnel's end he runs in a side lane, still under the lining, and the gloves throw him up onto the row of
+    /// scaffolds that stands at the tunnel's end: the camera behind him, still inside the tunnel, rises and moves aside to frame
+    /// him only as far as its near plane stays clear of the lining.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void FramingHimAsHeIsThrownUpAtATunnelsEndKeepsTheEyeInsideTheLining(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 4), "!wallend ~ ~", "H3 H3g H3", ". . .", ". . ."]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var camera = new CameraWatch();
+        camera.Attach(road.Game);
+        road.Game.WaitUntil(() => Player.ActiveController == Runner && Place.Z > road.StartZ + Gval.LanePieceLength * 2, 30);
+        Power = 3;
+        var (_, peak) = road.Watch(() => Place.Z < road.StartZ + Gval.LanePieceLength * 10);
+
+        Assert.True(peak > 6f, $"at {framesASecond} a second he was not thrown up, he reached {peak}");
+        Assert.True(camera.Cuts == 0, $"at {framesASecond} a second: {camera.Failed}");
+    });
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

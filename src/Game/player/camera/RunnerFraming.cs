@@ -57,6 +57,7 @@ public sealed class RunnerFraming : CameraExtension
         // Once moved it keeps to its pace until it is back where the dolly puts it.
         if ((wasMoved || shift != 0f || lift > 0f) && following)
             at = Paced(at, unraised, step);
+        at = KeptOut(at, unraised, pose);
 
         (pose.Position.X, pose.Position.Y) = (at.X, at.Y);
         (lastAt, lastUnraised, wasMoved, lastFeet, lastFrame) = (at, unraised.Y, at != new Vector2(unraised.X, unraised.Y), feet, Time.FrameCount);
@@ -76,6 +77,36 @@ public sealed class RunnerFraming : CameraExtension
         var rest = Shortened(move - outwards, MathF.Sqrt(MathF.Max(0f, step * step - first.LengthSquared())));
         var paced = lastAt + first + rest;
         return paced with { Y = MathF.Max(home.Y, paced.Y) };
+    }
+
+    /// <summary>
+    /// The furthest that the camera may go from where the dolly puts it towards the place that frames him, keeping its near plane
+    /// out of what stays in the picture near the eye, such as the road and a tunnel's lining: rising to frame him as he climbs out
+    /// of a tunnel must not carry the eye through its roof, which would open a hole in the world. Framing gives way there.
+    /// </summary>
+    static Vector2 KeptOut(Vector2 at, Vector3 unraised, in CameraPose pose)
+    {
+        var home = new Vector2(unraised.X, unraised.Y);
+        if (at == home || CameraController.instance is not { Exists: true, mainCamera: { } main })
+            return at;
+
+        var (reach, bend) = (main.NearReachWith(pose.FieldOfView), WorldBend.FromGlobals());
+        bool Clear(float share) => NearPlaneCheck.KeepsOut(new Vector3(Vector2.Lerp(home, at, share), unraised.Z), reach, bend);
+        if (Clear(1f))
+            return at;
+
+        // The way out from the dolly's place, halved until the clear part of it is known to a sixteenth.
+        var (clear, blocked) = (0f, 1f);
+        for (var i = 0; i < 4; i++)
+        {
+            var half = (clear + blocked) / 2f;
+            if (Clear(half))
+                clear = half;
+            else
+                blocked = half;
+        }
+
+        return Vector2.Lerp(home, at, clear);
     }
 
     static Vector2 Shortened(Vector2 move, float most) => move.Length() > most ? move * (most / move.Length()) : move;
