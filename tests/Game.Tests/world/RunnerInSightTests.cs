@@ -111,6 +111,34 @@ public class RunnerInSightTests
         });
 
     /// <summary>
+    /// A tall bar across the road fades once he has slid under it, so that the camera that follows him through it never shows its
+    /// inside. First-person eyes stay back while he slides, and ride low, so that the lines to him pass under the bar while it fades:
+    /// it hides nothing of him then, and the fade is the game's own, not the picture's making way for him.
+    /// </summary>
+    [Theory]
+    [InlineData(Enums.Site.Gubville_StormDrain, 60)]
+    [InlineData(Enums.Site.Gubville_StormDrain, 25)]
+    [InlineData(Enums.Site.Gubville_Streets, 60)]
+    public void ATallBarThatFadesOnceHeSlidUnderItIsNoFaultOfTheSight(Enums.Site site, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", ". . .", "H2g ~ ~", ". . .", ". . .", ". . ."], site: site);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        RunAtTopSpeed();
+        Collectable.StartSkill_FirstPerson(null);
+        var watch = new SightlineWatch();
+        watch.Attach(road.Game);
+        var bar = SceneObject.FindComponents<ObstacleFade>().Single(fade => MathF.Abs(fade.Model.Bounds.Min.Z - road.StartZ - 18f) < 0.5f);
+        var palest = 1f;
+        road.Game.AfterFrame += () => palest = MathF.Min(palest, bar.Model.Tint.A);
+        road.RunTo(11.7f);
+        road.Swipe(Swipe.Down);
+        road.RunTo(30f);
+
+        Assert.Equal(0f, palest);
+        Assert.True(watch.Failed is null, $"{site} at {framesASecond} a second: {watch.Failed}");
+    });
+
+    /// <summary>
     /// Runs, deaths and pauses on every kind of road, in a launch of their own, watched as the soak's own watch does: the test allows
     /// what the verb allows.
     /// </summary>

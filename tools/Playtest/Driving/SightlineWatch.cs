@@ -8,7 +8,9 @@ namespace GubboRun.Playtest;
 /// than half its colour that the line from the eye to the runner's own middle, rolled with him on a tunnel's wall, passes through.
 /// Needlessly see-through: a drawing two units across or more, drawn at half its colour or less, that no line from the eye to his body
 /// crosses, that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>), and that the camera does not hold faint
-/// for having hid him while it still fills much of the picture (<see cref="SightHolds"/>). His own drawings end the lines, and
+/// for having hid him while it still fills much of the picture (<see cref="SightHolds"/>). A tall bar that he went under fades as he
+/// goes on beyond it, before the camera comes through it (<see cref="ObstacleFade"/>): that share is its own, and only what the
+/// picture takes from it beyond that is judged. His own drawings end the lines, and
 /// so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp, which is see-through by its
 /// nature and which the game clears as he comes.
 /// </summary>
@@ -150,6 +152,7 @@ public sealed class SightlineWatch
                 ? NearEyeFade.Before(sight.Points, pass.Eye, forward)
                 : float.NegativeInfinity;
             var held = needless ? HeldBy(pass) : [];
+            var passed = needless ? PassedBy(pass) : [];
             foreach (var batch in frame.BatchesOf(pass))
             {
                 if (batch.Material.Shader == Shader.Backdrop || own.Contains(batch.Mesh) || (needless && IsVeil(batch.Material)))
@@ -160,7 +163,8 @@ public sealed class SightlineWatch
                 foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
                 {
                     var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye);
-                    var share = needless ? (look > 0f ? instance.Tint.W / look : 1f) : instance.Tint.W;
+                    var itsOwn = needless && passed.TryGetValue((batch.Mesh, At(instance)), out var faded) ? look * faded : look;
+                    var share = needless ? (itsOwn > 0f ? instance.Tint.W / itsOwn : 1f) : instance.Tint.W;
                     var size = placed.Box.Size;
                     var counts = needless
                         ? share <= Hides && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= Large && !Crosses(placed, ends)
@@ -184,6 +188,21 @@ public sealed class SightlineWatch
         var eye = pass.Eye;
         return pass.Camera!.SightHolds.Held.OfType<MeshRenderer>().Where(static drawing => drawing.Mesh is not null)
             .Select(drawing => (drawing.Mesh!, Rounded(drawing.Transform.LocalToWorld.Translation - eye))).ToHashSet();
+    }
+
+    /// <summary>
+    /// The tall bars that the runner went under, each by its mesh and where it is placed from the eye, as <see cref="HeldBy"/> has
+    /// them, with the share of its colour that the bar's own fade leaves it.
+    /// </summary>
+    static Dictionary<(Mesh, Vector3), float> PassedBy(in DrawPass pass)
+    {
+        var passed = new Dictionary<(Mesh, Vector3), float>();
+        foreach (var fade in SceneObject.FindComponents<ObstacleFade>())
+        {
+            if (fade.Passed && fade.Model.Mesh is { } mesh)
+                passed.TryAdd((mesh, Rounded(fade.Model.Transform.LocalToWorld.Translation - pass.Eye)), fade.Model.Tint.A);
+        }
+        return passed;
     }
 
     static Vector3 At(in DrawInstance instance) => Rounded(new Vector3(instance.X.W, instance.Y.W, instance.Z.W));

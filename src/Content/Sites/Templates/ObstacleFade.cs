@@ -19,10 +19,17 @@ public sealed class ObstacleFade : Component
     [NotCopied]
     LaneObject? obstacle;
 
+    /// <summary>Where along the road the runner was in the last frame: at 25 a second he slides past a bar's depth in one.</summary>
+    [NotCopied]
+    float? lastZ;
+
     public MeshRenderer Model = null!;
 
     /// <summary>Whether it fades once the runner is under it and beyond.</summary>
     public bool FadesWhenPassed;
+
+    /// <summary>Whether the runner went under it, so that it fades as he goes on beyond it, whatever the camera sees of him.</summary>
+    public bool Passed => wentUnder;
 
     protected override void OnAfterFrame()
     {
@@ -32,11 +39,13 @@ public sealed class ObstacleFade : Component
         // He went under it if he was on the ground within its length and its width; one that the gloves threw him on top of is the
         // ground under his feet, and one in the next lane stands beside him, and both keep their colour. It is judged where it stands:
         // one that he smashed out of its place was gone through, not under. Before it, as when it is placed again further on, it hasn't
-        // been passed.
+        // been passed. The way he came since the last frame counts, so that a frame's step over its depth goes under it too.
         var (runner, box) = (Gval.PlayerTransform.Position, Model.Bounds);
+        var from = lastZ is { } last && last < runner.Z ? last : runner.Z;
+        lastZ = runner.Z;
         if (runner.Z < box.Min.Z || KnockedAway)
             wentUnder = false;
-        else if (runner.Z <= box.Max.Z && runner.X >= box.Min.X && runner.X <= box.Max.X && runner.Y < box.Min.Y + OnTheGround)
+        else if (from <= box.Max.Z && runner.X >= box.Min.X && runner.X <= box.Max.X && runner.Y < box.Min.Y + OnTheGround)
             wentUnder |= FadesWhenPassed;
         var share = wentUnder ? 1 - Maths.Clamp01((runner.Z - Transform.Position.Z) / FadeDistance) : 1f;
         Model.Tint = Color.White.Alpha(share);
