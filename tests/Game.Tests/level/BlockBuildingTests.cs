@@ -84,6 +84,31 @@ public class BlockBuildingTests
         Assert.Equal(design.BlockLength, rig.Build(design).LaneHolder.ChildCount);
     });
 
+    /// <summary>
+    /// The market's bunting is strung across the road high above it, where the camera rides behind a trick off a wagon's top: merged
+    /// into the block, the eye cut it open and stayed behind its flags at full colour. It is a drawing of its own; the stalls and
+    /// houses at the roadside are still merged.
+    /// </summary>
+    [Fact]
+    public void WhatSpansTheRoadStaysADrawingOfItsOwnAndTheRoadsideIsMerged() => Isolated.Run(static () =>
+    {
+        using var rig = new LevelRig();
+        const int Merging =
+            (int)(GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingEnabled | GeneralConfigsAsset.BOOLEANFLAGS.ObjectBatchingCombine);
+        Configs.BooleanFlags |= Merging;
+        var market = ResLoad.instance.SiteTemplates[(int)Site.Gubville_Fruitmarket]!;
+        var design = market.LevelBlockInfo.Blocks.First(block => block.Props.Any(prop => prop.PropType == LaneObjectType.Prop_Banner));
+        var block = rig.Build(design);
+
+        var drawn = block.GetAllInChildren<MeshRenderer>(false).Where(renderer => renderer.Enabled).ToList();
+        var bunting = drawn.Where(renderer => renderer.GetInParent<Prop>() is { } prop && prop.SceneObject.Name.StartsWith(nameof(LaneObjectType.Prop_Banner), StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(design.Props.Count(prop => prop.PropType == LaneObjectType.Prop_Banner), bunting.Count);
+        Assert.All(bunting, renderer => Assert.False(renderer.StaysNearEye));
+        Assert.DoesNotContain(drawn, renderer => renderer.GetInParent<Prop>() is { } prop && !bunting.Contains(renderer));
+        Assert.Contains(drawn, renderer => renderer.StaysNearEye);
+    });
+
     [Fact]
     public void TheScannerJoinsNearObstaclesAndRemembersOneThatOutlastsItsRay() => Isolated.Run(static () =>
     {

@@ -56,7 +56,8 @@ public class Block_InstantiateProps(BlockPromise blockPromise, bool forEditing) 
     {
         var rotation = Quaternion.Euler(record.LocalRotation);
         var prop = template.Get<Prop>()!;
-        if (combineOnly && prop.CanSkipInstantiate() && Merge(template, record.LocalPosition, rotation, record.LocalScale))
+        var spans = SpansTheRoad(template, record, rotation);
+        if (combineOnly && prop.CanSkipInstantiate() && !spans && Merge(template, record.LocalPosition, rotation, record.LocalScale))
         {
             if (!record.DisableShadow && prop.Shadow is { ChildCount: > 0 })
                 MergeShadow(template, prop.Shadow.GetChild(0), record, rotation);
@@ -68,6 +69,27 @@ public class Block_InstantiateProps(BlockPromise blockPromise, bool forEditing) 
         copy.Transform.LocalPosition = record.LocalPosition;
         copy.Transform.LocalScale = record.LocalScale;
         copy.Init(record);
+        if (spans)
+        {
+            foreach (var drawing in copy.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                drawing.SceneObject.Tag = MeshCombinerHarvo.NeverMergeTag;
+        }
+    }
+
+    /// <summary>
+    /// Whether a prop, placed so, reaches over the road from one side to the other, as bunting strung across it does. The camera
+    /// rides over the lanes, and high behind a trick it can meet such a thing; merged, it would stay in the picture near the eye as the
+    /// road does, and the eye would cut it open or stay behind it at full colour. A drawing of its own fades as the eye nears it and
+    /// gives way where it hides the runner. What lies below the road, as the gloom in a hole does, is not over it.
+    /// </summary>
+    static bool SpansTheRoad(Transform template, in BlockInfo.Prop record, Quaternion rotation)
+    {
+        if (template.Get<MeshRenderer>() is not { Mesh: { } mesh })
+            return false;
+        var edge = 1.5f * LevelController.LaneWidth;
+        var placed = mesh.Bounds.Transformed(Matrix4x4.CreateScale(record.LocalScale) * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(record.LocalPosition));
+        return placed.Min.X < -edge && placed.Max.X > edge && placed.Max.Y > 0f;
     }
 
     void MergeShadow(Transform template, Transform shadow, in BlockInfo.Prop record, Quaternion rotation)
