@@ -85,9 +85,9 @@ public class BlockBuildingTests
     });
 
     /// <summary>
-    /// The market's bunting is strung across the road high above it, where the camera rides behind a trick off a wagon's top: merged
-    /// into the block, the eye cut it open and stayed behind its flags at full colour. It is a drawing of its own; the stalls and
-    /// houses at the roadside are still merged.
+    /// The market's bunting is strung across the road high above it, where the camera rides behind a trick made at the height of a
+    /// stunt's flight: merged into the block, the eye cut it open and stayed behind its flags at full colour. It is a drawing of its
+    /// own; the stalls and houses at the roadside are still merged.
     /// </summary>
     [Fact]
     public void WhatSpansTheRoadStaysADrawingOfItsOwnAndTheRoadsideIsMerged() => Isolated.Run(static () =>
