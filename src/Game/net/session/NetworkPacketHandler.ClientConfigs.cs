@@ -75,10 +75,11 @@ public abstract partial class NetworkPacketHandler
             RequestNewConfigs(packet);
         }
 
-        // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request.
+        // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request. It
+        // is the server's slip, and does the game no harm.
         else if (!NamesWhatWasAsked(packet))
         {
-            LogPacketError("a list of configurations came while their contents were awaited");
+            Client.hangUps.PacketErrors.WriteWarning($"a list of configurations came while their contents were awaited");
         }
         else if (Array.TrueForAll(packet.configs, IsAsListed))
         {

@@ -32,6 +32,9 @@ public abstract partial class NetworkPacketHandler : Component
     public long ticksSaveDataReceived;
     public bool registeredNow;
 
+    /// <summary>The connection has been reported to analytics, as it is once.</summary>
+    public bool connectionReported;
+
     /// <summary>The one reply that the login waits for; any other is not taken.</summary>
     public CustomTimeout.Reason awaitedReply;
     public string? lastConnectedServerIp;
@@ -169,7 +172,7 @@ public abstract partial class NetworkPacketHandler : Component
     protected void _reset()
     {
         (server_version, sessionToken, userId, facebookId, googleId) = (0, 0, 0, 0, 0);
-        (registeredNow, saveReceived, awaitedReply) = (false, false, CustomTimeout.Reason.None);
+        (registeredNow, saveReceived, awaitedReply, connectionReported) = (false, false, CustomTimeout.Reason.None, false);
         (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList) = (false, false, false, null);
         (pingTotalMillis, pingTotalCount) = (0, 0);
         (m_largePacketData, chunksBringNothing) = (null, false);
