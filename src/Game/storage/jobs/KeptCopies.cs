@@ -49,7 +49,7 @@ public sealed class KeptCopies(string prefix)
     {
         string folder = Directory.CreateDirectory(Path.GetDirectoryName(copy)!).FullName;
         if (!Write(copy, row, replace: true))
-            throw new IOException($"\"{PartOf(copy)}\" is being written by another copy of the game");
+            throw new IOException($"\"{PartOf(copy)}\" is in the way: another file has its name");
         DropOldest(folder, copy);
     }
 
