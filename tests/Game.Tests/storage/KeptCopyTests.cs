@@ -30,7 +30,7 @@ public sealed class KeptCopyTests : IDisposable
         string theirPart = Path.Combine(folder, prefix + NowName + ".part"), theirs = Path.ChangeExtension(theirPart, ".bin");
         byte[] theirRow = RowOf(9, "theirs");
         bool laterComeAfter = fixture.Contains("after", StringComparison.Ordinal), theirsComing = fixture.StartsWith("another", StringComparison.Ordinal);
-        string[] before = [.. theirsComing ? [] : laterComeAfter ? [] : later];
+        string[] before = theirsComing || laterComeAfter ? [] : later;
         (string, byte[])? writing = theirsComing ? (theirPart, theirRow) : null;
 
         byte[] refused = RowOf(1, "refused");
