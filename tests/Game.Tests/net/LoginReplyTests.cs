@@ -151,7 +151,7 @@ public class LoginReplyTests
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
         // Contents as long as the longest frame or a byte longer, in chunks of a megabyte, in one chunk or in 150. Some servers say
@@ -182,7 +182,7 @@ public class LoginReplyTests
         Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         byte[] values = Wire.Bytes(0, 1024);
         online.Peer.Ledger.Configs.Add((1, 1, 4, values));
 
@@ -206,7 +206,7 @@ public class LoginReplyTests
     public void ContentsRefusedBeforeTheirBytesCameAreBlamedByWhatTheSessionAwaits(bool manualThreading, string shape) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
