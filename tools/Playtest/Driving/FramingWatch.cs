@@ -18,6 +18,9 @@ public sealed class FramingWatch(bool screens = true)
 
     public int Faults { get; private set; }
 
+    /// <summary>Judged frames in which the picture cut, as it does with him at a continue: the camera frames him at once there.</summary>
+    public int Cuts { get; private set; }
+
     public IReadOnlyList<string> First => named;
 
     /// <summary>The top bar's lower edge, in screen pixels from the foot of the picture.</summary>
@@ -35,6 +38,8 @@ public sealed class FramingWatch(bool screens = true)
             return;
 
         Frames++;
+        var cut = CameraController.instance.camrigBrain.CutFrame == Time.FrameCount;
+        Cuts += cut ? 1 : 0;
         var faults = new List<string>();
         if (runner.Min.X < 0f || runner.Max.X > Screen.Width || runner.Min.Y < 0f)
             faults.Add($"past the picture's edge ({runner.Min.X:0} to {runner.Max.X:0} across, from {runner.Min.Y:0} up)");
@@ -49,7 +54,7 @@ public sealed class FramingWatch(bool screens = true)
         if (named.Count < MostNamed)
         {
             var brain = CameraController.instance.camrigBrain;
-            var view = brain.IsBlending ? $"blending into {brain.Shown?.Name}" : brain.Shown?.Name;
+            var view = brain.IsBlending ? $"blending into {brain.Shown?.Name}" : cut ? $"cut to {brain.Shown?.Name}" : brain.Shown?.Name;
             named.Add($"frame {Time.FrameCount}, {view}, {player.ActiveController.GetType().Name} {player.ActiveController.MovementState} at "
                 + $"{player.Transform.Position.X:0.00},{player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
         }
