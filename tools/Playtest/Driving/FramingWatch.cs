@@ -23,6 +23,20 @@ public sealed class FramingWatch(bool screens = true)
 
     public IReadOnlyList<string> First => named;
 
+    public string? Failed => Faults == 0 ? null : $"The runner was out of the picture or under a screen in {Faults} frame(s), first {named[0]}";
+
+    /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
+    public Seen Figures => new(Frames, Faults, Cuts, [.. named]);
+
+    /// <summary>For a verb's line.</summary>
+    public object Summary => new { frames = Frames, faults = Faults, cuts = Cuts, first = named };
+
+    public void Add(Seen seen)
+    {
+        (Frames, Faults, Cuts) = (Frames + seen.Frames, Faults + seen.Faults, Cuts + seen.Cuts);
+        named.AddRange(seen.First.Take(MostNamed - named.Count));
+    }
+
     /// <summary>The top bar's lower edge, in screen pixels from the foot of the picture.</summary>
     public static float TopBarEdge => Screen.Height * (1f - Scaffold.TopBarHeight / Widgets.ScreenHeight);
 
@@ -97,4 +111,6 @@ public sealed class FramingWatch(bool screens = true)
         if (over.Count == before && node.SceneObject.Get<Graphic>() is { } graphic)
             over.Add($"{node.SceneObject.Name} ({(graphic is Label label ? '"' + label.Text + '"' : graphic.GetType().Name)})");
     }
+
+    public sealed record Seen(int Frames, int Faults, int Cuts, string[] First);
 }

@@ -57,15 +57,15 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     public static object Run(int runs, int seed, int? framesASecond, string folder)
     {
         Directory.CreateDirectory(folder);
-        var camera = new CameraWatch();
-        var (framing, frameSeconds, upPeaksAt) = (new Framing(0, 0, []), new List<float>(), new List<float>());
+        var (camera, framing) = (new CameraWatch(), new FramingWatch());
+        var (frameSeconds, upPeaksAt) = (new List<float>(), new List<float>());
         var (pictures, throws, deaths) = (0, 0, 0);
         for (var run = 0; run < runs; run++)
         {
             var (runSeed, number) = (seed + run, run);
             var seen = Isolated.Run(() => Play(runSeed, framesASecond, folder, number));
             camera.Add(seen.Camera);
-            framing = framing.And(seen.Framing);
+            framing.Add(seen.Framing);
             frameSeconds.AddRange(seen.FrameSeconds);
             upPeaksAt.AddRange(seen.UpPeaksAt);
             (pictures, throws, deaths) = (pictures + seen.Pictures, throws + seen.Throws, deaths + (seen.Died ? 1 : 0));
@@ -85,7 +85,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             upPeakBeyondEnd = upPeaksAt.Count == 0 ? null : new { median = upPeaksAt[upPeaksAt.Count / 2], most = upPeaksAt[^1] },
             deaths,
             camera = camera.Summary,
-            framing = new { frames = framing.Frames, faults = framing.Faults, first = framing.First },
+            framing = framing.Summary,
             failed = camera.Failed ?? framing.Failed,
         };
     }
@@ -125,7 +125,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
         var seen = camera.Figures;
         return new(runs.pictures, runs.throws, [.. runs.upPeaksAt], died, [.. runs.frameSeconds],
             seen with { First = [.. seen.First.Select(InRun)], LargestStepAt = InRun(seen.LargestStepAt) },
-            new(framing.Frames, framing.Faults, [.. framing.First.Select(InRun)]));
+            framing.Figures with { First = [.. framing.First.Select(InRun)] });
     }
 
     /// <summary>On a real clock a frame waits for its turn at the target rate, and steps by the time passed since the last.</summary>
@@ -225,17 +225,5 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     }
 
     sealed record Seen(
-        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, Framing Framing);
-
-    /// <summary>What the framing watch saw, in a form that comes back from an isolated launch.</summary>
-    sealed record Framing(int Frames, int Faults, string[] First)
-    {
-        const int MostNamed = 10;
-
-        public string? Failed =>
-            Faults == 0 ? null : $"The runner was out of the picture or under a screen in {Faults} frame(s), first {First[0]}";
-
-        public Framing And(Framing other) =>
-            new(Frames + other.Frames, Faults + other.Faults, [.. First.Concat(other.First).Take(MostNamed)]);
-    }
+        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, FramingWatch.Seen Framing);
 }
