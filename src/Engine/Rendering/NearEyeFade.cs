@@ -44,13 +44,20 @@ public static class NearEyeFade
         var nearest = float.PositiveInfinity;
         var corners = placed.Mesh.Triangles;
         for (int i = 0; i + 2 < corners.Length; i += 3)
-        {
-            var point = NearestToEye(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]));
-            var distance = point.LengthSquared();
-            if (distance < nearest && Vector3.Dot(point, forward) < before)
-                nearest = distance;
-        }
+            KeepNearer(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]), forward, before, ref nearest);
         return MathF.Sqrt(nearest);
+    }
+
+    /// <summary>
+    /// Takes the squared distance from the eye of a triangle's nearest point, where that is nearer than the nearest so far and comes
+    /// no further along the view than <paramref name="before"/>.
+    /// </summary>
+    internal static void KeepNearer(Vector3 a, Vector3 b, Vector3 c, Vector3 forward, float before, ref float nearest)
+    {
+        var point = NearestToEye(a, b, c);
+        var distance = point.LengthSquared();
+        if (distance < nearest && Vector3.Dot(point, forward) < before)
+            nearest = distance;
     }
 
     /// <summary>Cells across and up the picture in which <see cref="Fills"/> tells what a drawing covers: a row of them is one word.</summary>
