@@ -97,8 +97,14 @@ public sealed class CameraRig : IContentModule
         foreach (var camera in new[] { rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
             camera.SceneObject.Add<CameraNoise>();
 
-        // The flight lands into the lane's camera in a blend from its own, which must hold him too as his model drops in.
-        foreach (var camera in new[] { rig.Left, rig.Middle, rig.Right, rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
+        // The flight lands into the lane's camera in a blend from its own, which must hold him too as his model drops in, and so
+        // must a wall's camera, from which the picture blends into the lane's as he comes off the wall at a tunnel's end.
+        VirtualCamera[] framed =
+        [
+            rig.Left, rig.Middle, rig.Right, rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight,
+            rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight,
+        ];
+        foreach (var camera in framed)
             camera.SceneObject.Add<RunnerFraming>(framing =>
                 (framing.TopBarShare, framing.SideShare) = ((Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight, ShakeRoom / Widgets.ScreenWidth));
 

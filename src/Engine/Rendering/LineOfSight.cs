@@ -9,7 +9,7 @@ public static class LineOfSight
     /// <param name="comesNear">Whether its box comes within the near fade's reach, so that <paramref name="nearest"/> is asked.</param>
     /// <param name="before">How far along the view the nearest of the subject's points lies: what comes no further is on the way.</param>
     /// <param name="nearest">How far from the eye the nearest of its triangles before the subject lies, where that is asked and within
-    /// the near fade's reach; infinity where it is not asked.</param>
+    /// the near fade's reach, which goes out to <see cref="NearEyeFade.FillReach"/>; infinity where it is not asked.</param>
     /// <returns>Whether one of its triangles crosses a line short of where that line ends on the subject.</returns>
     public delegate bool SightTest(in PlacedMesh placed, ReadOnlySpan<Vector3> ends, ReadOnlySpan<int> lines, bool comesNear,
         IKeepInSight subject, Vector3 eye, Vector3 forward, float before, out float nearest);
@@ -46,11 +46,11 @@ public static class LineOfSight
     /// One look over the mesh's triangles, as drawn, for what the picture asks of a drawing: how far along each line from the eye to
     /// these ends, relative to the eye, the line first crosses one of them short of its end, in lengths of the line, or infinity; and,
     /// where it is asked, the squared distance from the eye of the nearest point of them that comes no further along the view than
-    /// <paramref name="before"/>, as <see cref="NearEyeFade.Nearest"/> finds it, of the points within the near fade's reach: infinity
-    /// where none is, as a drawing keeps all its colour beyond it. A crossing sooner along its line than that line's
-    /// <paramref name="sure"/> share ends the look at the lines, and true tells it; what it found of the other lines is then partial.
-    /// A triangle is placed only where it reaches along Z into the lines or the reach, since the bend moves nothing along Z, and asked
-    /// of a line only where its box meets the line's.
+    /// <paramref name="before"/>, as <see cref="NearEyeFade.Nearest"/> finds it, of the points within the farthest reach of the near
+    /// fade (<see cref="NearEyeFade.FillReach"/>): infinity where none is, as a drawing keeps all its colour for its nearness beyond
+    /// it. A crossing sooner along its line than that line's <paramref name="sure"/> share ends the look at the lines, and true tells
+    /// it; what it found of the other lines is then partial. A triangle is placed only where it reaches along Z into the lines or that
+    /// reach, since the bend moves nothing along Z, and asked of a line only where its box meets the line's.
     /// </summary>
     internal static bool FirstCrossings(in PlacedMesh placed, ReadOnlySpan<Vector3> ends, ReadOnlySpan<float> sure, Span<float> first,
         bool asksNearest, Vector3 forward, float before, out float nearest)
@@ -65,7 +65,7 @@ public static class LineOfSight
             (lows[line], highs[line]) = (Vector3.Min(ends[line], Vector3.Zero) - new Vector3(Slack), Vector3.Max(ends[line], Vector3.Zero) + new Vector3(Slack));
             (lineNear, lineFar) = (MathF.Min(lineNear, lows[line].Z), MathF.Max(lineFar, highs[line].Z));
         }
-        var reach = asksNearest ? NearEyeFade.Reach + Slack : 0f;
+        var reach = asksNearest ? MathF.Max(NearEyeFade.Reach, NearEyeFade.FillReach) + Slack : 0f;
 
         (var crossed, nearest) = (false, float.PositiveInfinity);
         var (corners, alongZ) = (placed.Mesh.Triangles, placed.AlongZ());

@@ -73,6 +73,32 @@ public class RunnerFramingTests
         Assert.True(camera.Cuts == 0, $"at {framesASecond} a second: {camera.Failed}");
     });
 
+    public static TheoryData<LANE, int> WallsAndFrameRates => new()
+    {
+        { LANE.Left, 15 }, { LANE.Left, 25 }, { LANE.Left, 30 }, { LANE.Left, 50 }, { LANE.Left, 60 },
+        { LANE.Right, 15 }, { LANE.Right, 25 }, { LANE.Right, 30 }, { LANE.Right, 50 }, { LANE.Right, 60 },
+    };
+
+    /// <summary>
+    /// A tunnel run on the wall on his side, from the lane beside it, and off it at the tunnel's end, where the picture blends from
+    /// the wall's camera into the lane's as he comes down to the road: both frame him, on the wall and all through the blend.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WallsAndFrameRates))]
+    public void OffATunnelsWallHeStaysInThePicture(LANE lane, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 4), "!wallend ~ ~"]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(lane == LANE.Left ? Swipe.Left : Swipe.Right);
+        var (steps, framing) = Watch(road.Game);
+        var onWall = 0;
+        road.Game.AfterFrame += () => onWall += Player.ActiveController == Player.WallRunner ? 1 : 0;
+        road.RunTo(Gval.LanePieceLength * 10);
+
+        Assert.True(onWall > 0, "never on the wall");
+        Judge(steps, framing, $"off the {lane} wall at {framesASecond} a second");
+    });
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

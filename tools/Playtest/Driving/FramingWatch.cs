@@ -3,10 +3,10 @@ using GubboRun.Content;
 namespace GubboRun.Playtest;
 
 /// <summary>
-/// Looks at every frame of a run in which the runner lives on his feet, or in which a running camera shows him or is blended into,
-/// as at a flight's launch and landing, for what a player would miss of him: a part of him past the picture's edge, his top in the
-/// top bar, or, unless told to judge the picture alone, a screen's text or picture over him at more than half its colour. A fall
-/// into a hole or off a roof, which the camera does not follow, is left out.
+/// Looks at every frame of a run in which the runner lives on his feet, or in which a lane's camera, on the road or on a tunnel's
+/// walls, shows him or is blended into, as at a flight's launch and landing, for what a player would miss of him: a part of him past
+/// the picture's edge, his top in the top bar, or, unless told to judge the picture alone, a screen's text or picture over him at
+/// more than half its colour. A fall into a hole or off a roof, which the camera does not follow, is left out.
 /// </summary>
 public sealed class FramingWatch(bool screens = true)
 {
@@ -30,7 +30,7 @@ public sealed class FramingWatch(bool screens = true)
         if (LevelController.instance is not { Exists: true, InitializeDone: true, MainCharacterController: { Exists: true } player }
             || player.State != MainCharacterController.CharacterState.Alive
             || player.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling
-            || (player.ActiveController != player.BasicRunner && RunningCameraInView() is null)
+            || (player.ActiveController != player.BasicRunner && LaneCameraInView() is null)
             || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner))
             return;
 
@@ -55,13 +55,14 @@ public sealed class FramingWatch(bool screens = true)
         }
     }
 
-    /// <summary>A running camera that the brain shows, alone or as the one that it blends into, or none.</summary>
-    static VirtualCamera? RunningCameraInView()
+    /// <summary>A lane's camera, on the road or on a tunnel's walls, that the brain shows, alone or as the one that it blends into, or none.</summary>
+    static VirtualCamera? LaneCameraInView()
     {
         var rig = CameraController.instance;
         if (!rig.Exists || rig.camrigBrain is not { Exists: true, Shown: { Exists: true } shown })
             return null;
-        return shown == rig.Left || shown == rig.Middle || shown == rig.Right ? shown : null;
+        VirtualCamera[] lanes = [rig.Left, rig.Middle, rig.Right, rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight];
+        return Array.IndexOf(lanes, shown) >= 0 ? shown : null;
     }
 
     /// <summary>What a run's screens draw over a box at more than half its colour, as the canvas paints it.</summary>
