@@ -106,20 +106,30 @@ public static class NearEyeFade
         rows.Clear();
         Span<Vector4> polygon = stackalloc Vector4[4];
         Span<Vector2> onScreen = stackalloc Vector2[4];
-        var corners = placed.Mesh.Triangles;
+        var (corners, full) = (placed.Mesh.Triangles, 0);
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
             var sides = NearSide(placed, corners[i], corners[i + 1], corners[i + 2], toClip, polygon);
             if (sides < 3)
                 continue;
-            var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (int k = 0; k < sides; k++)
             {
                 onScreen[k] = new Vector2(polygon[k].X, polygon[k].Y) / polygon[k].W;
-                (low, high) = (MathF.Min(low, onScreen[k].Y), MathF.Max(high, onScreen[k].Y));
+                (low, high) = (Vector2.Min(low, onScreen[k]), Vector2.Max(high, onScreen[k]));
             }
-            for (int row = CellFrom(low), last = CellTo(high); row <= last; row++)
+
+            // One beside the picture covers no cell's middle, and a row that is covered all across takes no more.
+            if (low.X > 1f || high.X < -1f)
+                continue;
+            for (int row = CellFrom(low.Y), last = CellTo(high.Y); row <= last; row++)
+            {
+                if (rows[row] == ulong.MaxValue)
+                    continue;
                 rows[row] |= Across(onScreen[..sides], MiddleOf(row));
+                if (rows[row] == ulong.MaxValue && ++full == Cells)
+                    return 1f;
+            }
         }
 
         var count = 0;

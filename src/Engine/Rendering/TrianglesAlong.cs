@@ -1,73 +1,61 @@
 namespace GubboRun.Engine;
 
 /// <summary>
-/// A mesh's triangles by where they lie along one of its own axes, in a row of equal stretches: those that reach into a stretch
-/// along it are found without a look at the others, as the checks near the eye ask of the long merged meshes of the road.
+/// A mesh's triangles in the order in which they begin along one of its own axes, in runs of a few with the furthest that any of a
+/// run reaches: those that reach into a stretch along the axis are found by a look at the runs and at the few triangles of the runs
+/// that may, as the checks near the eye ask of the long merged meshes of the road.
 /// </summary>
 sealed class TrianglesAlong
 {
-    /// <summary>About this many triangles to a stretch, were they spread evenly.</summary>
-    const int TrianglesToAStretch = 4;
+    const int Run = 16;
 
-    const int MostStretches = 4096;
-
-    readonly float start, length;
-    readonly int stretches;
-
-    // The triangles, by their first corner, of each stretch in turn; a triangle is in every stretch that it reaches into.
-    readonly int[] firsts, corners;
+    // By where they begin: each triangle's first corner, where it begins and ends along the axis, and the furthest end of each run.
+    readonly int[] corners;
+    readonly float[] lows, highs, runHighs;
 
     public TrianglesAlong(Mesh mesh, int axis)
     {
         var (vertices, triangles) = (mesh.Vertices, mesh.Triangles);
         var count = triangles.Length / 3;
-        Ranges = new float[2 * count];
-        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+        (Ranges, corners, lows, highs) = (new float[2 * count], new int[count], new float[count], new float[count]);
         for (int i = 0; i < count; i++)
         {
             var (a, b, c) = (vertices[triangles[3 * i]][axis], vertices[triangles[3 * i + 1]][axis], vertices[triangles[3 * i + 2]][axis]);
             (Ranges[2 * i], Ranges[2 * i + 1]) = (MathF.Min(MathF.Min(a, b), c), MathF.Max(MathF.Max(a, b), c));
-            (low, high) = (MathF.Min(low, Ranges[2 * i]), MathF.Max(high, Ranges[2 * i + 1]));
+            (corners[i], lows[i]) = (3 * i, Ranges[2 * i]);
         }
-        stretches = Math.Clamp(count / TrianglesToAStretch, 1, MostStretches);
-        (start, length) = count == 0 || !(high > low) ? (0f, 1f) : (low, (high - low) / stretches);
+        Array.Sort(lows, corners);
+        for (int i = 0; i < count; i++)
+            highs[i] = Ranges[corners[i] / 3 * 2 + 1];
 
-        firsts = new int[stretches + 1];
+        runHighs = new float[(count + Run - 1) / Run];
+        Array.Fill(runHighs, float.NegativeInfinity);
         for (int i = 0; i < count; i++)
-        {
-            for (int stretch = StretchOf(Ranges[2 * i]), last = StretchOf(Ranges[2 * i + 1]); stretch <= last; stretch++)
-                firsts[stretch + 1]++;
-        }
-        for (int stretch = 0; stretch < stretches; stretch++)
-            firsts[stretch + 1] += firsts[stretch];
-        corners = new int[firsts[stretches]];
-        var filled = firsts[..^1];
-        for (int i = 0; i < count; i++)
-        {
-            for (int stretch = StretchOf(Ranges[2 * i]), last = StretchOf(Ranges[2 * i + 1]); stretch <= last; stretch++)
-                corners[filled[stretch]++] = 3 * i;
-        }
+            runHighs[i / Run] = MathF.Max(runHighs[i / Run], highs[i]);
     }
 
-    /// <summary>The least and the most of each triangle's corners along the axis, two to a triangle.</summary>
+    /// <summary>The least and the most of each triangle's corners along the axis, two to a triangle, in the mesh's own order.</summary>
     public float[] Ranges { get; }
 
-    /// <summary>Adds the first corner of each triangle that reaches into the stretch from one point of the axis to another, once each.</summary>
+    /// <summary>Adds the first corner of each triangle that reaches into the stretch from one point of the axis to another.</summary>
     public void Find(float low, float high, List<int> found)
     {
-        var (first, last) = (StretchOf(low), StretchOf(high));
-        for (int stretch = first; stretch <= last; stretch++)
+        // Those that begin beyond the stretch are all at the end.
+        var (from, to) = (0, lows.Length);
+        while (from < to)
         {
-            for (int i = firsts[stretch]; i < firsts[stretch + 1]; i++)
+            var middle = (from + to) / 2;
+            (from, to) = lows[middle] <= high ? (middle + 1, to) : (from, middle);
+        }
+        for (int run = 0; run * Run < from; run++)
+        {
+            if (runHighs[run] < low)
+                continue;
+            for (int i = run * Run, end = Math.Min(from, i + Run); i < end; i++)
             {
-                // A triangle in several stretches is told in the first of them that the search looks at.
-                var triangle = corners[i] / 3;
-                var (from, to) = (Ranges[2 * triangle], Ranges[2 * triangle + 1]);
-                if (from <= high && to >= low && (stretch == first || StretchOf(from) == stretch))
+                if (highs[i] >= low)
                     found.Add(corners[i]);
             }
         }
     }
-
-    int StretchOf(float at) => (int)Math.Clamp(MathF.Floor((at - start) / length), 0f, stretches - 1);
 }
