@@ -95,6 +95,10 @@ public static class NearEyeFade
     /// <summary>Cells across and up the picture in which <see cref="Fills"/> tells what a drawing covers: a row of them is one word.</summary>
     const int Cells = 64;
 
+    /// <summary>Where the camera draws each vertex of the mesh whose filling is being told, in clip space.</summary>
+    [ThreadStatic]
+    static Vector4[]? inClip;
+
     /// <summary>
     /// The share of the picture that the mesh's triangles cover, where the camera draws them, told cell by cell in a grid over the
     /// picture: a cell counts where its middle lies in one of them, so triangles that lie over one another count once.
@@ -106,10 +110,17 @@ public static class NearEyeFade
         rows.Clear();
         Span<Vector4> polygon = stackalloc Vector4[4];
         Span<Vector2> onScreen = stackalloc Vector2[4];
+        // Each vertex is placed and seen once, however many triangles share it.
+        var vertices = placed.Mesh.VertexCount;
+        if (inClip is null || inClip.Length < vertices)
+            inClip = new Vector4[Math.Max(vertices, 2 * (inClip?.Length ?? 0))];
+        for (int vertex = 0; vertex < vertices; vertex++)
+            inClip[vertex] = ToClip(placed.At(vertex), toClip);
+
         var (corners, full) = (placed.Mesh.Triangles, 0);
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
-            var sides = NearSide(placed, corners[i], corners[i + 1], corners[i + 2], toClip, polygon);
+            var sides = NearSide(inClip[corners[i]], inClip[corners[i + 1]], inClip[corners[i + 2]], polygon);
             if (sides < 3)
                 continue;
             var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
@@ -182,9 +193,9 @@ public static class NearEyeFade
     /// A triangle in clip space, cut where it goes through the near plane: what is left of it in front, at most four corners, or
     /// fewer than three where nothing is.
     /// </summary>
-    static int NearSide(in PlacedMesh placed, int a, int b, int c, in Matrix4x4 toClip, Span<Vector4> kept)
+    static int NearSide(Vector4 a, Vector4 b, Vector4 c, Span<Vector4> kept)
     {
-        Span<Vector4> corners = [ToClip(placed.At(a), toClip), ToClip(placed.At(b), toClip), ToClip(placed.At(c), toClip)];
+        Span<Vector4> corners = [a, b, c];
         int count = 0;
         for (int i = 0; i < corners.Length; i++)
         {

@@ -1,17 +1,21 @@
 namespace GubboRun.Engine;
 
 /// <summary>
-/// A mesh's triangles in the order in which they begin along one of its own axes, in runs of a few with the furthest that any of a
-/// run reaches: those that reach into a stretch along the axis are found by a look at the runs and at the few triangles of the runs
-/// that may, as the checks near the eye ask of the long merged meshes of the road.
+/// A mesh's triangles in the order in which they begin along one of its own axes, in runs of a few, and groups of runs, with the
+/// furthest that any of a run or a group reaches: those that reach into a stretch along the axis are found by a look at the groups,
+/// the runs of those that may and the triangles of the runs that may, as the checks near the eye ask of the long merged meshes of the
+/// road.
 /// </summary>
 sealed class TrianglesAlong
 {
     const int Run = 16;
 
+    /// <summary>Runs to a group, which holds the furthest end of its runs in turn.</summary>
+    const int Group = 16;
+
     // By where they begin: each triangle's first corner, where it begins and ends along the axis, and the furthest end of each run.
     readonly int[] corners;
-    readonly float[] lows, highs, runHighs;
+    readonly float[] lows, highs, runHighs, groupHighs;
 
     public TrianglesAlong(Mesh mesh, int axis)
     {
@@ -32,6 +36,10 @@ sealed class TrianglesAlong
         Array.Fill(runHighs, float.NegativeInfinity);
         for (int i = 0; i < count; i++)
             runHighs[i / Run] = MathF.Max(runHighs[i / Run], highs[i]);
+        groupHighs = new float[(runHighs.Length + Group - 1) / Group];
+        Array.Fill(groupHighs, float.NegativeInfinity);
+        for (int run = 0; run < runHighs.Length; run++)
+            groupHighs[run / Group] = MathF.Max(groupHighs[run / Group], runHighs[run]);
     }
 
     /// <summary>The least and the most of each triangle's corners along the axis, two to a triangle, in the mesh's own order.</summary>
@@ -47,14 +55,19 @@ sealed class TrianglesAlong
             var middle = (from + to) / 2;
             (from, to) = lows[middle] <= high ? (middle + 1, to) : (from, middle);
         }
-        for (int run = 0; run * Run < from; run++)
+        for (int group = 0; group * Group * Run < from; group++)
         {
-            if (runHighs[run] < low)
+            if (groupHighs[group] < low)
                 continue;
-            for (int i = run * Run, end = Math.Min(from, i + Run); i < end; i++)
+            for (int run = group * Group; run < (group + 1) * Group && run * Run < from; run++)
             {
-                if (highs[i] >= low)
-                    found.Add(corners[i]);
+                if (runHighs[run] < low)
+                    continue;
+                for (int i = run * Run, end = Math.Min(from, i + Run); i < end; i++)
+                {
+                    if (highs[i] >= low)
+                        found.Add(corners[i]);
+                }
             }
         }
     }
