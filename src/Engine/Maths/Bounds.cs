@@ -18,11 +18,17 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
     public readonly Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     /// <summary>Whether the stretch from one point to another passes through the box, or touches it.</summary>
-    public readonly bool IsMetBy(Vector3 from, Vector3 to)
+    public readonly bool IsMetBy(Vector3 from, Vector3 to) => EnteredAlong(from, to) is not null;
+
+    /// <summary>
+    /// How far along the stretch from one point to another, in lengths of it, it comes into the box: 0 where it starts inside; null
+    /// where it passes by.
+    /// </summary>
+    public readonly float? EnteredAlong(Vector3 from, Vector3 to)
     {
         var (enter, leave) = (0f, 1f);
         return Clip(from.X, to.X, Min.X, Max.X, ref enter, ref leave) && Clip(from.Y, to.Y, Min.Y, Max.Y, ref enter, ref leave)
-            && Clip(from.Z, to.Z, Min.Z, Max.Z, ref enter, ref leave);
+            && Clip(from.Z, to.Z, Min.Z, Max.Z, ref enter, ref leave) ? enter : null;
     }
 
     /// <summary>Narrows the share of the stretch that lies between two planes across one axis; false once none is left.</summary>

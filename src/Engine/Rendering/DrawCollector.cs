@@ -14,6 +14,12 @@ sealed class DrawCollector
     /// </summary>
     const float ShaderRoom = 0.5f;
 
+    /// <summary>
+    /// The share of a line within which a crossing and the line's end are told apart by the triangles themselves, well beyond what
+    /// rounding moves either by.
+    /// </summary>
+    const float Rounding = 1e-3f;
+
     /// <summary>More lines of sight than a subject has points, and few enough to keep on the stack.</summary>
     const int MostLinesOnStack = 64;
 
@@ -137,8 +143,11 @@ sealed class DrawCollector
             return tint;
 
         var placed = new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye);
-        var hides = met > 0 && LineOfSight.Crosses(placed, ends[..met]) && CrossesWhereSeen(placed, ends, lines[..met]);
-        var nearest = comesNear ? NearEyeFade.Nearest(placed, Forward, subjectDepth) : float.PositiveInfinity;
+        var nearest = float.PositiveInfinity;
+        var hides = met > 0
+            && (LineOfSight.OtherWay ?? OneLook)(placed, ends[..met], lines[..met], comesNear, keepsInSight, Eye, Forward, subjectDepth, out nearest);
+        if (met == 0 && comesNear)
+            nearest = NearEyeFade.Nearest(placed, Forward, subjectDepth);
         var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
     }
@@ -157,19 +166,35 @@ sealed class DrawCollector
     }
 
     /// <summary>
-    /// Whether the drawing still crosses one of these lines once each ends where it meets the subject, as the eye sees it. A line that
-    /// ends sooner is crossed by less, so only a drawing that crosses a line to the point itself is asked, and the subject works out
-    /// the end of a line only for such a drawing.
+    /// Whether the drawing crosses one of these lines short of where it ends on the subject, as the eye sees it, told in one look over
+    /// its triangles, which also finds how near the eye they come where that is asked (<see cref="NearEyeFade.Nearest"/>). A crossing
+    /// sooner along its line than the subject can end it tells at once; only for a line that the drawing first crosses further along
+    /// does the subject work out where the line ends, as few do, and only where the crossing lies about there do the triangles decide.
     /// </summary>
-    bool CrossesWhereSeen(in PlacedMesh placed, Span<Vector3> ends, ReadOnlySpan<int> lines)
+    static bool OneLook(in PlacedMesh placed, ReadOnlySpan<Vector3> ends, ReadOnlySpan<int> lines, bool comesNear, IKeepInSight subject,
+        Vector3 eye, Vector3 forward, float before, out float nearest)
     {
-        int kept = 0;
-        foreach (var line in lines)
+        var onStack = lines.Length <= MostLinesOnStack;
+        Span<float> sure = onStack ? stackalloc float[lines.Length] : new float[lines.Length];
+        Span<float> first = onStack ? stackalloc float[lines.Length] : new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++)
+            sure[i] = subject.SeenNoSooner(lines[i]) * (1f - Rounding);
+        var crossed = LineOfSight.FirstCrossings(placed, ends, sure, first, comesNear, forward, before, out var nearestSquared);
+        nearest = MathF.Sqrt(nearestSquared);
+        if (crossed)
+            return true;
+
+        for (int i = 0; i < lines.Length; i++)
         {
-            if (keepsInSight!.Seen(line) is { } seen)
-                ends[kept++] = seen - Eye;
+            if (float.IsPositiveInfinity(first[i]) || subject.Seen(lines[i]) is not { } seen)
+                continue;
+            var end = seen - eye;
+            var along = Vector3.Dot(end, ends[i]) / ends[i].LengthSquared();
+            if (first[i] < along * (1f - Rounding)
+                || (first[i] <= along * (1f + Rounding) && LineOfSight.Crosses(placed, new ReadOnlySpan<Vector3>(in end))))
+                return true;
         }
-        return kept > 0 && LineOfSight.Crosses(placed, ends[..kept]);
+        return false;
     }
 
     /// <summary>The box round the eye and all that the camera keeps in sight, which holds every line between them.</summary>

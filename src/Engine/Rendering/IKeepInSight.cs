@@ -22,6 +22,13 @@ public interface IKeepInSight
     /// </summary>
     Vector3? Seen(int point);
 
+    /// <summary>
+    /// How far along the line from the eye to one of the points, in lengths of the line, it ends on the subject at the least, where that
+    /// is quick to tell and the line is sure to end on it there or beyond; 0 where it is not. What a line crosses sooner hides the
+    /// subject without <see cref="Seen"/>.
+    /// </summary>
+    float SeenNoSooner(int point) => 0f;
+
     /// <summary>The share of its colour that a drawing keeps while it lies between the eye and the subject.</summary>
     float SeeThrough { get; }
 

@@ -11,6 +11,7 @@ public sealed class Mesh : Asset
 
     Bounds? bounds;
     Bounds? vertexBounds;
+    readonly TrianglesAlong?[] along = new TrianglesAlong?[3];
 
     /// <summary>A unit square about the origin that faces -Z, as a camera at rest sees it.</summary>
     public static Mesh Quad { get; } = new()
@@ -29,6 +30,7 @@ public sealed class Mesh : Asset
         {
             field = Changed(value);
             bounds = vertexBounds = null;
+            Array.Clear(along);
         }
     } = [];
 
@@ -43,7 +45,15 @@ public sealed class Mesh : Asset
     public Vector2[] Uv3 { get; set => field = Changed(value); } = [];
     public Vector2[] Uv4 { get; set => field = Changed(value); } = [];
     public Vector2[] Uv5 { get; set => field = Changed(value); } = [];
-    public int[] Triangles { get; set => field = Changed(value); } = [];
+    public int[] Triangles
+    {
+        get;
+        set
+        {
+            field = Changed(value);
+            Array.Clear(along);
+        }
+    } = [];
 
     public int VertexCount => Vertices.Length;
     public int TriangleCount => Triangles.Length / 3;
@@ -60,6 +70,9 @@ public sealed class Mesh : Asset
 
     /// <summary>The tight box. Culling allows for the bend itself, so it needs none of the slack that <see cref="Bounds"/> may have.</summary>
     internal Bounds VertexBounds => vertexBounds ??= Measure();
+
+    /// <summary>The triangles by where they lie along one of the mesh's own axes, worked out on the first call.</summary>
+    internal TrianglesAlong Along(int axis) => along[axis] ??= new TrianglesAlong(this, axis);
 
     /// <summary>Hands the mesh to the graphics device now, so that its first draw costs no extra time.</summary>
     public void Upload() => Gpu.Device?.Upload(this);

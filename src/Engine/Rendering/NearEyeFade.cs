@@ -76,17 +76,28 @@ public static class NearEyeFade
         var nearest = float.PositiveInfinity;
         var corners = placed.Mesh.Triangles;
         for (int i = 0; i + 2 < corners.Length; i += 3)
-        {
-            var point = NearestToEye(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]));
-            var distance = point.LengthSquared();
-            if (distance < nearest && Vector3.Dot(point, forward) < before)
-                nearest = distance;
-        }
+            KeepNearer(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]), forward, before, ref nearest);
         return MathF.Sqrt(nearest);
+    }
+
+    /// <summary>
+    /// Takes the squared distance from the eye of a triangle's nearest point, where that is nearer than the nearest so far and comes
+    /// no further along the view than <paramref name="before"/>.
+    /// </summary>
+    internal static void KeepNearer(Vector3 a, Vector3 b, Vector3 c, Vector3 forward, float before, ref float nearest)
+    {
+        var point = NearestToEye(a, b, c);
+        var distance = point.LengthSquared();
+        if (distance < nearest && Vector3.Dot(point, forward) < before)
+            nearest = distance;
     }
 
     /// <summary>Cells across and up the picture in which <see cref="Fills"/> tells what a drawing covers: a row of them is one word.</summary>
     const int Cells = 64;
+
+    /// <summary>Where the camera draws each vertex of the mesh whose filling is being told, in clip space.</summary>
+    [ThreadStatic]
+    static Vector4[]? inClip;
 
     /// <summary>
     /// The share of the picture that the mesh's triangles cover, where the camera draws them, told cell by cell in a grid over the
@@ -99,20 +110,37 @@ public static class NearEyeFade
         rows.Clear();
         Span<Vector4> polygon = stackalloc Vector4[4];
         Span<Vector2> onScreen = stackalloc Vector2[4];
-        var corners = placed.Mesh.Triangles;
+        // Each vertex is placed and seen once, however many triangles share it.
+        var vertices = placed.Mesh.VertexCount;
+        if (inClip is null || inClip.Length < vertices)
+            inClip = new Vector4[Math.Max(vertices, 2 * (inClip?.Length ?? 0))];
+        for (int vertex = 0; vertex < vertices; vertex++)
+            inClip[vertex] = ToClip(placed.At(vertex), toClip);
+
+        var (corners, full) = (placed.Mesh.Triangles, 0);
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
-            var sides = NearSide(placed, corners[i], corners[i + 1], corners[i + 2], toClip, polygon);
+            var sides = NearSide(inClip[corners[i]], inClip[corners[i + 1]], inClip[corners[i + 2]], polygon);
             if (sides < 3)
                 continue;
-            var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
+            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (int k = 0; k < sides; k++)
             {
                 onScreen[k] = new Vector2(polygon[k].X, polygon[k].Y) / polygon[k].W;
-                (low, high) = (MathF.Min(low, onScreen[k].Y), MathF.Max(high, onScreen[k].Y));
+                (low, high) = (Vector2.Min(low, onScreen[k]), Vector2.Max(high, onScreen[k]));
             }
-            for (int row = CellFrom(low), last = CellTo(high); row <= last; row++)
+
+            // One beside the picture covers no cell's middle, and a row that is covered all across takes no more.
+            if (low.X > 1f || high.X < -1f)
+                continue;
+            for (int row = CellFrom(low.Y), last = CellTo(high.Y); row <= last; row++)
+            {
+                if (rows[row] == ulong.MaxValue)
+                    continue;
                 rows[row] |= Across(onScreen[..sides], MiddleOf(row));
+                if (rows[row] == ulong.MaxValue && ++full == Cells)
+                    return 1f;
+            }
         }
 
         var count = 0;
@@ -165,9 +193,9 @@ public static class NearEyeFade
     /// A triangle in clip space, cut where it goes through the near plane: what is left of it in front, at most four corners, or
     /// fewer than three where nothing is.
     /// </summary>
-    static int NearSide(in PlacedMesh placed, int a, int b, int c, in Matrix4x4 toClip, Span<Vector4> kept)
+    static int NearSide(Vector4 a, Vector4 b, Vector4 c, Span<Vector4> kept)
     {
-        Span<Vector4> corners = [ToClip(placed.At(a), toClip), ToClip(placed.At(b), toClip), ToClip(placed.At(c), toClip)];
+        Span<Vector4> corners = [a, b, c];
         int count = 0;
         for (int i = 0; i < corners.Length; i++)
         {

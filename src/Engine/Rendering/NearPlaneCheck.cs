@@ -36,7 +36,7 @@ public static class NearPlaneCheck
                     foreach (var instance in frame.Instances.Slice(batch.FirstInstance, batch.InstanceCount))
                     {
                         var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye);
-                        if (IsNear(placed, near) && Check(placed, near) is { } encloses)
+                        if (MayReach(placed, near.Reach * near.Reach) && Check(placed, near) is { } encloses)
                             cuts.Add(new Cut(camera, batch.Mesh, pass.Eye + new Vector3(instance.X.W, instance.Y.W, instance.Z.W), encloses));
                     }
                 }
@@ -79,38 +79,21 @@ public static class NearPlaneCheck
         return true;
     }
 
-    /// <summary>
-    /// Whether an eye here keeps out of what stays in the picture near the eye, such as the road and a tunnel's lining: none of
-    /// their triangles, where the bend draws them, comes within this reach of it. The corners of the near plane are that far from
-    /// the eye, so the near plane of a camera here cuts none of them, whichever way it looks.
-    /// </summary>
-    public static bool KeepsOut(Vector3 eye, float reach, in WorldBend bend)
-    {
-        var most = reach * reach;
-        foreach (var drawing in Renderer.Active)
-        {
-            if (drawing is not MeshRenderer { StaysNearEye: true, Mesh: { } mesh, Material: { } material } || !mesh.Exists
-                || material.Shader == Shader.Backdrop)
-                continue;
-            var placed = new PlacedMesh(mesh, material, DrawInstance.At(drawing.Transform.LocalToWorld, eye, Color.White), bend, eye);
-            var box = placed.Box;
-            if (!box.Contains(Vector3.Zero) && Vector3.DistanceSquared(box.ClosestPoint(Vector3.Zero), Vector3.Zero) > most)
-                continue;
+    /// <summary>The drawing where it is a mesh that stays in the picture near the eye, which the eye has to keep out of.</summary>
+    internal static MeshRenderer? StayingNearEye(Renderer drawing) =>
+        drawing is MeshRenderer { StaysNearEye: true, Mesh: { } mesh, Material: { } material } renderer && mesh.Exists
+        && material.Shader != Shader.Backdrop
+            ? renderer
+            : null;
 
-            var corners = mesh.Triangles;
-            for (int i = 0; i + 2 < corners.Length; i += 3)
-            {
-                if (NearEyeFade.NearestToEye(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2])).LengthSquared() < most)
-                    return false;
-            }
-        }
+    /// <summary>A drawing placed relative to an eye, as drawn.</summary>
+    internal static PlacedMesh Placed(MeshRenderer drawing, Vector3 eye, in WorldBend bend) =>
+        new(drawing.Mesh!, drawing.Material!, DrawInstance.At(drawing.Transform.LocalToWorld, eye, Color.White), bend, eye);
 
-        return true;
-    }
-
-    static bool IsNear(in PlacedMesh placed, in NearPlane near)
+    /// <summary>Whether the box round a placement comes within this squared reach of the eye, so that its triangles must be asked.</summary>
+    internal static bool MayReach(in PlacedMesh placed, float most)
     {
         var box = placed.Box;
-        return box.Contains(Vector3.Zero) || Vector3.DistanceSquared(box.ClosestPoint(Vector3.Zero), Vector3.Zero) <= near.Reach * near.Reach;
+        return box.Contains(Vector3.Zero) || Vector3.DistanceSquared(box.ClosestPoint(Vector3.Zero), Vector3.Zero) <= most;
     }
 }

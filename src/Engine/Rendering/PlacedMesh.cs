@@ -44,6 +44,73 @@ public readonly struct PlacedMesh
         return bends ? placed + new Vector3(bend.OffsetAt(placed.Z + eyeZ), 0f) : placed;
     }
 
+    /// <summary>
+    /// How far along the world's Z from the eye the corners of a triangle, by its first corner's place in the mesh's list, may be
+    /// placed at the least and the most, as <see cref="At"/> places them, give or take the rounding. The bend moves nothing along Z, so
+    /// this is the quick part of a placement: the mesh knows each triangle's own range along each of its axes, and the placement mostly
+    /// moves and scales one of them along Z, as a block turned at a junction does, and the others little or not at all.
+    /// </summary>
+    public (float Low, float High) ZsOf(int corner, in ZPlacement alongZ)
+    {
+        var (axis, scale, others) = alongZ;
+        if (turn is not null || others > Turned)
+        {
+            var corners = Mesh.Triangles;
+            var (a, b, c) = (ZAt(corners[corner]), ZAt(corners[corner + 1]), ZAt(corners[corner + 2]));
+            return (MathF.Min(MathF.Min(a, b), c), MathF.Max(MathF.Max(a, b), c));
+        }
+        var ranges = Mesh.Along(axis).Ranges;
+        var (low, high) = (ranges[corner / 3 * 2] * scale, ranges[corner / 3 * 2 + 1] * scale);
+        if (scale < 0f)
+            (low, high) = (high, low);
+        return (low - others + toEye.M43, high + others + toEye.M43);
+    }
+
+    /// <summary>How far along Z the other axes of a placement may move a vertex for the mesh's own ranges to be the quicker way.</summary>
+    const float Turned = 1e-3f;
+
+    /// <summary>
+    /// Adds the first corner of each triangle whose corners may be placed between these Zs from the eye, and of few others, and is true;
+    /// or adds none and is false where the mesh is turned as it is drawn, and every triangle has to be asked.
+    /// </summary>
+    public bool FindAlongZ(float near, float far, List<int> found)
+    {
+        var (axis, scale, others) = AlongZ();
+        if (turn is not null || scale == 0f)
+            return false;
+        var (from, to) = ((near - others - toEye.M43) / scale, (far + others - toEye.M43) / scale);
+        if (from > to)
+            (from, to) = (to, from);
+        var room = 1e-3f + 1e-5f * (MathF.Abs(from) + MathF.Abs(to));
+        Mesh.Along(axis).Find(from - room, to + room, found);
+        return true;
+    }
+
+    /// <summary>How the placement puts the mesh's own axes along the world's Z, worked out once for all its triangles.</summary>
+    public ZPlacement AlongZ()
+    {
+        var column = new Vector3(toEye.M13, toEye.M23, toEye.M33);
+        var most = Vector3.Abs(column);
+        int axis = most.Z >= most.X && most.Z >= most.Y ? 2 : most.X >= most.Y ? 0 : 1;
+        var box = Mesh.VertexBounds;
+        var farthest = Vector3.Abs(box.Center) + box.Extents;
+        return new(axis, column[axis], Vector3.Dot(most, farthest) - most[axis] * farthest[axis]);
+    }
+
+    /// <summary>
+    /// The mesh's own axis that a placement turns most into the world's Z, how much of it goes into Z, and how far from the eye along
+    /// Z the other two axes can move a vertex at the most.
+    /// </summary>
+    public readonly record struct ZPlacement(int Axis, float Scale, float Others);
+
+    float ZAt(int vertex)
+    {
+        var local = Mesh.Vertices[vertex];
+        if (turn is { } spin)
+            local = Vector3.Transform(local, spin);
+        return Vector3.Transform(local, toEye).Z;
+    }
+
     public Vector3 Outward(Vector3 a, Vector3 b, Vector3 c)
     {
         var normal = Vector3.Cross(b - a, c - a);

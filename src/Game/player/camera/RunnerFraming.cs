@@ -91,8 +91,8 @@ public sealed class RunnerFraming : CameraExtension
         if (at == home || CameraController.instance is not { Exists: true, mainCamera: { } main })
             return at;
 
-        var (reach, bend) = (main.NearReachWith(pose.FieldOfView), WorldBend.FromGlobals());
-        bool Clear(float share) => NearPlaneCheck.KeepsOut(new Vector3(Vector2.Lerp(home, at, share), unraised.Z), reach, bend);
+        var way = NearEyeWay.Along(unraised, new Vector3(at, unraised.Z), main.NearReachWith(pose.FieldOfView), WorldBend.FromGlobals());
+        bool Clear(float share) => way.KeepsOut(new Vector3(Vector2.Lerp(home, at, share), unraised.Z));
         if (Clear(1f))
             return at;
 

@@ -22,11 +22,14 @@ public sealed class RunnerInSight : IKeepInSight
     /// </summary>
     const float OverTheGround = 0.1f;
 
+    /// <summary>Room left round his parts and over the ground for the rounding of where a line meets them.</summary>
+    const float Clearance = 1e-3f;
+
     // Taken once for each picture: every drawing that comes near the lines is asked about them. Where a line ends on him is worked out
     // only once a drawing crosses it on its way to the point, as few do.
     readonly List<MeshRenderer> parts = [];
     readonly List<Vector3> points = [];
-    readonly List<(MeshRenderer? Part, Vector3? Seen, bool Known)> ends = [];
+    readonly List<(MeshRenderer? Part, Vector3? Seen, bool Known, float? NoSooner)> ends = [];
     Transform? runner, shadow;
     Vector3 eye;
     WorldBend bend;
@@ -56,19 +59,37 @@ public sealed class RunnerInSight : IKeepInSight
             if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material)
             {
                 points.Add(AsDrawn(part.Bounds.Center, material.Bends, bend));
-                ends.Add((part, null, false));
+                ends.Add((part, null, false, null));
             }
         }
         points.Add(AsDrawn(Sightline.MiddleOf(runner), bends: true, bend));
-        ends.Add((null, points[^1], true));
+        ends.Add((null, points[^1], true, 1f));
     }
 
     public Vector3? Seen(int point)
     {
-        var (part, seen, known) = ends[point];
+        var (part, seen, known, noSooner) = ends[point];
         if (!known)
-            ends[point] = (part, seen = SeenOn(part!, points[point]), true);
+            ends[point] = (part, seen = SeenOn(part!, points[point]), true, noSooner);
         return seen;
+    }
+
+    /// <summary>
+    /// Where the line towards a part's middle comes into the box that holds the part as drawn: it can meet the part no sooner. Only
+    /// where all of that box, and the middle, lie above the ground that he stands on is the line sure to end on him.
+    /// </summary>
+    public float SeenNoSooner(int point)
+    {
+        var (part, seen, known, noSooner) = ends[point];
+        if (noSooner is { } told)
+            return told;
+        var box = Placed(part!).Box;
+        var (middle, room) = (points[point], new Vector3(2f * Clearance));
+        told = middle.Y > ground + Clearance && eye.Y + box.Min.Y > ground + Clearance
+            ? (box with { Size = box.Size + room }).EnteredAlong(Vector3.Zero, middle - eye) ?? 1f
+            : 0f;
+        ends[point] = (part, seen, known, told);
+        return told;
     }
 
     public bool IsOwn(Renderer drawing) =>
@@ -80,10 +101,12 @@ public sealed class RunnerInSight : IKeepInSight
     /// </summary>
     Vector3? SeenOn(MeshRenderer part, Vector3 middle)
     {
-        var placed = new PlacedMesh(part.Mesh!, part.Material!, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
-        var seen = LineOfSight.FirstMet(placed, middle - eye) is { } along ? eye + (middle - eye) * along : middle;
+        var seen = LineOfSight.FirstMet(Placed(part), middle - eye) is { } along ? eye + (middle - eye) * along : middle;
         return seen.Y > ground ? seen : null;
     }
+
+    PlacedMesh Placed(MeshRenderer part) =>
+        new(part.Mesh!, part.Material!, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
 
     static Vector3 AsDrawn(Vector3 point, bool bends, in WorldBend bend) => bends ? point + new Vector3(bend.OffsetAt(point.Z), 0f) : point;
 }

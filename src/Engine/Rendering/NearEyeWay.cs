@@ -1,0 +1,93 @@
+namespace GubboRun.Engine;
+
+/// <summary>
+/// Whether eyes on a straight way keep out of what stays in the picture near the eye, such as the road and a tunnel's lining: none
+/// of its triangles, where the bend draws them, comes within a reach of the eye. The corners of the near plane are that far from the
+/// eye, so the near plane of a camera there cuts none of them, whichever way it looks. A camera that looks for how far along such a
+/// way it may go asks it of several places, so the triangles that any eye on the way could come within reach of are gathered once:
+/// those of the drawings whose boxes come near the way that reach along Z as far as it, since the bend moves nothing along Z.
+/// </summary>
+public sealed class NearEyeWay
+{
+    /// <summary>Room beyond the reach for the rounding of the same corner placed from another eye.</summary>
+    const float Slack = 0.01f;
+
+    static readonly NearEyeWay Shared = new();
+
+    readonly List<(MeshRenderer Drawing, int First, int End)> drawings = [];
+    readonly List<int> triangles = [], found = [];
+    float reach;
+    WorldBend bend;
+
+    /// <summary>
+    /// Another way of telling whether an eye keeps out, given the reach and the bend, in place of the gathered triangles: for a test
+    /// that frames the same run both ways. None in play.
+    /// </summary>
+    public static Func<Vector3, float, WorldBend, bool>? OtherWay { get; set; }
+
+    /// <summary>The gathering for the way from one eye to another. There is one, which the next call gathers anew.</summary>
+    public static NearEyeWay Along(Vector3 from, Vector3 to, float reach, in WorldBend bend) => Shared.Gather(from, to, reach, bend);
+
+    /// <summary>Whether an eye here, on the way, keeps out of what stays in the picture near the eye.</summary>
+    public bool KeepsOut(Vector3 eye)
+    {
+        if (OtherWay is { } other)
+            return other(eye, reach, bend);
+
+        var most = reach * reach;
+        foreach (var (drawing, first, end) in drawings)
+        {
+            var placed = NearPlaneCheck.Placed(drawing, eye, bend);
+            if (!NearPlaneCheck.MayReach(placed, most))
+                continue;
+            var corners = drawing.Mesh!.Triangles;
+            for (int i = first; i < end; i++)
+            {
+                var corner = triangles[i];
+                if (NearEyeFade.NearestToEye(placed.At(corners[corner]), placed.At(corners[corner + 1]), placed.At(corners[corner + 2]))
+                    .LengthSquared() < most)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    NearEyeWay Gather(Vector3 from, Vector3 to, float wayReach, in WorldBend wayBend)
+    {
+        (reach, bend) = (wayReach, wayBend);
+        drawings.Clear();
+        triangles.Clear();
+
+        // Placed from the first eye, the way runs from the origin to here.
+        var way = to - from;
+        var room = new Vector3(2f * (reach + Slack));
+        var (near, far) = (MathF.Min(0f, way.Z) - reach - Slack, MathF.Max(0f, way.Z) + reach + Slack);
+        foreach (var drawing in Renderer.Active)
+        {
+            if (NearPlaneCheck.StayingNearEye(drawing) is not { } renderer)
+                continue;
+            var placed = NearPlaneCheck.Placed(renderer, from, bend);
+            var box = placed.Box;
+            if (!(box with { Size = box.Size + room }).IsMetBy(Vector3.Zero, way))
+                continue;
+
+            var (start, corners) = (triangles.Count, renderer.Mesh!.Triangles);
+            found.Clear();
+            if (!placed.FindAlongZ(near, far, found))
+            {
+                for (int i = 0; i + 2 < corners.Length; i += 3)
+                    found.Add(i);
+            }
+            var alongZ = placed.AlongZ();
+            foreach (var i in found)
+            {
+                var (low, high) = placed.ZsOf(i, alongZ);
+                if (low <= far && high >= near)
+                    triangles.Add(i);
+            }
+            if (triangles.Count > start)
+                drawings.Add((renderer, start, triangles.Count));
+        }
+        return this;
+    }
+}
