@@ -119,8 +119,8 @@ sealed class DrawCollector
     /// the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved either. The boxes are
     /// the quick test, first the one round all the lines, then each line, and the near fade's reach round the eye: only where the
     /// drawing's box meets a line, or comes within that reach, or the drawing was held or faint in the last picture, do its triangles
-    /// decide. The subject's own drawings are told first. A
-    /// backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
+    /// decide. The subject's own drawings are told first. A backdrop is behind everything, and so behind the subject too, and what stays
+    /// near the eye is never in the way.
     /// </summary>
     Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
     {
