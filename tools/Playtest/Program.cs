@@ -14,8 +14,8 @@ var minutes = new Option<int>("--minutes") { Description = "Minutes of game time
 var killCount = new Option<int>("--count") { Description = "How many kills", HelpName = "N", DefaultValueFactory = _ => 200 };
 var watchCamera = new Option<bool>("--watch-camera")
 {
-    Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, or if a running camera steps over half a unit "
-        + "in a frame at 60 a second outside a cut or a blend",
+    Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, if a running camera steps over half a unit "
+        + "in a frame at 60 a second outside a cut or a blend, or if the runner leaves the picture",
 };
 var watchSight = new Option<bool>("--watch-sight")
 {
@@ -28,10 +28,10 @@ var saveFolder = new Option<string>("--data-dir") { Description = "The folder fo
 var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends with one line of JSON.")
 {
     Verb("campaign", "Wins every mission with three stars, from an empty save", [seed, missions, watchCamera],
-        given => Campaign.Run(given.GetValue(seed), given.GetValue(missions), Watch(given))),
+        given => Campaign.Run(given.GetValue(seed), given.GetValue(missions), Watch(given), Framing(given))),
     Verb("soak", "Runs, deaths, pauses and random use of the menus", [minutes, seed, watchCamera, watchSight],
         given => Soak.Run(given.GetValue(minutes), given.GetValue(seed), camera: Watch(given),
-            sight: given.GetValue(watchSight) ? new SightlineWatch() : null)),
+            sight: given.GetValue(watchSight) ? new SightlineWatch() : null, framing: Framing(given))),
     Verb("tour", "Pictures of every screen, site, character and sprite", [folder], given => Tour.Run(given.GetRequiredValue(folder))),
     Verb("strips", "Frame sequences of a smash and of scaffolds in the Streets, and of a magnet on the Rooftops", [folder],
         given => Strips.Run(given.GetRequiredValue(folder))),
@@ -47,6 +47,9 @@ var playtest = new RootCommand("Plays Gubbo Run without a person. Each verb ends
 return playtest.Parse(args).Invoke();
 
 CameraWatch? Watch(ParseResult given) => given.GetValue(watchCamera) ? new CameraWatch() : null;
+
+// These play the lessons, whose hints lie over the runner to show him the move: the picture alone is judged.
+FramingWatch? Framing(ParseResult given) => given.GetValue(watchCamera) ? new FramingWatch(screens: false) : null;
 
 static Command Verb(string name, string description, Option[] options, Func<ParseResult, object> run)
 {

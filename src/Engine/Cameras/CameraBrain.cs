@@ -10,6 +10,9 @@ public sealed class CameraBrain : Component
     [NotCopied]
     readonly List<View> views = [];
 
+    [NotCopied]
+    bool cutAsked;
+
     public BlendSet? Blends { get; set; }
 
     /// <summary>Seconds, for pairs that the blend set does not name.</summary>
@@ -18,6 +21,12 @@ public sealed class CameraBrain : Component
     public bool IgnoreTimeScale { get; set; }
     public bool IsBlending => views.Count > 1;
     public VirtualCamera? Shown => views.Count > 0 ? views[^1].Camera : null;
+
+    /// <summary>The frame in which the picture last came in anew, with no blend from what it showed before; -1 before the first.</summary>
+    public int CutFrame { get; private set; } = -1;
+
+    /// <summary>In this frame's picture, shows the foremost camera as it is, with no blend from what was shown.</summary>
+    public void Cut() => cutAsked = true;
 
     public float BlendSeconds(string from, string to) => Blends?.Find(from, to) ?? DefaultBlend;
 
@@ -41,8 +50,18 @@ public sealed class CameraBrain : Component
     protected override void OnAfterFrame()
     {
         var delta = IgnoreTimeScale ? Time.UnscaledDelta : Time.Delta;
-        if (Foremost() is { } wanted && wanted != Shown)
-            views.Add(new View(wanted, Shown.Exists ? BlendSeconds(Shown.Name, wanted.Name) : 0f));
+        if (Foremost() is { } wanted && (wanted != Shown || cutAsked))
+        {
+            var seconds = Shown.Exists && !cutAsked ? BlendSeconds(Shown.Name, wanted.Name) : 0f;
+            if (seconds <= 0f)
+            {
+                // What was shown, and any blend under way, are left behind.
+                views.Clear();
+                CutFrame = Time.FrameCount;
+            }
+            views.Add(new View(wanted, seconds));
+        }
+        cutAsked = false;
         var shake = Impulses.Step(delta);
         if (views.Count == 0)
             return;

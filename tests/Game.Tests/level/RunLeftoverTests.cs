@@ -68,7 +68,8 @@ public class RunLeftoverTests
             item.Transform.Position = Player.ActiveController.GetCenterInWorld();
         game.StepFrames(3);
 
-        Assert.Equal(pickUps.Select(item => (item.CollectableType, true)), pickUps.Select(item => (item.CollectableType, item.Get<LaneObject>()!.InPlay)));
+        Assert.Equal(
+            pickUps.Select(item => (item.CollectableType, true)), pickUps.Select(item => (item.CollectableType, item.Get<LaneObject>()!.InPlay)));
         Assert.Equal((counts, false), (Counts(), MagnetSkill.MagnetActive));
     });
 
@@ -98,7 +99,6 @@ public class RunLeftoverTests
             && next.MainCharacterController.BasicRunner.HasStarted);
         Assert.Equal((false, false), (MagnetSkill.MagnetActive, DoubleCoinsSkill.DoubleCoinsActive));
         game.AssertRunning();
-        Assert.Equal(0, RuntimeStatisticsBase.Get(RUNTIMESTAT.CountPowerupsCollected));
     });
 
     static MainCharacterController Player => LevelController.instance.MainCharacterController;

@@ -99,6 +99,42 @@ public class RunnerFramingTests
         Judge(steps, framing, $"off the {lane} wall at {framesASecond} a second");
     });
 
+    public static TheoryData<string, int> DeathsAndFrameRates => new()
+    {
+        { "H3 H3 H3", 25 }, { "H3 H3 H3", 30 }, { "H3 H3 H3", 50 }, { "H3 H3 H3", 60 },
+        { "_ _ _", 25 }, { "_ _ _", 30 }, { "_ _ _", 50 }, { "_ _ _", 60 },
+    };
+
+    /// <summary>
+    /// A continue after a death on a row that its clearing leaves standing, or in a hole, puts him on the first free stretch ahead:
+    /// a new start, with which the picture cuts, in the camera of his lane, framing him at once, rather than chasing him there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeathsAndFrameRates))]
+    public void AContinuesMoveToASafeSpotCutsThePictureWithHim(string row, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", row, .. Enumerable.Repeat(". . .", 8)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        Power = 0;
+        road.Game.WaitFor(GUIPANEL.UiCanvas_ContinueRun, 20f);
+
+        var (steps, framing) = Watch(road.Game);
+        var (movedAt, from) = (-1, Place.Z);
+        road.Game.AfterFrame += () =>
+        {
+            if (movedAt < 0 && Place.Z > from + 3f)
+                movedAt = Time.FrameCount;
+            from = Place.Z;
+        };
+        road.Game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        road.Game.WaitUntil(() => Player.State == MainCharacterController.CharacterState.Alive && Time.Scale > 0f, 10f);
+        road.Game.StepSeconds(2f);
+
+        var cut = CameraController.instance.camrigBrain.CutFrame;
+        Assert.True(movedAt > 0 && cut == movedAt, $"moved at frame {movedAt}, the picture cut at {cut}");
+        Judge(steps, framing, $"after {row} at {framesASecond} a second");
+    });
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

@@ -218,7 +218,7 @@ public class ThrownRunnerTests
     });
 
     /// <summary>The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge.</summary>
-    static TestRoad PoweredBefore(string row, int lane, int framesASecond)
+    internal static TestRoad PoweredBefore(string row, int lane, int framesASecond)
     {
         var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
         road.Game.FrameSeconds = 1f / framesASecond;

@@ -27,6 +27,31 @@ public class VerbLineTests
         Assert.False(figures.TryGetProperty("digest", out _), "A soak cut short has no digest to compare");
     });
 
+    /// <summary>The picture turned away from him for one frame of a run, as a camera that lost him would show it.</summary>
+    [Fact]
+    public void ARunnerOutOfThePictureInASoakFailsIt() => Isolated.Run(static () =>
+    {
+        var turned = 0;
+        var result = Soak.Run(minutes: 1, seed: 1, framing: new FramingWatch(screens: false), setUp: game => game.AfterFrame += () =>
+        {
+            if (turned == 0 && LevelController.instance is { Exists: true, InitializeDone: true, MainCharacterController: { Exists: true } player }
+                && player.State == MainCharacterController.CharacterState.Alive && player.ActiveController == player.BasicRunner
+                && player.BasicRunner.HasStarted)
+            {
+                var eye = MainBase.ActiveCamera.Transform;
+                eye.Position += eye.Right * 40f;
+                turned = Time.FrameCount;
+            }
+        });
+
+        var (line, exitCode) = VerbLine.Of(result);
+        var figures = JsonDocument.Parse(line).RootElement;
+        Assert.True(turned > 0 && exitCode == 1, line);
+        Assert.StartsWith($"The runner was out of the picture or under a screen in 1 frame(s), first frame {turned},",
+            figures.GetProperty("failed").GetString());
+        Assert.Equal(1, figures.GetProperty("framing").GetProperty("faults").GetInt32());
+    });
+
     [Fact]
     public void OnlyAnHonestCleanLineExitsWithNought()
     {

@@ -111,4 +111,58 @@ public class GivingWayTests
         Assert.True(!way.Contains("over him") || banner.Shows is null || over == frames, $"{way}: over him in only {over} of {frames} frames");
         Assert.True(!way.Contains("lane") || (over > 0 && faint < frames), $"{way}: over him in {over} frames, faint in {faint} of {frames}");
     });
+
+    /// <summary>
+    /// Thrown up on top of a scaffold by the gloves, he comes behind the free run's widget at the top of the picture: at a steady rate,
+    /// and where one frame of his rise takes the longest that the game is told of, as a hitch in a slow window does. After such a frame
+    /// the camera settles round him while he still rises.
+    /// </summary>
+    public static TheoryData<int, int?> Throws => new()
+    {
+        { 12, null },
+        { 15, null },
+        { 25, null },
+        { 60, null },
+        { 15, 5 },
+        { 19, 6 },
+        { 25, 9 },
+        { 60, 22 },
+    };
+
+    /// <summary>
+    /// The widget goes faint once as he comes behind it, no sooner than the frame before, and stays faint while he is there: it never
+    /// goes faint for a step that he doesn't take, comes back and goes faint again as he comes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void ABannerGoesFaintOnceAsAThrowCarriesHimUpBehindIt(int framesASecond, int? slowFrame) => Isolated.Run(() =>
+    {
+        using var road = ThrownRunnerTests.PoweredBefore("H3 H3g H3", -1, framesASecond);
+        var widgets = Journeys.Hud.FreeRunTargetHolder.Transform.Parent!;
+        var banner = widgets.SceneObject.Get<GivesWayToRunner>()!;
+        var (thrownAt, frames) = (-1, new List<(bool Behind, bool Faint, string Where)>());
+        road.Game.BeforeFrame += () =>
+            road.Game.FrameSeconds = thrownAt >= 0 && Time.FrameCount + 1 - thrownAt == slowFrame ? Time.MaxDelta : 1f / framesASecond;
+        road.Game.AfterFrame += () =>
+        {
+            thrownAt = thrownAt < 0 && Runner.IsThrown ? Time.FrameCount : thrownAt;
+            if (thrownAt < 0 || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var box))
+                return;
+            var behind = UiDrawList.ShowsOver(widgets, box, unfaded: widgets.SceneObject.Get<CanvasGroup>());
+            var where = $"frame {Time.FrameCount - thrownAt} of {Time.UnscaledDelta:0.000} s, his top at {box.Max.Y:0}";
+            frames.Add((behind, banner.Share <= GivesWayToRunner.FaintAlpha, where));
+        };
+        road.Game.WaitUntil(() => Place.Z >= road.StartZ + 30f && Place.Y <= 0.01f);
+
+        // Each frame: '.' full, 'f' faint while he is not behind it, 'F' faint while he is, 'X' full while he is.
+        var seen = string.Concat(frames.Select(frame => frame.Behind ? frame.Faint ? 'F' : 'X' : frame.Faint ? 'f' : '.'));
+        var when = $"at {framesASecond} a second{(slowFrame is { } slow ? $", frame {slow} of the throw slow" : "")}: {seen}";
+        var faints = frames.Where((frame, i) => frame.Faint && (i == 0 || !frames[i - 1].Faint)).Count();
+        var early = frames.Where((frame, i) => frame.Faint && !frame.Behind && (i + 1 == frames.Count || !frames[i + 1].Behind))
+            .Select(frame => frame.Where);
+        Assert.True(frames.Any(frame => frame.Behind), $"he never came behind it {when}");
+        Assert.True(!seen.Contains('X'), $"it hid him {when}");
+        Assert.True(faints == 1, $"it went faint {faints} times {when}");
+        Assert.True(!early.Any(), $"faint before he was a frame from it {when}: {string.Join("; ", early)}");
+    });
 }

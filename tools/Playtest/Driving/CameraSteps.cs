@@ -4,7 +4,8 @@ namespace GubboRun.Playtest;
 
 /// <summary>
 /// Measures how far a running camera moves from one frame to the next while it shows the same lane and blends from nothing, as a
-/// step of a frame at 60 a second: a step that a player sees as a cut. Its run along the road with the runner is not a step.
+/// step of a frame at 60 a second: a step that a player sees as a cut. Its run along the road with the runner is not a step, nor
+/// is a move in which the picture itself cuts, as it does with him at a continue.
 /// </summary>
 public sealed class CameraSteps
 {
@@ -35,9 +36,9 @@ public sealed class CameraSteps
             return;
         }
 
-        // Measured against his place along the road, which the camera keeps at once.
+        // Measured against his place along the road, which the camera keeps at once, and never across a cut of the picture.
         var place = camera.Transform.Position - Vector3.Forward * player.Transform.Position.Z;
-        if (camera == lastCamera && Time.Delta > 0f)
+        if (camera == lastCamera && Time.Delta > 0f && CameraController.instance.camrigBrain.CutFrame != Time.FrameCount)
         {
             Frames++;
             var step = Vector3.Distance(place, lastPlace) * SixtiethOfASecond / Time.Delta;

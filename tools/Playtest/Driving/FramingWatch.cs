@@ -18,7 +18,24 @@ public sealed class FramingWatch(bool screens = true)
 
     public int Faults { get; private set; }
 
+    /// <summary>Judged frames in which the picture cut, as it does with him at a continue: the camera frames him at once there.</summary>
+    public int Cuts { get; private set; }
+
     public IReadOnlyList<string> First => named;
+
+    public string? Failed => Faults == 0 ? null : $"The runner was out of the picture or under a screen in {Faults} frame(s), first {named[0]}";
+
+    /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
+    public Seen Figures => new(Frames, Faults, Cuts, [.. named]);
+
+    /// <summary>For a verb's line.</summary>
+    public object Summary => new { frames = Frames, faults = Faults, cuts = Cuts, first = named };
+
+    public void Add(Seen seen)
+    {
+        (Frames, Faults, Cuts) = (Frames + seen.Frames, Faults + seen.Faults, Cuts + seen.Cuts);
+        named.AddRange(seen.First.Take(MostNamed - named.Count));
+    }
 
     /// <summary>The top bar's lower edge, in screen pixels from the foot of the picture.</summary>
     public static float TopBarEdge => Screen.Height * (1f - Scaffold.TopBarHeight / Widgets.ScreenHeight);
@@ -35,6 +52,8 @@ public sealed class FramingWatch(bool screens = true)
             return;
 
         Frames++;
+        var cut = CameraController.instance.camrigBrain.CutFrame == Time.FrameCount;
+        Cuts += cut ? 1 : 0;
         var faults = new List<string>();
         if (runner.Min.X < 0f || runner.Max.X > Screen.Width || runner.Min.Y < 0f)
             faults.Add($"past the picture's edge ({runner.Min.X:0} to {runner.Max.X:0} across, from {runner.Min.Y:0} up)");
@@ -49,7 +68,7 @@ public sealed class FramingWatch(bool screens = true)
         if (named.Count < MostNamed)
         {
             var brain = CameraController.instance.camrigBrain;
-            var view = brain.IsBlending ? $"blending into {brain.Shown?.Name}" : brain.Shown?.Name;
+            var view = brain.IsBlending ? $"blending into {brain.Shown?.Name}" : cut ? $"cut to {brain.Shown?.Name}" : brain.Shown?.Name;
             named.Add($"frame {Time.FrameCount}, {view}, {player.ActiveController.GetType().Name} {player.ActiveController.MovementState} at "
                 + $"{player.Transform.Position.X:0.00},{player.Transform.Position.Y:0.0} up: {string.Join("; ", faults)}");
         }
@@ -92,4 +111,6 @@ public sealed class FramingWatch(bool screens = true)
         if (over.Count == before && node.SceneObject.Get<Graphic>() is { } graphic)
             over.Add($"{node.SceneObject.Name} ({(graphic is Label label ? '"' + label.Text + '"' : graphic.GetType().Name)})");
     }
+
+    public sealed record Seen(int Frames, int Faults, int Cuts, string[] First);
 }

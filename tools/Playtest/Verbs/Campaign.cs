@@ -22,7 +22,8 @@ public sealed class Campaign(GameSession game)
     static int Stars => Missions.Sum(mission => mission.completion);
 
     /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
-    public static object Run(int seed, int? missions, CameraWatch? camera = null)
+    /// <param name="framing">Looks at every frame for the runner out of the picture.</param>
+    public static object Run(int seed, int? missions, CameraWatch? camera = null, FramingWatch? framing = null)
     {
         using var folder = new TempFolder();
         var path = folder.Path;
@@ -33,11 +34,11 @@ public sealed class Campaign(GameSession game)
         for (var isDone = false; !isDone;)
         {
             var upTo = Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue);
-            (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen) launch;
-            var watches = camera is not null;
+            (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen, FramingWatch.Seen? Framing) launch;
+            var (watchesCamera, watchesFraming) = (camera is not null, framing is not null);
             try
             {
-                launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo, watches));
+                launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo, watchesCamera, watchesFraming));
             }
             catch (PlaytestFailure failure)
             {
@@ -46,6 +47,8 @@ public sealed class Campaign(GameSession game)
             }
             if (launch.Seen is { } seen)
                 camera?.Add(seen);
+            if (launch.Framing is { } framed)
+                framing?.Add(framed);
             isDone = launch.Attempts == 0;
             (won, stars, attempts, now) = (launch.Won, launch.Stars, attempts + launch.Attempts, launch.Now + breakBetweenLaunches);
         }
@@ -57,17 +60,19 @@ public sealed class Campaign(GameSession game)
             attempts,
             errors = tally.Errors,
             stalls = tally.Stalls,
-            failed = tally.Failed ?? camera?.Failed,
+            failed = tally.Failed ?? camera?.Failed ?? framing?.Failed,
             camera = camera?.Summary,
+            framing = framing?.Summary,
         };
     }
 
-    static (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen) Launch(
-        string folder, int seed, DateTimeOffset now, int savedStars, int upTo, bool watchesCamera)
+    static (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen, FramingWatch.Seen? Framing) Launch(
+        string folder, int seed, DateTimeOffset now, int savedStars, int upTo, bool watchesCamera, bool watchesFraming)
     {
         using var game = GameSession.Start(new SessionOptions { DataFolder = folder, Seed = seed, Clock = new SteppedClock(now) });
-        var camera = watchesCamera ? new CameraWatch() : null;
+        var (camera, framing) = (watchesCamera ? new CameraWatch() : null, watchesFraming ? new FramingWatch() : null);
         camera?.Attach(game);
+        framing?.Attach(game);
         game.ReachHome();
         if (Stars != savedStars)
             throw game.Fail($"The game was left with {savedStars} stars and starts with {Stars}");
@@ -75,7 +80,7 @@ public sealed class Campaign(GameSession game)
         var campaign = new Campaign(game);
         for (var mission = MissionsWon; mission < Math.Min(upTo, Missions.Length); mission++)
             campaign.Win(mission);
-        return (MissionsWon, Stars, campaign.attempts, game.Clock.GetUtcNow(), camera?.Figures);
+        return (MissionsWon, Stars, campaign.attempts, game.Clock.GetUtcNow(), camera?.Figures, framing?.Figures);
     }
 
     void Win(int index)

@@ -58,16 +58,16 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     public static object Run(int runs, int seed, int? framesASecond, string folder)
     {
         Directory.CreateDirectory(folder);
-        var (camera, fill) = (new CameraWatch(), new FillWatch());
-        var (framing, frameSeconds, upPeaksAt) = (new Framing(0, 0, []), new List<float>(), new List<float>());
+        var (camera, framing, fill) = (new CameraWatch(), new FramingWatch(), new FillWatch());
+        var (frameSeconds, upPeaksAt) = (new List<float>(), new List<float>());
         var (pictures, throws, deaths) = (0, 0, 0);
         for (var run = 0; run < runs; run++)
         {
             var (runSeed, number) = (seed + run, run);
             var seen = Isolated.Run(() => Play(runSeed, framesASecond, folder, number));
             camera.Add(seen.Camera);
+            framing.Add(seen.Framing);
             fill.Add(seen.Fill);
-            framing = framing.And(seen.Framing);
             frameSeconds.AddRange(seen.FrameSeconds);
             upPeaksAt.AddRange(seen.UpPeaksAt);
             (pictures, throws, deaths) = (pictures + seen.Pictures, throws + seen.Throws, deaths + (seen.Died ? 1 : 0));
@@ -87,7 +87,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             upPeakBeyondEnd = upPeaksAt.Count == 0 ? null : new { median = upPeaksAt[upPeaksAt.Count / 2], most = upPeaksAt[^1] },
             deaths,
             camera = camera.Summary,
-            framing = new { frames = framing.Frames, faults = framing.Faults, first = framing.First },
+            framing = framing.Summary,
             fill = fill.Summary,
             failed = camera.Failed ?? framing.Failed ?? fill.Failed,
         };
@@ -129,7 +129,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
         var (seen, filled) = (camera.Figures, fill.Figures);
         return new(runs.pictures, runs.throws, [.. runs.upPeaksAt], died, [.. runs.frameSeconds],
             seen with { First = [.. seen.First.Select(InRun)], LargestStepAt = InRun(seen.LargestStepAt) },
-            new(framing.Frames, framing.Faults, [.. framing.First.Select(InRun)]), filled with { First = [.. filled.First.Select(InRun)] });
+            framing.Figures with { First = [.. framing.First.Select(InRun)] }, filled with { First = [.. filled.First.Select(InRun)] });
     }
 
     /// <summary>On a real clock a frame waits for its turn at the target rate, and steps by the time passed since the last.</summary>
@@ -229,18 +229,6 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     }
 
     sealed record Seen(
-        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, Framing Framing,
+        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, FramingWatch.Seen Framing,
         FillWatch.Seen Fill);
-
-    /// <summary>What the framing watch saw, in a form that comes back from an isolated launch.</summary>
-    sealed record Framing(int Frames, int Faults, string[] First)
-    {
-        const int MostNamed = 10;
-
-        public string? Failed =>
-            Faults == 0 ? null : $"The runner was out of the picture or under a screen in {Faults} frame(s), first {First[0]}";
-
-        public Framing And(Framing other) =>
-            new(Frames + other.Frames, Faults + other.Faults, [.. First.Concat(other.First).Take(MostNamed)]);
-    }
 }

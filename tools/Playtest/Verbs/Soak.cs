@@ -22,7 +22,9 @@ public sealed class Soak(GameSession game, Random random)
     /// <param name="setUp">Runs before the first frame, to watch or disturb the game.</param>
     /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
     /// <param name="sight">Looks at every frame for what hides the runner, and for what is see-through without hiding him.</param>
-    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null, SightlineWatch? sight = null)
+    /// <param name="framing">Looks at every frame for the runner out of the picture.</param>
+    public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null, SightlineWatch? sight = null,
+        FramingWatch? framing = null)
     {
         var tally = new Tally();
         var (runs, heapMbStart, heapMbEnd, digest) = (0, 0.0, 0.0, (string?)null);
@@ -33,6 +35,7 @@ public sealed class Soak(GameSession game, Random random)
             setUp?.Invoke(game);
             camera?.Attach(game);
             sight?.Attach(game);
+            framing?.Attach(game);
             try
             {
                 game.ReachHome();
@@ -50,11 +53,12 @@ public sealed class Soak(GameSession game, Random random)
             runs,
             errors = tally.Errors,
             stalls = tally.Stalls,
-            failed = tally.Failed ?? camera?.Failed ?? sight?.Failed,
+            failed = tally.Failed ?? camera?.Failed ?? framing?.Failed ?? sight?.Failed,
             heapMbStart,
             heapMbEnd,
             digest,
             camera = camera?.Summary,
+            framing = framing?.Summary,
             sight = sight?.Summary,
         };
     }

@@ -61,7 +61,6 @@ public partial class LevelController
         {
             instance.PlayerOutsideOfBoundsDistance = 0;
             instance.MainCharacterController.MoveToSafeContinueSpot();
-            CameraController.instance.runningCameraDolly.WarpToTarget();
             return UPDATE_STATUS.Done;
         }
     }

@@ -42,18 +42,6 @@ public abstract partial class MovingObject
     /// </summary>
     protected virtual bool PassesThrough(Collider collider) => false;
 
-    /// <summary>Whether the frame's sweep met this, or started inside it.</summary>
-    protected bool SweepMeets(Collider collider)
-    {
-        foreach (var hit in Hits.AsSpan(0, HitCount))
-        {
-            if (hit.Collider == collider)
-                return true;
-        }
-
-        return false;
-    }
-
     protected static bool IsOnLayer(Collider? collider, int layer) => collider.Exists && collider.SceneObject.Layer == layer;
 
     void Sweep()

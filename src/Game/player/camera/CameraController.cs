@@ -46,6 +46,7 @@ public partial class CameraController : Component
     public int highPrio = int.MaxValue;
 
     [NotCopied] VirtualCamera[]? gameCameras;
+    [NotCopied] bool cutsWithRunner;
 
     // Built once: the lane check asks for its camera in every frame of first person.
     VirtualCamera[] GameCameras => gameCameras ??=
@@ -95,6 +96,13 @@ public partial class CameraController : Component
     }
 
     public void RestoreBlends() => camrigBrain.Blends = defaultCustomBlends;
+
+    /// <summary>
+    /// The picture cuts with the runner in this frame, as at a new start: once the frame has moved him, the dolly stands where it is
+    /// on its way to, and the camera that the run shows then comes in anew there, with no blend from the last picture, and frames
+    /// him at once.
+    /// </summary>
+    public void CutWithRunner() => cutsWithRunner = true;
 
     public void EnableMenuCameras() => menuCameras.SceneObject.SetActive(true);
 
@@ -156,6 +164,13 @@ public partial class CameraController : Component
     protected override void OnAfterFrame()
     {
         ChooseForTheRun();
+        if (cutsWithRunner)
+        {
+            cutsWithRunner = false;
+            runningCameraDolly.CutToTarget();
+            KeepTheEyesOnTheRunner();
+            camrigBrain.Cut();
+        }
         if (PrevCamera.Exists && !PrevCamera.IsLive)
             RetirePrevious();
     }

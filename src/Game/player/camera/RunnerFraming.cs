@@ -48,8 +48,9 @@ public sealed class RunnerFraming : CameraExtension
         var unraised = pose.Position;
 
         // The dolly's own moves are its own, and one faster than this pace is a cut, in which the camera comes in anew, as it does
-        // in a cut or a blend from another camera: it frames him at once there.
-        var following = lastFrame == Time.FrameCount - 1 && MathF.Abs(unraised.Y - lastUnraised) <= step;
+        // in a cut of the picture or a blend from another camera: it frames him at once there.
+        var cuts = CameraController.instance is { Exists: true } rig && rig.camrigBrain.CutFrame == Time.FrameCount;
+        var following = lastFrame == Time.FrameCount - 1 && !cuts && MathF.Abs(unraised.Y - lastUnraised) <= step;
         var rise = following && Time.Delta > 0f ? MathF.Max(0f, (feet - lastFeet) / Time.Delta) : 0f;
         var (shift, lift) = MoveToShow(player, pose, rise * Lead);
         var at = new Vector2(unraised.X + shift, unraised.Y + lift);

@@ -49,8 +49,11 @@ public static class RunnerOutline
         return any;
     }
 
-    /// <summary>The upright box, in screen pixels, in which a camera draws the runner, the world's bend included.</summary>
-    public static bool TryGetOnScreen(Camera camera, out Box onScreen)
+    /// <summary>
+    /// The upright box, in screen pixels, in which a camera draws the runner, the world's bend included, or would draw him were he
+    /// <paramref name="moved"/> from where he is.
+    /// </summary>
+    public static bool TryGetOnScreen(Camera camera, out Box onScreen, Vector3 moved = default)
     {
         onScreen = default;
         if (!camera.Exists || !TryGetBox(out var box))
@@ -60,7 +63,7 @@ public static class RunnerOutline
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3(
+            var point = moved + new Vector3(
                 (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
             var seen = camera.WorldToScreenPoint(point + new Vector3(bend.OffsetAt(point.Z), 0f));
             if (seen.Z <= 0f)

@@ -104,6 +104,18 @@ public partial class TargetFollower
                 CurrentValue = TargetValue;
         }
 
+        /// <summary>
+        /// On its target at once: the followed coordinate for an axis that follows by itself, the value it was last told for one that
+        /// is told. An axis that is off stays where it is.
+        /// </summary>
+        public void Cut(float followed)
+        {
+            if (AxisInterval == UpdateInterval.Automatic)
+                this.targetValue = followed;
+            if (AxisStyle != UpdateStyle.Off)
+                CurrentValue = TargetValue;
+        }
+
         /// <summary>True while a smooth axis still moves towards its target.</summary>
         public readonly bool IsOnTheWay =>
             AxisStyle == UpdateStyle.Smooth && Smoothening > 0f && MathF.Abs(CurrentValue - TargetValue) > Tolerance;

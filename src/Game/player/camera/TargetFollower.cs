@@ -28,14 +28,20 @@ public partial class TargetFollower : Component
         Settings.Z.Init(own.Z, other.Z);
     }
 
-    public void WarpToTarget()
+    /// <summary>
+    /// Stands at once where it is on its way to, as in a cut: an axis that follows by itself is on the target's place now, one that
+    /// is told where to go is where it was last told, and none is left on its way there. One that never moves stays.
+    /// </summary>
+    public void CutToTarget()
     {
         if (!Target.Exists)
             return;
 
-        Settings.X.CurrentValue = Target.Position.X;
-        Settings.Y.CurrentValue = Target.Position.Y;
-        Settings.Z.CurrentValue = Target.Position.Z;
+        var position = Target.Position;
+        Settings.X.Cut(position.X);
+        Settings.Y.Cut(position.Y);
+        Settings.Z.Cut(position.Z);
+        Place();
     }
 
     /// <summary>True while its height still moves towards where it is to be, as it does only while it follows a target.</summary>
@@ -66,7 +72,11 @@ public partial class TargetFollower : Component
         Settings.X.Update(position.X);
         Settings.Y.Update(position.Y);
         Settings.Z.Update(position.Z);
+        Place();
+    }
 
+    void Place()
+    {
         var facing = Vector3.Forward + new Vector3(Settings.X.CenterValue, Settings.Y.CenterValue, Settings.Z.CenterValue);
         Transform.SetPose(
             new Vector3(Settings.X.CurrentValue, Settings.Y.CurrentValue, Settings.Z.CurrentValue), Quaternion.LookRotation(facing));

@@ -11,16 +11,18 @@ public partial class MainCharacterController
     const float FallbackLift = 3f;
     const float GapBeforeTrigger = 4f;
 
-    public void WarpToPos(Vector3 position, int row, int col)
+    /// <summary>False where the mode keeps him where he is.</summary>
+    public bool WarpToPos(Vector3 position, int row, int col)
     {
         if (Level.CurrentGameMode is not (Enums.GameMode.Default or Enums.GameMode.RailSlide))
-            return;
+            return false;
 
         var oldZ = MyTransform.Position.Z;
         BasicRunner.EndThrow();
         BasicRunner.ChangeLane((Enums.LANE)(col - 1), true);
         MyTransform.Position = position;
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
+        return true;
     }
 
     /// <summary>
@@ -67,13 +69,25 @@ public partial class MainCharacterController
             + $" upOk {up.Free} upLeftOk + {upLeft.Free} upRightOk {upRight.Free} upUpOk {upUp.Free} upUpUpOk {upUpUp.Free}");
     }
 
-    /// <summary>Places the character at the first free stretch ahead, but never beyond a trigger.</summary>
+    /// <summary>
+    /// Places the character at the first free stretch ahead, but never beyond a trigger. That is a new start, after a death or with
+    /// him lost off the road: the picture cuts with him there, in the camera of the lane that he comes to, rather than chasing him.
+    /// </summary>
     public void MoveToSafeContinueSpot()
+    {
+        if (PutOnSafeContinueSpot())
+        {
+            BasicRunner.AdjustCameraToLane(ClosestLane(MyTransform.Position.X));
+            Rig.CutWithRunner();
+        }
+    }
+
+    bool PutOnSafeContinueSpot()
     {
         if (BasicRunner.LaneHeightChangeInProgress)
         {
             Log.WriteWarning("MoveToSafeContinueSpot bad call. Lane height change ongoing");
-            return;
+            return false;
         }
 
         var position = MyTransform.Position;
@@ -90,17 +104,16 @@ public partial class MainCharacterController
             if (free < SafeDistance)
                 continue;
 
-            WarpAhead(position, col, searchZ);
-            return;
+            return WarpAhead(position, col, searchZ);
         }
 
         var cell = CellAt(position);
         var target = PathSliceBuilder.WorldPositionFromRowCol(cell.Row, cell.Col, position.Z) + Vector3.Up * FallbackLift;
         Log.WriteWarning($"No safe continue spot found. Warping from {position} to {target}");
-        WarpToPos(target, cell.Row, cell.Col);
+        return WarpToPos(target, cell.Row, cell.Col);
     }
 
-    void WarpAhead(Vector3 start, int col, float z)
+    bool WarpAhead(Vector3 start, int col, float z)
     {
         var target = PathSliceBuilder.WorldPositionFromRowCol(ContinueRow, col, z);
         if (Physics.Raycast(start with { Y = target.Y }, Vector3.Forward, z - start.Z + 1, out var trigger, Gval.LayerMask_Trigger))
@@ -110,7 +123,7 @@ public partial class MainCharacterController
             target = PathSliceBuilder.WorldPositionFromRowCol(ContinueRow, col, z);
         }
 
-        WarpToPos(target, ContinueRow, col);
+        return WarpToPos(target, ContinueRow, col);
     }
 
     static int FreestColumn(float z, bool allowSearchBelow, out float free)

@@ -37,7 +37,7 @@ public sealed class GloveThrow
     /// <summary>The throw's jump is still to take off: it does so at once, cutting short a jump of his own.</summary>
     public bool TakesOff => peak is not null;
 
-    /// <summary>He is not yet clear of what threw him, so nothing may bring him down.</summary>
+    /// <summary>He is not yet clear of what threw him, so his own moves don't bring him down.</summary>
     public bool HoldsUp => outOf.Count > 0;
 
     /// <summary>
@@ -98,7 +98,10 @@ public sealed class GloveThrow
         return face;
     }
 
-    /// <summary>Lets go of what the frame's sweep no longer meets. True once he is clear of it all and a quick landing waited.</summary>
+    /// <summary>
+    /// Lets go of what the frame's sweep, which reports what it starts in, no longer meets. True once he is clear of it all and a
+    /// quick landing waited.
+    /// </summary>
     public bool WatchOut(ReadOnlySpan<Hit> sweep)
     {
         for (var i = outOf.Count - 1; i >= 0; i--)
