@@ -6,6 +6,7 @@ public readonly struct PlacedMesh
     readonly Matrix4x4 toEye;
     readonly Matrix4x4? turn;
     readonly WorldBend bend;
+    readonly Vector2 feet;
     readonly bool bends, mirrored;
     readonly float eyeZ;
 
@@ -17,6 +18,7 @@ public readonly struct PlacedMesh
         turn = material.Spin?.TurnOf(material);
         this.bend = bend;
         bends = material.Bends;
+        feet = bends ? bend.Feet : default;
         mirrored = instance.IsMirrored;
         eyeZ = eye.Z;
     }
@@ -41,7 +43,7 @@ public readonly struct PlacedMesh
         if (turn is { } spin)
             local = Vector3.Transform(local, spin);
         var placed = Vector3.Transform(local, toEye);
-        return bends ? placed + new Vector3(bend.OffsetAt(placed.Z + eyeZ), 0f) : placed;
+        return bends ? placed + new Vector3(bend.OffsetAt(placed.Z + eyeZ, feet), 0f) : placed;
     }
 
     /// <summary>

@@ -70,11 +70,17 @@ public struct WorldBend
     public readonly bool IsLostInFog(float worldZ) => FogDensity * (worldZ - ViewZ - FogOffset) > OpaqueFog;
 
     /// <summary>How far a point at a world Z is drawn from where it is, sideways and upwards.</summary>
-    public readonly Vector2 OffsetAt(float worldZ)
+    public readonly Vector2 OffsetAt(float worldZ) => OffsetAt(worldZ, Feet);
+
+    /// <summary>How high the view point itself stands on each hill, which is taken off every point's height.</summary>
+    public readonly Vector2 Feet => new(HillHeight(Hill1, 0f), HillHeight(Hill2, 0f));
+
+    /// <summary>The same as <see cref="OffsetAt(float)"/> with <see cref="Feet"/> worked out once for many points.</summary>
+    public readonly Vector2 OffsetAt(float worldZ, Vector2 feet)
     {
         float ahead = MathF.Max(0f, worldZ - ViewZ);
         float x = TurnOffset(Turn1, ahead) + TurnOffset(Turn2, ahead);
-        float y = HillHeight(Hill1, ahead) - HillHeight(Hill1, 0f) + HillHeight(Hill2, ahead) - HillHeight(Hill2, 0f);
+        float y = HillHeight(Hill1, ahead) - feet.X + HillHeight(Hill2, ahead) - feet.Y;
         return Constant * ahead * ahead + new Vector2(x, y);
     }
 
