@@ -93,18 +93,19 @@ public sealed class NearEyeFadeTests : EngineTest
 
     /// <summary>
     /// A wall over the whole picture hides the subject, and is not drawn, since even a faint one tints the picture in one colour. It is
-    /// moved aside, where it still fills much of the picture, and stays there, as the lining of a way that the eye rides through does:
-    /// it comes back to all its colour as time goes, step by step, within a second.
+    /// moved aside, where it still fills much of the picture, farther off than a face that fills the picture near the eye fades for,
+    /// and stays there, as the lining of a way that the eye rides through does: it comes back to all its colour as time goes, step by
+    /// step, within a second.
     /// </summary>
     [Fact]
     public void WhatWasSeeThroughAndStillFillsMuchOfThePictureHasItsColourBackWithinASecond()
     {
         camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
-        var wall = Place(Mesh.Quad, new Vector3(0f, 0f, 3f));
-        wall.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+        var wall = Place(Mesh.Quad, new Vector3(0f, 0f, 7f));
+        wall.Transform.LocalScale = new Vector3(12f, 12f, 1f);
         Assert.Equal(0f, ShareDrawn(wall));
 
-        wall.Transform.Position = new Vector3(2.1f, 0f, 3f);
+        wall.Transform.Position = new Vector3(6.3f, 0f, 7f);
         var shares = new List<float> { ShareDrawn(wall) };
         for (var frame = 0; frame < 66; frame++)
         {
@@ -117,6 +118,75 @@ public sealed class NearEyeFadeTests : EngineTest
         Assert.Equal(1f, shares[^1]);
         var steps = shares.Zip(shares.Skip(1), static (before, after) => after - before).ToArray();
         Assert.True(steps.All(static step => step is >= 0f and <= 0.05f), $"it came back by {string.Join(", ", steps)}");
+    }
+
+    /// <summary>
+    /// Faces beside the line to the subject, 8 ahead, at each place and of each size: a wall 4 across whose near edge runs close by the
+    /// line fills a third of the picture or more within a few units of the eye, and is drawn at under half its colour, none of it where
+    /// it would fill all; farther off, small, or beyond the subject, a face keeps all its colour.
+    /// </summary>
+    public static TheoryData<string, Vector3, float, float, bool> Faces => new()
+    {
+        { "a wall 2.3 from the eye", new(2.1f, 0f, 2.3f), 4f, 8f, true },
+        { "a wall 3.5 from the eye", new(2.1f, 0f, 3.5f), 4f, 8f, true },
+        { "a wall 1.2 from the eye", new(2.1f, 0f, 1.2f), 4f, 8f, true },
+        { "a wall 9 from the eye", new(2.1f, 0f, 9f), 4f, 12f, false },
+        { "a square 2.5 from the eye", new(1f, 0f, 2.5f), 1f, 8f, false },
+        { "a wall 2.3 from the eye, beyond the subject", new(2.1f, 0f, 2.3f), 4f, 1.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void AFaceThatFillsMuchOfThePictureNearTheEyeIsDrawnAtUnderHalfItsColour(string what, Vector3 at, float size, float subject, bool faint)
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, subject));
+        var face = Place(Mesh.Quad, at);
+        face.Transform.LocalScale = new Vector3(size, size, 1f);
+
+        var (drawn, fills) = (ShareDrawn(face), Fills(face));
+
+        if (faint)
+            Assert.True(fills > 1f / 3f && drawn < 0.5f, $"{what}: filling {fills} of the picture, drawn at {drawn}");
+        else
+            Assert.True(drawn == 1f, $"{what}: filling {fills} of the picture, drawn at {drawn}");
+    }
+
+    /// <summary>
+    /// A slab beside the line to the subject lies close by the eye, faint for that, and in one frame it lies beyond the near fade's
+    /// reach while it still fills more than a twentieth of the picture, as when a slow frame carries the eye through the whole of that
+    /// reach: it gains no more than half of its colour from one frame to the next, at any rate, and has the colour that it keeps there
+    /// within a third of a second. A square that fills little of the picture has all its colour back at once.
+    /// </summary>
+    public static TheoryData<string, float, int> Passes => new(
+        from way in new (string What, float Size)[] { ("a slab", 2f), ("a square", 0.4f) }
+        from framesASecond in new[] { 15, 25, 30, 50, 60 }
+        select new TheoryDataRow<string, float, int>(way.What, way.Size, framesASecond));
+
+    [Theory]
+    [MemberData(nameof(Passes))]
+    public void WhatTheEyePassesOutOfTheNearFadeInOneFrameGetsItsColourBackByDegrees(string what, float size, int framesASecond)
+    {
+        camera.KeepsInSight = new Subject(new Vector3(0f, 0f, 8f));
+        var slab = Place(Mesh.Quad, new Vector3(0.4f + size / 2f, 0f, 1.3f));
+        slab.Transform.LocalScale = new Vector3(size, size, 1f);
+        var shares = new List<float> { ShareDrawn(slab) };
+        Host.Step(1f / framesASecond);
+        slab.Transform.Position = new Vector3(0.4f + size / 2f, 0f, 3f);
+        var fills = Fills(slab);
+        for (var frame = 0; frame < framesASecond; frame++)
+        {
+            shares.Add(ShareDrawn(slab));
+            Host.Step(1f / framesASecond);
+        }
+
+        var (kept, third) = (shares[^1], shares[1 + framesASecond / 3]);
+        var steps = shares.Zip(shares.Skip(1), static (before, after) => after - before).ToArray();
+        var seen = $"{what} at {framesASecond} a second, filling {fills}, came back by {string.Join(", ", steps)}";
+        Assert.True(shares[0] < 0.5f && kept > 0.9f, seen);
+        if (fills > 1f / 20f)
+            Assert.True(steps.All(static step => step <= 0.5f) && third == kept, seen);
+        else
+            Assert.True(shares[1] == kept, seen);
     }
 
     /// <summary>
@@ -144,6 +214,12 @@ public sealed class NearEyeFadeTests : EngineTest
     }
 
     static Vector3[] Square(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => [a, b, c, d];
+
+    /// <summary>How much of the camera's picture a drawing fills, where it is placed now.</summary>
+    float Fills(MeshRenderer drawing) => NearEyeFade.Fills(
+        new PlacedMesh(drawing.Mesh!, drawing.Material!, DrawInstance.At(drawing.Transform.LocalToWorld, camera.Transform.Position, Color.White), default,
+            camera.Transform.Position),
+        camera.RelativeView * camera.Projection);
 
     /// <summary>The share of its colour at which the picture draws a drawing, 0 if it leaves it out.</summary>
     float ShareDrawn(MeshRenderer drawing)

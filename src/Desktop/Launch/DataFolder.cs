@@ -5,7 +5,7 @@ public sealed class DataFolder : IDisposable
 {
     const string WayOut = "choose another folder with --data-dir";
 
-    /// <summary>Every file that the game keeps in the folder, but for the lock and the copies of refused saves, as each owner names its own.</summary>
+    /// <summary>Every file that the game keeps in the folder, but for the lock and the copies kept beside the save, as each owner names its own.</summary>
     static readonly string[] Files = [.. Game.DatabaseBase.Files, AesKeyStore.FileName, .. GameLog.Files, .. AnalyticsFile.Files];
 
     /// <exception cref="StartupException">The folder or the save in it can't be used, or another copy uses it.</exception>
@@ -93,9 +93,9 @@ public sealed class DataFolder : IDisposable
     // it up for good, as a pipe does.
     void RefuseWhatIsInTheWay()
     {
-        foreach (string name in Files)
+        var parts = Game.DatabaseBase.PartFiles.SelectMany(pattern => Directory.GetFileSystemEntries(FullPath, pattern));
+        foreach (string file in Files.Select(name => Path.Combine(FullPath, name)).Concat(parts))
         {
-            string file = Path.Combine(FullPath, name);
             if (PlainFile.Trouble(file) is { } trouble)
                 throw new StartupException(InTheWay(file, trouble));
         }

@@ -22,8 +22,8 @@ static partial class GameLink
     /// Why the last save of the session failed, whether the window told the player so, and whether what was saved before is still in
     /// the save file, with the copy that holds the progress instead; null when it was written.
     /// </summary>
-    public static (string Reason, bool Told, bool StoredSaveIsSafe, string? KeptAs)? TakeUnsavedProgress() =>
-        SaveOutcome.LastFailure is { } reason ? (reason, !SaveOutcome.TryTakeUntold(out _), SaveOutcome.StoredSaveIsSafe, SaveOutcome.KeptAs) : null;
+    public static (string Reason, bool Told, StoredSave Stored, string? KeptAs)? TakeUnsavedProgress() =>
+        SaveOutcome.LastFailure is { } reason ? (reason, !SaveOutcome.TryTakeUntold(out _), SaveOutcome.Stored, SaveOutcome.KeptAs) : null;
 
     public static void Start(GameWindow window, DesktopInput input, bool modelPreview)
     {

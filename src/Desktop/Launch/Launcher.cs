@@ -74,11 +74,11 @@ static class Launcher
     }
 
     // The player saw the notice in the window, unless the failure came after the last menu screen.
-    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told, bool StoredSaveIsSafe, string? KeptAs) unsaved)
+    static int TellUnsaved(LaunchOptions options, (string Reason, bool Told, StoredSave Stored, string? KeptAs) unsaved)
     {
         string message = $"The progress of this session was not saved: {unsaved.Reason}. "
             + (unsaved.KeptAs is { } kept ? $"It is kept beside the save, as {kept}. " : "")
-            + (unsaved.StoredSaveIsSafe ? "What was saved before is unchanged." : Main.WhatOfTheStoredSave(safe: false));
+            + (unsaved.Stored == StoredSave.Safe ? "What was saved before is unchanged." : Main.WhatOfTheStoredSave(unsaved.Stored));
         Console.Error.WriteLine(message);
         if (!unsaved.Told && !options.NoDialog)
             BlockingDialog.Show(UnsavedTitle, message, Failure);

@@ -109,15 +109,16 @@ sealed class DrawCollector
     /// <summary>
     /// The drawing's tint, made see-through while one of its own triangles lies between the eye and what the camera keeps in sight, and
     /// faint while the eye is close to its triangles before the subject (<see cref="NearEyeFade"/>), or while one that hid the subject
-    /// still fills much of the picture (<see cref="SightHolds"/>). It is judged here, as the picture is made, so that it goes by the
-    /// camera's last pose and the drawing's last place, whatever moved either. The boxes are the quick test, first the one round all the
-    /// lines, then each line, and the near fade's reach round the eye: only where the drawing's box meets a line, or comes within that
-    /// reach, or the drawing was held in the last picture, do its triangles decide. The subject's own drawings are told first. A
+    /// still fills much of the picture, or while it gets its colour back by degrees (<see cref="SightHolds"/>). It is judged here, as
+    /// the picture is made, so that it goes by the camera's last pose and the drawing's last place, whatever moved either. The boxes are
+    /// the quick test, first the one round all the lines, then each line, and the near fade's reach round the eye: only where the
+    /// drawing's box meets a line, or comes within that reach, or the drawing was held or faint in the last picture, do its triangles
+    /// decide. The subject's own drawings are told first. A
     /// backdrop is behind everything, and so behind the subject too, and what stays near the eye is never in the way.
     /// </summary>
     Color TintInSight(Renderer drawing, Color tint, Bounds drawn, Mesh mesh, Material material, in Matrix4x4 toWorld)
     {
-        var comesNear = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < NearEyeFade.Reach * NearEyeFade.Reach;
+        var comesNear = ComesNear(drawn);
         var wasHeld = holds!.HeldInTheLast(drawing);
         if ((!comesNear && !wasHeld && !sightBox.Intersects(drawn)) || keepsInSight!.IsOwn(drawing))
             return tint;
@@ -140,6 +141,19 @@ sealed class DrawCollector
         var nearest = comesNear ? NearEyeFade.Nearest(placed, Forward, subjectDepth) : float.PositiveInfinity;
         var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
+    }
+
+    /// <summary>
+    /// Whether a drawing within this box, where the bend draws it, may come within the near fade's reach of the eye: within
+    /// <see cref="NearEyeFade.Reach"/>, or within <see cref="NearEyeFade.FillReach"/> where its box may fill enough of the picture
+    /// to fade for that.
+    /// </summary>
+    bool ComesNear(Bounds drawn)
+    {
+        var nearest = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye);
+        return nearest < NearEyeFade.Reach * NearEyeFade.Reach
+            || (nearest < NearEyeFade.FillReach * NearEyeFade.FillReach
+                && NearEyeFade.FillsAtMost(new Bounds(drawn.Center - Eye, drawn.Size), toClip) > NearEyeFade.FillsFreely);
     }
 
     /// <summary>

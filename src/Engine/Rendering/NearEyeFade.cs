@@ -5,8 +5,9 @@ namespace GubboRun.Engine;
 /// colour: a drawing keeps a share of its colour by how far its nearest triangle, as drawn, lies from the eye, from all of it at
 /// <see cref="Reach"/> to none at <see cref="GoneWithin"/>. The share goes as the square of the way from one to the other, since the
 /// nearer a drawing is the more of the picture it fills: a slab a unit from the eye fills half of it, and even a faint one shows
-/// there as one flat colour. Only what lies before the subject fades, so the road ahead keeps its colour, also for first-person eyes
-/// that ride ahead of the body.
+/// there as one flat colour. A large face fills much of the picture from farther off, so a drawing that comes within
+/// <see cref="FillReach"/> of the eye also keeps less of its colour the more of the picture it fills (<see cref="ShareWhileFilling"/>).
+/// Only what lies before the subject fades, so the road ahead keeps its colour, also for first-person eyes that ride ahead of the body.
 /// </summary>
 public static class NearEyeFade
 {
@@ -16,11 +17,42 @@ public static class NearEyeFade
     /// <summary>How near the eye a drawing's triangles come when it has faded away: well outside the near plane's corners.</summary>
     public const float GoneWithin = 1f;
 
+    /// <summary>How near the eye a drawing's triangles come when it begins to fade for how much of the picture it fills.</summary>
+    public const float FillReach = 6f;
+
+    /// <summary>How near the eye a drawing's triangles come when what it fills alone decides how faint it is.</summary>
+    public const float FillsNear = 4f;
+
+    /// <summary>The most of the picture that a drawing near the eye fills at all its colour.</summary>
+    public const float FillsFreely = 0.15f;
+
+    /// <summary>How much of the picture a drawing near the eye fills when it is drawn at <see cref="FaintWhileFilling"/>.</summary>
+    public const float FillsMuch = 0.3f;
+
+    /// <summary>The share of its colour that a drawing near the eye keeps while it fills <see cref="FillsMuch"/> of the picture.</summary>
+    public const float FaintWhileFilling = 0.4f;
+
     /// <summary>The share of its colour that a drawing keeps while its nearest triangle lies this far from the eye.</summary>
     public static float Share(float nearest)
     {
         var way = Maths.Clamp01((nearest - GoneWithin) / (Reach - GoneWithin));
         return way * way;
+    }
+
+    /// <summary>
+    /// The share of its colour that a drawing keeps while its nearest triangle lies this far from the eye and it fills this much of the
+    /// picture: all of it while it fills no more than <see cref="FillsFreely"/> or lies beyond <see cref="FillReach"/>; less as it fills
+    /// more, down to <see cref="FaintWhileFilling"/> at <see cref="FillsMuch"/>, and from there on less again, none once it fills all,
+    /// as a pane over the whole picture would tint it in one colour. That holds wholly within <see cref="FillsNear"/>, and less so on
+    /// the way out to the reach. So a face beside the eye that fills a third of the picture is drawn at well under half its colour.
+    /// </summary>
+    public static float ShareWhileFilling(float nearest, float fills)
+    {
+        var near = Maths.Clamp01((FillReach - nearest) / (FillReach - FillsNear));
+        var kept = fills <= FillsMuch
+            ? Maths.Lerp(1f, FaintWhileFilling, (fills - FillsFreely) / (FillsMuch - FillsFreely))
+            : FaintWhileFilling * Maths.Clamp01((1f - fills) / (1f - FillsMuch));
+        return Maths.Lerp(1f, kept, near);
     }
 
     /// <summary>
@@ -187,14 +219,21 @@ public static class NearEyeFade
 }
 
 /// <summary>
-/// What a camera's last pictures drew see-through because it lay between the eye and the subject. What hides the subject is drawn at
-/// its see-through share, and fainter as it fills more of the picture, none of it once it fills all, since even a faint pane over the
-/// whole picture tints it in one colour. A drawing that then stops hiding the subject while it still fills much of the picture, as the
-/// top of something that the eye skims over does, stays faint rather than coming back at full colour as one flat slab: it gets its
-/// colour back as it fills less, all of it once it fills no more than <see cref="FillsLittle"/>, or else as time goes, all of it
-/// <see cref="HeldAtMost"/> after it last hid the subject. What it has got back it keeps, so that the grid in which
+/// What a camera's last pictures drew see-through because it lay between the eye and the subject, or faint for its nearness. What hides
+/// the subject is drawn at its see-through share, and fainter as it fills more of the picture, none of it once it fills all, since even a
+/// faint pane over the whole picture tints it in one colour. A drawing that then stops hiding the subject while it still fills much of
+/// the picture, as the top of something that the eye skims over does, stays faint rather than coming back at full colour as one flat
+/// slab: it gets its colour back as it fills less, all of it once it fills no more than <see cref="FillsLittle"/>, or else as time goes,
+/// all of it <see cref="HeldAtMost"/> after it last hid the subject. What it has got back it keeps, so that the grid in which
 /// <see cref="NearEyeFade.Fills"/> counts makes no flicker. Each picture of the camera reads the last one's and writes its own, so a
 /// picture built twice in a frame comes out the same.
+/// <para>
+/// However its share was reached, a drawing that fills more than <see cref="FillsSome"/> of the picture gets its colour back by
+/// degrees from one frame to the next: all of it from none in no less than <see cref="ComesBackIn"/>, and never more than
+/// <see cref="MostBackAtOnce"/> of it in one frame, however long that frame took. A camera that passes through the near fade's reach
+/// within one slow frame, or a hold that ends as the drawing fills less, would else bring it back at once. A drawing that was left out
+/// of the last frame's picture for fading to nothing comes back from none.
+/// </para>
 /// </summary>
 public sealed class SightHolds
 {
@@ -207,43 +246,74 @@ public sealed class SightHolds
     /// </summary>
     public const float HeldAtMost = 1f;
 
+    /// <summary>The share of the picture above which a drawing that was faint gets its colour back by degrees.</summary>
+    public const float FillsSome = 1f / 30f;
+
+    /// <summary>The least time in which such a drawing gets all of its colour back from none.</summary>
+    public const float ComesBackIn = 0.25f;
+
+    /// <summary>The most of its colour that such a drawing gets back from one frame to the next.</summary>
+    public const float MostBackAtOnce = 0.5f;
+
     Dictionary<Renderer, Hold> last = [], now = [];
 
-    /// <summary>The drawings that the last picture drew see-through, or held faint, for the subject's sake.</summary>
-    public IEnumerable<Renderer> Held => now.Keys;
+    // The shares below full colour of the last frame's last picture, from which this frame's may rise, and of this frame's.
+    Dictionary<Renderer, float> drawnBefore = [], drawnNow = [];
+    int frame = -1;
+    float frameAt, mostBack;
 
-    internal bool HeldInTheLast(Renderer drawing) => last.Count > 0 && last.ContainsKey(drawing);
+    internal bool HeldInTheLast(Renderer drawing) =>
+        (last.Count > 0 && last.ContainsKey(drawing)) || (drawnBefore.Count > 0 && drawnBefore.ContainsKey(drawing));
 
     internal void Begin()
     {
         (last, now) = (now, last);
         now.Clear();
+        if (Time.FrameCount != frame)
+        {
+            (drawnBefore, drawnNow) = (drawnNow, drawnBefore);
+            mostBack = MathF.Min(MostBackAtOnce, (Time.UnscaledNow - frameAt) / ComesBackIn);
+            (frame, frameAt) = (Time.FrameCount, Time.UnscaledNow);
+        }
+        drawnNow.Clear();
     }
 
     /// <summary>The share of its colour that a drawing keeps in this picture.</summary>
     /// <param name="hides">Whether one of its triangles lies between the eye and the subject.</param>
     /// <param name="nearest">How far its nearest triangle before the subject lies from the eye; infinity if none comes within reach.</param>
     /// <param name="placed">The drawing as drawn, relative to the eye, and <paramref name="toClip"/> the camera's view of it: how much
-    /// of the picture it fills is asked only of a drawing that hides the subject or hid it in the last picture, and only where its box
-    /// may fill much of it.</param>
+    /// of the picture it fills is asked only of a drawing that hides the subject, hid it in the last picture, comes within
+    /// <see cref="NearEyeFade.FillReach"/> or gets its colour back, and only where its box may fill much of it.</param>
     internal float Share(Renderer drawing, bool hides, float nearest, in PlacedMesh placed, in Matrix4x4 toClip, float seeThrough)
     {
+        var share = Kept(drawing, hides, nearest, new Filling(placed, toClip), seeThrough, out var filled);
+        if (drawnBefore.TryGetValue(drawing, out var before) && share > before + mostBack && filled.Over(FillsSome))
+            share = before + mostBack;
+        if (share < 1f)
+            drawnNow[drawing] = share;
+        return share;
+    }
+
+    float Kept(Renderer drawing, bool hides, float nearest, Filling filling, float seeThrough, out Filling filled)
+    {
+        filled = filling;
         var share = NearEyeFade.Share(nearest);
+        if (nearest < NearEyeFade.FillReach && filled.Over(NearEyeFade.FillsFreely))
+            share = MathF.Min(share, NearEyeFade.ShareWhileFilling(nearest, filled.Share));
         if (hides)
         {
             now[drawing] = new Hold(0f, float.PositiveInfinity, Time.UnscaledNow);
-            return MathF.Min(share, SeeThroughWhile(Filled(placed, toClip), seeThrough));
+            return MathF.Min(share, SeeThroughWhile(filled.Over(FillsLittle) ? filled.Share : 0f, seeThrough));
         }
         if (!last.TryGetValue(drawing, out var held))
             return share;
         var since = (Time.UnscaledNow - held.HidAt) / HeldAtMost;
-        var filled = since < 1f ? Filled(placed, toClip) : 0f;
-        if (filled <= FillsLittle)
+        if (since >= 1f || !filled.Over(FillsLittle))
             return share;
 
         // Held faint at the most of the picture that it has filled since it hid the subject, and back to what it has got back since,
         // or by the time since then where that gives more.
-        var (most, least) = (MathF.Max(held.Most, filled), MathF.Min(held.Least, filled));
+        var (most, least) = (MathF.Max(held.Most, filled.Share), MathF.Min(held.Least, filled.Share));
         now[drawing] = held with { Most = most, Least = least };
         var back = MathF.Max((most - least) / (most - FillsLittle), since);
         return MathF.Min(share, Maths.Lerp(SeeThroughWhile(least, seeThrough), 1f, back));
@@ -256,10 +326,31 @@ public sealed class SightHolds
     /// </summary>
     static float SeeThroughWhile(float filled, float seeThrough) => seeThrough * Maths.Clamp01((1f - filled) / (1f - FillsLittle));
 
-    /// <summary>How much of the picture a drawing fills, or 0 where its box shows that it fills little of it.</summary>
-    static float Filled(in PlacedMesh placed, in Matrix4x4 toClip) =>
-        NearEyeFade.FillsAtMost(placed.Box, toClip) <= FillsLittle ? 0f : NearEyeFade.Fills(placed, toClip);
-
     /// <summary>The most and the least of the picture that a held drawing has filled since it last hid the subject, and when that was.</summary>
     readonly record struct Hold(float Most, float Least, float HidAt);
+
+    /// <summary>
+    /// How much of the picture a drawing fills, counted once and only where its box shows that it may fill more than is asked.
+    /// </summary>
+    struct Filling(in PlacedMesh placed, in Matrix4x4 toClip)
+    {
+        readonly PlacedMesh placed = placed;
+        readonly Matrix4x4 toClip = toClip;
+        float bound = float.NaN, counted = float.NaN;
+
+        /// <summary>What it fills: asked only once <see cref="Over"/> has said that it may fill more than a share.</summary>
+        public readonly float Share => counted;
+
+        /// <summary>Whether it fills more than this share of the picture.</summary>
+        public bool Over(float share)
+        {
+            if (float.IsNaN(bound))
+                bound = NearEyeFade.FillsAtMost(placed.Box, toClip);
+            if (bound <= share)
+                return false;
+            if (float.IsNaN(counted))
+                counted = NearEyeFade.Fills(placed, toClip);
+            return counted > share;
+        }
+    }
 }

@@ -57,6 +57,9 @@ public class ClientLogTests
         online.Until(() => MainBase.UserDataInstance.generationCountLoaded == generation + 1);
         online.Game.StepFrames(10);
         Assert.Empty(online.Lines("could not calculate connect time"));
+
+        // The connection is reported once, with the time of the save that completed its login.
+        Assert.Single(online.Game.Analytics.Events, sent => sent.Name == "SERVER_CONNECTION_OK");
     });
 
     [Fact]

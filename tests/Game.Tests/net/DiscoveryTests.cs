@@ -165,6 +165,23 @@ public class DiscoveryTests
         Assert.Equal([1, 2, 4], told.Select(line => int.Parse(line.Split(", ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)));
     });
 
+    [Fact]
+    public void APassThatOnlyBadRepliesAnswerIsToldAsAnsweredBadly() => Isolated.Run(static () =>
+    {
+        using var host = Host();
+        using var peer = new LoopbackPeer();
+        peer.GatewayPayload = [4, .. LoopbackPeer.Entry(peer.Port)];
+        var told = Told("load balancer", () =>
+        {
+            var list = Discover("127.0.0.1", peer.Port);
+            Run(host, list, () => LoadBalancerConnection.numLoops == 1);
+        });
+
+        Assert.Equal(
+            ["unknown load balancer version 4", "no load balancer gave a list that could be read: 1 queries in the pass, 1 bad replies, 1 passes in a row without one"],
+            told);
+    });
+
     [Theory]
     [InlineData("""{ "hostGamePort": 70000 }""", "hostGamePort")]
     [InlineData("""{ "loadBalancerKey": "short" }""", "loadBalancerKey")]

@@ -64,6 +64,7 @@ public class LoginReplyTests
 
         online.Game.StepSeconds(12f);
         Assert.Single(online.Lines("a promo code reply that was not asked for"));
+        Assert.EndsWith("a Version reply that was not asked for", Assert.Single(online.Lines("a Version reply")).Message);
         Assert.Empty(online.Lines("custom timeout not found"));
         Assert.Equal((Registration, 1), (link.Transcript, online.Peer.Links.Length));
         Assert.Equal((account, account, 1), (Session.getMainAccountId(), Session.userId, online.Peer.Ledger.Passwords.Count));
@@ -74,7 +75,6 @@ public class LoginReplyTests
     public void AListThatComesWhileTheContentsAreAwaitedIsNotStoredAsThem() => Isolated.Run(static () =>
     {
         using var online = new OnlineGame();
-        online.Game.ExpectError("came while their contents were awaited");
         byte[] values = new byte[300_000];
         Wire.Bytes(1024).CopyTo(values, 4);
         online.Peer.Ledger.Configs.Add((1, 1, 4, values));
@@ -86,6 +86,7 @@ public class LoginReplyTests
 
         var stored = DatabaseBase._instance.findClientConfig("IntValues")!;
         int requests = online.Link.Received.Count(frame => frame.Name == "Configs");
+        Assert.Equal(LogLevel.Warning, Assert.Single(online.Lines("came while their contents were awaited")).Level);
         Assert.Equal((1, 1, values.Length), (requests, stored.version, Convert.FromBase64String(stored.data).Length));
         Assert.Equal(1024, Main.instance.ccIntValues.values[1]);
     });
@@ -96,7 +97,6 @@ public class LoginReplyTests
     public void TheListAgainWhileTheContentsAreAwaitedIsNotStoredAndTheContentsThatFollowAre(bool manualThreading) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("came while their contents were awaited");
         byte[] values = Wire.Bytes(7, 1024, 9);
         byte[] texts = "3\tOverridden"u8.ToArray();
         online.Peer.Ledger.Configs.AddRange([(1, 3, 4, values), (1, 2, 1, texts)]);
@@ -151,7 +151,7 @@ public class LoginReplyTests
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
         // Contents as long as the longest frame or a byte longer, in chunks of a megabyte, in one chunk or in 150. Some servers say
@@ -182,7 +182,7 @@ public class LoginReplyTests
         Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         byte[] values = Wire.Bytes(0, 1024);
         online.Peer.Ledger.Configs.Add((1, 1, 4, values));
 
@@ -206,7 +206,7 @@ public class LoginReplyTests
     public void ContentsRefusedBeforeTheirBytesCameAreBlamedByWhatTheSessionAwaits(bool manualThreading, string shape) => Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("the server sent a frame of length 9830415");
+        online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
@@ -285,12 +285,12 @@ public class LoginReplyTests
         using var online = new OnlineGame(manualThreading: manualThreading);
 
         // A configuration that is truly empty: its contents carry nothing that the list did not, so they are not refused as it.
-        online.Game.ExpectError("came while their contents were awaited");
         online.Peer.Ledger.Configs.Add((1, 1, 4, []));
         online.Until(() => Array.Exists(online.Peer.Links, link => link.Received.Any(frame => frame.Name == "Configs")));
         online.Game.StepSeconds(20f);
 
         Assert.Equal((Registration + " Configs", 1, 0), (online.Link.Transcript, online.Peer.Links.Length, online.Game.SeenErrors.Count));
+        Assert.Empty(online.Lines("came while their contents were awaited"));
         Assert.True(Session.isLoggedIn() && Session.clientConfigsApplied);
         Assert.Equal(["IntValues 1 1 "], StorageRig.Query(online.Game.DataFolder, "SELECT name || ' ' || version || ' ' || id || ' ' || data FROM ClientConfig;"));
     });

@@ -12,6 +12,7 @@ sealed class OnlineGame : IDisposable
 {
     // While the peer is being waited for, game time all but stands still, so a busy machine cannot make a reply late.
     const float CrawlSeconds = 0.0001f;
+    const float PacedFrameSeconds = 1f / 30f;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -70,6 +71,23 @@ sealed class OnlineGame : IDisposable
             if (IsWaitingForPeer)
                 Thread.Sleep(1);
             Game.Step();
+        }
+
+        Game.FrameSeconds = HeadlessHost.FrameSeconds;
+    }
+
+    /// <summary>
+    /// Lets this much game time pass, at a pace that the peer keeps up with whatever the client asks of it meanwhile: no frame is
+    /// longer than a thirtieth of a second, and each waits a moment for the threads of the network.
+    /// </summary>
+    public void Pass(float seconds)
+    {
+        float end = Time.UnscaledNow + seconds;
+        Game.FrameSeconds = PacedFrameSeconds;
+        while (Time.UnscaledNow < end)
+        {
+            Game.Step();
+            Thread.Sleep(1);
         }
 
         Game.FrameSeconds = HeadlessHost.FrameSeconds;

@@ -107,7 +107,7 @@ public class RunnerObstacleTests
         road.Game.WaitFor(GUIPANEL.UiCanvas_GameOver);
     });
 
-    /// <summary>A pick-up lying below a hole can be taken by a runner falling through it.</summary>
+    /// <summary>A dead runner takes no pick-up, but first person that starts while he falls to his death waits for the continue.</summary>
     [Fact]
     public void FirstPersonTakenInAFallToDeathWaitsForTheContinue() => Isolated.Run(static () =>
     {

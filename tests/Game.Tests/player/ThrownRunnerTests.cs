@@ -149,6 +149,74 @@ public class ThrownRunnerTests
             Assert.True(framing.Faults == 0, $"{way}: {framing.Faults} of {framing.Frames} frames hid him, {string.Join(" | ", framing.First)}");
         });
 
+    /// <summary>
+    /// Whatever would bring him down early in a throw up keeps him out of the tower that threw him: a swipe down soon after the hit,
+    /// and with it a tunnel's mouth just beyond the row or a stop of his moves, waits until he is clear of it, and he comes down beyond
+    /// it; a death, which puts him down at once, puts him down before it while he is in it. He rises through the tower, and never
+    /// stands, rolls or lands in it.
+    /// </summary>
+    public static TheoryData<string, float, int> EarlyEnds
+    {
+        get
+        {
+            var cases = new TheoryData<string, float, int>();
+            foreach (var framesASecond in new[] { 25, 30, 50, 60 })
+            {
+                foreach (var after in new[] { 0.03f, 0.06f, 0.1f })
+                {
+                    foreach (var way in new[] { "a quick landing", "a tunnel's mouth", "a stop", "a death" })
+                        cases.Add(way, after, framesASecond);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EarlyEnds))]
+    public void WhatEndsAThrowUpEarlyKeepsHimOutOfWhatThrewHim(string way, float after, int framesASecond) => Isolated.Run(() =>
+    {
+        string[] beyond = way == "a tunnel's mouth" ? ["!wallrun ~ ~", ". . .", ". . .", ". . .", "!wallend ~ ~", ". . ."] : [". . .", ". . ."];
+        using var road = new TestRoad([". . .", ". . .", "H3 H3g H3", .. beyond]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(Swipe.Left);
+        road.RunTo(0f);
+        Power = 3;
+        var (inside, tower, found) = (new List<string>(), default(Bounds), new Collider[1]);
+        var (lastY, goesDownAt) = (Place.Y, float.NaN);
+        road.Game.AfterFrame += () =>
+        {
+            // The row's towers are the only obstacles on the road; rising through the one that threw him is the throw itself.
+            var state = Runner.MovementState;
+            var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
+            var low = state is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling or Enums.MOVEMENTSTATE.Sliding
+                or Enums.MOVEMENTSTATE.QuickLanding or Enums.MOVEMENTSTATE.Dropping;
+            tower = inTower ? found[0].Bounds : tower;
+            if (inTower && (low || Place.Y <= lastY))
+                inside.Add($"{state} at y {Place.Y:0.00}, z {Place.Z - road.StartZ:0.00}");
+            if (float.IsNaN(goesDownAt) && Place.Y < lastY)
+                goesDownAt = Place.Z;
+            lastY = Place.Y;
+        };
+        road.Game.WaitUntil(() => Runner.IsThrown);
+        var hit = Time.Now;
+        road.Game.WaitUntil(() => Time.Now - hit >= after - 0.001f);
+        road.Swipe(Swipe.Down);
+        if (way == "a stop")
+            Runner.ForceStopAllMovement();
+        else if (way == "a death")
+            Runner.CheckMissionEnergyDeath();
+        road.Game.StepSeconds(1f);
+
+        var what = $"{way} {after} s after the hit at {framesASecond} a second";
+        Assert.True(inside.Count == 0, $"{what}: in the tower, {string.Join(" | ", inside.Take(3))}");
+        if (way == "a death")
+            Assert.True(goesDownAt < tower.Min.Z || goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in {tower}");
+        else
+            Assert.True(goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in the tower up to {tower.Max.Z}");
+    });
+
     /// <summary>The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge.</summary>
     static TestRoad PoweredBefore(string row, int lane, int framesASecond)
     {

@@ -208,7 +208,7 @@ public class DatabaseLoadTests
         Assert.Equal(leftBeside ? ["090909"] : [], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
         Assert.Equal(leftBeside, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
         if (leftBeside)
-            Assert.Equal((DatabaseBase.LeftBeside, Path.GetFileName(kept[0]), false), refusal);
+            Assert.Equal((DatabaseBase.LeftBeside, Path.GetFileName(kept[0]), false, false), refusal);
         Assert.Equal(before, tables.Select(table => rig.Query($"SELECT * FROM {table};")));
         Assert.Equal(["7|2|040506"], rig.Query("SELECT version, generationCount, hex(rawData) FROM SaveData;"));
         Assert.False(File.Exists(DatabaseBase.UnfinishedOf(rig.Db.filepath)));
@@ -221,16 +221,17 @@ public class DatabaseLoadTests
 
     /// <summary>
     /// A kill while a deleted save was made anew leaves the new file, whole, cut short or empty, and no save; or, with an older save put
-    /// back meanwhile, beside a save.
+    /// back meanwhile, beside a save. Cut to its first two pages, it holds no save row. Home's notice ends in what is kept, if anything.
     /// </summary>
     [Theory]
-    [InlineData("whole", false, "1774|010203", false, null)]
-    [InlineData("cut in half", false, "", true, DatabaseBase.CutShort)]
-    [InlineData("just begun", false, "", false, DatabaseBase.CutShort)]
-    [InlineData("whole", true, "1700|01", true, DatabaseBase.LeftBeside)]
-    [InlineData("just begun", true, "1700|01", false, null)]
+    [InlineData("whole", false, "1774|010203", false, null, null)]
+    [InlineData("cut in half", false, "", true, DatabaseBase.CutShort, "started afresh. What was written of the unfinished file is kept beside the new one, as {kept}.")]
+    [InlineData("cut to two pages", false, "", true, DatabaseBase.CutShort, "started afresh. What was written of the unfinished file is kept beside the new one, as {kept}.")]
+    [InlineData("just begun", false, "", false, DatabaseBase.CutShort, "started afresh. If you kept a copy of db.sqlite, quit, and put it back in place of the new one.")]
+    [InlineData("whole", true, "1700|01", true, DatabaseBase.WholeBeside, "but it never took the save's place.\nThe game goes on with the save in db.sqlite. The other file is kept beside it, as {kept}.")]
+    [InlineData("just begun", true, "1700|01", false, null, null)]
     public void AStartAfterARemakeThatWasCutShortTakesTheNewFileOnlyIfItIsWholeAndKeepsWhatItDoesNotTake(
-        string state, bool besideASave, string stored, bool keptAside, string? told)
+        string state, bool besideASave, string stored, bool keptAside, string? told, string? notice)
     {
         using var temp = new TempFolder();
         string folder = temp.Path, save = Path.Combine(folder, DatabaseBase.FileName), unfinished = DatabaseBase.UnfinishedOf(save);
@@ -247,7 +248,7 @@ public class DatabaseLoadTests
         if (besideASave)
             File.Move(older, save);
         byte[] whole = File.ReadAllBytes(unfinished);
-        byte[] left = state switch { "whole" => whole, "cut in half" => whole[..(whole.Length / 2)], _ => [] };
+        byte[] left = state switch { "whole" => whole, "cut in half" => whole[..(whole.Length / 2)], "cut to two pages" => whole[..8192], _ => [] };
         File.WriteAllBytes(unfinished, left);
         File.WriteAllBytes(SQLite.JournalOf(unfinished), JournalOfACopyBegun());
 
@@ -263,7 +264,14 @@ public class DatabaseLoadTests
             Assert.Equal(keptAside ? [Convert.ToHexString(left)] : [], kept.Select(file => Convert.ToHexString(File.ReadAllBytes(file))));
             Assert.Equal(told is not null, SaveOutcome.TryPeekUntoldRefusal(out var refusal));
             if (told is not null)
-                Assert.Equal((told, keptAside ? Path.GetFileName(kept[0]) : null, !besideASave), refusal);
+            {
+                string? copy = keptAside ? Path.GetFileName(kept[0]) : null;
+                Assert.Equal((told, copy, !besideASave), (refusal.Why, refusal.Copy, refusal.StartedAfresh));
+                Assert.EndsWith(
+                    notice!.Replace("{kept}", copy, StringComparison.Ordinal),
+                    Main.SaveRefusedText(refusal.Why, refusal.Copy, refusal.StartedAfresh, refusal.Unfinished));
+            }
+
             Assert.Empty(rig.TakeErrors());
         });
     }
@@ -308,7 +316,7 @@ public class DatabaseLoadTests
             $"the save file was deleted while the game ran, and a new one can't be made: {cause.Replace("{folder}", folder, StringComparison.Ordinal)}",
             save.Failure);
         Assert.Equal((save.Failure, false), (SaveOutcome.LastFailure, SaveOutcome.StoredSaveIsSafe));
-        Assert.EndsWith("lost when you quit. The save file no longer holds what was saved before.", Main.SaveFailedText(save.Failure!, false));
+        Assert.EndsWith("lost when you quit. The save file no longer holds what was saved before.", Main.SaveFailedText(save.Failure!, SaveOutcome.Stored));
         Assert.False(File.Exists(rig.Db.filepath));
 
         // What could not be written is kept beside the save, and the notice says where, not that it is lost.
@@ -319,7 +327,7 @@ public class DatabaseLoadTests
         Assert.True(ReadSaveData.CheckHash(7, row.RawData, row.Hash));
         Assert.EndsWith(
             $"kept beside the save instead, as {Path.GetFileName(kept)}. The save file no longer holds what was saved before.",
-            Main.SaveFailedText(save.Failure!, false, kept));
+            Main.SaveFailedText(save.Failure!, SaveOutcome.Stored, kept));
         rig.TakeErrors();
     });
 

@@ -9,6 +9,9 @@ public sealed class RefusedSaveTests : IDisposable
     /// <summary>Every column of the row, as a copy must hold it for the game that made it to take it back.</summary>
     const string Row = "SELECT accountId, version, timestamp, generationCount, hex(rawData), hex(hash) FROM SaveData;";
 
+    /// <summary>What the copy of a row refused at the start of a game on the test's clock is written through.</summary>
+    const string PartOfTheRefusal = "refused-save-20261228-153000.part";
+
     readonly TempFolder temp = new();
 
     public void Dispose() => temp.Dispose();
@@ -66,7 +69,7 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("unwritable copy", "\"{folder}/refused-save.part\" is in the way: it is a folder, not a file")]
+    [InlineData("unwritable copy", "\"{folder}/" + PartOfTheRefusal + "\" is in the way: it is a folder, not a file")]
     [InlineData("full disk", "the disk is full")]
     public void ARefusedRowWhoseCopyCantBeWrittenStaysAndThePlayerIsTold(string trouble, string cause)
     {
@@ -84,7 +87,7 @@ public sealed class RefusedSaveTests : IDisposable
         });
 
         // What the copy is written through is in the way, or there is no room for it.
-        string unfinished = Path.Combine(folder, "refused-save.part");
+        string unfinished = Path.Combine(folder, PartOfTheRefusal);
         if (disk is null)
             Directory.CreateDirectory(unfinished);
         else
@@ -158,8 +161,9 @@ public sealed class RefusedSaveTests : IDisposable
         var refusedAt = new DateTime(2026, 12, 28, 10, 0, 0, DateTimeKind.Utc);
         byte[][] blobs = [.. Enumerable.Range(0, RefusedSaves.MostKept + 2).Select(i => new byte[] { (byte)i, 7 })];
 
-        // A kill while a copy was written leaves an unfinished file, which is no copy.
-        File.WriteAllBytes(Path.Combine(temp.Path, "refused-save.part"), [9]);
+        // A kill while a copy was written leaves an unfinished file, which is no copy, and which the start takes up.
+        File.WriteAllBytes(Path.Combine(temp.Path, "refused-save-20261228-100000.part"), [9]);
+        RefusedSaves.Kept.TakeUpLeftovers(temp.Path);
         string first = RefusedSaves.Keep(temp.Path, blobs[0], refusedAt)!;
         Assert.Equal(first, RefusedSaves.Keep(temp.Path, [0, 7], refusedAt.AddHours(1)));
         Assert.Equal([first], RefusedSaves.Copies(temp.Path));
@@ -171,7 +175,7 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.Equal(
             blobs.Reverse().Take(RefusedSaves.MostKept).Select(Convert.ToHexString),
             RefusedSaves.Copies(temp.Path).Select(copy => Convert.ToHexString(File.ReadAllBytes(copy))));
-        Assert.False(File.Exists(Path.Combine(temp.Path, "refused-save.part")));
+        Assert.Empty(Directory.GetFiles(temp.Path, RefusedSaves.Kept.PartPattern));
     }
 
     // The game that made a copy of the first form, whose numbers but the account took 4 bytes, reads it still.

@@ -123,8 +123,12 @@ public class SecondCopyTests
             Assert.Equal(folder, Path.GetDirectoryName(kept));
             game.WaitFor(GUIPANEL.UiCanvas_Popup);
             string notice = game.VisibleTexts().Single(text => text.StartsWith("Your progress", StringComparison.Ordinal));
-            Assert.Equal(Main.SaveFailedText(SaveOutcome.LastFailure!, false, kept), notice);
             Assert.Contains($"kept beside the save instead, as {Path.GetFileName(kept)}.", notice);
+
+            // The other copy played on from this one's save, so the file holds that: the notice and the quit menu promise no less.
+            const string Holds = "The save file holds the other copy's newer progress, which went on from what was saved before.";
+            Assert.EndsWith($"as {Path.GetFileName(kept)}. {Holds}", notice);
+            Assert.EndsWith($"It is kept beside the save, as {Path.GetFileName(kept)}. {Holds}", Main.QuitMenuText(SaveOutcome.Newest));
         }
 
         // The quit's save is refused as well, and the copy holds what the game had at the end.

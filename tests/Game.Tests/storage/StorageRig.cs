@@ -9,13 +9,14 @@ sealed class StorageRig : IDisposable
     readonly TempFolder? ownFolder;
     readonly HeadlessHost host;
 
-    public StorageRig(string? folder = null, FolderLock? folderLock = null)
+    public StorageRig(string? folder = null, FolderLock? folderLock = null, TimeProvider? clock = null)
     {
         folder ??= (ownFolder = new TempFolder()).Path;
         host = new HeadlessHost(new PlatformServices
         {
             DataFolder = folder,
             FolderLock = folderLock,
+            Clock = clock ?? TimeProvider.System,
             KeyStore = new AesKeyStore(Path.Combine(folder, AesKeyStore.FileName)),
         });
         MainBase.mainThread = Thread.CurrentThread;

@@ -90,6 +90,102 @@ public class TutorialTests
         game.AssertRunning();
     });
 
+    public enum Ask
+    {
+        Hint,
+        MissionItemsCard,
+        LettersCard,
+        GloveCard,
+    }
+
+    /// <summary>
+    /// A hint or card that a lesson asks for while the pause menu is open stays away, the run still, until the menu has gone and its
+    /// countdown has ended; then it opens, and holds the run until it is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(Ask.Hint)]
+    [InlineData(Ask.MissionItemsCard)]
+    [InlineData(Ask.LettersCard)]
+    [InlineData(Ask.GloveCard)]
+    public void NoHintOrCardOpensOverThePauseMenuAndEachOpensOnceItHasGone(Ask ask) => Isolated.Run(() =>
+    {
+        using var game = Journeys.Veteran(4);
+        game.StartRun();
+        game.Settle();
+        game.Tap(Loc.ID.Button_ShowPauseMenu);
+        game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        var lessons = TutorialSystem.GetOrCreateInstance();
+        switch (ask)
+        {
+            case Ask.Hint:
+                lessons.StartWaitingForInput(GLOBALTYPE.WaitForSwipeLeftTrigger, false);
+                break;
+            case Ask.MissionItemsCard:
+                lessons.ShowCollectableInfo(UiCanvas_Tutorial.TutorialType.CollectHammer);
+                break;
+            case Ask.LettersCard:
+                lessons.ShowCollectableInfoDelay(0f, UiCanvas_Tutorial.TutorialType.CollectLetter);
+                break;
+            case Ask.GloveCard:
+                lessons.ShowCollectableInfo(UiCanvas_Tutorial.TutorialType.Glove);
+                break;
+        }
+
+        game.Settle();
+        Assert.Equal((false, 0f), (Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial), Time.Scale));
+        game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked, seconds: 1f);
+        game.WaitUntil(() => !game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        game.WaitFor(GUIPANEL.UiCanvas_Tutorial);
+        game.Settle();
+        Assert.Equal(0f, Time.Scale);
+
+        if (ask == Ask.Hint)
+            game.Swipe(Swipe.Left);
+        else
+            game.Tap(Loc.ID.Button_ClosePanel);
+        game.AssertRunning();
+    });
+
+    /// <summary>
+    /// The first hit that costs power explains the gloves. Hit in the frame in which a tap pauses the run, the card waits for the
+    /// pause menu, which is then on its way, to go.
+    /// </summary>
+    [Fact]
+    public void TheGloveCardOfAHitInThePausingFrameWaitsForThePauseMenu()
+    {
+        var framesToTheHit = Isolated.Run(static () => GloveRoad(pauseAtFrame: null));
+        Isolated.Run(() => GloveRoad(pauseAtFrame: framesToTheHit));
+    }
+
+    /// <summary>Runs into an obstacle on the first hit; returns the frames until the hit, or checks a pause tapped to end in it.</summary>
+    static int GloveRoad(int? pauseAtFrame)
+    {
+        using var road = new TestRoad([". H1 ."], atHome: () => Saved.setIntFlag(IntValueFlag.FirstCollisionDone, false));
+        road.RunTo(-20f);
+        var frames = 0;
+        if (pauseAtFrame is not { } hit)
+        {
+            for (; !RunContext.Player.FullHitOn; frames++)
+                road.Game.Step();
+            return frames;
+        }
+
+        // A tap is read as the finger lifts, in the second of its two frames.
+        road.Game.StepFrames(hit - 2);
+        road.Game.Tap(road.Game.FindButton(Loc.ID.Button_ShowPauseMenu)!.Value);
+        Assert.True(RunContext.Player.FullHitOn);
+        road.Game.Settle();
+        Assert.Equal((true, false), (road.Game.IsOpen(GUIPANEL.UiCanvas_PauseMenu), Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial)));
+
+        road.Game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked, seconds: 1f);
+        road.Game.WaitUntil(() => !road.Game.IsOpen(GUIPANEL.UiCanvas_PauseMenu));
+        road.Game.WaitFor(GUIPANEL.UiCanvas_Tutorial);
+        road.Game.Settle();
+        road.Game.Tap(Loc.ID.Button_ClosePanel);
+        road.Game.AssertRunning();
+        return frames;
+    }
+
     [Fact]
     public void TheGlideLessonAsksForAJumpAndThenAHold() => Isolated.Run(static () =>
     {

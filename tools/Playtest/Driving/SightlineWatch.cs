@@ -7,12 +7,14 @@ namespace GubboRun.Playtest;
 /// Builds every frame's draw list, as a window would, and looks at what it does to the runner's view. Hidden: a drawn triangle at more
 /// than half its colour that the line from the eye to the runner's own middle, rolled with him on a tunnel's wall, passes through.
 /// Needlessly see-through: a drawing two units across or more, drawn at half its colour or less, that no line from the eye to his body
-/// crosses, that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>), and that the camera does not hold faint
-/// for having hid him while it still fills much of the picture (<see cref="SightHolds"/>). A tall bar that he went under fades as he
-/// goes on beyond it, before the camera comes through it (<see cref="ObstacleFade"/>): that share is its own, and only what the
-/// picture takes from it beyond that is judged. His own drawings end the lines, and
-/// so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp, which is see-through by its
-/// nature and which the game clears as he comes.
+/// crosses and that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>): its triangles before the points of
+/// him that the camera keeps in sight come within the near fade's reach, or, while it fills more than a little of the picture, within
+/// the wider reach of what fills it. The watch keeps its own record of when it last saw each drawing hide him or fade for its nearness,
+/// and allows one held faint after that only within a second of it and only while the drawing fills much of the picture by the watch's
+/// own count, as the game holds it. A tall bar that he went under fades as he goes on beyond it, before the camera comes through it
+/// (<see cref="ObstacleFade"/>): that share is its own, and only what the picture takes from it beyond that is judged. His own
+/// drawings end the lines, and so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp,
+/// which is see-through by its nature and which the game clears as he comes.
 /// </summary>
 public sealed class SightlineWatch
 {
@@ -22,12 +24,28 @@ public sealed class SightlineWatch
     /// <summary>How wide a drawing must be for its fading to change what the player sees of the world.</summary>
     public const float Large = 2f;
 
+    /// <summary>
+    /// How much of the picture, by the watch's own count, a drawing that hid him or faded near the eye a moment ago must fill to be
+    /// held faint: a little under the least that the game holds faint, since the two count on grids of their own.
+    /// </summary>
+    public const float Much = 1f / 40f;
+
+    /// <summary>How long after the watch last saw a drawing hide him or fade near the eye it may be held faint.</summary>
+    public const float HeldAtMost = SightHolds.HeldAtMost;
+
     const int MostNamed = 10;
+
+    /// <summary>Every so many frames the record forgets what it saw too long ago to matter.</summary>
+    const int StaleAfter = 600;
 
     static readonly int FadeId = ShaderGlobals.Id("_Fade");
 
     readonly List<string> named = [], namedNeedless = [];
     readonly List<MeshRenderer> parts = [];
+    readonly Coverage coverage = new();
+
+    /// <summary>When the watch last saw each drawing hide him or fade for the eye's nearness.</summary>
+    readonly Dictionary<MeshRenderer, float> lastCause = [];
 
     public int Frames { get; private set; }
 
@@ -63,10 +81,13 @@ public sealed class SightlineWatch
             return;
         var own = Unjudged(runner);
         var frame = DrawList.Build();
-        var hiding = Find(frame, [Bent(Sightline.MiddleOf(runner), frame.Bend)], own, needless: false);
-        var needless = Find(frame, Body(runner, frame.Bend), own, needless: true);
+        var drawings = SceneDrawings.Find();
+        var hiding = Find(frame, [Bent(Sightline.MiddleOf(runner), frame.Bend)], own, null);
+        var needless = Find(frame, Body(runner, frame.Bend), own, drawings);
         frame.Finish();
         Frames++;
+        if (Frames % StaleAfter == 0)
+            lastCause.Where(static seen => Time.UnscaledNow - seen.Value > HeldAtMost).ToList().ForEach(seen => lastCause.Remove(seen.Key));
         var mode = level.MainCharacterController.ActiveController;
         var him = hiding.Count + needless.Count == 0 ? ""
             : string.Create(CultureInfo.InvariantCulture, $"{mode.GetType().Name} {mode.MovementState} at {runner.Position:0.00}");
@@ -134,24 +155,26 @@ public sealed class SightlineWatch
     static Vector3 Bent(Vector3 point, in WorldBend bend) => point + new Vector3(bend.OffsetAt(point.Z), 0f);
 
     /// <summary>
-    /// The drawings of the screen's cameras that hide the end of a line from the eye, or, for <paramref name="needless"/>, the large
-    /// ones that are see-through while no line from the eye to these points crosses them.
+    /// The drawings of the screen's cameras that hide the end of a line from the eye, or, given the scene's <paramref name="drawings"/>
+    /// for the needless, the large ones that are see-through while no line from the eye to these points crosses them, that don't fade
+    /// for the eye's nearness, and that the watch's own record does not hold faint.
     /// </summary>
-    static List<string> Find(DrawList frame, IReadOnlyList<Vector3> points, IReadOnlySet<Mesh> own, bool needless)
+    List<string> Find(DrawList frame, IReadOnlyList<Vector3> points, IReadOnlySet<Mesh> own, Dictionary<(Mesh, Vector3), MeshRenderer>? drawings)
     {
         var found = new List<string>();
+        var needless = drawings is not null;
         foreach (var pass in frame.Passes)
         {
             if (pass is not { Camera.Orthographic: false, Target: null })
                 continue;
             var ends = points.Select(point => point - pass.Eye).ToArray();
             var forward = pass.Camera.Transform.Forward;
+            var toClip = Coverage.ToClip(pass);
             // What fades for the eye's nearness is what lies before the points that the camera itself keeps in sight, and nothing
             // where it keeps nothing in sight.
             var before = pass.Camera.KeepsInSight is { } sight && !sight.Points.IsEmpty
                 ? NearEyeFade.Before(sight.Points, pass.Eye, forward)
                 : float.NegativeInfinity;
-            var held = needless ? HeldBy(pass) : [];
             var passed = needless ? PassedBy(pass) : [];
             foreach (var batch in frame.BatchesOf(pass))
             {
@@ -165,11 +188,9 @@ public sealed class SightlineWatch
                     var placed = new PlacedMesh(batch.Mesh, batch.Material, instance, frame.Bend, pass.Eye);
                     var itsOwn = needless && passed.TryGetValue((batch.Mesh, At(instance)), out var faded) ? look * faded : look;
                     var share = needless ? (itsOwn > 0f ? instance.Tint.W / itsOwn : 1f) : instance.Tint.W;
-                    var size = placed.Box.Size;
                     var counts = needless
-                        ? share <= Hides && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= Large && !Crosses(placed, ends)
-                            && NearEyeFade.Nearest(placed, forward, before) >= NearEyeFade.Reach
-                            && !held.Contains((batch.Mesh, At(instance)))
+                        ? share <= Hides && IsNeedless(placed, ends, forward, before, toClip,
+                            drawings!.GetValueOrDefault(SceneDrawings.Key(batch.Mesh, instance, pass.Eye)))
                         : share > Hides && Crosses(placed, ends);
                     if (counts)
                         found.Add(string.Create(CultureInfo.InvariantCulture, $"{batch.Mesh.Name} at {share:0.00}"));
@@ -180,19 +201,30 @@ public sealed class SightlineWatch
     }
 
     /// <summary>
-    /// The drawings that the camera of this pass holds faint for having hid him while they still fill much of its picture, each by its
-    /// mesh and where it is placed from the eye, rounded to a millimetre, as the draw list has them.
+    /// Whether a faint drawing is so for no cause: it is large, no line to his body crosses it, it doesn't fade for the eye's nearness,
+    /// and the watch has not seen it do either within the last second, or it no longer fills much of the picture. What it sees is noted.
     /// </summary>
-    static HashSet<(Mesh, Vector3)> HeldBy(in DrawPass pass)
+    bool IsNeedless(in PlacedMesh placed, Vector3[] ends, Vector3 forward, float before, in Matrix4x4 toClip, MeshRenderer? drawing)
     {
-        var eye = pass.Eye;
-        return pass.Camera!.SightHolds.Held.OfType<MeshRenderer>().Where(static drawing => drawing.Mesh is not null)
-            .Select(drawing => (drawing.Mesh!, Rounded(drawing.Transform.LocalToWorld.Translation - eye))).ToHashSet();
+        var nearest = NearEyeFade.Nearest(placed, forward, before);
+        var fills = float.NaN;
+        if (Crosses(placed, ends) || nearest < NearEyeFade.Reach
+            || (nearest < NearEyeFade.FillReach && (fills = coverage.Of(placed, toClip)) > NearEyeFade.FillsFreely))
+        {
+            if (drawing is not null)
+                lastCause[drawing] = Time.UnscaledNow;
+            return false;
+        }
+        var size = placed.Box.Size;
+        if (MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < Large)
+            return false;
+        return drawing is null || !lastCause.TryGetValue(drawing, out var seen) || Time.UnscaledNow - seen > HeldAtMost
+            || (float.IsNaN(fills) ? coverage.Of(placed, toClip) : fills) <= Much;
     }
 
     /// <summary>
-    /// The tall bars that the runner went under, each by its mesh and where it is placed from the eye, as <see cref="HeldBy"/> has
-    /// them, with the share of its colour that the bar's own fade leaves it.
+    /// The tall bars that the runner went under, each by its mesh and where it is placed from the eye, rounded to a millimetre, as the
+    /// draw list has them, with the share of its colour that the bar's own fade leaves it.
     /// </summary>
     static Dictionary<(Mesh, Vector3), float> PassedBy(in DrawPass pass)
     {

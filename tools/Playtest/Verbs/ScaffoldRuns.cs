@@ -8,7 +8,8 @@ namespace GubboRun.Playtest;
 /// Runs in the real window through rows of the Streets' scaffolds that stop the runner in every lane they fill, each met from one of
 /// those lanes with power for the gloves to throw him out of it, some with a jump or a lane change just before. The frames go at the
 /// machine's own pace on a real clock, or at a fixed rate. Every picture drawn around a row is kept, and every frame of a run is
-/// watched for the camera in a mesh and for the runner out of the picture.
+/// watched for the camera in a mesh, for the runner out of the picture, and for a large drawing that comes back at once or fills the
+/// picture near the eye.
 /// </summary>
 public sealed class ScaffoldRuns(GameSession game, GameWindow window, string folder, int run)
 {
@@ -57,7 +58,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     public static object Run(int runs, int seed, int? framesASecond, string folder)
     {
         Directory.CreateDirectory(folder);
-        var (camera, framing) = (new CameraWatch(), new FramingWatch());
+        var (camera, framing, fill) = (new CameraWatch(), new FramingWatch(), new FillWatch());
         var (frameSeconds, upPeaksAt) = (new List<float>(), new List<float>());
         var (pictures, throws, deaths) = (0, 0, 0);
         for (var run = 0; run < runs; run++)
@@ -65,6 +66,7 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             var (runSeed, number) = (seed + run, run);
             var seen = Isolated.Run(() => Play(runSeed, framesASecond, folder, number));
             camera.Add(seen.Camera);
+            fill.Add(seen.Fill);
             framing.Add(seen.Framing);
             frameSeconds.AddRange(seen.FrameSeconds);
             upPeaksAt.AddRange(seen.UpPeaksAt);
@@ -86,7 +88,8 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
             deaths,
             camera = camera.Summary,
             framing = framing.Summary,
-            failed = camera.Failed ?? framing.Failed,
+            fill = fill.Summary,
+            failed = camera.Failed ?? framing.Failed ?? fill.Failed,
         };
     }
 
@@ -111,9 +114,10 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
         game.AfterFrame += runs.Draw;
         FirstBlock.StartRun(game);
 
-        var (camera, framing) = (new CameraWatch(), new FramingWatch());
+        var (camera, framing, fill) = (new CameraWatch(), new FramingWatch(), new FillWatch());
         camera.Attach(game);
         framing.Attach(game);
+        fill.Attach(game);
         var start = FirstBlock.StartZ;
         var died = false;
         for (var index = 0; index < meetings.Count && !died; index++)
@@ -122,10 +126,10 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
 
         // Frames are counted from each launch, so what the watches name says in which run it was.
         string InRun(string what) => $"run{run:00} {what}";
-        var seen = camera.Figures;
+        var (seen, filled) = (camera.Figures, fill.Figures);
         return new(runs.pictures, runs.throws, [.. runs.upPeaksAt], died, [.. runs.frameSeconds],
             seen with { First = [.. seen.First.Select(InRun)], LargestStepAt = InRun(seen.LargestStepAt) },
-            framing.Figures with { First = [.. framing.First.Select(InRun)] });
+            framing.Figures with { First = [.. framing.First.Select(InRun)] }, filled with { First = [.. filled.First.Select(InRun)] });
     }
 
     /// <summary>On a real clock a frame waits for its turn at the target rate, and steps by the time passed since the last.</summary>
@@ -225,5 +229,6 @@ public sealed class ScaffoldRuns(GameSession game, GameWindow window, string fol
     }
 
     sealed record Seen(
-        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, FramingWatch.Seen Framing);
+        int Pictures, int Throws, float[] UpPeaksAt, bool Died, float[] FrameSeconds, CameraWatch.Seen Camera, FramingWatch.Seen Framing,
+        FillWatch.Seen Fill);
 }

@@ -9,7 +9,8 @@ namespace GubboRun.Playtest;
 /// Streets, and a magnet on the Rooftops. Then the moments in which the camera comes close to the Streets' scaffolds: one passed from
 /// the next lane, one slid under, one passed and stepped in behind, one hit with the gloves, and one whose gloves hit puts the runner
 /// on top of it; and the runner through a checkpoint's arch, and up a ramp onto a wagon. Every frame of a moment is shot, so that what
-/// the picture shows for one frame alone is in the strip too.
+/// the picture shows for one frame alone is in the strip too. Every frame is watched for a large drawing that comes back at once or
+/// fills the picture near the eye.
 /// </summary>
 public sealed class Strips(GameSession game, GameWindow window, string folder)
 {
@@ -55,22 +56,37 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
         using var game = GameSession.Start();
         game.SkipAhead(MissionsDone);
         var strips = new Strips(game, window, folder);
+        var fill = new FillWatch();
+        fill.Attach(game);
         var smash = strips.Smash();
         var magnet = strips.Magnet();
-        var (scaffoldPictures, seen) = Isolated.Run(() => Scaffolds(folder));
+        var (scaffoldPictures, seen, filled) = Isolated.Run(() => Scaffolds(folder));
         var camera = new CameraWatch();
         camera.Add(seen);
-        return new { smash, magnet, pictures = strips.pictures + scaffoldPictures, camera = camera.Summary, failed = camera.Failed };
+        fill.Add(filled);
+        return new
+        {
+            smash,
+            magnet,
+            pictures = strips.pictures + scaffoldPictures,
+            camera = camera.Summary,
+            fill = fill.Summary,
+            failed = camera.Failed ?? fill.Failed,
+        };
     }
 
-    /// <summary>In a launch of its own, whose first block is the scaffolds' road. Every frame is also checked for the camera in a mesh.</summary>
-    static (int Pictures, CameraWatch.Seen Seen) Scaffolds(string folder)
+    /// <summary>
+    /// In a launch of its own, whose first block is the scaffolds' road. Every frame is also checked for the camera in a mesh, and for
+    /// what the picture's large drawings do.
+    /// </summary>
+    static (int Pictures, CameraWatch.Seen Seen, FillWatch.Seen Fill) Scaffolds(string folder)
     {
         using var window = new GameWindow(new WindowOptions { Size = (540, 960) });
         using var game = GameSession.Start(new SessionOptions { BeforeStart = () => FirstBlock.Lay(ScaffoldRows) });
         FirstBlock.StartRun(game);
-        var camera = new CameraWatch();
+        var (camera, fill) = (new CameraWatch(), new FillWatch());
         camera.Attach(game);
+        fill.Attach(game);
         var strips = new Strips(game, window, folder);
         var start = FirstBlock.StartZ;
         foreach (var (name, row, at, move) in ScaffoldMoments)
@@ -89,7 +105,7 @@ public sealed class Strips(GameSession game, GameWindow window, string folder)
                 game.Step();
             });
         }
-        return (strips.pictures, camera.Figures);
+        return (strips.pictures, camera.Figures, fill.Figures);
     }
 
     /// <summary>Runs the Streets with power to spare until the runner breaks an obstacle, and follows what flies from it.</summary>

@@ -25,34 +25,39 @@ public partial class Main
         if (quitting || menuIsLoading || RuntimeStatisticsValues.GameState != GAMESTATE.MainMenu || !IsHomeOnTop())
             return;
         if (SaveOutcome.TryPeekUntoldRefusal(out var refusal))
-            ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy, refusal.StartedAfresh), SaveOutcome.ToldRefusal);
+            ShowSaveNotice(SaveRefusedTitle, SaveRefusedText(refusal.Why, refusal.Copy, refusal.StartedAfresh, refusal.Unfinished), SaveOutcome.ToldRefusal);
         else if (SaveOutcome.TryPeekUntold(out string reason))
-            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.StoredSaveIsSafe, SaveOutcome.KeptAs), SaveOutcome.Told);
+            ShowSaveNotice(SaveFailedTitle, SaveFailedText(reason, SaveOutcome.Stored, SaveOutcome.KeptAs), SaveOutcome.Told);
     }
 
-    public static string SaveFailedText(string reason, bool storedSaveIsSafe = true, string? keptAs = null) => keptAs is null
-        ? $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. {WhatOfTheStoredSave(storedSaveIsSafe)}"
-        : $"Your progress is not being saved: {reason}.\nYou can play on: at each save, your progress is kept beside the save instead, as {Path.GetFileName(keptAs)}. {WhatOfTheStoredSave(storedSaveIsSafe)}";
+    public static string SaveFailedText(string reason, StoredSave stored = StoredSave.Safe, string? keptAs = null) => keptAs is null
+        ? $"Your progress is not being saved: {reason}.\nYou can play on, but what you win now is lost when you quit. {WhatOfTheStoredSave(stored)}"
+        : $"Your progress is not being saved: {reason}.\nYou can play on: at each save, your progress is kept beside the save instead, as {Path.GetFileName(keptAs)}. {WhatOfTheStoredSave(stored)}";
 
     /// <summary>The last words of a failed save's notice, and of the line at the quit.</summary>
-    public static string WhatOfTheStoredSave(bool safe) =>
-        safe ? "What was saved before is safe." : "The save file no longer holds what was saved before.";
+    public static string WhatOfTheStoredSave(StoredSave stored) => stored switch
+    {
+        StoredSave.Safe => "What was saved before is safe.",
+        StoredSave.Overtaken => "The save file holds the other copy's newer progress, which went on from what was saved before.",
+        _ => "The save file no longer holds what was saved before.",
+    };
 
     /// <summary>
     /// What the quit menu says of the progress. It is saved only while the newest save was written; after a failure the quit's own
     /// save would most likely fail as well.
     /// </summary>
-    public static string QuitMenuText((string? Failure, bool StoredSaveIsSafe, string? KeptAs) newest) => newest.Failure is { } reason
-        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {KeptBeside(newest.KeptAs)}{WhatOfTheStoredSave(newest.StoredSaveIsSafe)}"
+    public static string QuitMenuText((string? Failure, StoredSave Stored, string? KeptAs) newest) => newest.Failure is { } reason
+        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {KeptBeside(newest.KeptAs)}{WhatOfTheStoredSave(newest.Stored)}"
         : "Leaving so soon?\nYour progress is saved.";
 
     /// <summary>Where the progress that could not be saved is kept instead, as the quit menu and the exit say it.</summary>
     public static string KeptBeside(string? keptAs) => keptAs is null ? "" : $"It is kept beside the save, as {Path.GetFileName(keptAs)}. ";
 
-    public static string SaveRefusedText(string why, string? copy, bool startedAfresh = true) => (copy, startedAfresh) switch
+    public static string SaveRefusedText(string why, string? copy, bool startedAfresh = true, bool unfinished = false) => (copy, startedAfresh, unfinished) switch
     {
-        (null, _) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one.",
-        (_, true) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.",
+        (null, _, _) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. If you kept a copy of {DatabaseBase.FileName}, quit, and put it back in place of the new one.",
+        (_, true, false) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. The old save is kept beside the new one, as {copy}.",
+        (_, true, true) => $"Your saved progress could not be used: {why}.\nThe game has started afresh. What was written of the unfinished file is kept beside the new one, as {copy}.",
         _ => $"A save file could not be used: {why}.\nThe game goes on with the save in {DatabaseBase.FileName}. The other file is kept beside it, as {copy}.",
     };
 

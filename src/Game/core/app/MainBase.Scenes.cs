@@ -57,7 +57,12 @@ public abstract partial class MainBase
 
     protected static string RequestFor(string arg, GAMESTATE overrideState) => $"a request for {overrideState} {arg.ToStringQuoted()}";
 
-    public virtual void ClearRunValues() => Scheduler.Shared.Run(RunValueClearer());
+    public virtual void ClearRunValues()
+    {
+        if (LevelController.instance.Exists)
+            LevelController.instance.LeaveRun();
+        Scheduler.Shared.Run(RunValueClearer());
+    }
 
     /// <summary>At start-up the loader's own picture covers the wait.</summary>
     public virtual bool MenuLoading_UseLoadingScreenScene() => !LoadingBase._instance.Exists;

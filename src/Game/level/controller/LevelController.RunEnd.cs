@@ -25,7 +25,24 @@ public partial class LevelController
     /// </summary>
     public bool RunEndHasBegun => lastFallBegun || RunResultBooked || RunEnding;
 
+    /// <summary>
+    /// The run goes on: its end has not begun, nor the way out of the level that ends its power-ups, to the menu or to the next run.
+    /// A power-up starts only while it does.
+    /// </summary>
+    public bool RunGoesOn => !RunEndHasBegun && !runLeft;
+
+    /// <summary>
+    /// The runner takes what he meets, coins, power-ups and mission items alike, only while he lives in a run that goes on: not while
+    /// he lies dead, the offer to keep running included, and not once the run has ended, however it ended.
+    /// </summary>
+    public bool RunnerTakesPickUps =>
+        RunGoesOn && MainCharacterController is { Exists: true, State: not MainCharacterController.CharacterState.Dead };
+
     bool lastFallBegun;
+    bool runLeft;
+
+    /// <summary>The way out of the level has begun, and the run's power-ups are ended for it.</summary>
+    public void LeaveRun() => runLeft = true;
 
     /// <summary>The dead runner falls for the last time: no continue comes, and the result is booked as the fall ends.</summary>
     public void BeginLastFall() => lastFallBegun = true;

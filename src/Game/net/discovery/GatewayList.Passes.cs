@@ -103,6 +103,7 @@ public partial class GatewayList
     void RestartSending(LoadBalancerConnection balancer)
     {
         (balancer.waitingForData, balancer.waitingForDataAlternatePorts, balancer.numSent) = (false, false, 0);
+        Interlocked.Exchange(ref balancer.badReplies, 0);
         listGatewaysTriedLoadBalancer.Clear();
         listGatewaysTriedLoadBalancerFallback.Clear();
     }
@@ -119,12 +120,21 @@ public partial class GatewayList
 
     void EndUnansweredPass(LoadBalancerConnection balancer)
     {
-        // Without this line a player who can't get online, and whoever reads his log, would never learn why.
-        int queries = balancer.numSent;
+        // Without this line a player who can't get online, and whoever reads his log, would never learn why: no answer came, or only
+        // answers that could not be read, which were told as they came.
+        var (queries, badReplies) = (balancer.numSent, Volatile.Read(ref balancer.badReplies));
         RestartSending(balancer);
         LoadBalancerConnection.numLoops++;
-        NetworkClient.RepeatedLines.WriteWarning(
-            $"no load balancer answered: {queries} queries in the pass, {LoadBalancerConnection.numLoops} passes in a row unanswered");
+        if (badReplies == 0)
+        {
+            NetworkClient.RepeatedLines.WriteWarning(
+                $"no load balancer answered: {queries} queries in the pass, {LoadBalancerConnection.numLoops} passes in a row unanswered");
+        }
+        else
+        {
+            NetworkClient.RepeatedLines.WriteWarning(
+                $"no load balancer gave a list that could be read: {queries} queries in the pass, {badReplies} bad replies, {LoadBalancerConnection.numLoops} passes in a row without one");
+        }
         LoadBalancerConnection.currentId++;
         testGateway = null;
         rotateAlternateUdpPort();

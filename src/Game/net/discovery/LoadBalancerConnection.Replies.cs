@@ -36,11 +36,15 @@ public partial class LoadBalancerConnection
         if (con.bytesReceived < HeaderBytes)
         {
             Fail<byte[]>($"a reply of {con.bytesReceived} bytes from {con.ip} port {con.port}, too short for its header");
+            NoteBadReply(con);
             return;
         }
 
         if (Unmask(con) is not { } payload || Parse(payload, con) is not { } list)
+        {
+            NoteBadReply(con);
             return;
+        }
 
         if (con.isIPv6)
             LearnTranslation(list, con.ip);
@@ -171,6 +175,13 @@ public partial class LoadBalancerConnection
                     return;
             }
         }
+    }
+
+    // The pass that ends without a list tells that one came that could not be read; those of earlier passes no longer count.
+    void NoteBadReply(Connection con)
+    {
+        if (con.id == currentId)
+            Interlocked.Increment(ref badReplies);
     }
 
     // A balancer, or whoever sends to our port, can send any number of bad replies; they are counted as bad frames are.

@@ -36,6 +36,9 @@ public partial class LoadBalancerConnection : IDisposable
     /// <summary>Every gateway has been sent to on the fallback port as well.</summary>
     public bool waitingForDataAlternatePorts;
     public int numSent;
+
+    /// <summary>Replies of the pass under way that held no list that could be read.</summary>
+    public int badReplies;
     public bool pingSweep;
     public volatile int pingsReceived;
 

@@ -127,7 +127,7 @@ public partial class GeneralPacketHandlerEvents(NetworkPacketHandler ph)
         }
 
         string error = $"a {reply} reply that was not asked for";
-        NetworkClient.instance.hangUps.PacketErrors.WriteError(error, $"{error}; waiting for {ph.awaitedReply}");
+        NetworkClient.instance.hangUps.PacketErrors.WriteError(error, ph.awaitedReply == Reason.None ? error : $"{error}; waiting for {ph.awaitedReply}");
         return false;
     }
 

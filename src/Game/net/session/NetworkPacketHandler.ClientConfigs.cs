@@ -23,9 +23,10 @@ public abstract partial class NetworkPacketHandler
     // truly empty sends. Real contents may still follow the list; if none do before the wait ends, these were the answer.
     PacketClientConfigs? likeTheList;
 
-    // Contents that came in a frame too long to take would come so again with every retry. Like the account that replaces one
-    // that the server gave up, they are asked for once in a launch; another version of them is other contents.
-    readonly HashSet<(short Type, short Version, short Id)> contentsTooLong = [];
+    // Contents that came in a frame too long to take, cut short, empty or in chunks that never ended would come so again with every
+    // retry. Like the account that replaces one that the server gave up, they are asked for once in a launch; another version of
+    // them is other contents.
+    readonly HashSet<(short Type, short Version, short Id)> contentsRefused = [];
 
     // Contents taken in this launch only because their wait ended, with what they carried. They are not asked for again until the
     // next launch, and contents that come for them later are stored in their place.
@@ -74,10 +75,11 @@ public abstract partial class NetworkPacketHandler
             RequestNewConfigs(packet);
         }
 
-        // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request.
+        // A list, such as the last one again, is no answer: storing it would lose the contents and send them back as a request. It
+        // is the server's slip, and does the game no harm.
         else if (!NamesWhatWasAsked(packet))
         {
-            LogPacketError("a list of configurations came while their contents were awaited");
+            Client.hangUps.PacketErrors.WriteWarning($"a list of configurations came while their contents were awaited");
         }
         else if (Array.TrueForAll(packet.configs, IsAsListed))
         {
@@ -127,7 +129,7 @@ public abstract partial class NetworkPacketHandler
 
     bool IsNew(PacketClientConfigs.ClientConfig offered)
     {
-        if ((ClientConfigs)offered.configType is <= ClientConfigs.None or >= ClientConfigs.MAX || contentsTooLong.Contains(Key(offered)))
+        if ((ClientConfigs)offered.configType is <= ClientConfigs.None or >= ClientConfigs.MAX || contentsRefused.Contains(Key(offered)))
             return false;
 
         return DatabaseBase._instance.findClientConfig(clientConfigTypeToString(offered.configType)) is { } stored
@@ -138,19 +140,21 @@ public abstract partial class NetworkPacketHandler
     static (short Type, short Version, short Id) Key(PacketClientConfigs.ClientConfig config) => (config.configType, config.version, config._id);
 
     /// <summary>
-    /// A frame too long to take held this, or nothing that could be told yet. While contents are awaited it is theirs, unless what
-    /// came of it shows that it held something else; they are then not asked for again.
+    /// A frame that could not be taken, as it came too long or in chunks that never made it whole, held this, or nothing that could
+    /// be told yet. While contents are awaited it is theirs, unless what came of it shows that it held something else; they are
+    /// then not asked for again.
     /// </summary>
-    void NoteContentsTooLong(PacketID held)
+    /// <param name="how">What became of it, as the warning tells it.</param>
+    void BlameContents(PacketID held, string how)
     {
-        // Anything else that came too long says nothing of the contents, which may still come as they should. Where too little of
-        // it came to tell, it is what the session awaits: a chunk may be refused by its header, before any of what it carries is there.
+        // Anything else that could not be taken says nothing of the contents, which may still come as they should. Where too little
+        // of it came to tell, it is what the session awaits: a chunk may be refused by its header, before any of what it carries is there.
         if (!clientConfigsRequested || clientConfigsReceived || held is not (PacketID.ClientConfigs or PacketID.None))
             return;
 
-        var blamed = Array.FindAll(requestedConfigs, asked => contentsTooLong.Add(Key(asked)));
+        var blamed = Array.FindAll(requestedConfigs, asked => contentsRefused.Add(Key(asked)));
         if (blamed.Length > 0)
-            Log.WriteWarning($"{Describe(blamed)} came too long to take, and are not asked for again until the next start");
+            Log.WriteWarning($"{Describe(blamed)} {how}, and are not asked for again until the next start");
     }
 
     string Describe(PacketClientConfigs.ClientConfig[] configs) =>

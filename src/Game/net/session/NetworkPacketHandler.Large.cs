@@ -10,6 +10,9 @@ public abstract partial class NetworkPacketHandler
 
     readonly ByteData m_bdThreadedWrite = new() { m_data = new ByteArray(ThreadedSendBufferBytes) };
     volatile ByteArray? m_largePacketData;
+
+    // The last chunk of the contents being gathered claimed more to come and brought nothing.
+    volatile bool chunksBringNothing;
     bool isReadingLargeContent;
 
     /// <summary>For the receiving thread, which has a writer of its own.</summary>
@@ -59,15 +62,35 @@ public abstract partial class NetworkPacketHandler
         content.AddRange(data);
         if (dataRemaining > 0)
         {
-            sendPingThreaded(NetworkClient.PingTicks_sendMoreLargePacketData, ChunkBytesWanted);
-            NoteDownloadProgress(dataRemaining);
+            // A chunk that brings nothing is no progress. Asked for more at once, the server could answer so again without end; the
+            // wait for the contents runs on, and contents that never come whole are blamed when it ends.
+            chunksBringNothing = data.Length == 0;
+            if (!chunksBringNothing)
+            {
+                sendPingThreaded(NetworkClient.PingTicks_sendMoreLargePacketData, ChunkBytesWanted);
+                NoteDownloadProgress(dataRemaining);
+            }
+
             return;
         }
 
-        m_largePacketData = null;
+        (m_largePacketData, chunksBringNothing) = (null, false);
         con?.sleepAfterSend = 0;
         customTimeoutList.requestClientConfigsDisconnections = 0;
         ReadLargeContent(con, content);
+    }
+
+    /// <summary>
+    /// The wait for contents has ended. Where the last of their chunks claimed more to come and brought nothing, they would never
+    /// come whole: they are blamed, and this says why the connection ends. None where the chunks only stopped, as on a slow link.
+    /// </summary>
+    HangUp? RefuseUnfinishedContents(float waitSeconds)
+    {
+        if (m_largePacketData is not { } content || !chunksBringNothing)
+            return null;
+
+        BlameContents(FirstFrameOf(content, []), "came in chunks that brought nothing");
+        return HangUp.Of($"the server's chunks of contents claimed more to come and brought nothing for {waitSeconds} s", isFault: true);
     }
 
     // Like a frame too long to take: nothing of it is kept, and the connection ends, since the server would only go on sending it.
@@ -95,25 +118,59 @@ public abstract partial class NetworkPacketHandler
         return start.Length >= Packet.minLen ? (PacketID)Frame.Id(start) : PacketID.None;
     }
 
+    // All of the contents have come: what they leave of a frame is missing for good, and is not waited for. Contents cut short, or
+    // with nothing in them, are refused as those too long to take are.
     void ReadLargeContent(ThreadedConnection? con, ByteArray content)
     {
+        if ((con ?? (IFrameReceiver?)Client.con) is not { } connection)
+            return;
+
+        int gathered = content.count;
+        var frames = new GatheredFrames(connection, () => con is null ? Client.con == connection : con.state == NetworkClient.State.Encrypted);
         isReadingLargeContent = true;
         try
         {
             // Unlike the socket's buffer this one gets no second look, so a reader's cap must not leave anything behind.
-            int capacity = content.arr.Length;
-            bool more = true;
-            while (more)
+            while (Frame.ReadAll(frames, ref content.arr, ref content.count) && frames.IsOpen)
             {
-                more = con is null
-                    ? Client.ReadGatheredFrames(ref content.arr, ref content.count)
-                    : ThreadedConnection.readPackets(con, ref content.count, ref content.arr, ref capacity)
-                        && con.state == NetworkClient.State.Encrypted;
             }
         }
         finally
         {
             isReadingLargeContent = false;
+        }
+
+        bool isEmpty = gathered == 0;
+        if (!frames.IsOpen || !isEmpty && content.count == 0)
+            return;
+
+        var held = content.count >= Packet.minLen ? (PacketID)Frame.Id(content.arr) : PacketID.None;
+        addMessage(isEmpty ? MessageType.ContentsEmpty : MessageType.ContentsCutShort, (short)held);
+        connection.End(isEmpty
+            ? HangUp.Of($"the server sent contents of no bytes in chunks", isFault: true)
+            : HangUp.Of($"the server's contents in chunks ended in the middle of a frame, {content.count} bytes into it", isFault: true));
+    }
+
+    /// <summary>Hands the frames of gathered contents on as the connection would, but never waits for more of them.</summary>
+    sealed class GatheredFrames(IFrameReceiver connection, Func<bool> isConnected) : IFrameReceiver
+    {
+        bool hasEnded;
+
+        /// <summary>No frame has ended the connection, nor has anything else.</summary>
+        public bool IsOpen => !hasEnded && isConnected();
+
+        public NetworkPacketHandler Session => connection.Session;
+
+        public void HandOn(byte[] frames, int count, int length) => connection.HandOn(frames, count, length);
+
+        public void End(HangUp reason)
+        {
+            hasEnded = true;
+            connection.End(reason);
+        }
+
+        public void AwaitMore(int missing)
+        {
         }
     }
 }

@@ -14,6 +14,8 @@ public abstract partial class NetworkPacketHandler
         WaitingForMoreData = 6,
         UpdateRequired = 7,
         FrameTooLong = 8,
+        ContentsCutShort = 9,
+        ContentsEmpty = 10,
     }
 
     /// <summary>From any thread.</summary>
@@ -42,16 +44,22 @@ public abstract partial class NetworkPacketHandler
                     NoteDownloadProgress((int)data);
                     break;
                 case MessageType.FrameTooLong:
-                    NoteContentsTooLong((PacketID)data);
+                    BlameContents((PacketID)data, "came too long to take");
+                    break;
+                case MessageType.ContentsCutShort:
+                    BlameContents((PacketID)data, "came cut short");
+                    break;
+                case MessageType.ContentsEmpty:
+                    BlameContents(PacketID.None, "came empty");
                     break;
             }
         }
     }
 
     /// <summary>
-    /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required or the id of what a
-    /// frame too long to take held: its own, or for chunks that of the first frame in their contents, or none where too little of
-    /// them came to tell.
+    /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required, the id of what a
+    /// frame too long to take held (its own, or for chunks that of the first frame in their contents, or none where too little of
+    /// them came to tell), or the id of the frame that contents in chunks ended in (none where too little of it came to tell).
     /// </summary>
     public readonly record struct Message(MessageType myType, long data);
 }

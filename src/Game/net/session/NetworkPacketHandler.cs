@@ -32,6 +32,9 @@ public abstract partial class NetworkPacketHandler : Component
     public long ticksSaveDataReceived;
     public bool registeredNow;
 
+    /// <summary>The connection has been reported to analytics, as it is once.</summary>
+    public bool connectionReported;
+
     /// <summary>The one reply that the login waits for; any other is not taken.</summary>
     public CustomTimeout.Reason awaitedReply;
     public string? lastConnectedServerIp;
@@ -154,19 +157,25 @@ public abstract partial class NetworkPacketHandler : Component
         StepResolveCooldown();
     }
 
-    // The login's wait ends with the save, which may be all that did not come.
-    HangUp WhyTheWaitEnded(CustomTimeout expired) => expired.reason == CustomTimeout.Reason.TryLogin && userId != 0
-        ? HangUp.Of($"the login was answered, but no save came within {expired.originalTime} s")
-        : HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s");
+    // The login's wait ends with the save, which may be all that did not come; the contents' wait, with chunks that may have come.
+    HangUp WhyTheWaitEnded(CustomTimeout expired)
+    {
+        if (expired.reason == CustomTimeout.Reason.RequestClientConfigs && RefuseUnfinishedContents(expired.originalTime) is { } unfinished)
+            return unfinished;
+
+        return expired.reason == CustomTimeout.Reason.TryLogin && userId != 0
+            ? HangUp.Of($"the login was answered, but no save came within {expired.originalTime} s")
+            : HangUp.Of($"no answer to {expired.reason} within {expired.originalTime} s");
+    }
 
     /// <summary>Forgets all that belongs to one connection.</summary>
     protected void _reset()
     {
         (server_version, sessionToken, userId, facebookId, googleId) = (0, 0, 0, 0, 0);
-        (registeredNow, saveReceived, awaitedReply) = (false, false, CustomTimeout.Reason.None);
+        (registeredNow, saveReceived, awaitedReply, connectionReported) = (false, false, CustomTimeout.Reason.None, false);
         (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList) = (false, false, false, null);
         (pingTotalMillis, pingTotalCount) = (0, 0);
-        m_largePacketData = null;
+        (m_largePacketData, chunksBringNothing) = (null, false);
         m_dataWrite.count = 0;
         customTimeoutList.Clear();
         listPingWaits.Clear();

@@ -78,8 +78,9 @@ static class Frame
             {
                 // Whatever it holds would come as long again, so the session must not ask for it with every retry.
                 receiver.Session.NoteFrameTooLong(buffer.AsSpan(0, count));
+                bool isChunk = Id(buffer) == (short)PacketID.Large;
                 count = 0;
-                receiver.End(HangUp.BadFrame(length));
+                receiver.End(isChunk ? HangUp.ChunkTooLong(length - ChunkHeaderBytes) : HangUp.BadFrame(length));
                 return false;
             }
 

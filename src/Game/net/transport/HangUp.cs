@@ -80,6 +80,10 @@ public sealed record HangUp
 
     public static HangUp BadFrame(int length) => Of($"the server sent a frame of length {length}", isFault: true);
 
+    /// <summary>A chunk that carries more than the contents may hold, told by what it carries, since the cap is the contents'.</summary>
+    public static HangUp ChunkTooLong(int contentBytes) =>
+        Of($"the server sent a chunk of {contentBytes} bytes of contents, more than the {Frame.LongestBytes} that are taken", isFault: true);
+
     public static HangUp Silent(int millis) => Of($"the server was silent for {millis / TimeSpan.MillisecondsPerSecond} s");
 
     static bool IsReset(Exception? failure)

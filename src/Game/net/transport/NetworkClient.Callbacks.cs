@@ -10,9 +10,6 @@ public partial class NetworkClient
     const int TlsTimeoutMillis = 5000;
     const int LeastCipherBits = 128;
 
-    /// <summary>Reads the frames of a large content that came over the current record.</summary>
-    internal bool ReadGatheredFrames(ref byte[] frames, ref int count) => con is { } current && Frame.ReadAll(current, ref frames, ref count);
-
     // Never inline, so that a burst of data cannot pile reads up on the stack. An error ends the record, not the process.
     static void WhenDone<T>(T operation, Action<T, ServerConnection> callback, ServerConnection sc) where T : Task => operation.ContinueWith(
         _ =>

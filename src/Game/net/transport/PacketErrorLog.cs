@@ -34,6 +34,13 @@ public sealed class PacketErrorLog
             Log.WriteErrorThreaded(error.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Like <see cref="WriteError(FormattableString)"/>, for what a server may do wrong without any harm to the game. From any thread.</summary>
+    public void WriteWarning(FormattableString warning)
+    {
+        if (IsDue(HangUpKind.Of(warning), warning.Format))
+            Log.WriteWarning(warning.ToString(CultureInfo.InvariantCulture));
+    }
+
     /// <summary>An exception that one packet caused, with its stack. From any thread.</summary>
     /// <param name="step">What was being done; with the exception's type, the kind.</param>
     /// <param name="connection">Which connection the packet came over, if that is known.</param>

@@ -124,9 +124,5 @@ public partial class MainCharacterController
         GUIPanels.instance.ShowGUIPanel(GUIPANEL.UiCanvas_ContinueRun, null) as UiCanvas_ContinueRun;
 
     // Play slows to a standstill under the card.
-    static void ExplainGloves()
-    {
-        ShowPanel(GUIPANEL.UiCanvas_Tutorial, UiCanvas_Tutorial.GetArgs(UiCanvas_Tutorial.TutorialType.Glove));
-        GameUtil.PlaySlowMotion(0.3f, 0.5f, 0);
-    }
+    static void ExplainGloves() => TutorialSystem.GetOrCreateInstance().ShowCollectableInfo(UiCanvas_Tutorial.TutorialType.Glove);
 }

@@ -141,10 +141,14 @@ public partial class BasicRunnerController
 
     /// <summary>
     /// Brings a jump down at the quick landing's speed, as a swipe down does, but leaves what the player asked for as it was: a lane
-    /// change or a jump that waits still comes, and the landing is a roll only if he swiped for one.
+    /// change or a jump that waits still comes, and the landing is a roll only if he swiped for one. Inside what a glove hit threw him
+    /// out of, it waits until he is clear of it.
     /// </summary>
     void ComeDownQuickly()
     {
+        if (thrown.PutsOffComingDown())
+            return;
+
         JumpInterruptionPending = true;
         ChangeMovementState(Enums.MOVEMENTSTATE.QuickLanding);
     }
@@ -170,7 +174,6 @@ public partial class BasicRunnerController
 
     public override void ForceStopAllMovement()
     {
-        throwPeak = null;
         StopLangeChange();
         StopJump();
         StopSlide();

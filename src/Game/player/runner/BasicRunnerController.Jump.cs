@@ -41,7 +41,7 @@ public partial class BasicRunnerController
 
     bool CanTakeOff()
     {
-        if (throwPeak is not null)
+        if (thrown.TakesOff)
             return !IsDead && HasMovementControl;
         if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp)
             || LaneChangeInProgress)
@@ -71,10 +71,17 @@ public partial class BasicRunnerController
 
         // The jump grows with the speed steps, so the time in the air stays the same.
         var duration = distance * BaseMovementSpeed / Settings.MovementSpeed / TargetMovementSpeed;
-        if (throwPeak is { } peak)
-            (height, duration) = ThrownArc(peak, curve, height, duration);
-        throwPeak = null;
-        var arc = new JumpArc { Curve = curve, Height = height, Duration = duration, StartY = Position.Y, PreviousTime = Time.Now };
+        var ofAThrow = thrown.TakesOff;
+        (height, duration) = thrown.TakeOff(Position.Y + TakeOffLift, curve, height, duration);
+        var arc = new JumpArc
+        {
+            Curve = curve,
+            Height = height,
+            Duration = duration,
+            StartY = Position.Y,
+            PreviousTime = Time.Now,
+            OfAThrow = ofAThrow,
+        };
         Position += Vector3.Up * TakeOffLift;
         return arc;
     }
@@ -91,8 +98,9 @@ public partial class BasicRunnerController
 
     bool ContinueJump(ref JumpArc arc)
     {
-        // A throw in the middle of a jump carries him on in a jump of its own.
-        if (JumpInterruptionPending || MenuIsLoading || throwPeak is not null)
+        // A throw in the middle of a jump carries him on in a jump of its own, and a stop of that jump waits until he is clear of what
+        // threw him.
+        if ((JumpInterruptionPending && !(arc.OfAThrow && thrown.HoldsUp)) || MenuIsLoading || thrown.TakesOff)
             return false;
 
         if (Position.Y > BottomHeight && !OnHighGround)
@@ -118,5 +126,6 @@ public partial class BasicRunnerController
         public float Progress;
         public float PreviousHeight;
         public float PreviousTime;
+        public bool OfAThrow;
     }
 }

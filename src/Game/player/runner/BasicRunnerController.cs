@@ -96,6 +96,7 @@ public partial class BasicRunnerController : MovementController
     public override void DisableController()
     {
         base.DisableController();
+        EndThrow();
         ForceStopAllMovement();
     }
 

@@ -30,6 +30,10 @@ public abstract class GameSkill : BaseSkill
 
     public override UPDATE_STATUS DoExecution(SkillGroupActivation groupActivation, byte skillIndex)
     {
+        // A power-up belongs to its run, whose way out of the level ends them all: none starts once that way or the run's end has begun.
+        if (LevelController.instance is not { Exists: true, RunGoesOn: true })
+            return UPDATE_STATUS.Done;
+
         if (Flag)
         {
             Log.WriteError(RefusalMessage);

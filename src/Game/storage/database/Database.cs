@@ -198,6 +198,7 @@ public class Database : DatabaseBase
     protected override bool openDatabase()
     {
         TakeUpCutShortRemake();
+        TakeUpUnfinishedCopies();
         startedEmpty = new FileInfo(filepath) is { Exists: true, Length: 0 };
         madeByThisStart = FileIsGone;
         if (!db.open(filepath))

@@ -44,10 +44,10 @@ public abstract partial class DatabaseBase
         if (save is not null && save.instanceID < newestSaveWritten.GetValueOrDefault(save.accountId))
             return true;
         if (save is not null && WhyRowIsUncopied(save.accountId) is { } uncopied)
-            return Fail(job, save, JobDoneBase.CustomCheckFailed, uncopied, storedSaveIsSafe: true);
+            return Fail(job, save, JobDoneBase.CustomCheckFailed, uncopied, StoredSave.Safe);
 
         if (!read && WhyGoneFileStaysGone() is { } unmade)
-            return Fail(job, save, JobDoneBase.ExecuteFail, unmade, storedSaveIsSafe: false);
+            return Fail(job, save, JobDoneBase.ExecuteFail, unmade, StoredSave.Lost);
         if (save is not null)
         {
             HoldTheFolder();
@@ -55,9 +55,9 @@ public abstract partial class DatabaseBase
         }
 
         if (RunStatementOf(job, save, read) is { } failure)
-            return Fail(job, save, failure, Explain(failure), storedSaveIsSafe: !db.LostItsFile);
+            return Fail(job, save, failure, Explain(failure), db.LostItsFile ? StoredSave.Lost : StoredSave.Safe);
         if (save is not null && db.Changes == 0)
-            return Fail(job, save, JobDoneBase.CustomCheckFailed, WhyANewerSaveStays(save), storedSaveIsSafe: false);
+            return Fail(job, save, JobDoneBase.CustomCheckFailed, WhyANewerSaveStays(save), StoredSave.Overtaken);
 
         if (job.returnRowid != 0 && job.done == JobDoneBase.NotDone)
             job.returnRowid = db.LastInsertRowId;
@@ -77,12 +77,12 @@ public abstract partial class DatabaseBase
     /// A failed job. A failed save whose stored progress is no longer this copy's, as when another copy wrote over it or the file is
     /// gone, keeps the progress beside the save instead, so that it is not lost at the exit.
     /// </summary>
-    bool Fail(Job job, UpdateSaveData? save, JobDoneBase failure, string why, bool storedSaveIsSafe)
+    bool Fail(Job job, UpdateSaveData? save, JobDoneBase failure, string why, StoredSave stored)
     {
         job.done = failure;
         job.Failure = why;
         if (save is not null)
-            SaveOutcome.Failed(why, storedSaveIsSafe, storedSaveIsSafe ? null : KeepUnwritten(save));
+            SaveOutcome.Failed(why, stored, stored == StoredSave.Safe ? null : KeepUnwritten(save));
         return false;
     }
 

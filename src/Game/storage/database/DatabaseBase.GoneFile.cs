@@ -75,6 +75,9 @@ public abstract partial class DatabaseBase
     /// <summary>Why a new file that was never taken as the save is not used, when a save stands in its place.</summary>
     public const string LeftBeside = "the game was making it anew from what it held, and it was left unfinished beside the save";
 
+    /// <summary>The same, for a new file that is whole.</summary>
+    public const string WholeBeside = "the game had made it anew from what it held, whole, but it never took the save's place";
+
     /// <summary>
     /// At the start, before the file is opened: a kill during a remake leaves the new file and no save. A whole one is the save, with
     /// all that the game held, and takes its name. One that isn't whole is kept aside under a name of its own, the game starts afresh,
@@ -118,7 +121,7 @@ public abstract partial class DatabaseBase
 
             string kept = KeepAside(unfinished);
             Log.WriteWarning($"The save {file} was being made anew when the game stopped, and the new file is not whole. It is kept in {kept}");
-            SaveOutcome.Refused(CutShort, Path.GetFileName(kept));
+            SaveOutcome.Refused(CutShort, Path.GetFileName(kept), unfinished: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -154,9 +157,10 @@ public abstract partial class DatabaseBase
             return;
         }
 
+        bool whole = SQLite.HoldsWholeDatabase(unfinished, KeyValue.tableKeyValDevice);
         string kept = KeepAside(unfinished);
-        Log.WriteWarning($"A new file for the save {file}, never taken as the save, stood beside it. It is kept in {kept}");
-        SaveOutcome.Refused(LeftBeside, Path.GetFileName(kept), startedAfresh: false);
+        Log.WriteWarning($"A new file for the save {file}, {(whole ? "whole" : "unfinished")} and never taken as the save, stood beside it. It is kept in {kept}");
+        SaveOutcome.Refused(whole ? WholeBeside : LeftBeside, Path.GetFileName(kept), startedAfresh: false);
     }
 
     static string KeepAside(string unfinished)

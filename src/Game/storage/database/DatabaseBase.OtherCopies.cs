@@ -43,13 +43,20 @@ public abstract partial class DatabaseBase
         return AnotherCopySaved;
     }
 
+    /// <summary>At the start, before the save is read: what a game stopped while it kept a copy beside the save left of it.</summary>
+    protected void TakeUpUnfinishedCopies()
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(filepath))!;
+        RefusedSaves.Kept.TakeUpLeftovers(folder);
+        UnwrittenSaves.Kept.TakeUpLeftovers(folder);
+    }
+
     /// <summary>The copy that now holds the progress of a save that could not be written; null if it could not be kept either.</summary>
     string? KeepUnwritten(UpdateSaveData save)
     {
         try
         {
-            unwrittenCopy ??= UnwrittenSaves.NewName(Path.GetDirectoryName(Path.GetFullPath(filepath))!, Time.UtcNow);
-            UnwrittenSaves.Write(unwrittenCopy, save.Row);
+            unwrittenCopy = UnwrittenSaves.Write(unwrittenCopy, Path.GetDirectoryName(Path.GetFullPath(filepath))!, Time.UtcNow, save.Row);
             Log.WriteWarning($"The progress that could not be saved is kept in {unwrittenCopy}");
             return unwrittenCopy;
         }

@@ -8,10 +8,12 @@ public abstract partial class DatabaseBase : Component
     /// <summary>The database's file in the data folder.</summary>
     public const string FileName = "db.sqlite";
 
-    /// <summary>Every file that the database keeps beside it in the data folder, itself included, but for the copies of refused saves.</summary>
+    /// <summary>Every file that the database keeps beside it in the data folder, itself included, but for the copies kept beside it.</summary>
     public static readonly string[] Files =
-        [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName)), Lumora.Jobs.RefusedSaves.Unfinished,
-            Lumora.Jobs.UnwrittenSaves.Unfinished];
+        [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName))];
+
+    /// <summary>What the copies kept beside the save are written through, each copy under a name of its own.</summary>
+    public static readonly string[] PartFiles = [Lumora.Jobs.RefusedSaves.Kept.PartPattern, Lumora.Jobs.UnwrittenSaves.Kept.PartPattern];
 
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumora.Jobs;
 
 /// <summary>
@@ -8,32 +6,17 @@ namespace Lumora.Jobs;
 /// </summary>
 public static class UnwrittenSaves
 {
-    public const int MostKept = 5;
-    public const string Pattern = Prefix + "*" + Extension;
-    const string Prefix = "unwritten-save-";
-    const string Extension = ".bin";
+    public static readonly KeptCopies Kept = new("unwritten-save-");
 
-    /// <summary>What a copy is written as until it is whole.</summary>
-    public const string Unfinished = "unwritten-save.part";
-
-    /// <summary>A name in the folder that no copy has, after the time given.</summary>
-    public static string NewName(string folder, DateTime utc)
-    {
-        var time = utc;
-        string copy;
-        while (Path.Exists(copy = Path.Combine(folder, Prefix + time.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + Extension)))
-            time = time.AddSeconds(1);
-        return copy;
-    }
-
+    /// <summary>The launch's copy, written anew in the folder at its first failed save, and over its own name after that.</summary>
     /// <exception cref="IOException">The copy can't be written; none is left half done.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
-    public static void Write(string copy, KeptSaveRow row)
+    public static string Write(string? launchCopy, string folder, DateTime utc, KeptSaveRow row)
     {
-        string folder = Path.GetDirectoryName(copy)!;
-        Directory.CreateDirectory(folder);
-        WholeFile.Write(copy, Path.Combine(folder, Unfinished), row.ToBytes());
-        foreach (string old in Directory.GetFiles(folder, Pattern).Order(StringComparer.Ordinal).Reverse().Skip(MostKept))
-            File.Delete(old);
+        if (launchCopy is null)
+            return Kept.Add(folder, utc, row.ToBytes());
+
+        Kept.Replace(launchCopy, row.ToBytes());
+        return launchCopy;
     }
 }

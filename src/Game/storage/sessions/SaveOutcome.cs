@@ -1,5 +1,18 @@
 namespace GubboRun.Game;
 
+/// <summary>What the save file holds of what was saved before, once a save has failed.</summary>
+public enum StoredSave
+{
+    /// <summary>All of it, as it was.</summary>
+    Safe,
+
+    /// <summary>Nothing that can be promised: the file was deleted, moved or replaced behind the game's back.</summary>
+    Lost,
+
+    /// <summary>Another copy of the game's newer save, which went on from it.</summary>
+    Overtaken,
+}
+
 /// <summary>
 /// Whether the progress reaches the disk. A run of failed saves is told to the player once, and a failed last save fails the exit.
 /// Saves are written on the database thread and on the main thread, so every member takes the lock.
@@ -8,7 +21,7 @@ public static class SaveOutcome
 {
     static readonly Lock Gate = new();
     static string? untold;
-    static (string Why, string? Copy, bool StartedAfresh)? untoldRefusal;
+    static (string Why, string? Copy, bool StartedAfresh, bool Unfinished)? untoldRefusal;
 
     /// <summary>Why the newest save failed; null while the newest one was written, or none was tried.</summary>
     public static string? LastFailure
@@ -25,12 +38,12 @@ public static class SaveOutcome
     /// Why the newest save failed, or null while it was written, whether what was saved before is in the file, and the copy that holds
     /// the progress instead, as one.
     /// </summary>
-    public static (string? Failure, bool StoredSaveIsSafe, string? KeptAs) Newest
+    public static (string? Failure, StoredSave Stored, string? KeptAs) Newest
     {
         get
         {
             lock (Gate)
-                return (LastFailure, StoredSaveIsSafe, KeptAs);
+                return (LastFailure, Stored, KeptAs);
         }
     }
 
@@ -56,10 +69,9 @@ public static class SaveOutcome
     }
 
     /// <summary>
-    /// What was saved before the newest failure is still in the save file. Not so once the file was deleted, moved or replaced
-    /// behind the game's back, so that neither the notice nor the exit may promise it.
+    /// What the save file holds of what was saved before the newest failure: the notice and the exit promise only what it does.
     /// </summary>
-    public static bool StoredSaveIsSafe
+    public static StoredSave Stored
     {
         get
         {
@@ -67,19 +79,22 @@ public static class SaveOutcome
                 return field;
         }
         private set;
-    } = true;
+    }
+
+    /// <summary>What was saved before the newest failure is still in the save file, as it was.</summary>
+    public static bool StoredSaveIsSafe => Stored == StoredSave.Safe;
 
     public static void Written()
     {
         lock (Gate)
-            (LastFailure, untold, StoredSaveIsSafe, KeptAs) = (null, null, true, null);
+            (LastFailure, untold, Stored, KeptAs) = (null, null, StoredSave.Safe, null);
     }
 
-    public static void Failed(string reason, bool storedSaveIsSafe = true, string? keptAs = null)
+    public static void Failed(string reason, StoredSave stored = StoredSave.Safe, string? keptAs = null)
     {
         lock (Gate)
         {
-            (StoredSaveIsSafe, KeptAs) = (storedSaveIsSafe, keptAs);
+            (Stored, KeptAs) = (stored, keptAs);
             // One notice for each run of failures: the player already knows, until a save works again.
             if (LastFailure is null || untold is not null)
                 untold = reason;
@@ -91,16 +106,17 @@ public static class SaveOutcome
     /// <summary>
     /// A stored save was refused and set aside as <paramref name="copy"/>, or held nothing to keep, so the game goes on without the
     /// progress in it: afresh, or on another save beside it. This is no failure to save, but the player has to be told as well: else
-    /// all of the progress just seems gone.
+    /// all of the progress just seems gone. The copy is the refused save itself, or, <paramref name="unfinished"/>, what was written
+    /// of a file that was never finished.
     /// </summary>
-    public static void Refused(string why, string? copy, bool startedAfresh = true)
+    public static void Refused(string why, string? copy, bool startedAfresh = true, bool unfinished = false)
     {
         lock (Gate)
-            untoldRefusal = (why, copy, startedAfresh);
+            untoldRefusal = (why, copy, startedAfresh, unfinished);
     }
 
     /// <summary>Why a stored save was refused, and the name of its copy, when the player has not been told yet.</summary>
-    public static bool TryPeekUntoldRefusal(out (string Why, string? Copy, bool StartedAfresh) refusal)
+    public static bool TryPeekUntoldRefusal(out (string Why, string? Copy, bool StartedAfresh, bool Unfinished) refusal)
     {
         lock (Gate)
         {

@@ -55,7 +55,7 @@ public class Settings : SettingsBase
             Analytics.Instance.StartSession();
             yield return Wait.For(StartRoutine(InitAttribution(pluginUserId)));
         }
-        else if (CanReachServer)
+        else if (CanReachServer && !PacketHandler.instance.connectionReported)
         {
             ReportConnection(PacketHandler.instance);
             yield return Wait.Frame;
@@ -76,8 +76,10 @@ public class Settings : SettingsBase
         Analytics.Instance.FirstInit();
     }
 
+    // Once for each connection, by the save that completed its login: one that the server sends later in it is no new connection.
     static void ReportConnection(PacketHandler session)
     {
+        session.connectionReported = true;
         // A time that can't be measured comes again at every reconnection; a long one is measured, and reported as too long.
         long millis = (session.ticksSaveDataReceived - session.ticksStartedConnecting) / TimeSpan.TicksPerMillisecond;
         if (millis < 0)

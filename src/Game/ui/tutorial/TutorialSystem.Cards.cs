@@ -11,11 +11,7 @@ public partial class TutorialSystem
     RoutineHandle collectableInfoHandle;
 
     /// <summary>Opens a card and slows the run to a stop under it.</summary>
-    public void ShowCollectableInfo(UiCanvas_Tutorial.TutorialType card)
-    {
-        OpenScreen(card);
-        GameUtil.PlaySlowMotion(duration: 0.3f, startingTimeScale: 0.5f, finalTimeScale: 0f);
-    }
+    public void ShowCollectableInfo(UiCanvas_Tutorial.TutorialType card) => OpenScreen(card, slowsToAStop: true);
 
     public void ShowCollectableInfoDelay(float delay, UiCanvas_Tutorial.TutorialType card)
     {

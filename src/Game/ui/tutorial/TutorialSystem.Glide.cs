@@ -25,8 +25,7 @@ public partial class TutorialSystem
         yield return Wait.Seconds(GlideLessonDelay);
 
         Panels.CloseGUIPanel(GUIPANEL.UiCanvas_MissionTargetInfo);
-        foreach (var wait in Ask(GLOBALTYPE.WaitForSwipeUpTrigger))
-            yield return wait;
+        Ask(GLOBALTYPE.WaitForSwipeUpTrigger);
         while (waitForSwipe == Enums.SWIPETYPE.Up)
             yield return Wait.Frame;
 
@@ -48,8 +47,7 @@ public partial class TutorialSystem
             yield return Wait.Frame;
         }
 
-        foreach (var wait in Ask(GLOBALTYPE.WaitForHoldTrigger))
-            yield return wait;
+        Ask(GLOBALTYPE.WaitForHoldTrigger);
         while (waitForSwipe == Enums.SWIPETYPE.Hold)
         {
             runner.SetGlidingEnabled(true);
@@ -60,15 +58,9 @@ public partial class TutorialSystem
         FinishGlideTutorial(player);
     }
 
-    /// <summary>
-    /// Asks for the next move once the run is not paused. The lesson stands still under the pause menu: a hint opened then would
-    /// cover the menu's buttons, as when the tap that pauses is the lifting finger that the hold hint waits for.
-    /// </summary>
-    IEnumerable<Wait> Ask(GLOBALTYPE trigger)
+    /// <summary>Asks for the next move. Under the pause menu its hint waits for the menu to go, as every hint and card does.</summary>
+    void Ask(GLOBALTYPE trigger)
     {
-        while (IsPaused)
-            yield return Wait.Frame;
-
         ForgetLastSwipe();
         AllowInput(true);
         StartWaitingForInput(trigger, false);

@@ -29,7 +29,12 @@ public partial class TutorialSystem : Component
     /// <summary>A card is open, and the run waits for it to close.</summary>
     public bool waitForTutorialPanel;
 
-    static bool ScreenIsOpenOrLoading => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial);
+    /// <summary>The hint or card asked for under the pause menu, and whether play slows to a stop under it once it opens.</summary>
+    (UiCanvas_Tutorial.TutorialType Type, bool SlowsToAStop) waitingScreen;
+
+    /// <summary>The tutorial's screen is open, or on its way: loading, or waiting for the pause menu to go.</summary>
+    bool ScreenIsOpenOrLoading =>
+        Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial) || waitingScreen.Type != UiCanvas_Tutorial.TutorialType.None;
 
     /// <summary>A lesson stands still under the pause menu, or it would set the run going behind it.</summary>
     static bool IsPaused => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu);
@@ -62,6 +67,7 @@ public partial class TutorialSystem : Component
 
     public void CancelAllTutorials()
     {
+        waitingScreen = default;
         stuntTutorialHandle.Kill();
         stuntTutorialHandle = default;
         if (!glideTutorialHandle.IsValid)
@@ -90,6 +96,9 @@ public partial class TutorialSystem : Component
 
     protected override void OnFrame()
     {
+        if (waitingScreen.Type != UiCanvas_Tutorial.TutorialType.None && !IsPaused)
+            OpenScreen(waitingScreen.Type, waitingScreen.SlowsToAStop);
+
         if (waitForSwipe != Enums.SWIPETYPE.None)
             AwaitGesture();
         else if (waitForTutorialPanel)
@@ -98,8 +107,23 @@ public partial class TutorialSystem : Component
 
     protected override void OnDestroy() => CancelAllTutorials();
 
-    static void OpenScreen(UiCanvas_Tutorial.TutorialType type) =>
+    /// <summary>
+    /// Every hint and card of every lesson opens here, and none over the pause menu, whose buttons it would cover: asked for while the
+    /// menu is open or on its way, it waits, and the lesson with it, until the menu has gone.
+    /// </summary>
+    void OpenScreen(UiCanvas_Tutorial.TutorialType type, bool slowsToAStop = false)
+    {
+        if (IsPaused)
+        {
+            waitingScreen = (type, slowsToAStop);
+            return;
+        }
+
+        waitingScreen = default;
         Panels.ShowGuiPanelAsync(GUIPANEL.UiCanvas_Tutorial, UiCanvas_Tutorial.GetArgs(type));
+        if (slowsToAStop)
+            GameUtil.PlaySlowMotion(duration: 0.3f, startingTimeScale: 0.5f, finalTimeScale: 0f);
+    }
 
     /// <summary>Counts a trigger, and reports and returns its step if that is complete.</summary>
     TutorialAsset.TutorialState? CountTrigger(GLOBALTYPE trigger)

@@ -35,9 +35,6 @@ public partial class Collectable
     void GrantPowerUp()
     {
         RuntimeStatisticsBase.Add(RUNTIMESTAT.CountPowerupsCollected, 1);
-        if (Level.RunEnding)
-            return;
-
         switch (CollectableType)
         {
             case LaneObjectType.Collectable_DoubleCoins:

@@ -34,10 +34,13 @@ public partial class Collectable : Component
         material.SetFloat("_Fade", 0f);
     }
 
-    /// <summary>Every pick-up comes through here, so an item is taken, rewarded and counted once, whatever meets it again.</summary>
+    /// <summary>
+    /// Every pick-up comes through here, so an item is taken, rewarded and counted once, whatever meets it again, and only by a runner
+    /// who can take it.
+    /// </summary>
     public void CollectedByPlayer()
     {
-        if (Get<LaneObject>() is { InPlay: false })
+        if (Get<LaneObject>() is { InPlay: false } || !Level.RunnerTakesPickUps)
             return;
         TryReturningToPool(GiveReward());
     }

@@ -90,15 +90,24 @@ sealed class PeerLink(
     /// <param name="claimsOneChunkAtATime">Each chunk but the last says that one more of its size is to come, whatever is.</param>
     public bool SendLarge(byte[] content, int chunkBytes = ChunkBytes, bool claimsOneChunkAtATime = false)
     {
+        var frames = new List<byte[]>();
+        int remaining = content.Length;
+        foreach (byte[] chunk in content.Chunk(chunkBytes))
+        {
+            remaining -= chunk.Length;
+            frames.Add(Wire.Frame(Wire.Large, claimsOneChunkAtATime ? Math.Min(remaining, chunk.Length) : remaining, chunk.Length, chunk));
+        }
+
+        return SendChunks([.. frames]);
+    }
+
+    /// <summary>Sends the first of these chunk frames, whatever they say; the client has to ask for each of the others.</summary>
+    public bool SendChunks(params byte[][] frames)
+    {
         lock (sending)
         {
-            int remaining = content.Length;
-            foreach (byte[] chunk in content.Chunk(chunkBytes))
-            {
-                remaining -= chunk.Length;
-                chunks.Enqueue(Wire.Frame(Wire.Large, claimsOneChunkAtATime ? Math.Min(remaining, chunk.Length) : remaining, chunk.Length, chunk));
-            }
-
+            foreach (byte[] frame in frames)
+                chunks.Enqueue(frame);
             return Send(chunks.Dequeue());
         }
     }

@@ -1,0 +1,85 @@
+using GubboRun.Playtest;
+using Network;
+using static GubboRun.Game.Tests.OnlineGame;
+
+namespace GubboRun.Game.Tests;
+
+public class ChunkedContentsTests
+{
+    const int ChunkBytes = 10240;
+    const float Window = 80f;
+
+    public static TheoryData<bool, string> Cases => new(
+        from manualThreading in (bool[])[true, false]
+        from shape in (string[])["whole", "over the cap", "cut short in the first", "cut short in the fourth", "empty", "empty forever"]
+        select (manualThreading, shape));
+
+    /// <summary>
+    /// However the server cuts the contents that it is asked for, they are taken whole or blamed once: in neither case are they asked
+    /// for again in this launch, nor is the server asked for chunk after chunk without end, and the next connection logs in and stays.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ContentsOfEveryShapeAreTakenOrBlamedOnceWithNoLoopOfLoginsOrRequests(bool manualThreading, string shape) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        byte[] values = new byte[100_000];
+        Wire.Bytes(1024).CopyTo(values, 4);
+        online.Peer.Ledger.Configs.Add((1, 1, 4, values));
+
+        // Ten chunks of the size that the client asks for.
+        byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values));
+        byte[] overTheCap = new byte[Frame.LongestBytes + 1];
+        byte[] nothingYet = Wire.Frame(Wire.Large, contents.Length, 0);
+        (byte[][]? Answer, int Logins, int Asked, string? Blame, string? End) expected = shape switch
+        {
+            "whole" => (Chunks(contents, 10), 1, 9, null, null),
+            "over the cap" => (
+                [Wire.Frame(Wire.Large, 0, overTheCap.Length, overTheCap)], 2, 0, "came too long to take",
+                "the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken"),
+            "cut short in the first" => (Chunks(contents, 1), 2, 0, "came cut short", "the server's contents in chunks ended in the middle of a frame, 10240 bytes into it"),
+            "cut short in the fourth" => (Chunks(contents, 4), 2, 3, "came cut short", "the server's contents in chunks ended in the middle of a frame, 40960 bytes into it"),
+            "empty" => ([Wire.Frame(Wire.Large, 0, 0)], 2, 0, "came empty", "the server sent contents of no bytes in chunks"),
+            "empty forever" => (null, 2, 0, "came in chunks that brought nothing",
+                "the server's chunks of contents claimed more to come and brought nothing for 5 s"),
+            _ => throw new ArgumentException(shape),
+        };
+        var (answer, logins, asked, blame, end) = expected;
+        if (end is not null)
+            online.Game.ExpectError(end);
+        online.Peer.EveryFault = (link, frame) => answer is null
+            ? frame.Name is "Configs" or "More" && link.Send(nothingYet)
+            : frame.Name == "Configs" && link.SendChunks(answer);
+
+        online.Until(() => Array.Exists(online.Peer.Links, link => link.Received.Any(frame => frame.Name == "Configs")));
+        online.Pass(Window);
+
+        int Requests(string name) => online.Peer.Links.Sum(link => link.Received.Count(frame => frame.Name == name));
+        Assert.Equal((logins, 1, asked), (online.Peer.Links.Length, Requests("Configs"), Requests("More")));
+        Assert.Equal(
+            blame is null ? [] : [$"IntValues version 1 id 1 {blame}, and are not asked for again until the next start"],
+            online.Lines("not asked for again").Select(line => line.Message));
+        Assert.Equal(end is null ? 0 : 1, online.Lines(" ended: " + end).Length);
+        Assert.Empty(online.Lines("no answer to RequestClientConfigs"));
+        Assert.Equal(blame is null, DatabaseBase._instance.findClientConfig("IntValues") is not null);
+        Assert.Equal(blame is null, Main.instance.ccIntValues.values is [_, 1024, ..]);
+        Assert.True(Session.isLoggedIn());
+        online.Upload(Session.getMainAccountId());
+    });
+
+    // The first of the contents' chunks of the size that the client asks for, each saying truly how much is still to come but the
+    // last one sent, which says that nothing is.
+    static byte[][] Chunks(byte[] contents, int sent)
+    {
+        byte[][] pieces = [.. contents.Chunk(ChunkBytes).Take(sent)];
+        int remaining = contents.Length;
+        var frames = new byte[pieces.Length][];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            remaining -= pieces[i].Length;
+            frames[i] = Wire.Frame(Wire.Large, i == pieces.Length - 1 ? 0 : remaining, pieces[i].Length, pieces[i]);
+        }
+
+        return frames;
+    }
+}
