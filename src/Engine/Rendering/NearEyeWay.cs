@@ -5,7 +5,7 @@ namespace GubboRun.Engine;
 /// of its triangles, where the bend draws them, comes within a reach of the eye. The corners of the near plane are that far from the
 /// eye, so the near plane of a camera there cuts none of them, whichever way it looks. A camera that looks for how far along such a
 /// way it may go asks it of several places, so the triangles that any eye on the way could come within reach of are gathered once:
-/// those of the drawings whose boxes come near the way that reach along Z as far as it, since the bend moves nothing along Z.
+/// those of the drawings whose boxes come near the way whose own boxes, as drawn, do.
 /// </summary>
 public sealed class NearEyeWay
 {
@@ -81,8 +81,12 @@ public sealed class NearEyeWay
             var alongZ = placed.AlongZ();
             foreach (var i in found)
             {
+                // The bend moves nothing along Z, so most are told by that alone; the rest by a box round each as drawn.
                 var (low, high) = placed.ZsOf(i, alongZ);
-                if (low <= far && high >= near)
+                if (low > far || high < near)
+                    continue;
+                var drawn = placed.BoxOf(i, low, high);
+                if ((drawn with { Size = drawn.Size + room }).IsMetBy(Vector3.Zero, way))
                     triangles.Add(i);
             }
             if (triangles.Count > start)

@@ -68,6 +68,31 @@ public readonly struct PlacedMesh
         return (low - others + toEye.M43, high + others + toEye.M43);
     }
 
+    /// <summary>
+    /// A box sure to hold a triangle, by its first corner's place in the mesh's list, as drawn, from where its corners are placed before
+    /// the bend and the most and the least that the bend moves a point between these Zs from the eye, within which they lie.
+    /// </summary>
+    public Bounds BoxOf(int corner, float low, float high)
+    {
+        var corners = Mesh.Triangles;
+        var (a, b, c) = (Unbent(corners[corner]), Unbent(corners[corner + 1]), Unbent(corners[corner + 2]));
+        var (least, most) = (Vector3.Min(Vector3.Min(a, b), c), Vector3.Max(Vector3.Max(a, b), c));
+        if (bends)
+        {
+            var (moved, movedMost) = bend.RangeOver(low + eyeZ, high + eyeZ);
+            (least, most) = (least + new Vector3(moved, 0f), most + new Vector3(movedMost, 0f));
+        }
+        return new Bounds((least + most) / 2f, most - least);
+    }
+
+    Vector3 Unbent(int vertex)
+    {
+        var local = Mesh.Vertices[vertex];
+        if (turn is { } spin)
+            local = Vector3.Transform(local, spin);
+        return Vector3.Transform(local, toEye);
+    }
+
     /// <summary>How far along Z the other axes of a placement may move a vertex for the mesh's own ranges to be the quicker way.</summary>
     const float Turned = 1e-3f;
 

@@ -1,45 +1,61 @@
 namespace GubboRun.Engine;
 
 /// <summary>
-/// A mesh's triangles in the order in which they begin along one of its own axes, in runs of a few, and groups of runs, with the
-/// furthest that any of a run or a group reaches: those that reach into a stretch along the axis are found by a look at the groups,
-/// the runs of those that may and the triangles of the runs that may, as the checks near the eye ask of the long merged meshes of the
-/// road.
+/// A mesh's triangles by the stretch along one of its own axes in which each begins, with the furthest that any of a stretch, or of a
+/// group of stretches, reaches: those that reach into a stretch along the axis are found by a look at the groups, the stretches of
+/// those that may and the triangles of the stretches that may, as the checks near the eye ask of the long merged meshes of the road.
 /// </summary>
 sealed class TrianglesAlong
 {
-    const int Run = 16;
+    /// <summary>About this many triangles to a stretch, were they spread evenly.</summary>
+    const int TrianglesToAStretch = 16;
 
-    /// <summary>Runs to a group, which holds the furthest end of its runs in turn.</summary>
+    const int MostStretches = 4096;
+
+    /// <summary>Stretches to a group.</summary>
     const int Group = 16;
 
-    // By where they begin: each triangle's first corner, where it begins and ends along the axis, and the furthest end of each run.
-    readonly int[] corners;
-    readonly float[] lows, highs, runHighs, groupHighs;
+    readonly float start, length;
+    readonly int stretches;
+
+    // The first corners of the triangles, stretch by stretch, where each stretch's begin, and how far those of each stretch and group reach.
+    readonly int[] corners, firsts;
+    readonly float[] stretchHighs, groupHighs;
 
     public TrianglesAlong(Mesh mesh, int axis)
     {
         var (vertices, triangles) = (mesh.Vertices, mesh.Triangles);
         var count = triangles.Length / 3;
-        (Ranges, corners, lows, highs) = (new float[2 * count], new int[count], new float[count], new float[count]);
+        Ranges = new float[2 * count];
+        var (low, high) = (float.PositiveInfinity, float.NegativeInfinity);
         for (int i = 0; i < count; i++)
         {
             var (a, b, c) = (vertices[triangles[3 * i]][axis], vertices[triangles[3 * i + 1]][axis], vertices[triangles[3 * i + 2]][axis]);
             (Ranges[2 * i], Ranges[2 * i + 1]) = (MathF.Min(MathF.Min(a, b), c), MathF.Max(MathF.Max(a, b), c));
-            (corners[i], lows[i]) = (3 * i, Ranges[2 * i]);
+            (low, high) = (MathF.Min(low, Ranges[2 * i]), MathF.Max(high, Ranges[2 * i + 1]));
         }
-        Array.Sort(lows, corners);
-        for (int i = 0; i < count; i++)
-            highs[i] = Ranges[corners[i] / 3 * 2 + 1];
+        stretches = Math.Clamp(count / TrianglesToAStretch, 1, MostStretches);
+        (start, length) = count == 0 || !(high > low) ? (0f, 1f) : (low, (high - low) / stretches);
 
-        runHighs = new float[(count + Run - 1) / Run];
-        Array.Fill(runHighs, float.NegativeInfinity);
+        (firsts, stretchHighs) = (new int[stretches + 1], new float[stretches]);
+        Array.Fill(stretchHighs, float.NegativeInfinity);
         for (int i = 0; i < count; i++)
-            runHighs[i / Run] = MathF.Max(runHighs[i / Run], highs[i]);
-        groupHighs = new float[(runHighs.Length + Group - 1) / Group];
+        {
+            var stretch = StretchOf(Ranges[2 * i]);
+            firsts[stretch + 1]++;
+            stretchHighs[stretch] = MathF.Max(stretchHighs[stretch], Ranges[2 * i + 1]);
+        }
+        for (int stretch = 0; stretch < stretches; stretch++)
+            firsts[stretch + 1] += firsts[stretch];
+        corners = new int[count];
+        var filled = firsts[..^1];
+        for (int i = 0; i < count; i++)
+            corners[filled[StretchOf(Ranges[2 * i])]++] = 3 * i;
+
+        groupHighs = new float[(stretches + Group - 1) / Group];
         Array.Fill(groupHighs, float.NegativeInfinity);
-        for (int run = 0; run < runHighs.Length; run++)
-            groupHighs[run / Group] = MathF.Max(groupHighs[run / Group], runHighs[run]);
+        for (int stretch = 0; stretch < stretches; stretch++)
+            groupHighs[stretch / Group] = MathF.Max(groupHighs[stretch / Group], stretchHighs[stretch]);
     }
 
     /// <summary>The least and the most of each triangle's corners along the axis, two to a triangle, in the mesh's own order.</summary>
@@ -48,27 +64,26 @@ sealed class TrianglesAlong
     /// <summary>Adds the first corner of each triangle that reaches into the stretch from one point of the axis to another.</summary>
     public void Find(float low, float high, List<int> found)
     {
-        // Those that begin beyond the stretch are all at the end.
-        var (from, to) = (0, lows.Length);
-        while (from < to)
-        {
-            var middle = (from + to) / 2;
-            (from, to) = lows[middle] <= high ? (middle + 1, to) : (from, middle);
-        }
-        for (int group = 0; group * Group * Run < from; group++)
+        if (high < start)
+            return;
+        var last = StretchOf(high);
+        for (int group = 0; group * Group <= last; group++)
         {
             if (groupHighs[group] < low)
                 continue;
-            for (int run = group * Group; run < (group + 1) * Group && run * Run < from; run++)
+            for (int stretch = group * Group, end = Math.Min(last, (group + 1) * Group - 1); stretch <= end; stretch++)
             {
-                if (runHighs[run] < low)
+                if (stretchHighs[stretch] < low)
                     continue;
-                for (int i = run * Run, end = Math.Min(from, i + Run); i < end; i++)
+                for (int i = firsts[stretch]; i < firsts[stretch + 1]; i++)
                 {
-                    if (highs[i] >= low)
+                    var triangle = corners[i] / 3;
+                    if (Ranges[2 * triangle] <= high && Ranges[2 * triangle + 1] >= low)
                         found.Add(corners[i]);
                 }
             }
         }
     }
+
+    int StretchOf(float at) => (int)Math.Clamp(MathF.Floor((at - start) / length), 0f, stretches - 1);
 }
