@@ -14,6 +14,9 @@ public sealed class FramingWatch(bool screens = true)
 
     readonly List<string> named = [];
 
+    /// <summary>Screens over him count as well as the picture's edges; a launch of its own judges as the watch that it reports to.</summary>
+    public bool JudgesScreens => screens;
+
     public int Frames { get; private set; }
 
     public int Faults { get; private set; }

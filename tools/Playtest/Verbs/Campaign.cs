@@ -35,7 +35,7 @@ public sealed class Campaign(GameSession game)
         {
             var upTo = Math.Min(won + MissionsPerLaunch, missions ?? int.MaxValue);
             (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen, FramingWatch.Seen? Framing) launch;
-            var (watchesCamera, watchesFraming) = (camera is not null, framing is not null);
+            var (watchesCamera, watchesFraming) = (camera is not null, framing?.JudgesScreens);
             try
             {
                 launch = Isolated.Run(() => Launch(path, seed + won, now, stars, upTo, watchesCamera, watchesFraming));
@@ -67,10 +67,10 @@ public sealed class Campaign(GameSession game)
     }
 
     static (int Won, int Stars, int Attempts, DateTimeOffset Now, CameraWatch.Seen? Seen, FramingWatch.Seen? Framing) Launch(
-        string folder, int seed, DateTimeOffset now, int savedStars, int upTo, bool watchesCamera, bool watchesFraming)
+        string folder, int seed, DateTimeOffset now, int savedStars, int upTo, bool watchesCamera, bool? watchesFraming)
     {
         using var game = GameSession.Start(new SessionOptions { DataFolder = folder, Seed = seed, Clock = new SteppedClock(now) });
-        var (camera, framing) = (watchesCamera ? new CameraWatch() : null, watchesFraming ? new FramingWatch() : null);
+        var (camera, framing) = (watchesCamera ? new CameraWatch() : null, watchesFraming is { } screens ? new FramingWatch(screens) : null);
         camera?.Attach(game);
         framing?.Attach(game);
         game.ReachHome();
