@@ -136,13 +136,48 @@ public class GivingWayTests
     [Theory]
     [MemberData(nameof(Throws))]
     public void ABannerGoesFaintOnceAsAThrowCarriesHimUpBehindIt(int framesASecond, int? slowFrame) => Isolated.Run(() =>
+        ThrownUpBehindTheWidget(framesASecond, frame => frame == slowFrame ? Time.MaxDelta : 1f / framesASecond,
+            $"at {framesASecond} a second{(slowFrame is { } slow ? $", frame {slow} of the throw slow" : "")}"));
+
+    /// <summary>
+    /// Frames as a loaded window gives them, each as long as a seed draws it: anywhere between the slowest rate and the fastest, or at
+    /// the fastest with one in four at the slowest. A slow frame among fast ones says nothing of how long the next one takes.
+    /// </summary>
+    public static TheoryData<string, int, int, int> UnevenThrows => new()
+    {
+        { "between", 12, 36, 7 },
+        { "between", 12, 36, 17 },
+        { "slow among", 5, 15, 6 },
+        { "slow among", 12, 25, 3 },
+        { "slow among", 12, 25, 24 },
+        { "slow among", 12, 60, 17 },
+        { "slow among", 12, 60, 18 },
+        { "slow among", 12, 60, 24 },
+    };
+
+    /// <summary>The same at uneven frames: once, and no sooner than the frame before.</summary>
+    [Theory]
+    [MemberData(nameof(UnevenThrows))]
+    public void ABannerGoesFaintOnceAsAThrowCarriesHimUpBehindItAtUnevenFrames(string way, int slowest, int fastest, int seed) =>
+        Isolated.Run(() =>
+        {
+            var random = new Random(seed);
+            ThrownUpBehindTheWidget(fastest, _ => way == "between"
+                ? 1f / (slowest + (fastest - slowest) * random.NextSingle())
+                : 1f / (random.Next(4) == 0 ? slowest : fastest), $"with frames {way} {slowest} and {fastest} a second, seed {seed}");
+        });
+
+    /// <summary>
+    /// Thrown up from the left lane into the row, each frame as long as <paramref name="frameSeconds"/> gives it from the number of
+    /// frames since the throw began, if it has.
+    /// </summary>
+    static void ThrownUpBehindTheWidget(int framesASecond, Func<int?, float> frameSeconds, string rate)
     {
         using var road = ThrownRunnerTests.PoweredBefore("H3 H3g H3", -1, framesASecond);
         var widgets = Journeys.Hud.FreeRunTargetHolder.Transform.Parent!;
         var banner = widgets.SceneObject.Get<GivesWayToRunner>()!;
         var (thrownAt, frames) = (-1, new List<(bool Behind, bool Faint, string Where)>());
-        road.Game.BeforeFrame += () =>
-            road.Game.FrameSeconds = thrownAt >= 0 && Time.FrameCount + 1 - thrownAt == slowFrame ? Time.MaxDelta : 1f / framesASecond;
+        road.Game.BeforeFrame += () => road.Game.FrameSeconds = frameSeconds(thrownAt >= 0 ? Time.FrameCount + 1 - thrownAt : null);
         road.Game.AfterFrame += () =>
         {
             thrownAt = thrownAt < 0 && Runner.IsThrown ? Time.FrameCount : thrownAt;
@@ -156,7 +191,7 @@ public class GivingWayTests
 
         // Each frame: '.' full, 'f' faint while he is not behind it, 'F' faint while he is, 'X' full while he is.
         var seen = string.Concat(frames.Select(frame => frame.Behind ? frame.Faint ? 'F' : 'X' : frame.Faint ? 'f' : '.'));
-        var when = $"at {framesASecond} a second{(slowFrame is { } slow ? $", frame {slow} of the throw slow" : "")}: {seen}";
+        var when = $"{rate}: {seen}";
         var faints = frames.Where((frame, i) => frame.Faint && (i == 0 || !frames[i - 1].Faint)).Count();
         var early = frames.Where((frame, i) => frame.Faint && !frame.Behind && (i + 1 == frames.Count || !frames[i + 1].Behind))
             .Select(frame => frame.Where);
@@ -164,5 +199,5 @@ public class GivingWayTests
         Assert.True(!seen.Contains('X'), $"it hid him {when}");
         Assert.True(faints == 1, $"it went faint {faints} times {when}");
         Assert.True(!early.Any(), $"faint before he was a frame from it {when}: {string.Join("; ", early)}");
-    });
+    }
 }
