@@ -135,6 +135,33 @@ public class RunnerFramingTests
         Judge(steps, framing, $"after {row} at {framesASecond} a second");
     });
 
+    /// <summary>
+    /// A new start as a stunt's flight comes down, as where a landing's boom clears the road ahead and leaves something standing: he
+    /// is put on the free stretch ahead, a layer above the road, and drops in from above to it. The picture that cuts with him frames
+    /// him from the height at which he will run there, not from the one at which the flight's camera last followed him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void ANewStartAsAFlightComesDownFramesHimWhereHeIsPut(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". stunt .", .. Enumerable.Repeat(". . .", 40)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.StuntFly, 20f);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.None && Place.Y < 7.5f, 20f);
+        Assert.True(Place.Y > 5f, $"the flight came down to {Place} at once");
+
+        // As the boom does: the dolly back on its running settings, then the road ahead cleared but for what stands.
+        var (steps, framing) = Watch(road.Game);
+        Runner.StuntCameraCleanup();
+        Player.MoveToSafeContinueSpot();
+        road.Game.Step();
+        var (cuts, putAt) = (CameraController.instance.camrigBrain.CutFrame == Time.FrameCount, Place);
+        road.Game.StepSeconds(1.5f);
+
+        Assert.True(cuts && putAt.Y < 3f && Place.Y < 0.01f, $"the picture cut: {cuts}; put at {putAt}, now at {Place}");
+        Judge(steps, framing, $"at {framesASecond} a second");
+    });
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

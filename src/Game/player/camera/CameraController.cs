@@ -99,10 +99,21 @@ public partial class CameraController : Component
 
     /// <summary>
     /// The picture cuts with the runner in this frame, as at a new start: once the frame has moved him, the dolly stands where it is
-    /// on its way to, and the camera that the run shows then comes in anew there, with no blend from the last picture, and frames
-    /// him at once.
+    /// on its way to, at the height of the layer on which he runs from where he is put, and the camera that the run shows then comes
+    /// in anew there, with no blend from the last picture, and frames him at once.
     /// </summary>
     public void CutWithRunner() => cutsWithRunner = true;
+
+    /// <summary>
+    /// Tells the dolly the height of the layer on which he runs from where he is now. Before he was moved it was told another, such
+    /// as that of the roof that a flight last carried him over: coming in there, the camera would look down past him as he drops in
+    /// from above to the road, and only after his landing would it sink to him.
+    /// </summary>
+    void StandTheDollyWithTheRunner()
+    {
+        if (LevelController.instance is { Exists: true, MainCharacterController: { Exists: true, BasicRunner: { Exists: true } runner } })
+            runningCameraDolly.TriggerY(runner.LayerUnderHim(), false);
+    }
 
     public void EnableMenuCameras() => menuCameras.SceneObject.SetActive(true);
 
@@ -167,6 +178,7 @@ public partial class CameraController : Component
         if (cutsWithRunner)
         {
             cutsWithRunner = false;
+            StandTheDollyWithTheRunner();
             runningCameraDolly.CutToTarget();
             KeepTheEyesOnTheRunner();
             camrigBrain.Cut();

@@ -46,6 +46,17 @@ public partial class BasicRunnerController
         }
     }
 
+    /// <summary>
+    /// The height of the layer on which he runs from where he is: that of the top under his middle, or of the floor, which has no
+    /// collider. The running camera's dolly stands there while he runs on it, and comes in there where the picture cuts with him.
+    /// </summary>
+    public float LayerUnderHim()
+    {
+        var middle = GetCenterInWorld();
+        var under = Physics.Raycast(middle, Vector3.Down, middle.Y - BottomHeight, out var top, Gval.LayerMask_Ground) ? top.Point.Y : BottomHeight;
+        return LevelController.GetLayerYPos(under);
+    }
+
     public void DoLanding()
     {
         if (MovementState == Enums.MOVEMENTSTATE.Dead)
