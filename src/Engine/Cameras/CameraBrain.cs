@@ -30,6 +30,17 @@ public sealed class CameraBrain : Component
 
     public float BlendSeconds(string from, string to) => Blends?.Find(from, to) ?? DefaultBlend;
 
+    /// <summary>Whether the picture is made from this camera, alone or as one of those in a blend under way.</summary>
+    public bool Uses(VirtualCamera camera)
+    {
+        foreach (var view in views)
+        {
+            if (view.Camera == camera)
+                return true;
+        }
+        return false;
+    }
+
     internal static bool IsLive(VirtualCamera camera)
     {
         foreach (var brain in brains)

@@ -71,4 +71,41 @@ public class FirstPersonCameraTests
 
         Assert.True(wrong.Count == 0, $"{change}: {string.Join("; ", wrong.Take(5))}");
     });
+
+    /// <summary>
+    /// First person and the blends into it and out of it pass the picture through the runner: the framing watch leaves those frames
+    /// out, and judges him again from the frame in which the lane's camera alone shows him.
+    /// </summary>
+    [Theory]
+    [InlineData(25)]
+    [InlineData(30)]
+    [InlineData(50)]
+    [InlineData(60)]
+    public void TheFramingWatchLeavesOutThePictureThroughHisEyes(int framesASecond) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig();
+        rig.Session.FrameSeconds = 1f / framesASecond;
+        rig.Pilot.PreferredLane = () => 1;
+        rig.Pilot.RunUntil(() => PlayerZ > 40f, 30);
+        var framing = new FramingWatch(screens: false);
+        framing.Attach(rig.Session);
+        var (throughTheEyes, judgedAfter) = (0, 0);
+        rig.Session.AfterFrame += () =>
+        {
+            if (Cameras.PictureTakesTheEyes)
+                throughTheEyes++;
+            else if (throughTheEyes > 0)
+                judgedAfter++;
+        };
+
+        Collectable.StartSkill_FirstPerson(null);
+        rig.Session.Step();
+        ((TimedPowerUpSkill)ResLoad.instance.FindItemAsset(GLOBALTYPE.Skill_FirstPerson)!.SkillGroups[0].Skills[0]).Duration = 2f;
+        rig.Pilot.RunUntil(() => !FirstPersonSkill.FirstPersonActive, 10);
+        rig.Pilot.RunUntil(() => judgedAfter > framesASecond, 10);
+
+        Assert.True(throughTheEyes > framesASecond, $"the eyes were in the picture for {throughTheEyes} frames");
+        Assert.True(framing.Faults == 0 && framing.Frames >= judgedAfter,
+            $"{framing.Faults} of {framing.Frames} frames left him out, {string.Join(" | ", framing.First)}");
+    });
 }

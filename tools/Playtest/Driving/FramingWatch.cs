@@ -6,7 +6,8 @@ namespace GubboRun.Playtest;
 /// Looks at every frame of a run in which the runner lives on his feet, or in which a lane's camera, on the road or on a tunnel's
 /// walls, shows him or is blended into, as at a flight's launch and landing, for what a player would miss of him: a part of him past
 /// the picture's edge, his top in the top bar, or, unless told to judge the picture alone, a screen's text or picture over him at
-/// more than half its colour. A fall into a hole or off a roof, which the camera does not follow, is left out.
+/// more than half its colour. A fall into a hole or off a roof, which the camera does not follow, is left out, and so is a picture
+/// made in any part from his own eyes, as in first person and the blends into it and out of it, where the view passes through him.
 /// </summary>
 public sealed class FramingWatch(bool screens = true)
 {
@@ -51,6 +52,7 @@ public sealed class FramingWatch(bool screens = true)
             || player.State != MainCharacterController.CharacterState.Alive
             || player.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling
             || (player.ActiveController != player.BasicRunner && LaneCameraInView() is null)
+            || CameraController.instance is { Exists: true, PictureTakesTheEyes: true }
             || !RunnerOutline.TryGetOnScreen(MainBase.ActiveCamera, out var runner))
             return;
 

@@ -11,6 +11,9 @@ public partial class CameraController
     /// <summary>The runner's eyes are shown.</summary>
     public bool ShowsTheEyes => ActiveCamera.Exists && IsEyes(ActiveCamera);
 
+    /// <summary>The picture is made from the runner's eyes, alone or in a blend into them or out of them.</summary>
+    public bool PictureTakesTheEyes => camrigBrain.Exists && (camrigBrain.Uses(FirstPersonRunning) || camrigBrain.Uses(FirstPersonSliding));
+
     /// <summary>
     /// Judges the camera last asked for again in every frame, just before the picture is made, from the state as the frame left it:
     /// first person, the runner's movement state and his mode, a ride, a death, a win. So a camera that the state held back comes
