@@ -135,28 +135,36 @@ public class RunnerFramingTests
         Judge(steps, framing, $"after {row} at {framesASecond} a second");
     });
 
-    public static TheoryData<LANE, int> StuntLanesAndFrameRates => new()
+    /// <summary>The ways between levels, each after a stunt ramp in a lane from which the runner takes it.</summary>
+    public static TheoryData<BlockType, LANE, int> WaysBetweenLevelsAfterAStunt => new()
     {
-        { LANE.Left, 25 }, { LANE.Left, 30 }, { LANE.Left, 50 }, { LANE.Left, 60 },
-        { LANE.Middle, 25 }, { LANE.Middle, 30 }, { LANE.Middle, 50 }, { LANE.Middle, 60 },
+        { BlockType.LowLaneEntrance, LANE.Left, 25 }, { BlockType.LowLaneEntrance, LANE.Left, 30 },
+        { BlockType.LowLaneEntrance, LANE.Left, 50 }, { BlockType.LowLaneEntrance, LANE.Left, 60 },
+        { BlockType.LowLaneEntrance, LANE.Middle, 25 }, { BlockType.LowLaneEntrance, LANE.Middle, 30 },
+        { BlockType.LowLaneEntrance, LANE.Middle, 50 }, { BlockType.LowLaneEntrance, LANE.Middle, 60 },
+        { BlockType.HighLaneEntrance, LANE.Right, 25 }, { BlockType.HighLaneEntrance, LANE.Right, 30 },
+        { BlockType.HighLaneEntrance, LANE.Right, 50 }, { BlockType.HighLaneEntrance, LANE.Right, 60 },
     };
 
     /// <summary>
-    /// A stunt ramp just before a drop to the level below: his trick flies him over the drop's edge, where its ride puts him down at
-    /// once in the middle lane, on the top of its ramp, and the picture blends from his lane's camera into the one that looks down the
-    /// ramp. The lane's camera stood at the height of his flight; both must frame him where he is put, all through the blend.
+    /// A stunt ramp just before a drop to the level below, or a side ramp up to the roofs: his trick flies him over its edge, where
+    /// its ride puts him down at once on the top of its ramp, and the picture blends from his lane's camera into the one that looks
+    /// down or up the ramp. The lane's camera stood at the height of his flight; both must frame him where he is put, all through
+    /// the blend.
     /// </summary>
     [Theory]
-    [MemberData(nameof(StuntLanesAndFrameRates))]
-    public void PutDownOnADropsRampFromAStuntHeStaysInThePicture(LANE lane, int framesASecond) => Isolated.Run(() =>
+    [MemberData(nameof(WaysBetweenLevelsAfterAStunt))]
+    public void PutOnARampBetweenLevelsFromAStuntHeStaysInThePicture(BlockType way, LANE lane, int framesASecond) => Isolated.Run(() =>
     {
         using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
         rig.Session.FrameSeconds = 1f / framesASecond;
         rig.Build(LevelRig.Streets.TransitionBlocks.Blocks.Single(design => design.BlockType == BlockType.Stunt
             && design.LanePieces.Any(piece => piece.LaneParts[(int)lane + 1].AssetIndex >= GubboRun.Content.LaneParts.FirstStunt)));
-        var drop = LevelRig.Transition(BlockType.LowLaneEntrance, Site.Gubville_StormDrain, endOfRoad: true);
-        var endZ = LevelRig.Level.zPosForNextBlock + drop.WorldLength;
-        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, drop, true);
+        var entrance = way == BlockType.LowLaneEntrance
+            ? LevelRig.Transition(way, Site.Gubville_StormDrain, endOfRoad: true)
+            : LevelRig.Transition(way, Site.Gubville_Rooftops);
+        var endZ = LevelRig.Level.zPosForNextBlock + entrance.WorldLength;
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, entrance, true);
         var (steps, framing) = Watch(rig.Session);
         var (metAt, putDown) = (float.NaN, float.NaN);
         rig.Session.AfterFrame += () =>
@@ -169,8 +177,8 @@ public class RunnerFramingTests
         rig.Pilot.PreferredLane = () => (int)lane;
         rig.Pilot.RunUntil(() => LevelRig.PlayerZ > endZ + 60, 90);
 
-        Assert.True(putDown > 3f, $"at {framesASecond} a second he was put down by {putDown} at the drop");
-        Judge(steps, framing, $"from the {lane} lane's stunt at {framesASecond} a second");
+        Assert.True(putDown > 3f, $"at {framesASecond} a second he was put down by {putDown} at the {way}");
+        Judge(steps, framing, $"on the {way} from the {lane} lane's stunt at {framesASecond} a second");
     });
 
     static (CameraSteps, FramingWatch) Watch(GameSession game)
