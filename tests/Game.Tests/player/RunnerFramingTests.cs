@@ -162,6 +162,52 @@ public class RunnerFramingTests
         Judge(steps, framing, $"at {framesASecond} a second");
     });
 
+    /// <summary>The ways between levels, each after a stunt ramp in a lane from which the runner takes it.</summary>
+    public static TheoryData<BlockType, LANE, int> WaysBetweenLevelsAfterAStunt => new()
+    {
+        { BlockType.LowLaneEntrance, LANE.Left, 25 }, { BlockType.LowLaneEntrance, LANE.Left, 30 },
+        { BlockType.LowLaneEntrance, LANE.Left, 50 }, { BlockType.LowLaneEntrance, LANE.Left, 60 },
+        { BlockType.LowLaneEntrance, LANE.Middle, 25 }, { BlockType.LowLaneEntrance, LANE.Middle, 30 },
+        { BlockType.LowLaneEntrance, LANE.Middle, 50 }, { BlockType.LowLaneEntrance, LANE.Middle, 60 },
+        { BlockType.HighLaneEntrance, LANE.Right, 25 }, { BlockType.HighLaneEntrance, LANE.Right, 30 },
+        { BlockType.HighLaneEntrance, LANE.Right, 50 }, { BlockType.HighLaneEntrance, LANE.Right, 60 },
+    };
+
+    /// <summary>
+    /// A stunt ramp just before a drop to the level below, or a side ramp up to the roofs: his trick flies him over its edge, where
+    /// its ride puts him down at once on the top of its ramp, and the picture blends from his lane's camera into the one that looks
+    /// down or up the ramp. The lane's camera stood at the height of his flight; both must frame him where he is put, all through
+    /// the blend.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysBetweenLevelsAfterAStunt))]
+    public void PutOnARampBetweenLevelsFromAStuntHeStaysInThePicture(BlockType way, LANE lane, int framesASecond) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
+        rig.Session.FrameSeconds = 1f / framesASecond;
+        rig.Build(LevelRig.Streets.TransitionBlocks.Blocks.Single(design => design.BlockType == BlockType.Stunt
+            && design.LanePieces.Any(piece => piece.LaneParts[(int)lane + 1].AssetIndex >= GubboRun.Content.LaneParts.FirstStunt)));
+        var entrance = way == BlockType.LowLaneEntrance
+            ? LevelRig.Transition(way, Site.Gubville_StormDrain, endOfRoad: true)
+            : LevelRig.Transition(way, Site.Gubville_Rooftops);
+        var endZ = LevelRig.Level.zPosForNextBlock + entrance.WorldLength;
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, entrance, true);
+        var (steps, framing) = Watch(rig.Session);
+        var (metAt, putDown) = (float.NaN, float.NaN);
+        rig.Session.AfterFrame += () =>
+        {
+            if (Runner.LaneHeightChangeInProgress && float.IsNaN(metAt))
+                metAt = Place.Y;
+            else if (Runner.LaneHeightChangeInProgress && float.IsNaN(putDown))
+                putDown = metAt - Place.Y;
+        };
+        rig.Pilot.PreferredLane = () => (int)lane;
+        rig.Pilot.RunUntil(() => LevelRig.PlayerZ > endZ + 60, 90);
+
+        Assert.True(putDown > 3f, $"at {framesASecond} a second he was put down by {putDown} at the {way}");
+        Judge(steps, framing, $"on the {way} from the {lane} lane's stunt at {framesASecond} a second");
+    });
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

@@ -62,6 +62,11 @@ internal sealed class LaneHeightChange(
         };
         rampStartY = BottomHeight;
         body.SetY(rampStartY);
+
+        // He is put on the ramp's top at once from wherever he met it, as high as a stunt's flight over its edge: the dolly goes with
+        // him at once, as it does at the ramp's foot, or the lane's camera from which the picture blends into the ramp's shows the
+        // place where he was.
+        Dolly.TriggerY(rampStartY, true);
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
