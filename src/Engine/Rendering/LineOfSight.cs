@@ -66,9 +66,7 @@ public static class LineOfSight
             (lows[line], highs[line]) = (Vector3.Min(ends[line], Vector3.Zero) - new Vector3(Slack), Vector3.Max(ends[line], Vector3.Zero) + new Vector3(Slack));
             (lineNear, lineFar) = (MathF.Min(lineNear, lows[line].Z), MathF.Max(lineFar, highs[line].Z));
         }
-        // Only what may come nearer than the nearest so far is asked, as a point is no nearer the eye than it lies along Z from it.
-        var farthest = MathF.Max(NearEyeFade.Reach, NearEyeFade.FillReach);
-        var reach = asksNearest ? farthest + Slack : 0f;
+        var reach = asksNearest ? MathF.Max(NearEyeFade.Reach, NearEyeFade.FillReach) + Slack : 0f;
 
         (var crossed, nearest) = (false, float.PositiveInfinity);
         var (corners, alongZ) = (placed.Mesh.Triangles, placed.AlongZ());
@@ -91,10 +89,7 @@ public static class LineOfSight
                 }
             }
             if (asksNearest)
-            {
                 NearEyeFade.KeepNearer(a, b, c, forward, before, ref nearest);
-                reach = MathF.Min(farthest, MathF.Sqrt(nearest)) + Slack;
-            }
             else if (crossed)
                 return true;
         }
