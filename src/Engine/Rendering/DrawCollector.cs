@@ -154,11 +154,12 @@ sealed class DrawCollector
         if (met == 0 && !comesNear && !wasHeld)
             return tint;
 
-        // With no line to ask, the same look finds how near it comes, over the triangles that reach into the near fade's reach alone.
         var placed = new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye);
         var nearest = float.PositiveInfinity;
-        var hides = (met > 0 || comesNear)
+        var hides = met > 0
             && (LineOfSight.OtherWay ?? OneLook)(placed, ends[..met], lines[..met], comesNear, keepsInSight, Eye, Forward, subjectDepth, out nearest);
+        if (met == 0 && comesNear)
+            nearest = NearEyeFade.Nearest(placed, Forward, subjectDepth);
         var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
     }

@@ -4,8 +4,7 @@ namespace GubboRun.Engine;
 public static class LineOfSight
 {
     /// <param name="placed">The drawing as drawn, relative to the eye.</param>
-    /// <param name="ends">The lines that the drawing's box meets, from the eye to the subject's points, relative to the eye; none where
-    /// its box meets none and only how near it comes is asked.</param>
+    /// <param name="ends">The lines that the drawing's box meets, from the eye to the subject's points, relative to the eye.</param>
     /// <param name="lines">The subject's points to which those lines go.</param>
     /// <param name="comesNear">Whether its box comes within the near fade's reach, so that <paramref name="nearest"/> is asked.</param>
     /// <param name="before">How far along the view the nearest of the subject's points lies: what comes no further is on the way.</param>
