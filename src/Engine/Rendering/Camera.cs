@@ -134,10 +134,20 @@ public sealed class Camera : Component
     }
 
     /// <summary>X and y run from 0 to 1 across the view; z is the distance in front of the camera.</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 WorldToViewportPoint(Vector3 world) => ToViewport(world, Transform.Position, RelativeView, Projection);
+
+    /// <summary>Where the camera draws each of the points, in screen pixels, with its view worked out once for all of them.</summary>
+    public void WorldToScreenPoints(ReadOnlySpan<Vector3> world, Span<Vector3> screen)
     {
-        var inView = Vector3.Transform(world - Transform.Position, RelativeView);
-        var clip = Vector4.Transform(inView, Projection);
+        var (eye, view, projection) = (Transform.Position, RelativeView, Projection);
+        for (int i = 0; i < world.Length; i++)
+            screen[i] = ViewportToScreenPoint(ToViewport(world[i], eye, view, projection));
+    }
+
+    static Vector3 ToViewport(Vector3 world, Vector3 eye, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        var inView = Vector3.Transform(world - eye, view);
+        var clip = Vector4.Transform(inView, projection);
         return clip.W == 0f ? Vector3.Zero : new Vector3(clip.X / clip.W / 2f + 0.5f, clip.Y / clip.W / 2f + 0.5f, -inView.Z);
     }
 

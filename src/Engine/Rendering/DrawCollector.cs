@@ -30,6 +30,9 @@ sealed class DrawCollector
     readonly Dictionary<(Mesh, Material, bool), int> solidGroups = [];
     readonly List<float> nearestOfGroup = [];
 
+    // What each spun mesh sweeps in its own space, worked out once a picture for all its placements, as a row of coins shares one.
+    readonly Dictionary<Mesh, (MeshSpin Spin, Bounds Own, Bounds Swept)> sweptOwn = [];
+
     WorldBend bend;
     Frustum frustum;
     Matrix4x4 toClip;
@@ -87,6 +90,7 @@ sealed class DrawCollector
         keys.Clear();
         solidGroups.Clear();
         nearestOfGroup.Clear();
+        sweptOwn.Clear();
     }
 
     public void AddIfSeen(Renderer drawing, Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld)
@@ -95,7 +99,7 @@ sealed class DrawCollector
         var placed = spin is null ? toWorld : spin.Phased(toWorld);
         var own = material.Bends ? mesh.VertexBounds : mesh.Bounds;
         var box = Renderer.WorldBox(own, placed);
-        var swept = spin is null ? box : spin.Swept(own, placed);
+        var swept = spin is null ? box : Renderer.WorldBox(SweptOwn(mesh, spin, own), placed);
         if (mesh.TriangleCount == 0 || !IsSeen(swept, material, out var drawn))
             return;
 
@@ -110,6 +114,14 @@ sealed class DrawCollector
         }
 
         Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
+    }
+
+    Bounds SweptOwn(Mesh mesh, MeshSpin spin, Bounds own)
+    {
+        ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(sweptOwn, mesh, out var exists);
+        if (!exists || !ReferenceEquals(known.Spin, spin) || known.Own != own)
+            known = (spin, own, spin.SweptOwn(own));
+        return known.Swept;
     }
 
     /// <summary>

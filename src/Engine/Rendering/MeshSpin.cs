@@ -33,11 +33,12 @@ public sealed record MeshSpin(Vector3 Axis, ShaderProperty Clock, float TurnSeco
     internal Matrix4x4 Phased(in Matrix4x4 toWorld) => Matrix4x4.CreateFromAxisAngle(Axis, toWorld.M43 * PhasePerUnit) * toWorld;
 
     /// <summary>
-    /// The box that holds the mesh in every turn, placed so, from its own box. Each corner of that box goes round the axis in a
-    /// circle: the farthest from the axis gives the width across it, and the corners' reach along it the length. The box of the turn
-    /// that a place gives won't do: an eighth of a turn in, a flat coin's box is narrower across than the coin itself.
+    /// The box that holds the mesh in every turn, in its own space, from its own box; placed, it holds every placement's turns. Each
+    /// corner of that box goes round the axis in a circle: the farthest from the axis gives the width across it, and the corners' reach
+    /// along it the length. The box of the turn that a place gives won't do: an eighth of a turn in, a flat coin's box is narrower
+    /// across than the coin itself.
     /// </summary>
-    internal Bounds Swept(Bounds own, in Matrix4x4 toWorld)
+    internal Bounds SweptOwn(Bounds own)
     {
         var (radius, low, high) = (0f, float.PositiveInfinity, float.NegativeInfinity);
         for (int corner = 0; corner < 8; corner++)
@@ -50,7 +51,6 @@ public sealed record MeshSpin(Vector3 Axis, ShaderProperty Clock, float TurnSeco
         }
 
         var across = Vector3.SquareRoot(Vector3.Max(Vector3.One - Axis * Axis, Vector3.Zero));
-        var swept = new Bounds(Axis * ((low + high) / 2f), 2f * (Vector3.Abs(Axis) * ((high - low) / 2f) + radius * across));
-        return Renderer.WorldBox(swept, toWorld);
+        return new Bounds(Axis * ((low + high) / 2f), 2f * (Vector3.Abs(Axis) * ((high - low) / 2f) + radius * across));
     }
 }

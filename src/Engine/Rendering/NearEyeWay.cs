@@ -78,14 +78,15 @@ public sealed class NearEyeWay
                 for (int i = 0; i + 2 < corners.Length; i += 3)
                     found.Add(i);
             }
-            var alongZ = placed.AlongZ();
+            // Only the points between these Zs can come within reach of an eye on the way, so the bend is asked once for them all.
+            var (alongZ, moved) = (placed.AlongZ(), placed.MovedOver(near, far));
             foreach (var i in found)
             {
                 // The bend moves nothing along Z, so most are told by that alone; the rest by a box round each as drawn.
                 var (low, high) = placed.ZsOf(i, alongZ);
                 if (low > far || high < near)
                     continue;
-                var drawn = placed.BoxOf(i, low, high);
+                var drawn = placed.BoxOf(i, moved);
                 if ((drawn with { Size = drawn.Size + room }).IsMetBy(Vector3.Zero, way))
                     triangles.Add(i);
             }

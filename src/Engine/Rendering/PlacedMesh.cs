@@ -68,20 +68,19 @@ public readonly struct PlacedMesh
         return (low - others + toEye.M43, high + others + toEye.M43);
     }
 
+    /// <summary>The least and the most that the bend moves a point of the placement between these Zs from the eye.</summary>
+    public (Vector2 Low, Vector2 High) MovedOver(float near, float far) => bends ? bend.RangeOver(near + eyeZ, far + eyeZ) : default;
+
     /// <summary>
-    /// A box sure to hold a triangle, by its first corner's place in the mesh's list, as drawn, from where its corners are placed before
-    /// the bend and the most and the least that the bend moves a point between these Zs from the eye, within which they lie.
+    /// A box sure to hold the points of a triangle, by its first corner's place in the mesh's list, as drawn, that lie between two Zs
+    /// from the eye: from where its corners are placed before the bend, and the most and the least that the bend moves a point between
+    /// those Zs (<see cref="MovedOver"/>), worked out once for all the triangles asked about the same stretch.
     /// </summary>
-    public Bounds BoxOf(int corner, float low, float high)
+    public Bounds BoxOf(int corner, (Vector2 Low, Vector2 High) moved)
     {
         var corners = Mesh.Triangles;
         var (a, b, c) = (Unbent(corners[corner]), Unbent(corners[corner + 1]), Unbent(corners[corner + 2]));
-        var (least, most) = (Vector3.Min(Vector3.Min(a, b), c), Vector3.Max(Vector3.Max(a, b), c));
-        if (bends)
-        {
-            var (moved, movedMost) = bend.RangeOver(low + eyeZ, high + eyeZ);
-            (least, most) = (least + new Vector3(moved, 0f), most + new Vector3(movedMost, 0f));
-        }
+        var (least, most) = (Vector3.Min(Vector3.Min(a, b), c) + new Vector3(moved.Low, 0f), Vector3.Max(Vector3.Max(a, b), c) + new Vector3(moved.High, 0f));
         return new Bounds((least + most) / 2f, most - least);
     }
 

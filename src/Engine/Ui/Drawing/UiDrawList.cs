@@ -67,10 +67,16 @@ public sealed class UiDrawList
         if (canvas is null || !canvas.IsDrawn)
             return false;
 
+        // Only what may reach the box is painted: the painter passes over a graphic whose rectangle, with the room that its text may
+        // take beyond it, lies clear of the clip, so a clip no wider than the box, and a pixel round it for the rounding of its edges,
+        // leaves out what can't show over it and keeps what can, as the clip of every quad within the box stays as it was.
+        var reach = clip.Intersect(new Box(box.Min - Vector2.One, box.Max + Vector2.One));
+        if (reach.IsEmpty)
+            return false;
         probe.Vertices.Clear();
         probe.Batches.Clear();
         probe.CloseBatches();
-        Paint(probe, node, canvas, tint, clip, unfaded);
+        Paint(probe, node, canvas, tint, reach, unfaded);
 
         var vertices = CollectionsMarshal.AsSpan(probe.Vertices);
         var least = share * byte.MaxValue;

@@ -60,12 +60,18 @@ public static class RunnerOutline
             return false;
 
         var bend = WorldBend.FromGlobals();
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (var corner = 0; corner < 8; corner++)
         {
             var point = moved + new Vector3(
                 (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var seen = camera.WorldToScreenPoint(point + new Vector3(bend.OffsetAt(point.Z), 0f));
+            corners[corner] = point + new Vector3(bend.OffsetAt(point.Z), 0f);
+        }
+        camera.WorldToScreenPoints(corners, corners);
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var seen in corners)
+        {
             if (seen.Z <= 0f)
                 return false;
             (min, max) = (Vector2.Min(min, seen.AsVector2()), Vector2.Max(max, seen.AsVector2()));
