@@ -105,8 +105,8 @@ public sealed class CameraRig : IContentModule
             rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight,
         ];
         foreach (var camera in framed)
-            camera.SceneObject.Add<RunnerFraming>(framing =>
-                (framing.TopBarShare, framing.SideShare) = ((Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight, ShakeRoom / Widgets.ScreenWidth));
+            camera.SceneObject.Add<RunnerFraming>(framing => (framing.TopBarShare, framing.SideShare, framing.FootShare) = (
+                (Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight, ShakeRoom / Widgets.ScreenWidth, ShakeRoom / Widgets.ScreenHeight));
 
         rig.LookAtDistance = Add("Look At Distance", running, (0, 4, -9), 0f);
         rig.LookUp = Add("Look Up", transition, (0, 2, -8), -12f);

@@ -208,6 +208,52 @@ public class RunnerFramingTests
         Judge(steps, framing, $"on the {way} from the {lane} lane's stunt at {framesASecond} a second");
     });
 
+    #region Drops to the layer below
+
+    public static TheoryData<string, int> DropsAndFrameRates => new()
+    {
+        { "off a wagon", 25 }, { "off a wagon", 30 }, { "off a wagon", 50 }, { "off a wagon", 60 },
+        { "off a long top", 25 }, { "off a long top", 30 }, { "off a long top", 50 }, { "off a long top", 60 },
+        { "in a jump off a long top, swiped down", 25 }, { "in a jump off a long top, swiped down", 30 },
+        { "in a jump off a long top, swiped down", 50 }, { "in a jump off a long top, swiped down", 60 },
+    };
+
+    /// <summary>
+    /// Off the end of a top one layer up he drops to the road, or comes down faster than the dolly sinks after a swipe down: the
+    /// camera sinks with him as far as it must to keep his feet above the picture's foot, as it rises to keep his top below the bar.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DropsAndFrameRates))]
+    public void ADropOffATopKeepsHisFeetInThePicture(string drop, int framesASecond) => Isolated.Run(() =>
+    {
+        string[] rows = drop == "off a wagon" ? ["RA . .", "| . ."] : ["RA . .", "| . .", "LH1 . .", "| . ."];
+        using var road = new TestRoad([". . .", .. rows, .. Enumerable.Repeat(". . .", 4)], site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(Swipe.Left);
+        var floor = LevelController.GetGroundYPos;
+        road.Game.WaitUntil(() => Place.Y > floor + 2f && Runner.MovementState == Enums.MOVEMENTSTATE.Running, 10f);
+
+        var (steps, framing) = Watch(road.Game);
+        if (drop.EndsWith("swiped down"))
+        {
+            // A jump from near the top's end, brought down beyond it.
+            road.RunTo(Gval.LanePieceLength * 4.5f);
+            road.Swipe(Swipe.Up);
+            road.RunTo(Gval.LanePieceLength * 5.2f);
+            road.Swipe(Swipe.Down);
+            Assert.Equal(Enums.MOVEMENTSTATE.QuickLanding, Runner.MovementState);
+        }
+        else
+            road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Dropping, 10f);
+        var (seconds, _) = road.Watch(() => Place.Y > floor + 0.01f);
+        road.Game.StepSeconds(0.5f);
+
+        Assert.True(seconds > 1.5f / framesASecond, $"{drop} he came down in {seconds} s");
+        Judge(steps, framing, $"{drop} at {framesASecond} a second");
+    });
+
+    #endregion
+
     static (CameraSteps, FramingWatch) Watch(GameSession game)
     {
         var (steps, framing) = (new CameraSteps(), new FramingWatch(screens: false));

@@ -1,12 +1,14 @@
 namespace GubboRun.Game;
 
 /// <summary>
-/// Keeps the runner whole in a camera's picture, below the top bar and within its sides. The dolly that the camera rides on rises
+/// Keeps the runner whole in a camera's picture, below the top bar, within its sides and above its foot. The dolly that the camera rides on rises
 /// only at its own pace and stays in the middle of the road, so a runner thrown up high, as onto a scaffold that his gloves hit,
-/// or put in the next lane at once, as at a junction, would leave the picture until it caught up. The camera rises or moves aside
+/// put in the next lane at once, as at a junction, or brought down from a top faster than the dolly sinks, as a swipe down in a
+/// jump brings him, would leave the picture until it caught up. The camera rises, sinks or moves aside
 /// by as much as it must to keep his drawn body, ears and all, in view, but while it does so it never moves faster than a player
 /// can follow; what he does within the picture is framed as before. Since he can rise faster than that, as a rocket's launch
 /// carries him, the camera frames him where his rise would take him a moment ahead: it begins to rise while he still has room.
+/// So it does as he comes down, though never below the top or road that he lands on.
 /// Every camera between which a blend runs while he is in view frames him so, so the blend, which moves between two pictures
 /// that both hold him, holds him too.
 /// </summary>
@@ -30,6 +32,9 @@ public sealed class RunnerFraming : CameraExtension
     /// <summary>The share of the picture's width kept free at each side.</summary>
     public float SideShare;
 
+    /// <summary>The share of the picture's height kept free at its foot.</summary>
+    public float FootShare;
+
     // Where this camera stood across and up in the last frame in which it was worked out, where the dolly would have put it, whether
     // it was moved then, and where his feet were.
     [NotCopied] Vector2 lastAt;
@@ -51,12 +56,12 @@ public sealed class RunnerFraming : CameraExtension
         // in a cut of the picture or a blend from another camera: it frames him at once there.
         var cuts = CameraController.instance is { Exists: true } rig && rig.camrigBrain.CutFrame == Time.FrameCount;
         var following = lastFrame == Time.FrameCount - 1 && !cuts && MathF.Abs(unraised.Y - lastUnraised) <= step;
-        var rise = following && Time.Delta > 0f ? MathF.Max(0f, (feet - lastFeet) / Time.Delta) : 0f;
-        var (shift, lift) = MoveToShow(player, pose, rise * Lead);
+        var rise = following && Time.Delta > 0f ? (feet - lastFeet) / Time.Delta : 0f;
+        var (shift, lift) = MoveToShow(player, pose, MathF.Max(0f, rise) * Lead, Landing(player, feet, MathF.Max(0f, -rise) * Lead));
         var at = new Vector2(unraised.X + shift, unraised.Y + lift);
 
         // Once moved it keeps to its pace until it is back where the dolly puts it.
-        if ((wasMoved || shift != 0f || lift > 0f) && following)
+        if ((wasMoved || shift != 0f || lift != 0f) && following)
             at = Paced(at, unraised, step);
         at = KeptOut(at, unraised, pose);
 
@@ -77,7 +82,22 @@ public sealed class RunnerFraming : CameraExtension
         var first = Shortened(outwards, step);
         var rest = Shortened(move - outwards, MathF.Sqrt(MathF.Max(0f, step * step - first.LengthSquared())));
         var paced = lastAt + first + rest;
-        return paced with { Y = MathF.Max(home.Y, paced.Y) };
+
+        // Never on the far side of where the dolly puts it from the side to which it was moved, so that the dolly's own moves carry
+        // it back: a camera sunk to keep his feet in view sinks on with the dolly as that comes down after him.
+        var below = lastAt.Y < lastUnraised || (lastAt.Y == lastUnraised && at.Y < home.Y);
+        return paced with { Y = below ? MathF.Min(home.Y, paced.Y) : MathF.Max(home.Y, paced.Y) };
+    }
+
+    /// <summary>
+    /// How much lower than now his feet are framed as he comes down: where his fall takes them a moment ahead, but never below the
+    /// top or the road under him, on which he lands.
+    /// </summary>
+    static float Landing(MainCharacterController player, float feet, float fall)
+    {
+        if (fall <= 0f || player.BasicRunner is not { Exists: true } runner || player.ActiveController != runner)
+            return 0f;
+        return MathF.Max(0f, MathF.Min(fall, feet - runner.LayerUnderHim()));
     }
 
     /// <summary>
@@ -112,30 +132,51 @@ public sealed class RunnerFraming : CameraExtension
 
     static Vector2 Shortened(Vector2 move, float most) => move.Length() > most ? move * (most / move.Length()) : move;
 
-    /// <summary>How far aside and how far up the camera has to move to show him whole, below the top bar.</summary>
+    /// <summary>
+    /// How far aside and how far up the camera has to move to show him whole, below the top bar and above the picture's foot: a
+    /// lift below nought is a sink. Were he taller than that, his top goes first.
+    /// </summary>
     /// <param name="ahead">How much higher than now his top is framed.</param>
-    (float Shift, float Lift) MoveToShow(MainCharacterController player, in CameraPose pose, float ahead)
+    /// <param name="below">How much lower than now his feet are framed.</param>
+    (float Shift, float Lift) MoveToShow(MainCharacterController player, in CameraPose pose, float ahead, float below)
     {
         if (!RunnerOutline.TryGetBox(out var runner))
             return (0f, LiftToShow(player.Transform.Position + Vector3.Up * (HeadHeight + ahead), pose));
 
-        // Where the bend draws each corner of his box; his top is framed where his rise takes it.
+        // Where the bend draws each corner of his box; his top is framed where his rise takes it, his feet where his fall does.
         var bend = WorldBend.FromGlobals();
-        var (lift, low, high) = (0f, float.NegativeInfinity, float.PositiveInfinity);
+        var (lift, sink, low, high) = (0f, 0f, float.NegativeInfinity, float.PositiveInfinity);
         for (var corner = 0; corner < 8; corner++)
         {
-            var point = new Vector3((corner & 1) == 0 ? runner.Min.X : runner.Max.X, (corner & 2) == 0 ? runner.Min.Y : runner.Max.Y + ahead,
-                (corner & 4) == 0 ? runner.Min.Z : runner.Max.Z);
+            var point = new Vector3((corner & 1) == 0 ? runner.Min.X : runner.Max.X,
+                (corner & 2) == 0 ? runner.Min.Y - below : runner.Max.Y + ahead, (corner & 4) == 0 ? runner.Min.Z : runner.Max.Z);
             point += new Vector3(bend.OffsetAt(point.Z), 0f);
             if ((corner & 2) != 0)
                 lift = MathF.Max(lift, LiftToShow(point, pose));
+            else
+                sink = MathF.Max(sink, SinkToShow(point, pose));
             if (ShiftsToShow(point, pose) is { } range)
                 (low, high) = (MathF.Max(low, range.Least), MathF.Min(high, range.Most));
         }
 
         // The least move that shows him across, or, were he wider than the picture, the one that shows his middle.
         var shift = low > high ? (low + high) / 2f : float.IsFinite(low) ? Math.Clamp(0f, low, high) : 0f;
-        return (shift, lift);
+        return (shift, lift > 0f ? lift : -sink);
+    }
+
+    /// <summary>How far the camera has to sink for a point to be seen no lower than the picture's foot, less the share kept free.</summary>
+    float SinkToShow(Vector3 feet, in CameraPose pose)
+    {
+        var (up, forward) = (pose.Rotation * Vector3.Up, pose.Rotation * Vector3.Forward);
+        var toFeet = feet - pose.Position;
+        var ahead = Vector3.Dot(toFeet, forward);
+        var slope = (1f - 2f * FootShare) * MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f);
+
+        // Sinking by one raises the feet in the picture by this much, for a camera that looks ahead rather than up.
+        var perUnit = up.Y + slope * forward.Y;
+        if (ahead <= 0f || perUnit <= 0f)
+            return 0f;
+        return MathF.Max(0f, (-slope * ahead - Vector3.Dot(toFeet, up)) / perUnit);
     }
 
     /// <summary>How far the camera has to rise for a point to be seen no higher than the top bar's lower edge.</summary>
