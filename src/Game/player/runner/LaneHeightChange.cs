@@ -52,6 +52,7 @@ internal sealed class LaneHeightChange(
 
     void SetUp()
     {
+        var from = body.Position;
         runner.WarpToLane(targetLane, 0);
         runner.CancelJump(0, false);
         heightChange = LayersPerChange * Config.LayerHeight * design.BlockType switch
@@ -62,6 +63,11 @@ internal sealed class LaneHeightChange(
         };
         rampStartY = BottomHeight;
         body.SetY(rampStartY);
+
+        // He is put at the ramp's foot in its lane at once, from a slope of the approach or another lane: further than a camera
+        // follows in a frame, the picture cuts with him there rather than blend from where he was into the ramp's camera.
+        if (Vector3.Distance(from, body.Position) > RunnerFraming.FastestRise * Time.Delta)
+            Rig.CutWithRunner();
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
