@@ -52,6 +52,7 @@ internal sealed class LaneHeightChange(
 
     void SetUp()
     {
+        var from = body.Position;
         runner.WarpToLane(targetLane, 0);
         runner.CancelJump(0, false);
         heightChange = LayersPerChange * Config.LayerHeight * design.BlockType switch
@@ -63,10 +64,13 @@ internal sealed class LaneHeightChange(
         rampStartY = BottomHeight;
         body.SetY(rampStartY);
 
-        // He is put on the ramp's top at once from wherever he met it, as high as a stunt's flight over its edge: the dolly goes with
-        // him at once, as it does at the ramp's foot, or the lane's camera from which the picture blends into the ramp's shows the
-        // place where he was.
+        // He is put where the ramp begins at once, from wherever he met it: as high as a stunt's flight over its edge, from a slope of
+        // the approach or from another lane. The dolly goes with him at once, as it does at the ramp's end, and where he was moved
+        // further than a camera follows in a frame the picture cuts with him, rather than blend from where he was into the ramp's
+        // camera.
         Dolly.TriggerY(rampStartY, true);
+        if (Vector3.Distance(from, body.Position) > RunnerFraming.FastestRise * Time.Delta)
+            Rig.CutWithRunner();
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;
