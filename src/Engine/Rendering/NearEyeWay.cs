@@ -5,7 +5,8 @@ namespace GubboRun.Engine;
 /// of its triangles, where the bend draws them, comes within a reach of the eye. The corners of the near plane are that far from the
 /// eye, so the near plane of a camera there cuts none of them, whichever way it looks. A camera that looks for how far along such a
 /// way it may go asks it of several places, so the triangles that any eye on the way could come within reach of are gathered once:
-/// those of the drawings whose boxes come near the way whose own boxes, as drawn, do.
+/// those of the drawings whose boxes come near the way whose own boxes, as drawn, do. A drawing's own are gathered only once an eye
+/// asked about comes near its box, as few do: most of those near the way lie near a part of it that is never asked.
 /// </summary>
 public sealed class NearEyeWay
 {
@@ -14,10 +15,12 @@ public sealed class NearEyeWay
 
     static readonly NearEyeWay Shared = new();
 
+    // The drawings near the way, and where their triangles near it lie among those gathered, once an eye has come near one of them.
     readonly List<(MeshRenderer Drawing, int First, int End)> drawings = [];
     readonly List<int> triangles = [], found = [];
     float reach;
     WorldBend bend;
+    Vector3 from, way;
 
     /// <summary>
     /// Another way of telling whether an eye keeps out, given the reach and the bend, in place of the gathered triangles: for a test
@@ -35,11 +38,17 @@ public sealed class NearEyeWay
             return other(eye, reach, bend);
 
         var most = reach * reach;
-        foreach (var (drawing, first, end) in drawings)
+        for (int near = 0; near < drawings.Count; near++)
         {
+            var (drawing, first, end) = drawings[near];
             var placed = NearPlaneCheck.Placed(drawing, eye, bend);
             if (!NearPlaneCheck.MayReach(placed, most))
                 continue;
+            if (first < 0)
+            {
+                (first, end) = GatherTriangles(drawing);
+                drawings[near] = (drawing, first, end);
+            }
             var corners = drawing.Mesh!.Triangles;
             for (int i = first; i < end; i++)
             {
@@ -52,47 +61,48 @@ public sealed class NearEyeWay
         return true;
     }
 
-    NearEyeWay Gather(Vector3 from, Vector3 to, float wayReach, in WorldBend wayBend)
+    NearEyeWay Gather(Vector3 wayFrom, Vector3 to, float wayReach, in WorldBend wayBend)
     {
-        (reach, bend) = (wayReach, wayBend);
+        (reach, bend, from, way) = (wayReach, wayBend, wayFrom, to - wayFrom);
         drawings.Clear();
         triangles.Clear();
 
-        // Placed from the first eye, the way runs from the origin to here.
-        var way = to - from;
-        var room = new Vector3(2f * (reach + Slack));
-        var (near, far) = (MathF.Min(0f, way.Z) - reach - Slack, MathF.Max(0f, way.Z) + reach + Slack);
+        // Placed from the first eye, the way runs from the origin to its end.
         foreach (var drawing in Renderer.Active)
         {
-            if (NearPlaneCheck.StayingNearEye(drawing) is not { } renderer)
-                continue;
-            var placed = NearPlaneCheck.Placed(renderer, from, bend);
-            var box = placed.Box;
-            if (!(box with { Size = box.Size + room }).IsMetBy(Vector3.Zero, way))
-                continue;
-
-            var (start, corners) = (triangles.Count, renderer.Mesh!.Triangles);
-            found.Clear();
-            if (!placed.FindAlongZ(near, far, found))
-            {
-                for (int i = 0; i + 2 < corners.Length; i += 3)
-                    found.Add(i);
-            }
-            // Only the points between these Zs can come within reach of an eye on the way, so the bend is asked once for them all.
-            var (alongZ, moved) = (placed.AlongZ(), placed.MovedOver(near, far));
-            foreach (var i in found)
-            {
-                // The bend moves nothing along Z, so most are told by that alone; the rest by a box round each as drawn.
-                var (low, high) = placed.ZsOf(i, alongZ);
-                if (low > far || high < near)
-                    continue;
-                var drawn = placed.BoxOf(i, moved);
-                if ((drawn with { Size = drawn.Size + room }).IsMetBy(Vector3.Zero, way))
-                    triangles.Add(i);
-            }
-            if (triangles.Count > start)
-                drawings.Add((renderer, start, triangles.Count));
+            if (NearPlaneCheck.StayingNearEye(drawing) is { } renderer
+                && Roomy(NearPlaneCheck.Placed(renderer, from, bend).Box).IsMetBy(Vector3.Zero, way))
+                drawings.Add((renderer, -1, -1));
         }
         return this;
+    }
+
+    /// <summary>A box grown all round by the reach and its slack.</summary>
+    Bounds Roomy(Bounds box) => box with { Size = box.Size + new Vector3(2f * (reach + Slack)) };
+
+    /// <summary>Gathers those of a drawing's triangles that an eye on the way could come within reach of, and tells where they lie.</summary>
+    (int First, int End) GatherTriangles(MeshRenderer drawing)
+    {
+        var placed = NearPlaneCheck.Placed(drawing, from, bend);
+        var (near, far) = (MathF.Min(0f, way.Z) - reach - Slack, MathF.Max(0f, way.Z) + reach + Slack);
+        var (start, corners) = (triangles.Count, drawing.Mesh!.Triangles);
+        found.Clear();
+        if (!placed.FindAlongZ(near, far, found))
+        {
+            for (int i = 0; i + 2 < corners.Length; i += 3)
+                found.Add(i);
+        }
+        // Only the points between these Zs can come within reach of an eye on the way, so the bend is asked once for them all.
+        var (alongZ, moved) = (placed.AlongZ(), placed.MovedOver(near, far));
+        foreach (var i in found)
+        {
+            // The bend moves nothing along Z, so most are told by that alone; the rest by a box round each as drawn.
+            var (low, high) = placed.ZsOf(i, alongZ);
+            if (low > far || high < near)
+                continue;
+            if (Roomy(placed.BoxOf(i, moved)).IsMetBy(Vector3.Zero, way))
+                triangles.Add(i);
+        }
+        return (start, triangles.Count);
     }
 }
