@@ -215,6 +215,49 @@ public sealed class NearEyeFadeTests : EngineTest
 
     static Vector3[] Square(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => [a, b, c, d];
 
+    /// <summary>
+    /// A heap of triangles that lie over one another at several depths, some reaching past the picture's sides, as a scaffold's faces
+    /// and lattice do: every cell whose middle lies in one of them, as the camera draws them, counts once, told here by each cell's
+    /// middle against each triangle.
+    /// </summary>
+    [Fact]
+    public void TrianglesThatLieOverOneAnotherCountOnceForEachCellThatTheyCover()
+    {
+        var random = new Random(38);
+        var corners = new Vector3[36];
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            var (middle, depth) = (new Vector2(random.NextSingle() * 2.4f - 1.2f, random.NextSingle() * 2.4f - 1.2f), 2f + random.NextSingle() * 6f);
+            for (int k = 0; k < 3; k++)
+            {
+                var onScreen = middle + new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * (i < 9 ? 2f : 0.8f);
+                corners[i + k] = new Vector3(onScreen * depth, depth);
+            }
+        }
+        var mesh = new Mesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] };
+        var placed = new PlacedMesh(mesh, new Material { Bends = false }, DrawInstance.At(Matrix4x4.Identity, Vector3.Zero, Color.White), default, Vector3.Zero);
+        var toClip = camera.RelativeView * camera.Projection;
+
+        var onPicture = corners.Select(corner => Vector4.Transform(new Vector4(corner, 1f), toClip)).Select(clip => new Vector2(clip.X, clip.Y) / clip.W).ToArray();
+        static float Side(Vector2 from, Vector2 to, Vector2 point) => (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+        bool Covered(Vector2 point) => Enumerable.Range(0, corners.Length / 3).Any(triangle =>
+        {
+            var (a, b, c) = (onPicture[3 * triangle], onPicture[3 * triangle + 1], onPicture[3 * triangle + 2]);
+            var (ab, bc, ca) = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+            return (ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f);
+        });
+        const int cells = 64;
+        var covered = (from row in Enumerable.Range(0, cells)
+                       from column in Enumerable.Range(0, cells)
+                       select new Vector2((column + 0.5f) * 2f / cells - 1f, (row + 0.5f) * 2f / cells - 1f)).Count(Covered);
+
+        var fills = NearEyeFade.Fills(placed, toClip);
+
+        Assert.True(covered is > cells * cells / 8 and < cells * cells, $"{covered} cells covered");
+        Assert.Equal(covered / (float)(cells * cells), fills);
+    }
+
+
     /// <summary>How much of the camera's picture a drawing fills, where it is placed now.</summary>
     float Fills(MeshRenderer drawing) => NearEyeFade.Fills(
         new PlacedMesh(drawing.Mesh!, drawing.Material!, DrawInstance.At(drawing.Transform.LocalToWorld, camera.Transform.Position, Color.White), default,

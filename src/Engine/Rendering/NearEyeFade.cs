@@ -130,12 +130,14 @@ public static class NearEyeFade
                 (low, high) = (Vector2.Min(low, onScreen[k]), Vector2.Max(high, onScreen[k]));
             }
 
-            // One beside the picture covers no cell's middle, and a row that is covered all across takes no more.
+            // One beside the picture covers no cell's middle, and a row whose cells under it are all covered takes no more: the
+            // cells that it can cover lie between its sides, give or take one for the rounding of where an edge crosses a row.
             if (low.X > 1f || high.X < -1f)
                 continue;
+            var under = CellsBetween(CellFrom(low.X) - 1, CellTo(high.X) + 1);
             for (int row = CellFrom(low.Y), last = CellTo(high.Y); row <= last; row++)
             {
-                if (rows[row] == ulong.MaxValue)
+                if ((rows[row] & under) == under)
                     continue;
                 rows[row] |= Across(onScreen[..sides], MiddleOf(row));
                 if (rows[row] == ulong.MaxValue && ++full == Cells)
@@ -161,7 +163,13 @@ public static class NearEyeFade
             var x = from.X + (to.X - from.X) * ((y - from.Y) / (to.Y - from.Y));
             (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
         }
-        var (first, last) = (CellFrom(left), CellTo(right));
+        return CellsBetween(CellFrom(left), CellTo(right));
+    }
+
+    /// <summary>The cells of a row from one to another, both included, of those that there are; none where the first lies past the last.</summary>
+    static ulong CellsBetween(int first, int last)
+    {
+        (first, last) = (Math.Max(first, 0), Math.Min(last, Cells - 1));
         if (first > last)
             return 0ul;
         var upTo = last == Cells - 1 ? ulong.MaxValue : (1ul << (last + 1)) - 1ul;
@@ -195,6 +203,12 @@ public static class NearEyeFade
     /// </summary>
     static int NearSide(Vector4 a, Vector4 b, Vector4 c, Span<Vector4> kept)
     {
+        // Most lie wholly in front of it, and are kept as they are.
+        if (a.W + a.Z >= 0f && b.W + b.Z >= 0f && c.W + c.Z >= 0f)
+        {
+            (kept[0], kept[1], kept[2]) = (a, b, c);
+            return 3;
+        }
         Span<Vector4> corners = [a, b, c];
         int count = 0;
         for (int i = 0; i < corners.Length; i++)
