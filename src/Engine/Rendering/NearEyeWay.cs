@@ -86,14 +86,17 @@ public sealed class NearEyeWay
         var placed = NearPlaneCheck.Placed(drawing, from, bend);
         var (near, far) = (MathF.Min(0f, way.Z) - reach - Slack, MathF.Max(0f, way.Z) + reach + Slack);
         var (start, corners) = (triangles.Count, drawing.Mesh!.Triangles);
+
+        // Only the points between these Zs can come within reach of an eye on the way, so the bend is asked once for them all, and
+        // no triangle of a stretch of the mesh whose box lies clear of the box round the way and its reach comes within it.
+        var (alongZ, moved) = (placed.AlongZ(), placed.MovedOver(near, far));
+        var round = Roomy(Bounds.FromMinMax(Vector3.Min(Vector3.Zero, way), Vector3.Max(Vector3.Zero, way)));
         found.Clear();
-        if (!placed.FindAlongZ(near, far, found))
+        if (!placed.FindAlongZ(near, far, found, round, moved))
         {
             for (int i = 0; i + 2 < corners.Length; i += 3)
                 found.Add(i);
         }
-        // Only the points between these Zs can come within reach of an eye on the way, so the bend is asked once for them all.
-        var (alongZ, moved) = (placed.AlongZ(), placed.MovedOver(near, far));
         foreach (var i in found)
         {
             // The bend moves nothing along Z, so most are told by that alone; the rest by a box round each as drawn.

@@ -99,7 +99,17 @@ public readonly struct PlacedMesh
     /// Adds the first corner of each triangle whose corners may be placed between these Zs from the eye, and of few others, and is true;
     /// or adds none and is false where the mesh is turned as it is drawn, and every triangle has to be asked.
     /// </summary>
-    public bool FindAlongZ(float near, float far, List<int> found)
+    public bool FindAlongZ(float near, float far, List<int> found) => FindAlongZ(near, far, found, new Anywhere());
+
+    /// <summary>
+    /// As <see cref="FindAlongZ(float, float, List{int})"/>, but for the triangles of stretches of the mesh that lie wholly outside the
+    /// box that is looked in, relative to the eye, as drawn; the bend moves them between these Zs by <paramref name="moved"/>.
+    /// </summary>
+    public bool FindAlongZ(float near, float far, List<int> found, Bounds within, (Vector2 Low, Vector2 High) moved) =>
+        FindAlongZ(near, far, found, new Within(toEye, within, moved));
+
+    bool FindAlongZ<T>(float near, float far, List<int> found, in T test)
+        where T : struct, TrianglesAlong.IBoxTest
     {
         var (axis, scale, others) = AlongZ();
         if (turn is not null || scale == 0f)
@@ -108,8 +118,28 @@ public readonly struct PlacedMesh
         if (from > to)
             (from, to) = (to, from);
         var room = 1e-3f + 1e-5f * (MathF.Abs(from) + MathF.Abs(to));
-        Mesh.Along(axis).Find(from - room, to + room, found);
+        Mesh.Along(axis).Find(from - room, to + room, found, test);
         return true;
+    }
+
+    readonly struct Anywhere : TrianglesAlong.IBoxTest
+    {
+        public bool MayHold(Vector3 min, Vector3 max) => true;
+    }
+
+    /// <summary>
+    /// Whether a box of the mesh's own space, placed and moved by the bend, may meet the box looked in: given room for the rounding of
+    /// a corner placed by itself rather than as a corner of the box.
+    /// </summary>
+    readonly struct Within(Matrix4x4 toEye, Bounds within, (Vector2 Low, Vector2 High) moved) : TrianglesAlong.IBoxTest
+    {
+        public bool MayHold(Vector3 min, Vector3 max)
+        {
+            var placed = Renderer.WorldBox(Bounds.FromMinMax(min, max), toEye);
+            var room = new Vector3(1e-3f) + 1e-5f * (Vector3.Abs(placed.Center) + placed.Extents);
+            var (least, most) = (placed.Min + new Vector3(moved.Low, 0f) - room, placed.Max + new Vector3(moved.High, 0f) + room);
+            return Vector3.LessThanOrEqualAll(least, within.Max) && Vector3.LessThanOrEqualAll(within.Min, most);
+        }
     }
 
     /// <summary>How the placement puts the mesh's own axes along the world's Z, worked out once for all its triangles.</summary>

@@ -4,9 +4,16 @@ namespace GubboRun.Engine;
 /// A mesh's triangles by the stretch along one of its own axes in which each begins, with the furthest that any of a stretch, or of a
 /// group of stretches, reaches: those that reach into a stretch along the axis are found by a look at the groups, the stretches of
 /// those that may and the triangles of the stretches that may, as the checks near the eye ask of the long merged meshes of the road.
+/// The box round each stretch's triangles lets a search pass over those of a stretch that lies wholly clear of what it looks for.
 /// </summary>
 sealed class TrianglesAlong
 {
+    /// <summary>Tells whether something looked for may lie within a box in the mesh's own space.</summary>
+    public interface IBoxTest
+    {
+        bool MayHold(Vector3 min, Vector3 max);
+    }
+
     /// <summary>About this many triangles to a stretch, were they spread evenly.</summary>
     const int TrianglesToAStretch = 16;
 
@@ -21,6 +28,9 @@ sealed class TrianglesAlong
     // The first corners of the triangles, stretch by stretch, where each stretch's begin, and how far those of each stretch and group reach.
     readonly int[] corners, firsts;
     readonly float[] stretchHighs, groupHighs;
+
+    // The least and the most of the corners of each stretch's triangles, in the mesh's own space.
+    readonly Vector3[] stretchMins, stretchMaxes;
 
     public TrianglesAlong(Mesh mesh, int axis)
     {
@@ -38,12 +48,20 @@ sealed class TrianglesAlong
         (start, length) = count == 0 || !(high > low) ? (0f, 1f) : (low, (high - low) / stretches);
 
         (firsts, stretchHighs) = (new int[stretches + 1], new float[stretches]);
+        (stretchMins, stretchMaxes) = (new Vector3[stretches], new Vector3[stretches]);
         Array.Fill(stretchHighs, float.NegativeInfinity);
+        Array.Fill(stretchMins, new Vector3(float.PositiveInfinity));
+        Array.Fill(stretchMaxes, new Vector3(float.NegativeInfinity));
         for (int i = 0; i < count; i++)
         {
             var stretch = StretchOf(Ranges[2 * i]);
             firsts[stretch + 1]++;
             stretchHighs[stretch] = MathF.Max(stretchHighs[stretch], Ranges[2 * i + 1]);
+            for (int k = 0; k < 3; k++)
+            {
+                var corner = vertices[triangles[3 * i + k]];
+                (stretchMins[stretch], stretchMaxes[stretch]) = (Vector3.Min(stretchMins[stretch], corner), Vector3.Max(stretchMaxes[stretch], corner));
+            }
         }
         for (int stretch = 0; stretch < stretches; stretch++)
             firsts[stretch + 1] += firsts[stretch];
@@ -62,7 +80,14 @@ sealed class TrianglesAlong
     public float[] Ranges { get; }
 
     /// <summary>Adds the first corner of each triangle that reaches into the stretch from one point of the axis to another.</summary>
-    public void Find(float low, float high, List<int> found)
+    public void Find(float low, float high, List<int> found) => Find(low, high, found, new Anywhere());
+
+    /// <summary>
+    /// Adds the first corner of each triangle that reaches into the stretch from one point of the axis to another, but for those of
+    /// stretches whose box the test rules out.
+    /// </summary>
+    public void Find<T>(float low, float high, List<int> found, in T test)
+        where T : struct, IBoxTest
     {
         if (high < start)
             return;
@@ -73,7 +98,7 @@ sealed class TrianglesAlong
                 continue;
             for (int stretch = group * Group, end = Math.Min(last, (group + 1) * Group - 1); stretch <= end; stretch++)
             {
-                if (stretchHighs[stretch] < low)
+                if (stretchHighs[stretch] < low || !test.MayHold(stretchMins[stretch], stretchMaxes[stretch]))
                     continue;
                 for (int i = firsts[stretch]; i < firsts[stretch + 1]; i++)
                 {
@@ -83,6 +108,11 @@ sealed class TrianglesAlong
                 }
             }
         }
+    }
+
+    readonly struct Anywhere : IBoxTest
+    {
+        public bool MayHold(Vector3 min, Vector3 max) => true;
     }
 
     int StretchOf(float at) => (int)Math.Clamp(MathF.Floor((at - start) / length), 0f, stretches - 1);
