@@ -140,8 +140,9 @@ public sealed class RunnerFraming : CameraExtension
     /// <param name="below">How much lower than now his feet are framed.</param>
     (float Shift, float Lift) MoveToShow(MainCharacterController player, in CameraPose pose, float ahead, float below)
     {
+        var view = new View(pose, this);
         if (!RunnerOutline.TryGetBox(out var runner))
-            return (0f, LiftToShow(player.Transform.Position + Vector3.Up * (HeadHeight + ahead), pose));
+            return (0f, view.LiftToShow(player.Transform.Position + Vector3.Up * (HeadHeight + ahead)));
 
         // Where the bend draws each corner of his box; his top is framed where his rise takes it, his feet where his fall does.
         var bend = WorldBend.FromGlobals();
@@ -152,10 +153,10 @@ public sealed class RunnerFraming : CameraExtension
                 (corner & 2) == 0 ? runner.Min.Y - below : runner.Max.Y + ahead, (corner & 4) == 0 ? runner.Min.Z : runner.Max.Z);
             point += new Vector3(bend.OffsetAt(point.Z), 0f);
             if ((corner & 2) != 0)
-                lift = MathF.Max(lift, LiftToShow(point, pose));
+                lift = MathF.Max(lift, view.LiftToShow(point));
             else
-                sink = MathF.Max(sink, SinkToShow(point, pose));
-            if (ShiftsToShow(point, pose) is { } range)
+                sink = MathF.Max(sink, view.SinkToShow(point));
+            if (view.ShiftsToShow(point) is { } range)
                 (low, high) = (MathF.Max(low, range.Least), MathF.Min(high, range.Most));
         }
 
@@ -164,49 +165,55 @@ public sealed class RunnerFraming : CameraExtension
         return (shift, lift > 0f ? lift : -sink);
     }
 
-    /// <summary>How far the camera has to sink for a point to be seen no lower than the picture's foot, less the share kept free.</summary>
-    float SinkToShow(Vector3 feet, in CameraPose pose)
+    /// <summary>The camera's pose and the edges of the picture within which he is kept, worked out once for all the corners of his box.</summary>
+    readonly struct View(in CameraPose pose, RunnerFraming framing)
     {
-        var (up, forward) = (pose.Rotation * Vector3.Up, pose.Rotation * Vector3.Forward);
-        var toFeet = feet - pose.Position;
-        var ahead = Vector3.Dot(toFeet, forward);
-        var slope = (1f - 2f * FootShare) * MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f);
+        readonly Vector3 at = pose.Position, right = pose.Rotation * Vector3.Right, up = pose.Rotation * Vector3.Up,
+            forward = pose.Rotation * Vector3.Forward;
+        readonly float tan = MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f);
+        readonly float topBar = framing.TopBarShare, side = framing.SideShare, foot = framing.FootShare;
 
-        // Sinking by one raises the feet in the picture by this much, for a camera that looks ahead rather than up.
-        var perUnit = up.Y + slope * forward.Y;
-        if (ahead <= 0f || perUnit <= 0f)
-            return 0f;
-        return MathF.Max(0f, (-slope * ahead - Vector3.Dot(toFeet, up)) / perUnit);
-    }
+        /// <summary>How far the camera has to sink for a point to be seen no lower than the picture's foot, less the share kept free.</summary>
+        public float SinkToShow(Vector3 feet)
+        {
+            var toFeet = feet - at;
+            var ahead = Vector3.Dot(toFeet, forward);
+            var slope = (1f - 2f * foot) * tan;
 
-    /// <summary>How far the camera has to rise for a point to be seen no higher than the top bar's lower edge.</summary>
-    float LiftToShow(Vector3 head, in CameraPose pose)
-    {
-        var (up, forward) = (pose.Rotation * Vector3.Up, pose.Rotation * Vector3.Forward);
-        var toHead = head - pose.Position;
-        var ahead = Vector3.Dot(toHead, forward);
-        var slope = (1f - 2f * TopBarShare) * MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f);
+            // Sinking by one raises the feet in the picture by this much, for a camera that looks ahead rather than up.
+            var perUnit = up.Y + slope * forward.Y;
+            if (ahead <= 0f || perUnit <= 0f)
+                return 0f;
+            return MathF.Max(0f, (-slope * ahead - Vector3.Dot(toFeet, up)) / perUnit);
+        }
 
-        // Rising by one lowers the head in the picture by this much, for a camera that looks ahead rather than down.
-        var perUnit = up.Y - slope * forward.Y;
-        if (ahead <= 0f || perUnit <= 0f)
-            return 0f;
-        return MathF.Max(0f, (Vector3.Dot(toHead, up) - slope * ahead) / perUnit);
-    }
+        /// <summary>How far the camera has to rise for a point to be seen no higher than the top bar's lower edge.</summary>
+        public float LiftToShow(Vector3 head)
+        {
+            var toHead = head - at;
+            var ahead = Vector3.Dot(toHead, forward);
+            var slope = (1f - 2f * topBar) * tan;
 
-    /// <summary>The moves along the world's X between which a point is seen within the picture's sides; none behind the camera.</summary>
-    (float Least, float Most)? ShiftsToShow(Vector3 point, in CameraPose pose)
-    {
-        var (right, forward) = (pose.Rotation * Vector3.Right, pose.Rotation * Vector3.Forward);
-        var toPoint = point - pose.Position;
-        var ahead = Vector3.Dot(toPoint, forward);
-        var slope = (1f - 2f * SideShare) * MathF.Tan(pose.FieldOfView * Maths.DegToRad / 2f) * Screen.Width / Screen.Height;
+            // Rising by one lowers the head in the picture by this much, for a camera that looks ahead rather than down.
+            var perUnit = up.Y - slope * forward.Y;
+            if (ahead <= 0f || perUnit <= 0f)
+                return 0f;
+            return MathF.Max(0f, (Vector3.Dot(toHead, up) - slope * ahead) / perUnit);
+        }
 
-        // Moving along X by one moves the point across the picture by this much, for a camera that looks along the road.
-        var perUnit = right.X;
-        if (ahead <= 0f || perUnit <= 0f)
-            return null;
-        var across = Vector3.Dot(toPoint, right);
-        return ((across - slope * ahead) / perUnit, (across + slope * ahead) / perUnit);
+        /// <summary>The moves along the world's X between which a point is seen within the picture's sides; none behind the camera.</summary>
+        public (float Least, float Most)? ShiftsToShow(Vector3 point)
+        {
+            var toPoint = point - at;
+            var ahead = Vector3.Dot(toPoint, forward);
+            var slope = (1f - 2f * side) * tan * Screen.Width / Screen.Height;
+
+            // Moving along X by one moves the point across the picture by this much, for a camera that looks along the road.
+            var perUnit = right.X;
+            if (ahead <= 0f || perUnit <= 0f)
+                return null;
+            var across = Vector3.Dot(toPoint, right);
+            return ((across - slope * ahead) / perUnit, (across + slope * ahead) / perUnit);
+        }
     }
 }
