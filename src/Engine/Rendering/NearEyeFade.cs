@@ -73,12 +73,23 @@ public static class NearEyeFade
     /// </summary>
     public static float Nearest(in PlacedMesh placed, Vector3 forward, float before)
     {
+        // Each vertex is placed once, however many triangles share it.
+        var vertices = placed.Mesh.VertexCount;
+        if (atEye is null || atEye.Length < vertices)
+            atEye = new Vector3[Math.Max(vertices, 2 * (atEye?.Length ?? 0))];
+        for (int vertex = 0; vertex < vertices; vertex++)
+            atEye[vertex] = placed.At(vertex);
+
         var nearest = float.PositiveInfinity;
         var corners = placed.Mesh.Triangles;
         for (int i = 0; i + 2 < corners.Length; i += 3)
-            KeepNearer(placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]), forward, before, ref nearest);
+            KeepNearer(atEye[corners[i]], atEye[corners[i + 1]], atEye[corners[i + 2]], forward, before, ref nearest);
         return MathF.Sqrt(nearest);
     }
+
+    /// <summary>Where each vertex of the mesh whose nearest point is being told is placed, relative to the eye.</summary>
+    [ThreadStatic]
+    static Vector3[]? atEye;
 
     /// <summary>
     /// Takes the squared distance from the eye of a triangle's nearest point, where that is nearer than the nearest so far and comes
