@@ -99,6 +99,46 @@ public class RunnerFramingTests
         Judge(steps, framing, $"off the {lane} wall at {framesASecond} a second");
     });
 
+    /// <summary>Off either wall of the drain's tunnel, after a run on it of so many rows, with or without a boom as he lands.</summary>
+    public static TheoryData<LANE, int, bool, int> DrainWallsAndFrameRates()
+    {
+        var cases = new TheoryData<LANE, int, bool, int>();
+        foreach (var (rows, boom) in new[] { (6, false), (4, true) })
+        {
+            foreach (var wall in new[] { LANE.Left, LANE.Right })
+            {
+                foreach (var framesASecond in new[] { 15, 25, 30, 50, 60 })
+                    cases.Add(wall, rows, boom, framesASecond);
+            }
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// Off the drain's wall his model changes from the wall run's to the road's, which reaches further out, in the first frame of
+    /// the blend from the wall's camera into the lane's, before the wall's camera has moved aside at its pace: the picture holds
+    /// him from that frame on. A trick that a tunnel's mouth cut short booms as he lands on the drain's floor
+    /// below, and the boom's shake moves the picture by more than the room kept for it where the camera frames him at its side.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DrainWallsAndFrameRates))]
+    public void OffADrainsWallHeStaysInThePicture(LANE wall, int rows, bool boom, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", rows), "!wallend ~ ~"],
+            site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(wall == LANE.Left ? Swipe.Left : Swipe.Right);
+        road.Game.WaitUntil(() => Player.ActiveController == Player.WallRunner, 10f);
+        Runner.destroyObstaclesOnLanding = boom;
+        var (steps, framing) = Watch(road.Game);
+        var (floor, landed) = (LevelController.GetGroundYPos, false);
+        road.Game.AfterFrame += () => landed |= Player.ActiveController == Runner && Place.Y < floor + 0.01f;
+        road.RunTo(Gval.LanePieceLength * (rows + 6));
+
+        Assert.True(landed && !Runner.destroyObstaclesOnLanding, $"landed on the floor: {landed}; still to boom: {Runner.destroyObstaclesOnLanding}");
+        Judge(steps, framing, $"off the {wall} wall after {rows} rows{(boom ? " with a boom" : "")} at {framesASecond} a second");
+    });
+
     public static TheoryData<string, int> DeathsAndFrameRates => new()
     {
         { "H3 H3 H3", 25 }, { "H3 H3 H3", 30 }, { "H3 H3 H3", 50 }, { "H3 H3 H3", 60 },
