@@ -175,6 +175,41 @@ public class RunnerFramingTests
         Judge(steps, framing, $"after {row} at {framesASecond} a second");
     });
 
+    public static TheoryData<Swipe, int> SwipesAndFrameRates => new()
+    {
+        { Swipe.Left, 15 }, { Swipe.Left, 25 }, { Swipe.Left, 30 }, { Swipe.Left, 50 }, { Swipe.Left, 60 },
+        { Swipe.Right, 15 }, { Swipe.Right, 25 }, { Swipe.Right, 30 }, { Swipe.Right, 50 }, { Swipe.Right, 60 },
+    };
+
+    /// <summary>
+    /// A new start made while a lane change is under way, as where a landing's boom leaves something standing ahead just as he
+    /// swipes: he is put in the spot's lane and stays there, and is not carried on from it across the road to the lane that the
+    /// change was heading for, which would take him out of the picture of the spot's lane faster than its camera follows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SwipesAndFrameRates))]
+    public void ANewStartInALaneChangeKeepsHimInTheSpotsLane(Swipe swipe, int framesASecond) => Isolated.Run(() =>
+    {
+        // The lane that he heads for and the middle one are blocked ahead, so the spot is in the lane on the far side.
+        using var road = new TestRoad([". . .", ". . .", swipe == Swipe.Left ? "H3 H3 ." : ". H3 H3", .. Enumerable.Repeat(". . .", 8)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.RunTo(0f);
+        road.Swipe(swipe);
+        road.Game.Step();
+        Assert.True(Runner.LaneChangeInProgress && Place.X != 0f, $"no lane change under way, at {Place}");
+
+        var (steps, framing) = Watch(road.Game);
+        Player.MoveToSafeContinueSpot();
+        road.Game.Step();
+        var (putAt, furthest) = (Place.X, 0f);
+        road.Game.AfterFrame += () => furthest = MathF.Max(furthest, MathF.Abs(Place.X - putAt));
+        road.Game.StepSeconds(1f);
+
+        var spot = RunContext.LaneX(swipe == Swipe.Left ? LANE.Right : LANE.Left);
+        Assert.True(putAt == spot && furthest < 0.01f, $"put at {putAt} in the lane at {spot}, then as far as {furthest} from it");
+        Judge(steps, framing, $"swiped {swipe} at {framesASecond} a second");
+    });
+
     /// <summary>
     /// A new start as a stunt's flight comes down, as where a landing's boom clears the road ahead and leaves something standing: he
     /// is put on the free stretch ahead, a layer above the road, and drops in from above to it. The picture that cuts with him frames
