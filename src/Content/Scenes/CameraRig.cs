@@ -14,6 +14,9 @@ public sealed class CameraRig : IContentModule
     /// <summary>Canvas units that a hit's shake may move the picture by, kept free below the top bar and at the sides for the runner.</summary>
     const float ShakeRoom = 60f;
 
+    /// <summary>Canvas units kept free within the picture's edges as it is drawn, blend and shake and all.</summary>
+    const float EdgeRoom = 2f;
+
     public static void BuildDollies(SceneObject main)
     {
         main.AddChild("TransitionCameraDolly").Add<SimpleTargetFollower>();
@@ -72,6 +75,10 @@ public sealed class CameraRig : IContentModule
             camera.KeepsInSight = new RunnerInSight();
         });
         eye.Add<CameraBrain>();
+
+        // The picture as it is drawn keeps him inside its edges and below the top bar, however the blend and the shake move it.
+        eye.Add<RunnerFraming>(framing => (framing.TopBarShare, framing.SideShare, framing.FootShare) = (
+            (Scaffold.TopBarHeight + EdgeRoom) / Widgets.ScreenHeight, EdgeRoom / Widgets.ScreenWidth, EdgeRoom / Widgets.ScreenHeight));
         eye.Add<MainCameraSetter>();
         eye.Add<RenderTimeCollector>();
         return camera;

@@ -77,7 +77,13 @@ public sealed class CameraBrain : Component
         if (views.Count == 0)
             return;
         var pose = AdvanceViews(delta);
-        Transform.SetPose(pose.Position + pose.Rotation * shake, pose.Rotation);
+        pose.Position += pose.Rotation * shake;
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is CameraExtension { Enabled: true } extension)
+                extension.AfterStage(views[^1].Camera, CameraStage.Picture, ref pose);
+        }
+        Transform.SetPose(pose.Position, pose.Rotation);
         Get<Camera>()?.FieldOfView = pose.FieldOfView;
     }
 

@@ -99,6 +99,46 @@ public class RunnerFramingTests
         Judge(steps, framing, $"off the {lane} wall at {framesASecond} a second");
     });
 
+    /// <summary>Off either wall of the drain's tunnel, after a run on it of so many rows, with or without a boom as he lands.</summary>
+    public static TheoryData<LANE, int, bool, int> DrainWallsAndFrameRates()
+    {
+        var cases = new TheoryData<LANE, int, bool, int>();
+        foreach (var (rows, boom) in new[] { (6, false), (4, true) })
+        {
+            foreach (var wall in new[] { LANE.Left, LANE.Right })
+            {
+                foreach (var framesASecond in new[] { 15, 25, 30, 50, 60 })
+                    cases.Add(wall, rows, boom, framesASecond);
+            }
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// Off the drain's wall his model changes from the wall run's to the road's, which reaches further out, in the first frame of
+    /// the blend from the wall's camera into the lane's, before the wall's camera has moved aside at its pace: the picture holds
+    /// him from that frame on. A trick that a tunnel's mouth cut short booms as he lands on the drain's floor
+    /// below, and the boom's shake moves the picture by more than the room kept for it where the camera frames him at its side.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DrainWallsAndFrameRates))]
+    public void OffADrainsWallHeStaysInThePicture(LANE wall, int rows, bool boom, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", rows), "!wallend ~ ~"],
+            site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(wall == LANE.Left ? Swipe.Left : Swipe.Right);
+        road.Game.WaitUntil(() => Player.ActiveController == Player.WallRunner, 10f);
+        Runner.destroyObstaclesOnLanding = boom;
+        var (steps, framing) = Watch(road.Game);
+        var (floor, landed) = (LevelController.GetGroundYPos, false);
+        road.Game.AfterFrame += () => landed |= Player.ActiveController == Runner && Place.Y < floor + 0.01f;
+        road.RunTo(Gval.LanePieceLength * (rows + 6));
+
+        Assert.True(landed && !Runner.destroyObstaclesOnLanding, $"landed on the floor: {landed}; still to boom: {Runner.destroyObstaclesOnLanding}");
+        Judge(steps, framing, $"off the {wall} wall after {rows} rows{(boom ? " with a boom" : "")} at {framesASecond} a second");
+    });
+
     public static TheoryData<string, int> DeathsAndFrameRates => new()
     {
         { "H3 H3 H3", 25 }, { "H3 H3 H3", 30 }, { "H3 H3 H3", 50 }, { "H3 H3 H3", 60 },
@@ -133,6 +173,41 @@ public class RunnerFramingTests
         var cut = CameraController.instance.camrigBrain.CutFrame;
         Assert.True(movedAt > 0 && cut == movedAt, $"moved at frame {movedAt}, the picture cut at {cut}");
         Judge(steps, framing, $"after {row} at {framesASecond} a second");
+    });
+
+    public static TheoryData<Swipe, int> SwipesAndFrameRates => new()
+    {
+        { Swipe.Left, 15 }, { Swipe.Left, 25 }, { Swipe.Left, 30 }, { Swipe.Left, 50 }, { Swipe.Left, 60 },
+        { Swipe.Right, 15 }, { Swipe.Right, 25 }, { Swipe.Right, 30 }, { Swipe.Right, 50 }, { Swipe.Right, 60 },
+    };
+
+    /// <summary>
+    /// A new start made while a lane change is under way, as where a landing's boom leaves something standing ahead just as he
+    /// swipes: he is put in the spot's lane and stays there, and is not carried on from it across the road to the lane that the
+    /// change was heading for, which would take him out of the picture of the spot's lane faster than its camera follows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SwipesAndFrameRates))]
+    public void ANewStartInALaneChangeKeepsHimInTheSpotsLane(Swipe swipe, int framesASecond) => Isolated.Run(() =>
+    {
+        // The lane that he heads for and the middle one are blocked ahead, so the spot is in the lane on the far side.
+        using var road = new TestRoad([". . .", ". . .", swipe == Swipe.Left ? "H3 H3 ." : ". H3 H3", .. Enumerable.Repeat(". . .", 8)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.RunTo(0f);
+        road.Swipe(swipe);
+        road.Game.Step();
+        Assert.True(Runner.LaneChangeInProgress && Place.X != 0f, $"no lane change under way, at {Place}");
+
+        var (steps, framing) = Watch(road.Game);
+        Player.MoveToSafeContinueSpot();
+        road.Game.Step();
+        var (putAt, furthest) = (Place.X, 0f);
+        road.Game.AfterFrame += () => furthest = MathF.Max(furthest, MathF.Abs(Place.X - putAt));
+        road.Game.StepSeconds(1f);
+
+        var spot = RunContext.LaneX(swipe == Swipe.Left ? LANE.Right : LANE.Left);
+        Assert.True(putAt == spot && furthest < 0.01f, $"put at {putAt} in the lane at {spot}, then as far as {furthest} from it");
+        Judge(steps, framing, $"swiped {swipe} at {framesASecond} a second");
     });
 
     /// <summary>

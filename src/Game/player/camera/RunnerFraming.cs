@@ -10,7 +10,8 @@ namespace GubboRun.Game;
 /// carries him, the camera frames him where his rise would take him a moment ahead: it begins to rise while he still has room.
 /// So it does as he comes down, though never below the top or road that he lands on.
 /// Every camera between which a blend runs while he is in view frames him so, so the blend, which moves between two pictures
-/// that both hold him, holds him too.
+/// that both hold him, holds him too. On the rendering camera it keeps him inside the edges of the picture as it is drawn, at once,
+/// for what a blend or a shake would still leave out.
 /// </summary>
 public sealed class RunnerFraming : CameraExtension
 {
@@ -45,6 +46,8 @@ public sealed class RunnerFraming : CameraExtension
 
     public override void AfterStage(VirtualCamera camera, CameraStage stage, ref CameraPose pose)
     {
+        if (stage == CameraStage.Picture)
+            HoldInPicture(camera, ref pose);
         if (stage != CameraStage.Body || LevelController.instance is not { Exists: true, MainCharacterController: { Exists: true } player })
             return;
 
@@ -67,6 +70,30 @@ public sealed class RunnerFraming : CameraExtension
 
         (pose.Position.X, pose.Position.Y) = (at.X, at.Y);
         (lastAt, lastUnraised, wasMoved, lastFeet, lastFrame) = (at, unraised.Y, at != new Vector2(unraised.X, unraised.Y), feet, Time.FrameCount);
+    }
+
+    /// <summary>
+    /// Keeps him inside the picture as it is drawn, at once. A blend between two cameras that each frame him with room to spare can
+    /// still leave him out where one of them is still on its way to him at its pace, as when his model changes from the wall run's
+    /// to the road's, which reaches further out; and a shake moves the picture by its own reach in units, which is more than the
+    /// room kept for it where he is near the eye, as a landing's boom does. Only where a running camera is shown or blended into,
+    /// while he lives and the camera follows him: not in a fall that it does not follow, nor through his own eyes.
+    /// </summary>
+    void HoldInPicture(VirtualCamera shown, ref CameraPose pose)
+    {
+        if (LevelController.instance is not { Exists: true, MainCharacterController: { Exists: true } player }
+            || player.State != MainCharacterController.CharacterState.Alive
+            || player.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling
+            || !shown.Exists || shown.Get<RunnerFraming>() is not { Enabled: true }
+            || CameraController.instance is not { Exists: true, PictureTakesTheEyes: false }
+            || !RunnerOutline.TryGetBox(out _))
+            return;
+
+        var (shift, lift) = MoveToShow(player, pose, 0f, 0f);
+        if (shift == 0f && lift == 0f)
+            return;
+        var at = KeptOut(new Vector2(pose.Position.X + shift, pose.Position.Y + lift), pose.Position, pose);
+        (pose.Position.X, pose.Position.Y) = (at.X, at.Y);
     }
 
     /// <summary>

@@ -17,9 +17,9 @@ public partial class MainCharacterController
         if (Level.CurrentGameMode is not (Enums.GameMode.Default or Enums.GameMode.RailSlide))
             return false;
 
+        // A new start, in the spot's lane at once.
         var oldZ = MyTransform.Position.Z;
-        BasicRunner.EndThrow();
-        BasicRunner.ChangeLane((Enums.LANE)(col - 1), true);
+        BasicRunner.WarpToLane((Enums.LANE)(col - 1), 0);
         MyTransform.Position = position;
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
         return true;

@@ -23,10 +23,14 @@ public partial class BasicRunnerController
     /// <summary>A warp or a new run puts him where he is to be at once.</summary>
     public void EndThrow() => thrown.End();
 
-    /// <summary>A warp into a lane puts him there at once, out of any throw.</summary>
+    /// <summary>
+    /// A warp into a lane puts him there at once, out of any throw and any lane change under way or asked for, which would carry
+    /// him on from where he is put towards the lane that it was heading for.
+    /// </summary>
     public override void WarpToLane(Enums.LANE targetLane, float transitionDuration)
     {
         thrown.End();
+        StopLangeChange();
         base.WarpToLane(targetLane, transitionDuration);
     }
 
