@@ -18,8 +18,7 @@ public partial class MainCharacterController
             return false;
 
         var oldZ = MyTransform.Position.Z;
-        BasicRunner.EndThrow();
-        BasicRunner.ChangeLane((Enums.LANE)(col - 1), true);
+        BasicRunner.WarpToLane((Enums.LANE)(col - 1), 0);
         MyTransform.Position = position;
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
         return true;

@@ -110,6 +110,16 @@ public partial class BasicRunnerController
             ExitRamp();
     }
 
+    /// <summary>
+    /// Ends the lane change under way where he is put somewhere at once: its way steers him no more, not even by this frame's step.
+    /// </summary>
+    void LeaveLaneChange()
+    {
+        if (LaneChangeInProgress)
+            Movement.X = 0f;
+        StopLangeChange();
+    }
+
     void SetLaneChangeTrigger() => SetTriggerWithCape(crossing.StartX < crossing.EndX ? ChangeLaneRightId : ChangeLaneLeftId);
 
     float HopHeightAt(float progress) => Settings.LaneChangeJumpCurve.Evaluate(progress) * Settings.LaneChangeJumpHeight;

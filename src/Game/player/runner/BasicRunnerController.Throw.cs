@@ -23,10 +23,14 @@ public partial class BasicRunnerController
     /// <summary>A warp or a new run puts him where he is to be at once.</summary>
     public void EndThrow() => thrown.End();
 
-    /// <summary>A warp into a lane puts him there at once, out of any throw.</summary>
+    /// <summary>
+    /// A warp into a lane puts him there at once, out of any throw and out of any lane change under way, whose way would draw him
+    /// back across the road from where he is put.
+    /// </summary>
     public override void WarpToLane(Enums.LANE targetLane, float transitionDuration)
     {
         thrown.End();
+        LeaveLaneChange();
         base.WarpToLane(targetLane, transitionDuration);
     }
 
