@@ -248,6 +248,43 @@ public class RunnerFramingTests
         }
     });
 
+    /// <summary>
+    /// The pause menu's way home in the middle of a lane change: the run stops where it stands, and he is left where he was while
+    /// the picture stands still under the menu until the level is left, rather than put at the change's end at once, beyond the
+    /// picture's edge of a camera that cannot move while time stands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRatesFromFifteen))]
+    public void GoingHomeInTheMiddleOfALaneChangeLeavesHimWhereHeWas(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". RA .", ". | .", ". LH1 .", ". | .", .. Enumerable.Repeat(". . .", 6)],
+            site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Game.WaitUntil(() => Place.Y > LevelController.GetGroundYPos + 2f && Runner.MovementState == Enums.MOVEMENTSTATE.Running, 10f);
+        road.Swipe(Swipe.Up);
+        var top = Place.Y;
+        road.Game.WaitUntil(() => Place.Y > top + 1f, 2f);
+        road.Swipe(Swipe.Left);
+        road.Game.Tap(Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        var paused = Place;
+        Assert.True(Runner.LaneChangeInProgress && Time.Scale == 0f, $"paused at {paused}, in a lane change: {Runner.LaneChangeInProgress}");
+
+        var (steps, framing) = Watch(road.Game);
+        var (furthest, frames) = (0f, 0);
+        road.Game.AfterFrame += () =>
+        {
+            if (framing.Frames > frames)
+                furthest = MathF.Max(furthest, Vector3.Distance(Place, paused));
+            frames = framing.Frames;
+        };
+        road.Game.Tap(Loc.ID.Button_Menu);
+        road.Game.ReachHome();
+
+        Judge(steps, framing, $"at {framesASecond} a second");
+        Assert.True(furthest < 0.01f, $"at {framesASecond} a second he was moved {furthest} from {paused} on the way home");
+    });
+
     #region Drops to the layer below
 
     public static TheoryData<string, int> DropsAndFrameRates => new()

@@ -44,6 +44,11 @@ public partial class BasicRunnerController
                 continue;
             }
 
+            // The way to a menu stops the run where it stands, as the pause left it: finishing the change would put him at its end at
+            // once, while time stands and the camera with it.
+            if (MenuIsLoading)
+                yield break;
+
             FinishLaneChange(onRampBefore);
             yield return Wait.Frame;
         }
