@@ -83,8 +83,45 @@ public sealed class CameraBrain : Component
             if (component is CameraExtension { Enabled: true } extension)
                 extension.AfterStage(views[^1].Camera, CameraStage.Picture, ref pose);
         }
-        Transform.SetPose(pose.Position, pose.Rotation);
+        Transform.SetPose(KeptOut(pose.Position, pose.FieldOfView), pose.Rotation);
         Get<Camera>()?.FieldOfView = pose.FieldOfView;
+    }
+
+    /// <summary>
+    /// Where the eye may go towards the place that the blend and the shake give, keeping its near plane out of what stays in the
+    /// picture near the eye, such as the road and a block's merged meshes. Each camera keeps out of those at its own pose, as the
+    /// dolly's room or its framing keeps it, but a blend moves the eye between two poses and a shake beyond them, as past the side of a
+    /// ramp's deck that the next lane's camera rides under, and the camera blended into may stand inside what the one blended from
+    /// passes beside. The eye goes from the pose of the latest camera of the blend that keeps out, only as far as stays clear.
+    /// </summary>
+    Vector3 KeptOut(Vector3 at, float fieldOfView)
+    {
+        if (Get<Camera>() is not { Orthographic: false } camera || views[^1].Pose.Position == at)
+            return at;
+
+        var (reach, bend) = (camera.NearReachWith(fieldOfView), WorldBend.FromGlobals());
+        for (var i = views.Count - 1; i >= 0; i--)
+        {
+            var home = views[i].Pose.Position;
+            var way = NearEyeWay.Along(home, at, reach, bend);
+            if (way.KeepsOut(at))
+                return at;
+            if (!way.KeepsOut(home))
+                continue;
+
+            // The way out from that pose, halved until the clear part of it is known to a sixteenth.
+            var (clear, blocked) = (0f, 1f);
+            for (var step = 0; step < 4; step++)
+            {
+                var half = (clear + blocked) / 2f;
+                if (way.KeepsOut(Vector3.Lerp(home, at, half)))
+                    clear = half;
+                else
+                    blocked = half;
+            }
+            return Vector3.Lerp(home, at, clear);
+        }
+        return at;
     }
 
     /// <summary>Of equal priorities, the camera that was enabled last.</summary>

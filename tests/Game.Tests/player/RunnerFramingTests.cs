@@ -283,6 +283,83 @@ public class RunnerFramingTests
         Judge(steps, framing, $"on the {way} from the {lane} lane's stunt at {framesASecond} a second");
     });
 
+    public static TheoryData<int> FrameRatesFromFifteen => [15, 25, 30, 50, 60];
+
+    /// <summary>
+    /// A new start while a lane change from the left lane is under way, as where a landing's boom clears the road ahead, puts him a
+    /// layer up in the one lane that is free, the right: he runs on there, in that lane's camera, with which the picture cuts, rather
+    /// than being drawn back along the way of the change, across the picture and out of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRatesFromFifteen))]
+    public void ANewStartInTheMiddleOfALaneChangePutsHimInItsLane(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", ". . .", "H3 H3 .", .. Enumerable.Repeat(". . .", 12)]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Swipe(Swipe.Left);
+        road.RunTo(0f);
+        road.Swipe(Swipe.Right);
+        Assert.True(Runner.LaneChangeInProgress && Place.X < RunContext.LaneX(LANE.Middle), "the lane change did not begin");
+
+        var (steps, framing) = Watch(road.Game);
+        Scheduler.Shared.Run(NewStartInTheNextFrame());
+        road.Game.Step();
+        var put = Place;
+        var (cuts, shown) = (CameraController.instance.camrigBrain.CutFrame == Time.FrameCount, CameraSteps.Shown());
+        var furthest = 0f;
+        road.Game.AfterFrame += () => furthest = MathF.Max(furthest, MathF.Abs(Place.X - put.X));
+        road.Game.StepSeconds(1f);
+
+        Assert.True(cuts && put.X == RunContext.LaneX(LANE.Right) && shown == CameraController.instance.Right,
+            $"at {framesASecond} a second he was put at {put}, the picture cut: {cuts}, in {shown?.Name}");
+        Assert.True(furthest < 0.01f, $"at {framesASecond} a second he went {furthest} across from where he was put");
+        Judge(steps, framing, $"at {framesASecond} a second");
+
+        // As the boom's clearing does, among the frame's routines, after the lane change has made its step.
+        static Routine NewStartInTheNextFrame()
+        {
+            yield return Wait.Frame;
+            Player.MoveToSafeContinueSpot();
+        }
+    });
+
+    /// <summary>
+    /// The pause menu's way home in the middle of a lane change: the run stops where it stands, and he is left where he was while
+    /// the picture stands still under the menu until the level is left, rather than put at the change's end at once, beyond the
+    /// picture's edge of a camera that cannot move while time stands.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRatesFromFifteen))]
+    public void GoingHomeInTheMiddleOfALaneChangeLeavesHimWhereHeWas(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". RA .", ". | .", ". LH1 .", ". | .", .. Enumerable.Repeat(". . .", 6)],
+            site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.Game.WaitUntil(() => Place.Y > LevelController.GetGroundYPos + 2f && Runner.MovementState == Enums.MOVEMENTSTATE.Running, 10f);
+        road.Swipe(Swipe.Up);
+        var top = Place.Y;
+        road.Game.WaitUntil(() => Place.Y > top + 1f, 2f);
+        road.Swipe(Swipe.Left);
+        road.Game.Tap(Loc.ID.Button_ShowPauseMenu);
+        road.Game.WaitFor(GUIPANEL.UiCanvas_PauseMenu);
+        var paused = Place;
+        Assert.True(Runner.LaneChangeInProgress && Time.Scale == 0f, $"paused at {paused}, in a lane change: {Runner.LaneChangeInProgress}");
+
+        var (steps, framing) = Watch(road.Game);
+        var (furthest, frames) = (0f, 0);
+        road.Game.AfterFrame += () =>
+        {
+            if (framing.Frames > frames)
+                furthest = MathF.Max(furthest, Vector3.Distance(Place, paused));
+            frames = framing.Frames;
+        };
+        road.Game.Tap(Loc.ID.Button_Menu);
+        road.Game.ReachHome();
+
+        Judge(steps, framing, $"at {framesASecond} a second");
+        Assert.True(furthest < 0.01f, $"at {framesASecond} a second he was moved {furthest} from {paused} on the way home");
+    });
+
     #region Drops to the layer below
 
     public static TheoryData<string, int> DropsAndFrameRates => new()

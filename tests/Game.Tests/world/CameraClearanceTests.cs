@@ -39,6 +39,36 @@ public class CameraClearanceTests
             Assert.True(watch.Cuts == 0, $"{move}: {watch.Failed}");
         });
 
+    public static TheoryData<int, float> FrameRatesAndSteers => new()
+    {
+        { 25, 15f }, { 30, 15f }, { 50, 15f }, { 60, 15f },
+        { 15, 16f }, { 25, 16f }, { 30, 16f }, { 50, 16f }, { 60, 16f },
+    };
+
+    /// <summary>
+    /// The runner steers into the right lane too late for a side ramp up to the roofs, and its deck's side throws him back: the
+    /// picture blends towards the right lane's camera, which rides under the deck, and back, and its eye passes the deck's side
+    /// wherever the blend puts it. Each steer is made this far beyond the ramp's foot.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRatesAndSteers))]
+    public void TheNearPlaneNeverCutsIntoASideRampsDeckThatThrowsHimBack(int framesASecond, float steerAt) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
+        rig.Session.FrameSeconds = 1f / framesASecond;
+        var sideRamp = LevelRig.Transition(Enums.BlockType.HighLaneEntrance, Enums.Site.Gubville_Rooftops);
+        var footZ = LevelRig.Level.zPosForNextBlock + Gval.LanePieceLength;
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 0;
+        rig.Pilot.RunUntil(() => LevelRig.PlayerZ > footZ + steerAt, 30);
+        var watch = new CameraWatch();
+        watch.Attach(rig.Session);
+        rig.Session.Swipe(Swipe.Right);
+        rig.Session.StepSeconds(1f);
+
+        Assert.True(watch.Cuts == 0, $"at {framesASecond} a second, steered at {steerAt}: {watch.Failed}");
+    });
+
     /// <summary>
     /// The runner passes a stunt ramp in the next lane and steps back behind it just as the camera, blending across, passes the post at
     /// its top.

@@ -44,6 +44,11 @@ public partial class BasicRunnerController
                 continue;
             }
 
+            // The way to a menu stops the run where it stands, as the pause left it: finishing the change would put him at its end at
+            // once, while time stands and the camera with it.
+            if (MenuIsLoading)
+                yield break;
+
             FinishLaneChange(onRampBefore);
             yield return Wait.Frame;
         }
@@ -108,6 +113,16 @@ public partial class BasicRunnerController
         PreviousLane = CurrentLane;
         if (IsOnRamp && onRampBefore)
             ExitRamp();
+    }
+
+    /// <summary>
+    /// Ends the lane change under way where he is put somewhere at once: its way steers him no more, not even by this frame's step.
+    /// </summary>
+    void LeaveLaneChange()
+    {
+        if (LaneChangeInProgress)
+            Movement.X = 0f;
+        StopLangeChange();
     }
 
     void SetLaneChangeTrigger() => SetTriggerWithCape(crossing.StartX < crossing.EndX ? ChangeLaneRightId : ChangeLaneLeftId);

@@ -24,13 +24,13 @@ public partial class BasicRunnerController
     public void EndThrow() => thrown.End();
 
     /// <summary>
-    /// A warp into a lane puts him there at once, out of any throw and any lane change under way or asked for, which would carry
-    /// him on from where he is put towards the lane that it was heading for.
+    /// A warp into a lane puts him there at once, out of any throw and any lane change under way or asked for, whose way would
+    /// carry him on from where he is put, or draw him back across the road.
     /// </summary>
     public override void WarpToLane(Enums.LANE targetLane, float transitionDuration)
     {
         thrown.End();
-        StopLangeChange();
+        LeaveLaneChange();
         base.WarpToLane(targetLane, transitionDuration);
     }
 
