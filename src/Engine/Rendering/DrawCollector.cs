@@ -325,8 +325,19 @@ sealed class DrawCollector
 
     readonly record struct SortKey(Stage Stage, int Order, float Depth, int Group, float DepthInGroup, int Item) : IComparable<SortKey>
     {
-        public int CompareTo(SortKey other) =>
-            ((int)Stage, Order, Depth, Group, DepthInGroup, Item)
-                .CompareTo(((int)other.Stage, other.Order, other.Depth, other.Group, other.DepthInGroup, other.Item));
+        // Field by field, as the sort asks it many times a picture.
+        public int CompareTo(SortKey other)
+        {
+            int order = ((int)Stage).CompareTo((int)other.Stage);
+            if (order == 0)
+                order = Order.CompareTo(other.Order);
+            if (order == 0)
+                order = Depth.CompareTo(other.Depth);
+            if (order == 0)
+                order = Group.CompareTo(other.Group);
+            if (order == 0)
+                order = DepthInGroup.CompareTo(other.DepthInGroup);
+            return order != 0 ? order : Item.CompareTo(other.Item);
+        }
     }
 }
