@@ -104,20 +104,21 @@ public sealed class CameraRig : IContentModule
         foreach (var camera in new[] { rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight })
             camera.SceneObject.Add<CameraNoise>();
 
+        rig.LookAtDistance = Add("Look At Distance", running, (0, 4, -9), 0f);
+        rig.LookUp = Add("Look Up", transition, (0, 2, -8), -12f);
+        rig.LookDown = Add("Look Down", transition, (0, 8, -6), 40f);
+
         // The flight lands into the lane's camera in a blend from its own, which must hold him too as his model drops in, and so
-        // must a wall's camera, from which the picture blends into the lane's as he comes off the wall at a tunnel's end.
+        // must a wall's camera, from which the picture blends into the lane's as he comes off the wall at a tunnel's end, and a ramp's,
+        // into which the picture may cut with him at its foot, tilted up its slope, with the magnet on his back reaching below him.
         VirtualCamera[] framed =
         [
             rig.Left, rig.Middle, rig.Right, rig.WallRunLeft, rig.WallRunMiddle, rig.WallRunRight,
-            rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight,
+            rig.SuperHeroLandingLeft, rig.SuperHeroLandingMiddle, rig.SuperHeroLandingRight, rig.LookUp, rig.LookDown,
         ];
         foreach (var camera in framed)
             camera.SceneObject.Add<RunnerFraming>(framing => (framing.TopBarShare, framing.SideShare, framing.FootShare) = (
                 (Scaffold.TopBarHeight + ShakeRoom) / Widgets.ScreenHeight, ShakeRoom / Widgets.ScreenWidth, ShakeRoom / Widgets.ScreenHeight));
-
-        rig.LookAtDistance = Add("Look At Distance", running, (0, 4, -9), 0f);
-        rig.LookUp = Add("Look Up", transition, (0, 2, -8), -12f);
-        rig.LookDown = Add("Look Down", transition, (0, 8, -6), 40f);
 
         // Well ahead of the head: these are placed before the body moves, and so trail it by a stride.
         // The running one looks over the coins, which at eye height would fill the picture.
