@@ -124,6 +124,40 @@ public sealed class NearPlaneCheckTests : EngineTest
         Assert.True(shown.Contains(leaving.Mesh!) == drawn, $"{what} is {(drawn ? "not " : "")}drawn");
     }
 
+    /// <summary>
+    /// What is kept of a drawing's triangles round the ways asked of it lately is never used once the drawing has moved: a floor
+    /// whose far half stands higher than its near half, moved under eyes that were clear over its low half, comes within reach of
+    /// those that its high half now lies under, from the one asked last before the move on.
+    /// </summary>
+    [Fact]
+    public void WaysKeepOutOfWhatHasMovedUnderThemWhereItLiesNow()
+    {
+        Look();
+        var floor = Place(Steps(), Vector3.Zero, Vector3.One);
+        bool KeepsOut(float x)
+        {
+            var from = new Vector3(x, 0.3f, 0f);
+            return NearEyeWay.Along(from, from + new Vector3(0f, 0.2f, 0f), 0.5f, WorldBend.FromGlobals()).KeepsOut(from);
+        }
+
+        Assert.Equal([true, true, true], new[] { 2f, 8f, 14f }.Select(KeepsOut));
+        floor.Transform.Position = new Vector3(-15f, 0f, 0f);
+        Assert.Equal([false, false, true], new[] { 14f, 8f, 2f }.Select(KeepsOut));
+    }
+
+    /// <summary>A floor of strips a unit wide from X 0 to 40, ten long: those up to 20 lie five under the rest.</summary>
+    static Mesh Steps()
+    {
+        var (vertices, triangles) = (new List<Vector3>(), new List<int>());
+        for (int strip = 0; strip < 40; strip++)
+        {
+            var (first, height) = (vertices.Count, strip < 20 ? -5f : 0f);
+            vertices.AddRange([new(strip, height, -5f), new(strip, height, 5f), new(strip + 1, height, 5f), new(strip + 1, height, -5f)]);
+            triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+        return new Mesh { Vertices = [.. vertices], Triangles = [.. triangles] };
+    }
+
     /// <summary>A slope from one unit under and behind the eye to three over it, ten ahead: its box holds the eye.</summary>
     static Mesh Slope() => new()
     {

@@ -39,4 +39,30 @@ public sealed class WorldBendTests : EngineTest
         if (exact)
             Assert.True(Vector3.Distance(box.Size, most - least) < 1e-3f, $"{where}: the box is {box.Size} across, the strip {most - least}");
     }
+
+    /// <summary>
+    /// The bend is kept between reads, so each way in which the globals change has to show in the next read: a curve's strength, the
+    /// view point, the fog's colour and the flat world's keyword, each after a read of the bend as it was.
+    /// </summary>
+    static readonly Color Fog = new(0.25f, 0.5f, 0.75f, 1f);
+
+    [Fact]
+    public void TheBendReadFromTheGlobalsFollowsEachChangeOfThem()
+    {
+        ShaderGlobals.DisableKeyword("EDITOR_EDIT_MODE");
+        ShaderGlobals.SetFloat("_Curve1Length", 40f);
+        (string Change, Action Set, Func<WorldBend, bool> Shows)[] changes =
+        [
+            ("a turn's strength", () => ShaderGlobals.SetFloat("_Curve1Strength", 0.4375f), bend => bend.Turn1.Z == 0.4375f),
+            ("the view point", () => ShaderGlobals.SetVector("_ViewPoint", new Vector4(0f, 0f, 7.25f, 0f)), bend => bend.ViewZ == 7.25f),
+            ("the fog's colour", () => ShaderGlobals.SetColor("_FogColor", Fog), bend => bend.FogColor == Fog),
+            ("a flat world", () => ShaderGlobals.EnableKeyword("EDITOR_EDIT_MODE"), bend => bend.ViewZ == 0f && bend.Turn1 == Vector3.UnitY),
+        ];
+        foreach (var (change, set, shows) in changes)
+        {
+            Assert.False(shows(WorldBend.FromGlobals()), $"{change} shows before it is made");
+            set();
+            Assert.True(shows(WorldBend.FromGlobals()), $"{change} does not show in the bend");
+        }
+    }
 }

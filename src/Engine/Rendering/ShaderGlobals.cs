@@ -19,15 +19,20 @@ public static class ShaderGlobals
 
     public static float GetFloat(ShaderProperty property) => Values.Get(property.Id).X;
 
-    public static void SetFloat(ShaderProperty property, float value) => Values.Set(property.Id, new Vector4(value, 0f, 0f, 0f));
+    /// <summary>Goes up whenever a value or a keyword is set, so that what is worked out from them can be kept until then.</summary>
+    public static int Version => Volatile.Read(ref version);
+
+    static int version;
+
+    public static void SetFloat(ShaderProperty property, float value) => Set(property.Id, new Vector4(value, 0f, 0f, 0f));
 
     public static Vector4 GetVector(ShaderProperty property) => Values.Get(property.Id);
 
-    public static void SetVector(ShaderProperty property, Vector4 value) => Values.Set(property.Id, value);
+    public static void SetVector(ShaderProperty property, Vector4 value) => Set(property.Id, value);
 
     public static Color GetColor(ShaderProperty property) => new Color(Values.Get(property.Id, Vector4.One));
 
-    public static void SetColor(ShaderProperty property, Color value) => Values.Set(property.Id, value.ToVector4());
+    public static void SetColor(ShaderProperty property, Color value) => Set(property.Id, value.ToVector4());
 
     public static Matrix4x4 GetMatrix(ShaderProperty property) => Matrices.GetValueOrDefault(property.Id);
 
@@ -39,7 +44,19 @@ public static class ShaderGlobals
 
     public static bool IsKeywordEnabled(string keyword) => Values.HasKeyword(keyword);
 
-    public static void EnableKeyword(string keyword) => Values.SetKeyword(keyword, true);
+    public static void EnableKeyword(string keyword) => SetKeyword(keyword, true);
 
-    public static void DisableKeyword(string keyword) => Values.SetKeyword(keyword, false);
+    public static void DisableKeyword(string keyword) => SetKeyword(keyword, false);
+
+    static void Set(int id, Vector4 value)
+    {
+        Values.Set(id, value);
+        Interlocked.Increment(ref version);
+    }
+
+    static void SetKeyword(string keyword, bool enabled)
+    {
+        Values.SetKeyword(keyword, enabled);
+        Interlocked.Increment(ref version);
+    }
 }

@@ -39,7 +39,23 @@ public struct WorldBend
         FogColor = ShaderGlobals.GetColor(FogColorId),
     };
 
+    // The bend as last read on this thread, and the version of the globals that it was read from: the cameras, the framing and the
+    // HUD ask for it many times between two changes.
+    [ThreadStatic]
+    static (bool Read, int Version, WorldBend Bend) kept;
+
     public static WorldBend FromGlobals()
+    {
+        // The version goes first: a value set while the rest are read makes the next call read them anew.
+        var version = ShaderGlobals.Version;
+        if (kept.Read && kept.Version == version)
+            return kept.Bend;
+        var bend = Read();
+        kept = (true, version, bend);
+        return bend;
+    }
+
+    static WorldBend Read()
     {
         if (ShaderGlobals.IsKeywordEnabled(FlatKeyword))
             return Flat;

@@ -44,19 +44,23 @@ public sealed class Label : Graphic, ILayoutSize
 
         // Every outline goes down first, or a letter's outline would cut into its neighbour's face.
         var glyphs = Layout!.Glyphs;
+        if (glyphs.IsEmpty)
+            return;
+        var atlas = font.Atlas;
         if (OutlineWidth > 0f)
         {
+            var edge = font.EdgeAt(OutlineWidth);
             foreach (var glyph in glyphs)
             {
                 var outline = OutlineColor with { A = OutlineColor.A * ColorOf(glyph).A };
-                painter.Use(font.Atlas, UiShading.Text, outline, font.EdgeAt(OutlineWidth));
+                painter.Use(atlas, UiShading.Text, outline, edge);
                 painter.Quad(glyph.Area, glyph.Uv);
             }
         }
 
         foreach (var glyph in glyphs)
         {
-            painter.Use(font.Atlas, UiShading.Text, ColorOf(glyph), Font.FaceEdge);
+            painter.Use(atlas, UiShading.Text, ColorOf(glyph), Font.FaceEdge);
             painter.Quad(glyph.Area, glyph.Uv);
         }
     }
