@@ -219,6 +219,43 @@ public class WallRunTests
             Assert.True(watch.Hidden == 0 && outside.Count == 0, $"{climb}: {watch.Failed} {string.Join("; ", outside)}");
         });
 
+    public static TheoryData<int> FrameRates => [15, 25, 30, 50, 60];
+
+    /// <summary>
+    /// A flight that the mouth ends over the middle lane, and a swipe into a side lane as it ends, as the bot did at 60 a second in
+    /// a soak: the hop across the road held him up where the flight had left him, over the roof, until he was so near the mouth that
+    /// his fall came too late, and his middle went in through the rim round the mouth, behind it in the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void ALaneChangeAsAFlightEndsStillComesDownBeforeATunnelsMouth(int framesASecond) => Isolated.Run(() =>
+    {
+        const int Gap = 12;
+        string[] rows = [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". . .", Gap), "!wallrun ~ ~",
+            .. Enumerable.Repeat(". . .", 10), "!wallend ~ ~"];
+        using var road = new TestRoad(rows, site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var (mouth, floor) = (road.StartZ + (3 + Gap) * Gval.LanePieceLength, Place.Y);
+        road.Game.WaitUntil(() => Runner.StuntInProgress, 10f);
+        var watch = new SightlineWatch();
+        watch.Attach(road.Game);
+        var outside = new List<string>();
+        road.Game.AfterFrame += () =>
+        {
+            var middle = Sightline.MiddleOf(Player.MyTransform);
+            var fromAxis = new Vector2(middle.X, middle.Y - floor - Wall.TunnelPivotY).Length();
+            if (MathF.Abs(Place.Z - mouth) < 1f && fromAxis >= Wall.TunnelRadius - 0.1f && outside.Count < 3)
+                outside.Add($"frame {Time.FrameCount}: his middle at {middle}, {fromAxis:0.000} from the axis");
+        };
+        road.Game.WaitUntil(() => !Runner.StuntInProgress, 10f);
+        Assert.True(Place.Z < mouth - 4f, $"the flight ended at {Place.Z - mouth:0.00} from the mouth");
+        road.Swipe(Swipe.Right);
+        road.RunTo(mouth - road.StartZ + 12);
+
+        Assert.IsType<WallRunController>(Player.ActiveController);
+        Assert.True(watch.Hidden == 0 && outside.Count == 0, $"at {framesASecond} a second: {watch.Failed} {string.Join("; ", outside)}");
+    });
+
     /// <summary>
     /// An ordinary jump in a side lane clears the tunnel's roof there, even in first person, where the eye rides highest: nothing
     /// brings it down before the mouth.

@@ -18,10 +18,11 @@ public partial class BasicRunnerController
     /// <summary>
     /// Brings the runner down in time for a tunnel that he would otherwise enter through the wall above its mouth. Off a stunt's ramp
     /// or on a spring he flies higher than its roof, and in first person the eye rides higher still, and ahead of him. Before the
-    /// mouth the stunt ends, or the jump is cut short. Only a head, or an eye with its near plane, that would cross the lining where
-    /// it is is brought down: an ordinary jump in a side lane clears the roof there, even in first person. The head is the top of his
-    /// body, and its height is judged as it will be at the mouth: one still climbing, as a flight does after its trick or a trick off
-    /// the ramp's top, goes on rising all the way there, and judged where he is now he would come in over the roof.
+    /// mouth the stunt ends, or the jump is cut short, and he comes down at the quick landing's speed. Only a head, or an eye with its
+    /// near plane, that would cross the lining where it is is brought down: an ordinary jump in a side lane clears the roof there,
+    /// even in first person. The head is the top of his body, and its height is judged as it will be at the mouth: one still climbing,
+    /// as a flight does after its trick or a trick off the ramp's top, goes on rising all the way there, and judged where he is now he
+    /// would come in over the roof.
     /// </summary>
     void ComeDownBeforeTunnel()
     {
@@ -42,9 +43,12 @@ public partial class BasicRunnerController
         if (point.Y <= axis.Y || Vector2.Distance(point, axis) <= room)
             return;
 
+        // A stunt's ride holds him up on its own, so its end leaves him where it was, in the air but not yet falling, and a lane
+        // change begun then would make its hop from there and hold him up until he was too near the mouth to come down: he comes
+        // down at once.
         if (StuntRunning)
             EndStunt();
-        else
+        if (MovementState != Enums.MOVEMENTSTATE.QuickLanding)
             ComeDownQuickly();
     }
 
