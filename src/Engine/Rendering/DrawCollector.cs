@@ -158,9 +158,10 @@ sealed class DrawCollector
         var nearest = float.PositiveInfinity;
         var hides = met > 0
             && (LineOfSight.OtherWay ?? OneLook)(placed, ends[..met], lines[..met], comesNear, keepsInSight, Eye, Forward, subjectDepth, out nearest);
+        Vector3[]? atEye = null;
         if (met == 0 && comesNear)
-            nearest = NearEyeFade.Nearest(placed, Forward, subjectDepth);
-        var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough);
+            nearest = NearEyeFade.Nearest(placed, atEye = NearEyeFade.Place(placed), Forward, subjectDepth);
+        var share = holds.Share(drawing, hides, nearest, placed, toClip, keepsInSight.SeeThrough, atEye);
         return share < 1f ? tint.WithAlpha(tint.A * share) : tint;
     }
 

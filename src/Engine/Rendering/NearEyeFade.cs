@@ -71,15 +71,11 @@ public static class NearEyeFade
     /// How far from the eye, at 0, the nearest point of the mesh's triangles lies, of the points that come no further along the view
     /// than <paramref name="before"/>; infinity where none of them does.
     /// </summary>
-    public static float Nearest(in PlacedMesh placed, Vector3 forward, float before)
-    {
-        // Each vertex is placed once, however many triangles share it.
-        var vertices = placed.Mesh.VertexCount;
-        if (atEye is null || atEye.Length < vertices)
-            atEye = new Vector3[Math.Max(vertices, 2 * (atEye?.Length ?? 0))];
-        for (int vertex = 0; vertex < vertices; vertex++)
-            atEye[vertex] = placed.At(vertex);
+    public static float Nearest(in PlacedMesh placed, Vector3 forward, float before) => Nearest(placed, Place(placed), forward, before);
 
+    /// <summary>As <see cref="Nearest(in PlacedMesh, Vector3, float)"/>, of a placement's vertices placed by <see cref="Place"/>.</summary>
+    internal static float Nearest(in PlacedMesh placed, Vector3[] atEye, Vector3 forward, float before)
+    {
         var nearest = float.PositiveInfinity;
         var corners = placed.Mesh.Triangles;
         for (int i = 0; i + 2 < corners.Length; i += 3)
@@ -87,7 +83,21 @@ public static class NearEyeFade
         return MathF.Sqrt(nearest);
     }
 
-    /// <summary>Where each vertex of the mesh whose nearest point is being told is placed, relative to the eye.</summary>
+    /// <summary>
+    /// Places each vertex of the mesh once, however many triangles share it, relative to the eye: the first of what it returns, which
+    /// holds them until the next placement on this thread.
+    /// </summary>
+    internal static Vector3[] Place(in PlacedMesh placed)
+    {
+        var vertices = placed.Mesh.VertexCount;
+        if (atEye is null || atEye.Length < vertices)
+            atEye = new Vector3[Math.Max(vertices, 2 * (atEye?.Length ?? 0))];
+        for (int vertex = 0; vertex < vertices; vertex++)
+            atEye[vertex] = placed.At(vertex);
+        return atEye;
+    }
+
+    /// <summary>Where each vertex of the mesh last placed on this thread lies, relative to the eye.</summary>
     [ThreadStatic]
     static Vector3[]? atEye;
 
@@ -110,36 +120,60 @@ public static class NearEyeFade
     [ThreadStatic]
     static Vector4[]? inClip;
 
+    /// <summary>Where on the screen, from -1 to 1, each of those vertices lies, for those in front of the near plane.</summary>
+    [ThreadStatic]
+    static Vector2[]? seen;
+
     /// <summary>
     /// The share of the picture that the mesh's triangles cover, where the camera draws them, told cell by cell in a grid over the
     /// picture: a cell counts where its middle lies in one of them, so triangles that lie over one another count once.
     /// </summary>
     /// <param name="toClip">The view, for positions relative to the eye, times the projection.</param>
-    public static float Fills(in PlacedMesh placed, in Matrix4x4 toClip)
+    public static float Fills(in PlacedMesh placed, in Matrix4x4 toClip) => Fills(placed, toClip, null);
+
+    /// <summary>
+    /// As <see cref="Fills(in PlacedMesh, in Matrix4x4)"/>, of the placement's vertices as <see cref="Place"/> placed them where they are
+    /// given, so that a drawing whose nearest point was just told is not placed again.
+    /// </summary>
+    internal static float Fills(in PlacedMesh placed, in Matrix4x4 toClip, Vector3[]? atEye)
     {
         Span<ulong> rows = stackalloc ulong[Cells];
         rows.Clear();
         Span<Vector4> polygon = stackalloc Vector4[4];
         Span<Vector2> onScreen = stackalloc Vector2[4];
-        // Each vertex is placed and seen once, however many triangles share it.
+        // Each vertex is placed and seen once, however many triangles share it, and so is where it lies on the screen: a triangle
+        // whose corners all lie in front of the near plane is seen as it is, uncut.
         var vertices = placed.Mesh.VertexCount;
-        if (inClip is null || inClip.Length < vertices)
-            inClip = new Vector4[Math.Max(vertices, 2 * (inClip?.Length ?? 0))];
+        if (inClip is null || seen is null || inClip.Length < vertices)
+        {
+            var room = Math.Max(vertices, 2 * (inClip?.Length ?? 0));
+            (inClip, seen) = (new Vector4[room], new Vector2[room]);
+        }
         for (int vertex = 0; vertex < vertices; vertex++)
-            inClip[vertex] = ToClip(placed.At(vertex), toClip);
+        {
+            var clip = ToClip(atEye is null ? placed.At(vertex) : atEye[vertex], toClip);
+            inClip[vertex] = clip;
+            seen[vertex] = new Vector2(clip.X, clip.Y) / clip.W;
+        }
 
         var (corners, full) = (placed.Mesh.Triangles, 0);
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
-            var sides = NearSide(inClip[corners[i]], inClip[corners[i + 1]], inClip[corners[i + 2]], polygon);
-            if (sides < 3)
-                continue;
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            int sides;
+            if (inClip[a].W + inClip[a].Z >= 0f && inClip[b].W + inClip[b].Z >= 0f && inClip[c].W + inClip[c].Z >= 0f)
+                (onScreen[0], onScreen[1], onScreen[2], sides) = (seen[a], seen[b], seen[c], 3);
+            else
+            {
+                sides = NearSide(inClip[a], inClip[b], inClip[c], polygon);
+                if (sides < 3)
+                    continue;
+                for (int k = 0; k < sides; k++)
+                    onScreen[k] = new Vector2(polygon[k].X, polygon[k].Y) / polygon[k].W;
+            }
             var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (int k = 0; k < sides; k++)
-            {
-                onScreen[k] = new Vector2(polygon[k].X, polygon[k].Y) / polygon[k].W;
                 (low, high) = (Vector2.Min(low, onScreen[k]), Vector2.Max(high, onScreen[k]));
-            }
 
             // One beside the picture covers no cell's middle, and a row whose cells under it are all covered takes no more: the
             // cells that it can cover lie between its sides, give or take one for the rounding of where an edge crosses a row.
@@ -337,9 +371,11 @@ public sealed class SightHolds
     /// <param name="placed">The drawing as drawn, relative to the eye, and <paramref name="toClip"/> the camera's view of it: how much
     /// of the picture it fills is asked only of a drawing that hides the subject, hid it in the last picture, comes within
     /// <see cref="NearEyeFade.FillReach"/> or gets its colour back, and only where its box may fill much of it.</param>
-    internal float Share(Renderer drawing, bool hides, float nearest, in PlacedMesh placed, in Matrix4x4 toClip, float seeThrough)
+    /// <param name="atEye">The placement's vertices, where <see cref="NearEyeFade.Place"/> has just placed them; else null.</param>
+    internal float Share(Renderer drawing, bool hides, float nearest, in PlacedMesh placed, in Matrix4x4 toClip, float seeThrough,
+        Vector3[]? atEye = null)
     {
-        var share = Kept(drawing, hides, nearest, new Filling(placed, toClip), seeThrough, out var filled);
+        var share = Kept(drawing, hides, nearest, new Filling(placed, toClip, atEye), seeThrough, out var filled);
         if (drawnBefore.TryGetValue(drawing, out var before) && share > before + mostBack && filled.Over(FillsSome))
             share = before + mostBack;
         if (share < 1f)
@@ -385,10 +421,11 @@ public sealed class SightHolds
     /// <summary>
     /// How much of the picture a drawing fills, counted once and only where its box shows that it may fill more than is asked.
     /// </summary>
-    struct Filling(in PlacedMesh placed, in Matrix4x4 toClip)
+    struct Filling(in PlacedMesh placed, in Matrix4x4 toClip, Vector3[]? atEye)
     {
         readonly PlacedMesh placed = placed;
         readonly Matrix4x4 toClip = toClip;
+        readonly Vector3[]? atEye = atEye;
         float bound = float.NaN, counted = float.NaN;
 
         /// <summary>What it fills: asked only once <see cref="Over"/> has said that it may fill more than a share.</summary>
@@ -402,7 +439,7 @@ public sealed class SightHolds
             if (bound <= share)
                 return false;
             if (float.IsNaN(counted))
-                counted = NearEyeFade.Fills(placed, toClip);
+                counted = NearEyeFade.Fills(placed, toClip, atEye);
             return counted > share;
         }
     }

@@ -52,23 +52,23 @@ sealed class TrianglesAlong
         Array.Fill(stretchHighs, float.NegativeInfinity);
         Array.Fill(stretchMins, new Vector3(float.PositiveInfinity));
         Array.Fill(stretchMaxes, new Vector3(float.NegativeInfinity));
+        // Each triangle's stretch is worked out once, for its count and then for its place.
+        var stretchOf = new int[count];
         for (int i = 0; i < count; i++)
         {
-            var stretch = StretchOf(Ranges[2 * i]);
+            var stretch = stretchOf[i] = StretchOf(Ranges[2 * i]);
             firsts[stretch + 1]++;
             stretchHighs[stretch] = MathF.Max(stretchHighs[stretch], Ranges[2 * i + 1]);
-            for (int k = 0; k < 3; k++)
-            {
-                var corner = vertices[triangles[3 * i + k]];
-                (stretchMins[stretch], stretchMaxes[stretch]) = (Vector3.Min(stretchMins[stretch], corner), Vector3.Max(stretchMaxes[stretch], corner));
-            }
+            var (a, b, c) = (vertices[triangles[3 * i]], vertices[triangles[3 * i + 1]], vertices[triangles[3 * i + 2]]);
+            stretchMins[stretch] = Vector3.Min(stretchMins[stretch], Vector3.Min(Vector3.Min(a, b), c));
+            stretchMaxes[stretch] = Vector3.Max(stretchMaxes[stretch], Vector3.Max(Vector3.Max(a, b), c));
         }
         for (int stretch = 0; stretch < stretches; stretch++)
             firsts[stretch + 1] += firsts[stretch];
         corners = new int[count];
         var filled = firsts[..^1];
         for (int i = 0; i < count; i++)
-            corners[filled[StretchOf(Ranges[2 * i])]++] = 3 * i;
+            corners[filled[stretchOf[i]]++] = 3 * i;
 
         groupHighs = new float[(stretches + Group - 1) / Group];
         Array.Fill(groupHighs, float.NegativeInfinity);
