@@ -77,7 +77,8 @@ public partial class ThreadedConnection
         }
         catch (Exception e) when (e is SocketException or IOException or InvalidOperationException)
         {
-            Drop(HangUp.Failed("could not send", e));
+            // The server's reset met by a send is its end as much as when a read meets it.
+            Drop(HangUp.OfStep("could not send", e, socket));
         }
         finally
         {
