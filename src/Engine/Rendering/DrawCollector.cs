@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace GubboRun.Engine;
@@ -170,6 +171,7 @@ sealed class DrawCollector
     /// <see cref="NearEyeFade.Reach"/>, or within <see cref="NearEyeFade.FillReach"/> where its box may fill enough of the picture
     /// to fade for that.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool ComesNear(Bounds drawn)
     {
         var nearest = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye);
