@@ -11,9 +11,9 @@ namespace GubboRun.Engine;
 /// <see cref="FillReach"/> of the eye also keeps less of its colour the more of the picture it fills (<see cref="ShareWhileFilling"/>).
 /// Only what lies before the subject fades, so the road ahead keeps its colour, also for first-person eyes that ride ahead of the body.
 /// <para>
-/// The looks over a drawing's triangles here, in <see cref="SightHolds"/> and in <see cref="LineOfSight"/> run only in the frames in
-/// which the eye passes close to something, too few for the runtime to have recompiled them fully optimised by the time they count, and
-/// they are so compiled optimised from their first call.
+/// The looks over a drawing's triangles here, in <see cref="SightHolds"/> and in <see cref="LineOfSight"/>, run only in the frames in
+/// which the eye passes close to something, too few for the runtime to have recompiled them fully optimised by the time they count, so
+/// they are compiled optimised from their first call.
 /// </para>
 /// </summary>
 public static class NearEyeFade
