@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace GubboRun.Engine;
@@ -5,6 +6,11 @@ namespace GubboRun.Engine;
 /// <summary>
 /// Gathers what one camera sees and puts it in drawing order: solid things from near to far with repeats together, then the
 /// backdrops, which so fill only what is left, then see-through things from far to near.
+/// <para>
+/// Every drawing of every picture passes through here from the first picture of a site, and the steps that it takes are compiled
+/// optimised from their first call, so that the first pictures are not made by unoptimised code while the runtime gets round to
+/// recompiling it.
+/// </para>
 /// </summary>
 sealed class DrawCollector
 {
@@ -57,6 +63,7 @@ sealed class DrawCollector
     public Vector3 Up { get; private set; }
     public Vector3 Forward { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect(Camera camera, in WorldBend worldBend, List<DrawBatch> batches, List<DrawInstance> instances)
     {
         var pose = camera.Transform;
@@ -93,6 +100,7 @@ sealed class DrawCollector
         sweptOwn.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddIfSeen(Renderer drawing, Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld)
     {
         var spin = material.Spin;
@@ -116,6 +124,7 @@ sealed class DrawCollector
         Add(mesh, material, texture, placed, tint, DistanceTo(box.Center));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Bounds SweptOwn(Mesh mesh, MeshSpin spin, Bounds own)
     {
         ref var known = ref CollectionsMarshal.GetValueRefOrAddDefault(sweptOwn, mesh, out var exists);
@@ -170,6 +179,7 @@ sealed class DrawCollector
     /// <see cref="NearEyeFade.Reach"/>, or within <see cref="NearEyeFade.FillReach"/> where its box may fill enough of the picture
     /// to fade for that.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool ComesNear(Bounds drawn)
     {
         var nearest = Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye);
@@ -224,6 +234,7 @@ sealed class DrawCollector
     /// picture while the near plane would cut it open, unless it is one of the few things that stay (see
     /// <see cref="Renderer.StaysNearEye"/>). The box is the quick test; only where it comes near the eye do the triangles decide.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsShown(Bounds box, Mesh mesh, Material material, in Matrix4x4 toWorld, bool staysNearEye) =>
         IsSeen(box, material, out var drawn)
         && (staysNearEye || material.Shader == Shader.Backdrop || !ReachesNearPlane(drawn) || !IsCutOpen(mesh, material, toWorld));
@@ -233,6 +244,7 @@ sealed class DrawCollector
     /// eye: the same test as <see cref="NearPlaneCheck"/>'s. The box of a long model, such as a stunt ramp, comes near the eye over its
     /// empty corners while every triangle of it is well clear.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsCutOpen(Mesh mesh, Material material, in Matrix4x4 toWorld) =>
         nearPlane is not { } near
         || NearPlaneCheck.Check(new PlacedMesh(mesh, material, DrawInstance.At(toWorld, Eye, Color.White), bend, Eye), near) is not null;
@@ -241,11 +253,13 @@ sealed class DrawCollector
     /// Whether a box, where the bend draws it, comes so near the eye that the near plane may cut what it holds. A backdrop is drawn
     /// behind everything else, so nothing of it is ever cut, and is never asked.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool ReachesNearPlane(Bounds drawn) => Vector3.DistanceSquared(drawn.ClosestPoint(Eye), Eye) < nearReach * nearReach;
 
     /// <summary>A box where the bend draws it.</summary>
     Bounds AsDrawn(Bounds box, Material material) => material.Bends ? bend.Drawn(box) : box;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Mesh mesh, Material material, Texture? texture, in Matrix4x4 toWorld, Color tint, float distance)
     {
         var color = material.Color;
@@ -260,9 +274,11 @@ sealed class DrawCollector
         items.Add(new Item(batch, instance));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float DistanceTo(Vector3 point) => sortsAlongView ? Vector3.Dot(point - Eye, Forward) : Vector3.Distance(point, Eye);
 
     /// <summary>Whether a drawing within this box is in view, and the box where the bend draws it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsSeen(Bounds box, Material material, out Bounds drawn)
     {
         drawn = box;
@@ -278,6 +294,7 @@ sealed class DrawCollector
         return frustum.Touches(drawn.Center - Eye, drawn.Extents + new Vector3(ShaderRoom, ShaderRoom, 0f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     SortKey KeyOf(in DrawBatch batch, int item)
     {
         if (batch.Material.Shader == Shader.Backdrop)
@@ -297,6 +314,7 @@ sealed class DrawCollector
         return new SortKey(Stage.Solid, 0, 0f, group, batch.Distance, item);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Sort()
     {
         var span = CollectionsMarshal.AsSpan(keys);
@@ -309,6 +327,7 @@ sealed class DrawCollector
         span.Sort();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Emit(List<DrawBatch> batches, List<DrawInstance> instances)
     {
         int firstBatch = batches.Count;
@@ -327,6 +346,7 @@ sealed class DrawCollector
     readonly record struct SortKey(Stage Stage, int Order, float Depth, int Group, float DepthInGroup, int Item) : IComparable<SortKey>
     {
         // Field by field, as the sort asks it many times a picture.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int CompareTo(SortKey other)
         {
             int order = ((int)Stage).CompareTo((int)other.Stage);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace GubboRun.Engine;
 
 /// <summary>Whether a drawing lies between the eye and what the camera keeps in sight, judged by its own triangles as they are drawn.</summary>
@@ -99,6 +101,7 @@ public static class LineOfSight
     /// How far along the line from the eye to this end, relative to the eye, the line first meets one of the mesh's triangles as
     /// drawn, in lengths of the line; null if it meets none on the way.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float? FirstMet(in PlacedMesh placed, Vector3 end)
     {
         float? first = null;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace GubboRun.Engine;
 
 /// <summary>
@@ -8,6 +10,11 @@ namespace GubboRun.Engine;
 /// there as one flat colour. A large face fills much of the picture from farther off, so a drawing that comes within
 /// <see cref="FillReach"/> of the eye also keeps less of its colour the more of the picture it fills (<see cref="ShareWhileFilling"/>).
 /// Only what lies before the subject fades, so the road ahead keeps its colour, also for first-person eyes that ride ahead of the body.
+/// <para>
+/// The looks over a drawing's triangles here, in <see cref="SightHolds"/> and in <see cref="LineOfSight"/>, run only in the frames in
+/// which the eye passes close to something, too few for the runtime to have recompiled them fully optimised by the time they count, so
+/// they are compiled optimised from their first call.
+/// </para>
 /// </summary>
 public static class NearEyeFade
 {
@@ -74,6 +81,7 @@ public static class NearEyeFade
     public static float Nearest(in PlacedMesh placed, Vector3 forward, float before) => Nearest(placed, Place(placed), forward, before);
 
     /// <summary>As <see cref="Nearest(in PlacedMesh, Vector3, float)"/>, of a placement's vertices placed by <see cref="Place"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static float Nearest(in PlacedMesh placed, Vector3[] atEye, Vector3 forward, float before)
     {
         var nearest = float.PositiveInfinity;
@@ -87,6 +95,7 @@ public static class NearEyeFade
     /// Places each vertex of the mesh once, however many triangles share it, relative to the eye: the first of what it returns, which
     /// holds them until the next placement on this thread.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static Vector3[] Place(in PlacedMesh placed)
     {
         var vertices = placed.Mesh.VertexCount;
@@ -105,6 +114,7 @@ public static class NearEyeFade
     /// Takes the squared distance from the eye of a triangle's nearest point, where that is nearer than the nearest so far and comes
     /// no further along the view than <paramref name="before"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void KeepNearer(Vector3 a, Vector3 b, Vector3 c, Vector3 forward, float before, ref float nearest)
     {
         var point = NearestToEye(a, b, c);
@@ -197,12 +207,13 @@ public static class NearEyeFade
     }
 
     /// <summary>The cells of a row whose middles lie in a convex polygon that spans the row's middle, at this height.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static ulong Across(ReadOnlySpan<Vector2> polygon, float y)
     {
         var (left, right) = (float.PositiveInfinity, float.NegativeInfinity);
-        for (int i = 0; i < polygon.Length; i++)
+        for (int i = polygon.Length - 1, next = 0; next < polygon.Length; i = next++)
         {
-            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            var (from, to) = (polygon[i], polygon[next]);
             if ((from.Y <= y) == (to.Y <= y))
                 continue;
             var x = from.X + (to.X - from.X) * ((y - from.Y) / (to.Y - from.Y));
@@ -212,6 +223,7 @@ public static class NearEyeFade
     }
 
     /// <summary>The cells of a row from one to another, both included, of those that there are; none where the first lies past the last.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ulong CellsBetween(int first, int last)
     {
         (first, last) = (Math.Max(first, 0), Math.Min(last, Cells - 1));
@@ -225,6 +237,7 @@ public static class NearEyeFade
     /// The share of the picture that the rectangle round a box, relative to the eye, covers where the camera draws it: no less than the
     /// box fills. A box that reaches behind the near plane may fill all of it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float FillsAtMost(Bounds box, in Matrix4x4 toClip)
     {
         var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
@@ -246,6 +259,7 @@ public static class NearEyeFade
     /// A triangle in clip space, cut where it goes through the near plane: what is left of it in front, at most four corners, or
     /// fewer than three where nothing is.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int NearSide(Vector4 a, Vector4 b, Vector4 c, Span<Vector4> kept)
     {
         // Most lie wholly in front of it, and are kept as they are.
@@ -268,17 +282,22 @@ public static class NearEyeFade
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector4 ToClip(Vector3 point, in Matrix4x4 toClip) => Vector4.Transform(new Vector4(point, 1f), toClip);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float MiddleOf(int cell) => (cell + 0.5f) * 2f / Cells - 1f;
 
     /// <summary>The first cell whose middle lies at or beyond this point of the picture, from -1 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int CellFrom(float at) => (int)Math.Clamp(MathF.Ceiling((at + 1f) * Cells / 2f - 0.5f), 0f, Cells);
 
     /// <summary>The last cell whose middle lies at or before this point of the picture, from -1 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int CellTo(float at) => (int)Math.Clamp(MathF.Floor((at + 1f) * Cells / 2f - 0.5f), -1f, Cells - 1);
 
     /// <summary>The point of a triangle nearest to the origin: within it, on one of its edges or at one of its corners.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 NearestToEye(Vector3 a, Vector3 b, Vector3 c)
     {
         var (ab, ac) = (b - a, c - a);
@@ -372,6 +391,7 @@ public sealed class SightHolds
     /// of the picture it fills is asked only of a drawing that hides the subject, hid it in the last picture, comes within
     /// <see cref="NearEyeFade.FillReach"/> or gets its colour back, and only where its box may fill much of it.</param>
     /// <param name="atEye">The placement's vertices, where <see cref="NearEyeFade.Place"/> has just placed them; else null.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float Share(Renderer drawing, bool hides, float nearest, in PlacedMesh placed, in Matrix4x4 toClip, float seeThrough,
         Vector3[]? atEye = null)
     {
@@ -383,6 +403,7 @@ public sealed class SightHolds
         return share;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Kept(Renderer drawing, bool hides, float nearest, Filling filling, float seeThrough, out Filling filled)
     {
         filled = filling;
@@ -432,6 +453,7 @@ public sealed class SightHolds
         public readonly float Share => counted;
 
         /// <summary>Whether it fills more than this share of the picture.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Over(float share)
         {
             if (float.IsNaN(bound))
