@@ -9,6 +9,13 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
 {
     const string AnimatedKeyword = "ANIMATED_OBJECT";
 
+    /// <summary>
+    /// A software renderer starts to fill pixels only with what has been handed to it, and until then its threads stand idle. Handed
+    /// the world in parts of about this many triangles, it fills one part while the next is submitted, instead of all of them after
+    /// the last. Much smaller parts cost more in hand-offs than they gain.
+    /// </summary>
+    const int TrianglesPerHandOff = 8000;
+
     static readonly int LightDirectionId = ShaderGlobals.Id("_LightDirection");
     static readonly int LightColorId = ShaderGlobals.Id("_LightColor");
     static readonly int LightAmbientId = ShaderGlobals.Id("_LightAmbient");
@@ -20,6 +27,7 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
 
     readonly ShaderFamily shaders = new(gl, "world");
     readonly uint instanceBuffer = gl.GenBuffer(), passBuffer = gl.GenBuffer();
+    int trianglesNotHandedOff;
 
     public void Begin(DrawList frame)
     {
@@ -43,12 +51,24 @@ sealed class WorldPainter(GL gl, DeviceCache<Mesh, DeviceMesh> meshes, Action<Te
             if (batch.Texture is not null)
                 bindTexture(batch.Texture);
             meshes.Get(batch.Mesh, batch.Mesh.Version).Draw(instanceBuffer, batch.FirstInstance, batch.InstanceCount);
-            stats += new FrameStats(batch.Mesh.TriangleCount * batch.InstanceCount, 1);
+            int triangles = batch.Mesh.TriangleCount * batch.InstanceCount;
+            stats += new FrameStats(triangles, 1);
+            HandOff(triangles);
         }
 
         gl.DepthMask(true);
         gl.Disable(EnableCap.ClipDistance0);
         return stats;
+    }
+
+    void HandOff(int triangles)
+    {
+        trianglesNotHandedOff += triangles;
+        if (trianglesNotHandedOff < TrianglesPerHandOff)
+            return;
+
+        gl.Flush();
+        trianglesNotHandedOff = 0;
     }
 
     static ShaderFeatures FeaturesOf(in DrawBatch batch, ShaderFeatures bending)
