@@ -274,7 +274,7 @@ public class ThrownRunnerTests
             road.RunTo(30f);
 
             var what = $"{way} at {framesASecond} a second";
-            Assert.True(inside.Count == 0, $"{what}: in the tower, {string.Join(" | ", inside.Take(3))}");
+            Assert.True(inside.Count == 0, $"{what}: in the tower in {inside.Count} frames, {string.Join(" | ", inside.Take(3))}");
             Assert.True(MathF.Abs(Place.X - endX) < 0.01f, $"{what}: he ended at x {Place.X}, not {endX}");
             Assert.True(swipe is not (Swipe.Down or Swipe.Up) || askedFor, $"{what}: what he asked for never came once he was out");
         });
