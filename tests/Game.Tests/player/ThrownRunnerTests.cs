@@ -217,6 +217,68 @@ public class ThrownRunnerTests
             Assert.True(goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in the tower up to {tower.Max.Z}");
     });
 
+    /// <summary>
+    /// Thrown aside out of a tower that fills two lanes, he is carried out to the free lane whatever he asks for on the way: a swipe
+    /// back into the tower meets its side, a slide or a jump asked for before the throw's lane change has begun waits for its end,
+    /// as in any lane change. His middle lies in the tower only in the hit's step and while that lane change carries him out of it.
+    /// </summary>
+    public static TheoryData<string, string, Swipe?, int, float, int> AsideWays
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, Swipe?, int, float, int>();
+            foreach (var framesASecond in new[] { 15, 25, 30, 50, 60 })
+            {
+                cases.Add("to the right", "H3 ~ .", null, 0, 2.5f, framesASecond);
+                cases.Add("to the left", ". H3 ~", null, 0, -2.5f, framesASecond);
+                cases.Add("a swipe back at once", "H3 ~ .", Swipe.Left, 0, 2.5f, framesASecond);
+                cases.Add("a swipe back a frame later", "H3 ~ .", Swipe.Left, 1, 2.5f, framesASecond);
+                cases.Add("a swipe back two frames later", ". H3 ~", Swipe.Right, 2, -2.5f, framesASecond);
+                cases.Add("a swipe down at once", "H3 ~ .", Swipe.Down, 0, 2.5f, framesASecond);
+                cases.Add("a swipe up at once", "H3 ~ .", Swipe.Up, 0, 2.5f, framesASecond);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(AsideWays))]
+    public void AThrowAsideCarriesHimOutOfWhatThrewHim(string way, string row, Swipe? swipe, int after, float endX, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = PoweredBefore(row, 0, framesASecond);
+            var (inside, found, lane) = (new List<string>(), new Collider[1], endX > 0 ? Enums.LANE.Right : Enums.LANE.Left);
+            var (clearAt, askedFor, thrownFrames) = (float.NaN, false, 0);
+            road.Game.AfterFrame += () =>
+            {
+                // The row's towers are the only obstacles on the road. The hit's own step, which a lane change can't turn yet, and the
+                // throw's lane change carrying him out are the throw itself.
+                thrownFrames += Runner.IsThrown ? 1 : 0;
+                var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
+                var carried = thrownFrames == 1 || (Runner.LaneChangeInProgress && Runner.CurrentLane == lane);
+                if (inTower && !carried)
+                    inside.Add($"{Runner.MovementState} in lane {Runner.CurrentLane} at x {Place.X:0.00}, z {Place.Z - road.StartZ:0.00}");
+                clearAt = float.IsNaN(clearAt) && Runner.IsThrown && !inTower && Place.Z > road.StartZ + TowersZ ? Place.Z : clearAt;
+                askedFor |= !float.IsNaN(clearAt) && (swipe == Swipe.Down
+                    ? Runner.MovementState is Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling
+                    : Runner.MovementState == Enums.MOVEMENTSTATE.Jumping);
+            };
+            road.Game.WaitUntil(() => Runner.IsThrown);
+            if (swipe is { } move)
+            {
+                road.Game.StepFrames(after);
+                road.Swipe(move);
+            }
+
+            road.RunTo(30f);
+
+            var what = $"{way} at {framesASecond} a second";
+            Assert.True(inside.Count == 0, $"{what}: in the tower in {inside.Count} frames, {string.Join(" | ", inside.Take(3))}");
+            Assert.True(MathF.Abs(Place.X - endX) < 0.01f, $"{what}: he ended at x {Place.X}, not {endX}");
+            Assert.True(swipe is not (Swipe.Down or Swipe.Up) || askedFor, $"{what}: what he asked for never came once he was out");
+        });
+
     /// <summary>The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge.</summary>
     internal static TestRoad PoweredBefore(string row, int lane, int framesASecond)
     {

@@ -142,22 +142,15 @@ public abstract partial class MovementController
     protected static void LogUnhandledTrigger(LevelTrigger trigger) =>
         Log.WriteError("Unhandled trigger hit " + trigger.GlobalType + " path " + Tools.getFullPath(trigger.Transform));
 
-    /// <summary>What he goes through holds him in no way, but a move can still meet it.</summary>
-    protected virtual void MeetWhilePassing(Hit hit)
-    {
-    }
-
     void CheckContact(Hit hit)
     {
-        if (PassesThrough(hit.Collider))
-        {
-            MeetWhilePassing(hit);
-        }
-        else
+        // What he goes through holds him in no way.
+        if (!PassesThrough(hit.Collider))
         {
             CheckCollisionHit(hit);
             CheckRampHit(hit);
         }
+
         CheckCollectableHit(hit);
     }
 

@@ -16,7 +16,7 @@ public partial class BasicRunnerController
     {
         if (requestedLane is < Enums.LANE.Left or > Enums.LANE.Right)
             Log.WriteError(UnsupportedLane + requestedLane);
-        if (requestedLane == CurrentLane)
+        if (requestedLane == CurrentLane || MeetsSideOfWhatThrewHim(requestedLane))
             return;
 
         RequestedLane = requestedLane;

@@ -22,6 +22,8 @@ public partial class BasicRunnerController
         while (!MenuIsLoading)
         {
             LaneChangeInterruptionPending = false;
+            if (thrown.TakesHimAside(out var lane))
+                (RequestedLane, LaneChangeRequestPending) = (lane, true);
             if (!LaneChangeRequestPending || RequestedLane == CurrentLane)
             {
                 LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;

@@ -16,7 +16,7 @@ public partial class BasicRunnerController
     /// <summary>Throws him out of what he hit: up in a jump to a height, if one is given, and into a lane.</summary>
     public void ThrowOutOf(Collider? obstacle, float? peak, Enums.LANE lane)
     {
-        thrown.Begin(obstacle, Hits.AsSpan(0, HitCount), Movement.Length(), peak, lane);
+        thrown.Begin(obstacle, Hits.AsSpan(0, HitCount), Movement.Length(), peak, CurrentLane, lane);
         ChangeLane(lane, true);
     }
 
@@ -53,21 +53,18 @@ public partial class BasicRunnerController
     protected override bool PassesThrough(Collider collider) => thrown.Passes(collider);
 
     /// <summary>
-    /// A swipe that turns him from the lane that he is thrown to and back into what he is thrown out of meets its side, and sends him
-    /// back out to that lane.
+    /// A lane change asked for that turns him from the lane that he is going to towards what he is thrown out of, while he is still
+    /// inside it, meets its side: he feels the knock, and the throw carries him on out as it was.
     /// </summary>
-    protected override void MeetWhilePassing(Hit hit)
+    bool MeetsSideOfWhatThrewHim(Enums.LANE lane)
     {
-        var side = MathF.Sign(Movement.X);
-        var turnsBack = side != 0 && side == MathF.Sign(hit.Collider.Bounds.Center.X - Position.X)
-            && side != MathF.Sign(LaneX(thrown.Lane) - Position.X);
-        if (CollidedOnThisFrame || !turnsBack || GameUtil.GetLaneObjectFromCollider(hit.Collider) is not { Exists: true } obstacle)
-            return;
+        if (thrown.SideOnTheWay(Position.X, MathF.Sign(LaneX(lane) - LaneX(CurrentLane))) is not { } side)
+            return false;
 
-        CollidedOnThisFrame = true;
-        Movement.X = 0;
-        SideCollision(obstacle);
-        ChangeLane(thrown.Lane, false);
+        MainController.SideCollision();
+        MyAnimator.SetTrigger(side.Bounds.Center.X < Position.X ? SideCollisionLeftId : SideCollisionRightId);
+        MainController.SetCapeTrigger("Pose");
+        return true;
     }
 
     // Once he is clear of what he was thrown out of, it is an obstacle like any other, and what waited for that comes.

@@ -6,7 +6,9 @@ namespace GubboRun.Game;
 /// While he is still inside what threw him his own moves don't bring him down, as a slide asked for in a lane change waits for its
 /// end: a quick landing, whether a swipe or a tunnel's mouth asks for it, and a stop of his jump wait until he is clear, and then
 /// come where he is, over the road beyond it or over its top. What puts him down at once, as a death does, puts him down before it,
-/// where he met it. A warp, a new run or another way of moving ends it at once.
+/// where he met it. Nor do his own moves turn him off his way out: the lane change that carries him aside is no request that a
+/// later swipe takes back, and a swipe back into what threw him meets its side. A warp, a new run or another way of moving ends it
+/// at once.
 /// </summary>
 public sealed class GloveThrow
 {
@@ -28,6 +30,9 @@ public sealed class GloveThrow
     /// <summary>A quick landing was asked for while he was inside what threw him.</summary>
     bool comeDownWaits;
 
+    /// <summary>The lane change that carries him aside is still to begin.</summary>
+    bool asideDue;
+
     /// <summary>The lane that the throw carries him to: his own, or the free one beside what he hit.</summary>
     public Enums.LANE Lane { get; private set; }
 
@@ -41,13 +46,13 @@ public sealed class GloveThrow
     public bool HoldsUp => outOf.Count > 0;
 
     /// <summary>
-    /// Begins a throw out of what he hit and of what else the frame's step takes him into, to a lane and, if a height is given, up in
-    /// a jump that reaches it.
+    /// Begins a throw out of what he hit and of what else the frame's step takes him into, from the lane that he is in to a lane
+    /// and, if a height is given, up in a jump that reaches it.
     /// </summary>
-    public void Begin(Collider? obstacle, ReadOnlySpan<Hit> hits, float step, float? height, Enums.LANE lane)
+    public void Begin(Collider? obstacle, ReadOnlySpan<Hit> hits, float step, float? height, Enums.LANE from, Enums.LANE lane)
     {
         End();
-        (Lane, peak) = (lane, height);
+        (Lane, peak, asideDue) = (lane, height, lane != from);
         if (obstacle.Exists)
             outOf.Add(obstacle);
         foreach (var hit in hits)
@@ -73,6 +78,32 @@ public sealed class GloveThrow
     }
 
     public bool Passes(Collider collider) => outOf.Contains(collider);
+
+    /// <summary>
+    /// The lane that the throw carries him to, once, when the lane change that takes him there is to begin: whatever he asked for
+    /// since the hit, as a slide or a jump, waits for that lane change's end, as in any.
+    /// </summary>
+    public bool TakesHimAside(out Enums.LANE lane)
+    {
+        (lane, var due) = (Lane, asideDue);
+        asideDue = false;
+        return due;
+    }
+
+    /// <summary>
+    /// What threw him, if he is still inside it and it lies on the side of him towards which a move turns him (-1 or 1): that move
+    /// meets its side.
+    /// </summary>
+    public Collider? SideOnTheWay(float x, int way)
+    {
+        foreach (var collider in outOf)
+        {
+            if (way != 0 && MathF.Sign(collider.Bounds.Center.X - x) == way)
+                return collider;
+        }
+
+        return null;
+    }
 
     /// <summary>A quick landing asked for while he is inside what threw him waits until he is clear of it. True when it waits.</summary>
     public bool PutsOffComingDown()
@@ -121,7 +152,7 @@ public sealed class GloveThrow
     {
         peak = null;
         outOf.Clear();
-        comeDownWaits = false;
+        comeDownWaits = asideDue = false;
     }
 
     static bool Meets(ReadOnlySpan<Hit> sweep, Collider collider)
