@@ -15,6 +15,7 @@ public static class Runtime
     public static void Start(PlatformServices services)
     {
         mainThreadId = Environment.CurrentManagedThreadId;
+        OptimisedAtStart.Begin();
         (quitRequested, hasQuit, IsPaused) = (false, false, false);
         Device.Services = services;
         Device.Touches.Clear();
