@@ -27,7 +27,7 @@ public sealed class RunnerInSight : IKeepInSight
 
     // Taken once for each picture: every drawing that comes near the lines is asked about them. Where a line ends on him is worked out
     // only once a drawing crosses it on its way to the point, as few do.
-    readonly List<MeshRenderer> parts = [];
+    readonly KeptInChildren<MeshRenderer> parts = new();
     readonly List<Vector3> points = [];
     readonly List<(MeshRenderer? Part, Vector3? Seen, bool Known, float? NoSooner)> ends = [];
     Transform? runner, shadow;
@@ -52,9 +52,7 @@ public sealed class RunnerInSight : IKeepInSight
 
         (this.eye, this.bend) = (eye.Position, bend);
         ground = AsDrawn(runner.Position, bends: true, bend).Y + OverTheGround;
-        parts.Clear();
-        runner.CollectInChildren(parts);
-        foreach (var part in parts)
+        foreach (var part in parts.Of(runner))
         {
             if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material)
             {
