@@ -88,6 +88,49 @@ public class SceneTests : EngineTest
         Assert.Equal(["root create", "root enable"], log);
     }
 
+    [Theory]
+    [InlineData("a child added deep down")]
+    [InlineData("a component added")]
+    [InlineData("a component destroyed")]
+    [InlineData("an object deactivated")]
+    [InlineData("an object destroyed")]
+    [InlineData("children reordered")]
+    [InlineData("an object moved out")]
+    [InlineData("an object moved in")]
+    public void AKeptListOfATreeIsGatheredAgainAfterEveryChangeInIt(string change)
+    {
+        var root = new SceneObject("root");
+        var (near, far) = (root.AddChild("near"), root.AddChild("far"));
+        near.Add<Probe>();
+        var deep = far.AddChild("deep");
+        var deepProbe = deep.Add<Probe>();
+        var outside = new SceneObject("outside");
+        outside.Add<Probe>();
+        var kept = new KeptInChildren<Probe>();
+        var before = kept.Of(root.Transform).ToArray();
+
+        // What happens outside the tree leaves it as it was.
+        outside.AddChild("elsewhere").Add<Probe>();
+        Assert.Equal(before, kept.Of(root.Transform).ToArray());
+
+        switch (change)
+        {
+            case "a child added deep down": deep.AddChild("deeper").Add<Probe>(); break;
+            case "a component added": far.Add<Probe>(); break;
+            case "a component destroyed": deepProbe.DestroyNow(); break;
+            case "an object deactivated": deep.SetActive(false); break;
+            case "an object destroyed": near.DestroyNow(); break;
+            case "children reordered": far.Transform.SetAsFirstSibling(); break;
+            case "an object moved out": deep.Transform.SetParent(outside.Transform); break;
+            case "an object moved in": outside.Transform.SetParent(deep.Transform); break;
+        }
+
+        var fresh = new List<Probe>();
+        root.CollectInChildren(fresh);
+        Assert.NotEqual(before, fresh);
+        Assert.Equal(fresh, kept.Of(root.Transform).ToArray());
+    }
+
     [Fact]
     public void ReparentingKeepsTheChosenPoseAndSurvivesZeroScale()
     {

@@ -87,7 +87,12 @@ public sealed partial class SceneObject : SceneMember
     {
         component.SceneObject = this;
         components.Add(component);
+        Transform.MarkTreeChanged();
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        Transform.MarkTreeChanged();
+    }
 }

@@ -10,6 +10,12 @@ public partial class Transform
     List<Transform>? siblings;
 
     public Transform? Parent { get; private set; }
+
+    /// <summary>
+    /// Changes whenever, in the tree below and at this transform, an object joins or leaves, children are reordered, an object is
+    /// activated or deactivated, or one gains or loses a component: a list gathered from the tree holds for as long as it stays.
+    /// </summary>
+    public int TreeVersion { get; private set; }
     public Transform Root => Parent?.Root ?? this;
     public int ChildCount => children?.Count ?? 0;
 
@@ -25,6 +31,7 @@ public partial class Transform
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent?.MarkTreeChanged();
             Parent?.OnChildrenChanged();
         }
     }
@@ -100,6 +107,7 @@ public partial class Transform
         Parent = parent;
         siblings = parent is not null ? parent.children ??= [] : SceneObject.IsTemplate ? null : Roots;
         siblings?.Add(this);
+        MarkTreeChanged();
         MarkMoved();
         OnParentChanged();
         parent?.OnChildrenChanged();
@@ -110,8 +118,15 @@ public partial class Transform
         var formerParent = Parent;
         siblings?.Remove(this);
         siblings = null;
+        formerParent?.MarkTreeChanged();
         Parent = null;
         formerParent?.OnChildrenChanged();
+    }
+
+    internal void MarkTreeChanged()
+    {
+        for (var at = this; at is not null; at = at.Parent)
+            at.TreeVersion++;
     }
 
     void KeepWorldScale(Vector3 wanted)

@@ -6,8 +6,8 @@ namespace GubboRun.Game;
 /// </summary>
 public static class RunnerOutline
 {
-    // Filled anew at each look, so that a look allocates nothing.
-    static readonly List<MeshRenderer> parts = [];
+    // His parts change only when his model does: a new outfit, or a part shown or hidden.
+    static readonly KeptInChildren<MeshRenderer> parts = new();
 
     // The cameras and the banners ask several times in a frame, once he has moved and been posed for it.
     static (int Frame, Vector3 At, bool Found, Bounds Box) last = (-1, default, false, default);
@@ -35,9 +35,7 @@ public static class RunnerOutline
     static bool Measure(Transform model, out Bounds box)
     {
         var (min, max, any) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), false);
-        parts.Clear();
-        model.CollectInChildren(parts);
-        foreach (var part in parts)
+        foreach (var part in parts.Of(model))
         {
             if (!part.Enabled || part.Mesh is null)
                 continue;

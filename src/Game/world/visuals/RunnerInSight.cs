@@ -27,7 +27,7 @@ public sealed class RunnerInSight : IKeepInSight
 
     // Taken once for each picture: every drawing that comes near the lines is asked about them. Where a line ends on him is worked out
     // only once a drawing crosses it on its way to the point, as few do.
-    readonly List<MeshRenderer> parts = [];
+    readonly KeptInChildren<MeshRenderer> parts = new();
     readonly List<Vector3> points = [];
     readonly List<(MeshRenderer? Part, Vector3? Seen, bool Known, float? NoSooner)> ends = [];
     Transform? runner, shadow;
@@ -51,18 +51,17 @@ public sealed class RunnerInSight : IKeepInSight
             return;
 
         (this.eye, this.bend) = (eye.Position, bend);
-        ground = AsDrawn(runner.Position, bends: true, bend).Y + OverTheGround;
-        parts.Clear();
-        runner.CollectInChildren(parts);
-        foreach (var part in parts)
+        var feet = bend.Feet;
+        ground = AsDrawn(runner.Position, bends: true, bend, feet).Y + OverTheGround;
+        foreach (var part in parts.Of(runner))
         {
             if (part.IsActiveAndEnabled && part.Mesh.Exists && part.Material is { } material)
             {
-                points.Add(AsDrawn(part.Bounds.Center, material.Bends, bend));
+                points.Add(AsDrawn(part.Bounds.Center, material.Bends, bend, feet));
                 ends.Add((part, null, false, null));
             }
         }
-        points.Add(AsDrawn(Sightline.MiddleOf(runner), bends: true, bend));
+        points.Add(AsDrawn(Sightline.MiddleOf(runner), bends: true, bend, feet));
         ends.Add((null, points[^1], true, 1f));
     }
 
@@ -108,5 +107,6 @@ public sealed class RunnerInSight : IKeepInSight
     PlacedMesh Placed(MeshRenderer part) =>
         new(part.Mesh!, part.Material!, DrawInstance.At(part.Transform.LocalToWorld, eye, Color.White), bend, eye);
 
-    static Vector3 AsDrawn(Vector3 point, bool bends, in WorldBend bend) => bends ? point + new Vector3(bend.OffsetAt(point.Z), 0f) : point;
+    static Vector3 AsDrawn(Vector3 point, bool bends, in WorldBend bend, Vector2 feet) =>
+        bends ? point + new Vector3(bend.OffsetAt(point.Z, feet), 0f) : point;
 }
