@@ -74,13 +74,6 @@ public sealed class Mesh : Asset
     /// <summary>The triangles by where they lie along one of the mesh's own axes, worked out on the first call.</summary>
     internal TrianglesAlong Along(int axis) => along[axis] ??= new TrianglesAlong(this, axis);
 
-    /// <summary>
-    /// Works out now how the triangles lie along the world's Z where <paramref name="localToWorld"/> places the mesh, which the first
-    /// look near the eye would otherwise do in its frame: for a mesh made off the frame, before it is handed to the scene.
-    /// </summary>
-    public void LayOutAlongZ(in Matrix4x4 localToWorld) =>
-        Along(PlacedMesh.AxisTowardsZ(new Vector3(localToWorld.M13, localToWorld.M23, localToWorld.M33)));
-
     /// <summary>Hands the mesh to the graphics device now, so that its first draw costs no extra time.</summary>
     public void Upload() => Gpu.Device?.Upload(this);
 

@@ -147,17 +147,10 @@ public readonly struct PlacedMesh
     {
         var column = new Vector3(toEye.M13, toEye.M23, toEye.M33);
         var most = Vector3.Abs(column);
-        var axis = AxisTowardsZ(column);
+        int axis = most.Z >= most.X && most.Z >= most.Y ? 2 : most.X >= most.Y ? 0 : 1;
         var box = Mesh.VertexBounds;
         var farthest = Vector3.Abs(box.Center) + box.Extents;
         return new(axis, column[axis], Vector3.Dot(most, farthest) - most[axis] * farthest[axis]);
-    }
-
-    /// <summary>Of the mesh's own axes, the one that goes most into the world's Z, given how much of each does.</summary>
-    internal static int AxisTowardsZ(Vector3 intoZ)
-    {
-        var most = Vector3.Abs(intoZ);
-        return most.Z >= most.X && most.Z >= most.Y ? 2 : most.X >= most.Y ? 0 : 1;
     }
 
     /// <summary>

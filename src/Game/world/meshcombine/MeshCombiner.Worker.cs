@@ -24,7 +24,6 @@ public partial class MeshCombiner
         {
             Allocate(output);
             Fill(output, group, request.meshCombiner!);
-            output.GeneratedMesh = MeshOf(output);
             request.meshCombiner!.OutputDone_Threaded(output, request);
             Thread.MemoryBarrier();
             output.Done = true;
@@ -54,30 +53,6 @@ public partial class MeshCombiner
             CheckUvExists(output, mesh.Uv4, count, 4);
             CheckUvExists(output, mesh.Uv5, count, 5);
         }
-    }
-
-    /// <summary>
-    /// The merged mesh, made here with the layout that looks near the eye search, so that neither costs a frame. No one else sees it
-    /// until the output is done.
-    /// </summary>
-    static Mesh MeshOf(MeshCombineOutput output)
-    {
-        var mesh = new Mesh
-        {
-            Vertices = output.Verts,
-            Normals = output.Normals,
-            Tangents = output.Tangents ?? [],
-            Colors = output.Colors ?? [],
-            Uv1 = output.Uv1,
-            Uv2 = output.Uv2 ?? [],
-            Uv3 = output.Uv3 ?? [],
-            Uv4 = output.Uv4 ?? [],
-            Uv5 = output.Uv5 ?? [],
-            Triangles = output.Tris,
-        };
-        Matrix4x4.Invert(output.W2l, out var toWorld);
-        mesh.LayOutAlongZ(toWorld);
-        return mesh;
     }
 
     public static MeshCombineOutput AddNewMeshHolder(CombineGroup group)

@@ -63,7 +63,7 @@ public partial class MeshCombiner : Component
         var merged = group.ParentTransform.SceneObject.AddChild("MeshCombineGroup");
         merged.Add<MeshRenderer>(renderer => (renderer.Material, renderer.StaysNearEye) = (group.Material, group.FirstOneIsParent != 1));
         output.ParentTransform = merged.Transform;
-        output.GeneratedMesh!.Name = $"{group.ParentTransform.SceneObject.Name}, merged";
+        output.GeneratedMesh = new Mesh { Name = $"{group.ParentTransform.SceneObject.Name}, merged" };
     }
 
     public static void DestroyCombinedMeshes(CombineGroupList groupList)

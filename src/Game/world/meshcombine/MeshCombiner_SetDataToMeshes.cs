@@ -46,9 +46,24 @@ public class MeshCombiner_SetDataToMeshes : MeshCombinerJob
         return UPDATE_STATUS.CallAgain;
     }
 
+    static void SetChannels(Mesh mesh, MeshCombiner.MeshCombineOutput output)
+    {
+        mesh.Vertices = output.Verts;
+        mesh.Normals = output.Normals;
+        mesh.Tangents = output.Tangents ?? [];
+        mesh.Colors = output.Colors ?? [];
+        mesh.Uv1 = output.Uv1;
+        mesh.Uv2 = output.Uv2 ?? [];
+        mesh.Uv3 = output.Uv3 ?? [];
+        mesh.Uv4 = output.Uv4 ?? [];
+        mesh.Uv5 = output.Uv5 ?? [];
+        mesh.Triangles = output.Tris;
+    }
+
     void Show(MeshCombiner.CombineGroup group, MeshCombiner.MeshCombineOutput output, int groupIndex, int outputIndex)
     {
         var mesh = output.GeneratedMesh!;
+        SetChannels(mesh, output);
         output.ParentTransform!.Get<MeshRenderer>()!.Mesh = mesh;
 
         if (output.Verts.Length > 0)
