@@ -220,7 +220,9 @@ public class ThrownRunnerTests
     /// <summary>
     /// Thrown aside out of a tower that fills two lanes, he is carried out to the free lane whatever he asks for on the way: a swipe
     /// back into the tower meets its side, a slide or a jump asked for before the throw's lane change has begun waits for its end,
-    /// as in any lane change. His middle lies in the tower only in the hit's step and while that lane change carries him out of it.
+    /// as in any lane change, and a stop of his moves doesn't end it while he is in the tower. A death puts him down at once, before
+    /// the tower's face, where he met it. His middle lies in the tower only in the hit's step and while that lane change carries him
+    /// out of it.
     /// </summary>
     public static TheoryData<string, string, Swipe?, int, float, int> AsideWays
     {
@@ -236,6 +238,11 @@ public class ThrownRunnerTests
                 cases.Add("a swipe back two frames later", ". H3 ~", Swipe.Right, 2, -2.5f, framesASecond);
                 cases.Add("a swipe down at once", "H3 ~ .", Swipe.Down, 0, 2.5f, framesASecond);
                 cases.Add("a swipe up at once", "H3 ~ .", Swipe.Up, 0, 2.5f, framesASecond);
+                cases.Add("a stop two frames later", "H3 ~ .", null, 2, 2.5f, framesASecond);
+                cases.Add("a stop two frames later, to the left", ". H3 ~", null, 2, -2.5f, framesASecond);
+                cases.Add("a death at once", "H3 ~ .", null, 0, float.NaN, framesASecond);
+                cases.Add("a death two frames later", "H3 ~ .", null, 2, float.NaN, framesASecond);
+                cases.Add("a death two frames later, to the left", ". H3 ~", null, 2, float.NaN, framesASecond);
             }
 
             return cases;
@@ -248,7 +255,8 @@ public class ThrownRunnerTests
         Isolated.Run(() =>
         {
             using var road = PoweredBefore(row, 0, framesASecond);
-            var (inside, found, lane) = (new List<string>(), new Collider[1], endX > 0 ? Enums.LANE.Right : Enums.LANE.Left);
+            var lane = row.StartsWith('H') ? Enums.LANE.Right : Enums.LANE.Left;
+            var (inside, found) = (new List<string>(), new Collider[1]);
             var (clearAt, askedFor, thrownFrames) = (float.NaN, false, 0);
             road.Game.AfterFrame += () =>
             {
@@ -265,17 +273,24 @@ public class ThrownRunnerTests
                     : Runner.MovementState == Enums.MOVEMENTSTATE.Jumping);
             };
             road.Game.WaitUntil(() => Runner.IsThrown);
+            road.Game.StepFrames(after);
             if (swipe is { } move)
-            {
-                road.Game.StepFrames(after);
                 road.Swipe(move);
-            }
-
-            road.RunTo(30f);
+            else if (way.StartsWith("a stop"))
+                Runner.ForceStopAllMovement();
+            else if (way.StartsWith("a death"))
+                Runner.CheckMissionEnergyDeath();
+            if (Runner.IsDead)
+                road.Game.StepSeconds(1f);
+            else
+                road.RunTo(30f);
 
             var what = $"{way} at {framesASecond} a second";
             Assert.True(inside.Count == 0, $"{what}: in the tower in {inside.Count} frames, {string.Join(" | ", inside.Take(3))}");
-            Assert.True(MathF.Abs(Place.X - endX) < 0.01f, $"{what}: he ended at x {Place.X}, not {endX}");
+            if (way.StartsWith("a death"))
+                Assert.True(Runner.IsDead, $"{what}: he didn't die");
+            else
+                Assert.True(MathF.Abs(Place.X - endX) < 0.01f, $"{what}: he ended at x {Place.X}, not {endX}");
             Assert.True(swipe is not (Swipe.Down or Swipe.Up) || askedFor, $"{what}: what he asked for never came once he was out");
         });
 

@@ -169,7 +169,7 @@ public partial class BasicRunnerController
     public void StopLangeChange()
     {
         LaneChangeRequestPending = false;
-        LaneChangeInterruptionPending = true;
+        LaneChangeInterruptionPending |= !thrown.CarriesOnAside(CurrentLane, LaneChangeInProgress);
     }
 
     public override void ForceStopAllMovement()

@@ -90,6 +90,7 @@ public partial class BasicRunnerController
         if (InAir)
             CancelJump(0, false);
         DropInProgress = false;
+        EndThrowInDeath();
         ForceStopAllMovement();
         PlayDeathAnim();
         PlayVoice(Characters.GetCharacterFallAudio(MainController.currentCharacter));

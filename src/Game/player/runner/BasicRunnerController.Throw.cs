@@ -34,20 +34,35 @@ public partial class BasicRunnerController
         base.WarpToLane(targetLane, transitionDuration);
     }
 
-    /// <summary>
-    /// Puts him down on what is under him at once. Inside what threw him, that would be inside it: he is put down before it, where he
-    /// met it, as a hit that kills leaves him, and the throw is over.
-    /// </summary>
+    /// <summary>Puts him down on what is under him at once; inside what threw him, before it.</summary>
     public override void CancelJump(float transitionDuration, bool setDefaultMovementState)
     {
-        if (!MyAnimator.GetBool(OnGroundId) && thrown.FaceAround(GetCenterInWorld()) is { } face)
-        {
-            var reach = MyTransform.TransformPoint(StandCollider.Center).Z - Position.Z + StandCollider.Radius;
-            Position = Position with { Z = face - reach - hitThreshold };
-            thrown.End();
-        }
+        if (!MyAnimator.GetBool(OnGroundId))
+            PutBeforeWhatThrewHim();
 
         base.CancelJump(transitionDuration, setDefaultMovementState);
+    }
+
+    /// <summary>A death puts him down where he is at once, and nothing of the throw carries him on.</summary>
+    void EndThrowInDeath()
+    {
+        PutBeforeWhatThrewHim();
+        thrown.End();
+    }
+
+    /// <summary>
+    /// Put down at once where he is, inside what threw him, he would stand or lie inside it: he is put down before it, where he met
+    /// it, as a hit that kills leaves him, and the throw is over. Thrown aside, that is where the throw began, its lane change not yet
+    /// done; out of its side, he is clear of it already.
+    /// </summary>
+    void PutBeforeWhatThrewHim()
+    {
+        if (thrown.FaceAround(GetCenterInWorld()) is not { } face)
+            return;
+
+        var reach = MyTransform.TransformPoint(StandCollider.Center).Z - Position.Z + StandCollider.Radius;
+        Position = Position with { Z = face - reach - hitThreshold };
+        thrown.End();
     }
 
     protected override bool PassesThrough(Collider collider) => thrown.Passes(collider);

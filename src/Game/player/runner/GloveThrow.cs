@@ -7,8 +7,8 @@ namespace GubboRun.Game;
 /// end: a quick landing, whether a swipe or a tunnel's mouth asks for it, and a stop of his jump wait until he is clear, and then
 /// come where he is, over the road beyond it or over its top. What puts him down at once, as a death does, puts him down before it,
 /// where he met it. Nor do his own moves turn him off his way out: the lane change that carries him aside is no request that a
-/// later swipe takes back, and a swipe back into what threw him meets its side. A warp, a new run or another way of moving ends it
-/// at once.
+/// later swipe takes back, a swipe back into what threw him meets its side, and a stop of his moves leaves that lane change to
+/// carry him on out. A warp, a new run or another way of moving ends it at once.
 /// </summary>
 public sealed class GloveThrow
 {
@@ -33,6 +33,9 @@ public sealed class GloveThrow
     /// <summary>The lane change that carries him aside is still to begin.</summary>
     bool asideDue;
 
+    /// <summary>The throw carries him aside, out of the lane that he hit it in.</summary>
+    bool aside;
+
     /// <summary>The lane that the throw carries him to: his own, or the free one beside what he hit.</summary>
     public Enums.LANE Lane { get; private set; }
 
@@ -52,7 +55,7 @@ public sealed class GloveThrow
     public void Begin(Collider? obstacle, ReadOnlySpan<Hit> hits, float step, float? height, Enums.LANE from, Enums.LANE lane)
     {
         End();
-        (Lane, peak, asideDue) = (lane, height, lane != from);
+        (Lane, peak, asideDue, aside) = (lane, height, lane != from, lane != from);
         if (obstacle.Exists)
             outOf.Add(obstacle);
         foreach (var hit in hits)
@@ -89,6 +92,12 @@ public sealed class GloveThrow
         asideDue = false;
         return due;
     }
+
+    /// <summary>
+    /// The lane change under way to a lane is the one that carries him aside, and he is still inside what threw him: a stop of his
+    /// moves doesn't end it there, where he would be drawn back into it, and it carries him on out to its end.
+    /// </summary>
+    public bool CarriesOnAside(Enums.LANE to, bool underWay) => aside && underWay && to == Lane && HoldsUp;
 
     /// <summary>
     /// What threw him, if he is still inside it and it lies on the side of him towards which a move turns him (-1 or 1): that move
@@ -152,7 +161,7 @@ public sealed class GloveThrow
     {
         peak = null;
         outOf.Clear();
-        comeDownWaits = asideDue = false;
+        comeDownWaits = asideDue = aside = false;
     }
 
     static bool Meets(ReadOnlySpan<Hit> sweep, Collider collider)
