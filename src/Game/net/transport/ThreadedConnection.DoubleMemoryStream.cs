@@ -30,11 +30,10 @@ public partial class ThreadedConnection
         public override bool CanWrite => true;
         public override long Length => readBytes.count;
 
-        // A stream that can't seek has no position to tell, as with Seek.
         public override long Position
         {
-            get => throw new NotSupportedException("the stream cannot seek");
-            set => throw new NotSupportedException("the stream cannot seek");
+            get => throw new NotImplementedException();
+            set => throw new NotImplementedException();
         }
 
         int Buffered => readBytes.count - readBytesPos;
