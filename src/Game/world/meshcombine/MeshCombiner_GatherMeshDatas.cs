@@ -1,6 +1,9 @@
 namespace JobQueueJobs;
 
-/// <summary>Reads a request's meshes a few at a time, then starts its worker and holds the queue until that has ended.</summary>
+/// <summary>
+/// Reads a request's meshes a few at a time, then hands the merge to the combiner's worker thread and holds the queue until that has
+/// ended.
+/// </summary>
 public class MeshCombiner_GatherMeshDatas(MeshCombiner combiner, MeshCombiner.CombineGroupList request) : MeshCombinerJob(combiner, request)
 {
     const byte Preparing = 0;
