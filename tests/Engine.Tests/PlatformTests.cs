@@ -46,4 +46,27 @@ public class PlatformTests : EngineTest
             opener.Open(url);
         Assert.Equal(["https://example.com/store"], opened);
     }
+
+    [Fact]
+    public void WorkHandedOverRunsInTurnOnOneLongLivedThreadAndEndsAlsoWhenItFails()
+    {
+        var done = new System.Collections.Concurrent.ConcurrentQueue<(int Work, int Thread, string? Name)>();
+        Errand HandOver(int work) => Worker.Hand("Test errands", () =>
+        {
+            done.Enqueue((work, Environment.CurrentManagedThreadId, Thread.CurrentThread.Name));
+            if (work == 1)
+                throw new InvalidOperationException("the second one fails");
+        });
+        void AwaitEnd(params Errand[] errands) =>
+            Assert.True(SpinWait.SpinUntil(() => errands.All(errand => errand.Ended), TimeSpan.FromSeconds(10)));
+
+        AwaitEnd(HandOver(0), HandOver(1), HandOver(2));
+        AssertLogged("the second one fails");
+        AwaitEnd(HandOver(3));
+
+        Assert.Equal([0, 1, 2, 3], done.Select(work => work.Work));
+        var thread = Assert.Single(done.Select(work => (work.Thread, work.Name)).Distinct());
+        Assert.Equal("Test errands", thread.Name);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread.Thread);
+    }
 }

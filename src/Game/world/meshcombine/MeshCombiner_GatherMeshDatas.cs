@@ -1,6 +1,9 @@
 namespace JobQueueJobs;
 
-/// <summary>Reads a request's meshes a few at a time, then starts its worker and holds the queue until that has ended.</summary>
+/// <summary>
+/// Reads a request's meshes a few at a time, then hands the merge to the combiner's worker thread and holds the queue until that has
+/// ended.
+/// </summary>
 public class MeshCombiner_GatherMeshDatas(MeshCombiner combiner, MeshCombiner.CombineGroupList request) : MeshCombinerJob(combiner, request)
 {
     const byte Preparing = 0;
@@ -9,14 +12,15 @@ public class MeshCombiner_GatherMeshDatas(MeshCombiner combiner, MeshCombiner.Co
     const int MaxRecordsPerStep = 10;
     const int MaxVerticesPerStep = 4999;
 
-    Thread? thread;
+    // The request's merge, handed to the combiner's worker thread.
+    Errand? thread;
     int groupIndex;
     int recordIndex;
 
     public override UPDATE_STATUS Update(JobQueue jobQueue)
     {
         if (State == WaitingForWorker)
-            return thread!.IsAlive ? UPDATE_STATUS.YieldFrame : ContinueWith(jobQueue, new MeshCombiner_SetDataToMeshes(Combiner, Request));
+            return !thread!.Ended ? UPDATE_STATUS.YieldFrame : ContinueWith(jobQueue, new MeshCombiner_SetDataToMeshes(Combiner, Request));
 
         var group = Request.listGroups[groupIndex];
         if (!group.ParentTransform.Exists)
@@ -95,8 +99,8 @@ public class MeshCombiner_GatherMeshDatas(MeshCombiner combiner, MeshCombiner.Co
     UPDATE_STATUS StartWorker()
     {
         State = WaitingForWorker;
-        thread = Worker.Start("Mesh combiner", () => MeshCombiner.ThreadFunc_Combine(Request));
-        Worker.Lockstep(() => !thread.IsAlive);
+        thread = Worker.Hand("Mesh combiner", () => MeshCombiner.ThreadFunc_Combine(Request));
+        Worker.Lockstep(() => thread.Ended);
         return UPDATE_STATUS.YieldFrame;
     }
 }
