@@ -14,7 +14,7 @@ public class ChunkedContentsTests
         from manualThreading in (bool[])[true, false]
         from shape in (string[])[
             "whole", "over the cap", "claimed over the cap in the second", "cut short in the first", "cut short in the fourth", "empty",
-            "empty forever", "nothing after the first"]
+            "empty forever", "nothing after the first", "with a chunk inside"]
         select (manualThreading, shape));
 
     /// <summary>
@@ -35,6 +35,7 @@ public class ChunkedContentsTests
         byte[] overTheCap = new byte[Frame.LongestBytes + 1];
         byte[] nothingYet = Wire.Frame(Wire.Large, contents.Length, 0);
         byte[] first = Chunks(contents, 10)[0];
+        byte[] nested = [.. Wire.Frame(Wire.Large, 0, 0), .. contents];
         (byte[][]? Answer, int Logins, int Asked, string? Blame, string? End) expected = shape switch
         {
             "whole" => (Chunks(contents, 10), 1, 9, null, null),
@@ -51,11 +52,16 @@ public class ChunkedContentsTests
                 "the server's chunks of contents claimed more to come and brought nothing for 5 s"),
             "nothing after the first" => ([first], 2, 1, "came in chunks that brought 10240 bytes, then nothing",
                 "the server's chunks of contents claimed more to come and brought nothing for 5 s after the first 10240 bytes"),
+            "with a chunk inside" => ([Wire.Frame(Wire.Large, 0, nested.Length, nested)], 1, 0, null, null),
             _ => throw new ArgumentException(shape),
         };
         var (answer, logins, asked, blame, end) = expected;
         if (end is not null)
             online.Game.ExpectError(end);
+
+        // Read inside contents, it could lead to contents inside those, deep enough to overflow the stack: it is refused alone.
+        const string Inside = "large packet inside a large packet";
+        online.Game.ExpectError(Inside);
 
         // A server that has nothing to send where more is asked for answers so with a chunk that brings nothing.
         online.Peer.EveryFault = (link, frame) => (frame.Name, answer) switch
@@ -76,6 +82,7 @@ public class ChunkedContentsTests
             online.Lines("not asked for again").Select(line => line.Message));
         Assert.Equal(end is null ? 0 : 1, online.Lines(" ended: " + end).Length);
         Assert.Empty(online.Lines("no answer to RequestClientConfigs"));
+        Assert.Equal(shape == "with a chunk inside" ? 1 : 0, online.Lines(Inside).Length);
         Assert.Equal(blame is null, DatabaseBase._instance.findClientConfig("IntValues") is not null);
         Assert.Equal(blame is null, Main.instance.ccIntValues.values is [_, 1024, ..]);
         Assert.True(Session.isLoggedIn());
