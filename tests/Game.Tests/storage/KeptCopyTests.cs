@@ -111,7 +111,7 @@ public sealed class KeptCopyTests : IDisposable
         string[] lasting = fixture.StartsWith("a copy at", StringComparison.Ordinal) ? [planted[0], .. real[..3]]
             : undeletable ? [.. real[..4], real[^1]] : real[..4];
         string[] untouched = [.. planted, .. Directory.GetFiles(elsewhere), .. lasting];
-        var before = untouched.Select(Describe).ToList();
+        var before = untouched.Select(path => InTheWay.Describe(path)).ToList();
         List<string> warnings;
         string told;
         byte[] row;
@@ -131,19 +131,9 @@ public sealed class KeptCopyTests : IDisposable
         Assert.Equal(Convert.ToHexString(row), Convert.ToHexString(File.ReadAllBytes(told)));
         string[] kept = prefix == "refused-save-" ? RefusedSaves.Copies(folder) : UnwrittenSaves.Kept.Copies(folder);
         Assert.Equal([told, .. lasting.Order(StringComparer.Ordinal)], kept.OrderByDescending(copy => copy == told).ThenBy(copy => copy, StringComparer.Ordinal));
-        Assert.Equal(before, untouched.Select(Describe));
+        Assert.Equal(before, untouched.Select(path => InTheWay.Describe(path)));
         if (undeletable)
             Assert.Contains(warnings, warning => warning.Contains(real[^1], StringComparison.Ordinal) && warning.Contains("could not be deleted", StringComparison.Ordinal));
-    }
-
-    /// <summary>What stands at a path, and what it holds, told apart from whatever else could stand there.</summary>
-    static string Describe(string path)
-    {
-        var info = new FileInfo(path);
-        return info.LinkTarget is { } target ? $"{path}: a link to {target}"
-            : Directory.Exists(path) ? $"{path}: a folder of {Directory.GetFileSystemEntries(path).Length}"
-            : info.Exists ? $"{path}: {(info.Length < 1 << 20 ? Convert.ToHexString(File.ReadAllBytes(path)) : info.Length)}"
-            : $"{path}: nothing";
     }
 
     static (string Told, byte[] Row, List<string> Warnings) KeepRefusedLogged(string folder, byte[] refused) => Isolated.Run(() =>
