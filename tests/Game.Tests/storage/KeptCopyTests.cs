@@ -292,6 +292,33 @@ public sealed class KeptCopyTests : IDisposable
         Assert.True(takenUp.Length == 0, string.Join('\n', takenUp));
     }
 
+    // The launch's copy takes the newer progress of each failed save through a part file of its own name. Where something else stands
+    // there, or at the copy's name, the progress takes a new name rather than being lost, and what is in the way is left as it is.
+    [Theory]
+    [InlineData(".part")]
+    [InlineData(".bin")]
+    public void TheLaunchsCopyTakesANewNameWhereSomethingIsInTheWayOfItsOwn(string inTheWayOf)
+    {
+        string folder = temp.Path;
+        var (first, told, row) = Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder, clock: new SteppedClock(Now));
+            StoreANewerSave(folder);
+            FailAgainstANewerSave(rig, 2);
+            string first = Assert.IsType<string>(SaveOutcome.KeptAs);
+            if (inTheWayOf == ".bin")
+                File.Delete(first);
+            Directory.CreateDirectory(Path.ChangeExtension(first, inTheWayOf));
+            var save = FailAgainstANewerSave(rig, 3);
+            rig.TakeErrors();
+            return (first, Assert.IsType<string>(SaveOutcome.KeptAs), Convert.ToHexString(save.Row.ToBytes()));
+        });
+
+        Assert.NotEqual(first, told);
+        Assert.Equal(row, Convert.ToHexString(File.ReadAllBytes(told)));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.ChangeExtension(first, inTheWayOf)));
+    }
+
     /// <summary>What a file holds, once the start that looks at it as it is named lets go of it; nothing once it is gone.</summary>
     static byte[] ReadWhenFree(string path)
     {
