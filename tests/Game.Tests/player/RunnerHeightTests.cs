@@ -6,14 +6,16 @@ namespace GubboRun.Game.Tests;
 /// <summary>
 /// Nothing in play puts the runner's body at another height, or aside, further in a frame than his own moves carry him, unless the
 /// picture cuts with him: a stunt ramp's ride takes him onto its slope from a jump or the next lane as his moves would, a jump's
-/// arc ends as a fall from wherever a continue put him meanwhile, and a junction met in the air lets the arc come down.
+/// arc ends as a fall from wherever a continue put him meanwhile, a lane change's hop ends as a drop from wherever a ramp took him,
+/// and a junction met in the air lets the arc come down.
 /// </summary>
 public class RunnerHeightTests
 {
     static string[] Ramp => [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". o .", 14)];
 
     public static TheoryData<string, int> CasesAndFrameRates =>
-        AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move");
+        AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move",
+            "a lane change off a ramp");
 
     public static TheoryData<string, int> JunctionWaysAndFrameRates => AtEachFrameRate("in the air", "in a lane change");
 
@@ -32,7 +34,7 @@ public class RunnerHeightTests
     [MemberData(nameof(CasesAndFrameRates))]
     public void NoFrameMovesHimFurtherThanHisOwnMoves(string way, int framesASecond) => Isolated.Run(() =>
     {
-        using var road = new TestRoad(Ramp);
+        using var road = new TestRoad(way == "a lane change off a ramp" ? [". RA .", ". | ."] : Ramp);
         road.Game.FrameSeconds = 1f / framesASecond;
         var body = new BodySteps();
         var (lowest, highest) = (float.MaxValue, float.MinValue);
@@ -55,6 +57,14 @@ public class RunnerHeightTests
                 road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
                 Assert.Equal(4.6f, Place.Y, 0.1f);
                 Assert.Equal(0f, Place.X, 0.01f);
+                break;
+            case "a lane change off a ramp":
+                // Begun on the ramp up to a wagon's roof, the lane change's hop ends beside it, where the ramp has raised him.
+                road.RunTo(-2f);
+                road.RunTo(1f);
+                body.Attach(road.Game);
+                road.Swipe(Swipe.Left);
+                road.Game.WaitUntil(() => Place.X == -2.5f && Place.Y == 0f && Runner.MovementState == Enums.MOVEMENTSTATE.Running);
                 break;
             default:
                 // Lost off the road in the middle of a jump, he is put on the first free stretch ahead, above the road, and the

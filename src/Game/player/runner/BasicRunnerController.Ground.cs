@@ -79,8 +79,9 @@ public partial class BasicRunnerController
             if (!Maths.Approximately(rampX, LaneX(RequestedLane)))
                 return;
 
+            // He climbs it from a step further back; the lane change brings him onto its middle at its own pace.
             var setback = Movement.Z + 1;
-            Position = new Vector3(rampX, Position.Y + 0.1f * setback, Position.Z - setback);
+            Position = new Vector3(Position.X, Position.Y + 0.1f * setback, Position.Z - setback);
         }
 
         base.EnterRamp(hit);
@@ -126,8 +127,10 @@ public partial class BasicRunnerController
             ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp)
                 ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
 
+        // Onto a top that reaches above his feet he steps up no faster than the fastest of his rises.
         CurrentLayer = LevelController.GetLayer(ground.Point.Y);
-        Position = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;
+        var stand = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;
+        Position = stand with { Y = MathF.Min(stand.Y, Position.Y + FastestPace.Up * Time.Delta) };
         if (IsOnLayer(ground.Collider, Gval.layer_Obstacle))
             LiftOnto(ground.Collider);
         if (!IsOnRamp)

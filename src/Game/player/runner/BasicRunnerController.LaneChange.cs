@@ -111,8 +111,11 @@ public partial class BasicRunnerController
     void FinishLaneChange(bool onRampBefore)
     {
         Movement.X = AsideStep(crossing.FinalX);
+
+        // The hop ends at the height where it began, coming down no faster than a drop and never lifting him: a ramp or a top that
+        // he left on the way may have raised him meanwhile, and from there he drops as off any edge.
         if (LaneChangeJumpOn)
-            Movement.Y += laneChangeStartY - Position.Y;
+            Movement.Y += StepToHeight(MathF.Min(laneChangeStartY, Position.Y), 0, Settings.DropSpeed);
         PreviousLane = CurrentLane;
         if (IsOnRamp && onRampBefore)
             ExitRamp();
