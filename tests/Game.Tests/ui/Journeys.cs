@@ -47,9 +47,11 @@ static class Journeys
             }
         }
 
+        /// <summary>Crashes with no power left, and dies as any crash then kills him in play, whatever he was doing.</summary>
         public void Die()
         {
-            Player!.ZeroEnergy(MainCharacterController.EndGameSituation.Collision);
+            LevelController.instance.energyController.SetEnergyValue(Enums.EnergyType.Power, 0);
+            Assert.True(Player!.ActiveController.CheckCollisionEnergyDeath(), "the crash did not kill him");
             game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
         }
 
