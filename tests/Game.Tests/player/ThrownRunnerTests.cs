@@ -151,9 +151,9 @@ public class ThrownRunnerTests
 
     /// <summary>
     /// Whatever would bring him down early in a throw up keeps him out of the tower that threw him: a swipe down soon after the hit,
-    /// in the very frame after it too, and with it a tunnel's mouth just beyond the row or a stop of his moves, waits until he is clear of it, and he comes down beyond
-    /// it; a death, which puts him down at once, puts him down before it while he is in it. He rises through the tower, and never
-    /// stands, rolls or lands in it.
+    /// in the very frame after it, in which the throw's jump goes on from its take-off, too, and with it a tunnel's mouth just beyond
+    /// the row or a stop of his moves, waits until he is clear of it, and he comes down beyond it, quickly; a death, which puts him
+    /// down at once, puts him down before it while he is in it. He rises through the tower, and never stands, rolls or lands in it.
     /// </summary>
     public static TheoryData<string, float, int> EarlyEnds
     {
@@ -184,11 +184,12 @@ public class ThrownRunnerTests
         road.RunTo(0f);
         Power = 3;
         var (inside, tower, found) = (new List<string>(), default(Bounds), new Collider[1]);
-        var (lastY, goesDownAt) = (Place.Y, float.NaN);
+        var (lastY, goesDownAt, quickly) = (Place.Y, float.NaN, false);
         road.Game.AfterFrame += () =>
         {
             // The row's towers are the only obstacles on the road; rising through the one that threw him is the throw itself.
             var state = Runner.MovementState;
+            quickly |= state == Enums.MOVEMENTSTATE.QuickLanding;
             var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
             var low = state is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling or Enums.MOVEMENTSTATE.Sliding
                 or Enums.MOVEMENTSTATE.QuickLanding or Enums.MOVEMENTSTATE.Dropping;
@@ -215,6 +216,7 @@ public class ThrownRunnerTests
             Assert.True(goesDownAt < tower.Min.Z || goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in {tower}");
         else
             Assert.True(goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in the tower up to {tower.Max.Z}");
+        Assert.True(way == "a death" || quickly, $"{what}: the swipe down never brought him down quickly");
     });
 
     /// <summary>
@@ -328,7 +330,10 @@ public class ThrownRunnerTests
         if (way.StartsWith("up"))
             Assert.True(moved.Y > 0.2f, $"{what}: the first frame after the hit lifted him {moved.Y:0.00}");
         else
-            Assert.True(MathF.Abs(moved.X) > 0.1f && MathF.Sign(moved.X) == (row.StartsWith('H') ? 1 : -1), $"{what}: the first frame after the hit moved him {moved.X:0.00} aside");
+        {
+            var away = row.StartsWith('H') ? 1 : -1;
+            Assert.True(moved.X * away > 0.1f, $"{what}: the first frame after the hit moved him {moved.X:0.00} aside");
+        }
     });
 
     /// <summary>
