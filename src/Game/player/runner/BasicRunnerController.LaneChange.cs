@@ -14,6 +14,9 @@ public partial class BasicRunnerController
     public bool LaneChangeJumpOn;
 
     readonly LaneCrossing crossing = new();
+
+    /// <summary>A lane change has begun outside the routine, as a glove's throw begins one in the hit's frame, and is to be stepped.</summary>
+    bool crossingBegun;
     float laneChangeStartY;
     float laneChangeHop;
 
@@ -21,24 +24,27 @@ public partial class BasicRunnerController
     {
         while (!MenuIsLoading)
         {
-            LaneChangeInterruptionPending = false;
-            if (thrown.TakesHimAside(out var lane))
-                (RequestedLane, LaneChangeRequestPending) = (lane, true);
-            if (!LaneChangeRequestPending || RequestedLane == CurrentLane)
+            if (!crossingBegun)
             {
-                LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
-                yield return Wait.Frame;
-                continue;
+                LaneChangeInterruptionPending = false;
+                if (!LaneChangeRequestPending || RequestedLane == CurrentLane)
+                {
+                    LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
+                    yield return Wait.Frame;
+                    continue;
+                }
+
+                BeginLaneChange();
             }
 
-            BeginLaneChange();
             var onRampBefore = IsOnRamp;
             do
             {
+                crossingBegun = false;
                 StepLaneChange();
                 yield return Wait.Frame;
             }
-            while (!LaneChangeInterruptionPending && !MenuIsLoading && !crossing.IsOver && (!IsOnRamp || onRampBefore));
+            while (!LaneChangeInterruptionPending && !MenuIsLoading && (crossingBegun || !crossing.IsOver) && (!IsOnRamp || onRampBefore));
 
             if (LaneChangeInterruptionPending)
             {
@@ -66,6 +72,7 @@ public partial class BasicRunnerController
 
     void BeginLaneChange()
     {
+        crossingBegun = true;
         var returnToLane = RequestedLane == PreviousLane && LaneChangeInProgress;
         LaneChangeInProgress = true;
         LaneChangeRequestPending = false;
