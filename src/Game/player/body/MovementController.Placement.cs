@@ -11,8 +11,6 @@ public abstract partial class MovementController
     const float GroundProbeMetres = 20f;
     const float GroundProbeSetback = 0.3f;
 
-    public void TransitionToMode(Vector3 targetPosition) => Run(PerformTransitionJump(targetPosition));
-
     public Routine PerformTransitionJump(Vector3 endPosition)
     {
         ControlState = Enums.CONTROLSTATE.MovementControl;

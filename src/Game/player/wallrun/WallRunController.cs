@@ -115,12 +115,13 @@ public partial class WallRunController : MovementController
         MyAnimator.SetTrigger(RunId);
 
         // Stood up on the wall's line, his head would be outside the lining. He stands up as he comes down off the wall instead, by
-        // his height over the tunnel's floor, while the next mode carries him to the road.
+        // his height over the tunnel's floor, while the next mode brings him down to the road; once he is on his feet, he is upright.
         var (roll, from) = (MyTransform.LocalRotation, Position.Y - GroundY);
         while (from > 0f)
         {
             yield return Wait.Frame;
-            if (Enabled || MainController.ActiveController is not { HasInputControl: false } next || next == this)
+            if (Enabled || MainController.ActiveController is not { } next || next == this
+                || next.MovementState is not (Enums.MOVEMENTSTATE.Dropping or Enums.MOVEMENTSTATE.QuickLanding))
                 break;
             var share = Maths.Clamp01((Position.Y - GroundY) / from);
             if (share <= 0f)
