@@ -79,7 +79,6 @@ public class BadServerTests
         }
 
         online.Game.ExpectError("invalid packet received 31");
-        online.Game.ExpectError("large packet inside");
         byte[] inner = Wire.Frame(Wire.Large, 0, 0);
         link.Send(Wire.Bytes(Wire.Frame(Wire.Save), Wire.Frame(Wire.Large, 0, inner.Length, inner), Wire.Frame(Wire.Info, (short)8, 0x44L)));
         online.Until(() => Session.isoCountryCode == "D");

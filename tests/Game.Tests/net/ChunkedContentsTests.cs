@@ -1,3 +1,4 @@
+using System.Text;
 using GubboRun.Playtest;
 using Network;
 using static GubboRun.Game.Tests.OnlineGame;
@@ -11,7 +12,9 @@ public class ChunkedContentsTests
 
     public static TheoryData<bool, string> Cases => new(
         from manualThreading in (bool[])[true, false]
-        from shape in (string[])["whole", "over the cap", "cut short in the first", "cut short in the fourth", "empty", "empty forever"]
+        from shape in (string[])[
+            "whole", "over the cap", "claimed over the cap in the second", "cut short in the first", "cut short in the fourth", "empty",
+            "empty forever", "nothing after the first", "with a chunk inside"]
         select (manualThreading, shape));
 
     /// <summary>
@@ -31,25 +34,43 @@ public class ChunkedContentsTests
         byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values));
         byte[] overTheCap = new byte[Frame.LongestBytes + 1];
         byte[] nothingYet = Wire.Frame(Wire.Large, contents.Length, 0);
+        byte[] first = Chunks(contents, 10)[0];
+        byte[] nested = [.. Wire.Frame(Wire.Large, 0, 0), .. contents];
         (byte[][]? Answer, int Logins, int Asked, string? Blame, string? End) expected = shape switch
         {
             "whole" => (Chunks(contents, 10), 1, 9, null, null),
             "over the cap" => (
                 [Wire.Frame(Wire.Large, 0, overTheCap.Length, overTheCap)], 2, 0, "came too long to take",
                 "the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken"),
+            "claimed over the cap in the second" => (
+                [first, Wire.Frame(Wire.Large, Frame.LongestBytes, ChunkBytes, contents[ChunkBytes..(2 * ChunkBytes)])], 2, 1, "came too long to take",
+                "the server's contents in chunks claimed 9830400 bytes more after the 20480 that had come, 9850880 in all, more than the 9830400 that are taken"),
             "cut short in the first" => (Chunks(contents, 1), 2, 0, "came cut short", "the server's contents in chunks ended in the middle of a frame, 10240 bytes into it"),
             "cut short in the fourth" => (Chunks(contents, 4), 2, 3, "came cut short", "the server's contents in chunks ended in the middle of a frame, 40960 bytes into it"),
             "empty" => ([Wire.Frame(Wire.Large, 0, 0)], 2, 0, "came empty", "the server sent contents of no bytes in chunks"),
             "empty forever" => (null, 2, 0, "came in chunks that brought nothing",
                 "the server's chunks of contents claimed more to come and brought nothing for 5 s"),
+            "nothing after the first" => ([first], 2, 1, "came in chunks that brought 10240 bytes, then nothing",
+                "the server's chunks of contents claimed more to come and brought nothing for 5 s after the first 10240 bytes"),
+            "with a chunk inside" => ([Wire.Frame(Wire.Large, 0, nested.Length, nested)], 1, 0, null, null),
             _ => throw new ArgumentException(shape),
         };
         var (answer, logins, asked, blame, end) = expected;
         if (end is not null)
             online.Game.ExpectError(end);
-        online.Peer.EveryFault = (link, frame) => answer is null
-            ? frame.Name is "Configs" or "More" && link.Send(nothingYet)
-            : frame.Name == "Configs" && link.SendChunks(answer);
+
+        // Read inside contents, it could lead to contents inside those, deep enough to overflow the stack: it is refused alone.
+        const string Inside = "large packet inside a large packet";
+        online.Game.ExpectError(Inside);
+
+        // A server that has nothing to send where more is asked for answers so with a chunk that brings nothing.
+        online.Peer.EveryFault = (link, frame) => (frame.Name, answer) switch
+        {
+            ("Configs", { } chunks) => link.SendChunks(chunks),
+            ("Configs", null) => link.Send(nothingYet),
+            ("More", _) => !link.HasChunks && link.Send(nothingYet),
+            _ => false,
+        };
 
         online.Until(() => Array.Exists(online.Peer.Links, link => link.Received.Any(frame => frame.Name == "Configs")));
         online.Pass(Window);
@@ -61,8 +82,40 @@ public class ChunkedContentsTests
             online.Lines("not asked for again").Select(line => line.Message));
         Assert.Equal(end is null ? 0 : 1, online.Lines(" ended: " + end).Length);
         Assert.Empty(online.Lines("no answer to RequestClientConfigs"));
+        Assert.Equal(shape == "with a chunk inside" ? 1 : 0, online.Lines(Inside).Length);
         Assert.Equal(blame is null, DatabaseBase._instance.findClientConfig("IntValues") is not null);
         Assert.Equal(blame is null, Main.instance.ccIntValues.values is [_, 1024, ..]);
+        Assert.True(Session.isLoggedIn());
+        online.Upload(Session.getMainAccountId());
+    });
+
+    /// <summary>
+    /// Chunks answer a request for contents. Those that come while none are awaited, such as the rest of a download that an earlier
+    /// connection refused, are the server's slip: told once and dropped, neither gathered, asked more of nor read as frames.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChunksThatNoContentsAwaitAreToldOnceAndDropped(bool manualThreading) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("more than the 9830400 that are taken");
+        byte[] values = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("PLAYER,", 14_286)));
+        online.Peer.Ledger.Configs.Add((1, 1, 4, values));
+        byte[][] chunks = Chunks(Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values)), 10);
+
+        // The first connection refuses the download at its first chunk, which claims more than can be taken; the next one asks
+        // for nothing, and the server sends it the nine chunks that were left, as if they had been asked for.
+        online.Peer.NextFault = (link, frame) => frame.Name == "Configs" && link.Send(Wire.Frame(Wire.Large, Frame.LongestBytes, ChunkBytes, chunks[0][14..]));
+        online.Until(() => online.Peer.Links.Length == 2 && Session.isLoggedIn());
+        var link = online.Link;
+        link.Send([.. chunks[1..].SelectMany(chunk => chunk)]);
+        online.Pass(10f);
+
+        var told = online.Lines("a chunk of contents came while none were awaited");
+        Assert.Equal((2, 0, 1), (online.Peer.Links.Length, link.Received.Count(frame => frame.Name == "More"), told.Length));
+        Assert.Equal(LogLevel.Warning, told[0].Level);
+        Assert.Empty(online.Lines("frame of length"));
         Assert.True(Session.isLoggedIn());
         online.Upload(Session.getMainAccountId());
     });

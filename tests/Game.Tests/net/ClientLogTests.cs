@@ -157,8 +157,7 @@ public class ClientLogTests
         }
 
         Assert.Empty(online.Lines("length 9830401"));
-        string[] connections = [.. online.Lines(Ended).Select(line => Regex.Match(line.Message, @" id (\d+) ended").Groups[1].Value)];
-        Assert.Equal(connections.Distinct(), connections);
+        AssertEachConnectionEndsOnceByItsId(online);
     });
 
     [Fact]
@@ -186,6 +185,7 @@ public class ClientLogTests
         }
 
         Assert.All(faults, fault => Assert.Single(online.Lines(Ended + fault.Reason)));
+        AssertEachConnectionEndsOnceByItsId(online);
 
         var ours = online.Peer.Authority;
         online.Peer.Certificate = ours.Issue(address: "127.0.0.2");
@@ -316,6 +316,15 @@ public class ClientLogTests
         online.Until(() => link.Transcript.EndsWith("Version"));
         var connection = Client.conThreaded!;
         online.Game.WaitUntil(() => connection.state != NetworkClient.State.Encrypted, 61f);
+    }
+
+    // Whichever the transport mode, a connection's end names it as every other line about it does.
+    static void AssertEachConnectionEndsOnceByItsId(OnlineGame online)
+    {
+        string[] connections = [.. online.Lines(Ended).Select(line => Regex.Match(line.Message, @"connection to \S+ port \d+ id (\d+) ended").Groups[1].Value)];
+        Assert.NotEmpty(connections);
+        Assert.DoesNotContain("", connections);
+        Assert.Equal(connections.Distinct(), connections);
     }
 
     static LoopbackPeer.Fault On(string request, Func<PeerLink, bool> act) => (link, frame) => frame.Name == request && act(link);

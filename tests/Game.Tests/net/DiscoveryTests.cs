@@ -162,7 +162,7 @@ public class DiscoveryTests
             Run(host, list, () => LoadBalancerConnection.numLoops == 5);
         });
 
-        Assert.Equal([1, 2, 4], told.Select(line => int.Parse(line.Split(", ")[1].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(["1 pass in a row unanswered", "2 passes in a row unanswered", "4 passes in a row unanswered"], told.Select(line => line.Split(", ")[1]));
     });
 
     [Fact]
@@ -178,7 +178,7 @@ public class DiscoveryTests
         });
 
         Assert.Equal(
-            ["unknown load balancer version 4", "no load balancer gave a list that could be read: 1 queries in the pass, 1 bad replies, 1 passes in a row without one"],
+            ["unknown load balancer version 4", "no load balancer gave a list that could be read: 1 query in the pass, 1 bad reply, 1 pass in a row without one"],
             told);
     });
 

@@ -49,6 +49,30 @@ public class FailingServerLogTests
         Assert.Equal(1 + kinds.Length * linesOfEachKind, lines.Length);
     });
 
+    // The check's own line says why the end that follows it came, and is written with it: an error with a stack would tell the
+    // stack of the thread that met the server's fault, at every few retries.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACertificateRefusedAtEveryConnectionIsWarnedOfWithoutAStackAtItsFirstSecondAndFourthTime(bool manualThreading) => Isolated.Run(() =>
+    {
+        const string Check = "Chain should have 3 elements. Got 1";
+        const string End = Ended + "the server's certificate is neither trusted nor pinned";
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError(End);
+        online.UntilReady();
+
+        online.Peer.Certificate = online.Peer.Authority.SelfSigned();
+        Session.disconnect();
+        online.Until(() => online.Lines(End).Length == 3);
+        online.Peer.Certificate = online.Peer.Authority.Issue();
+        online.UntilReady();
+
+        var checks = online.Lines(Check);
+        Assert.Equal([(LogLevel.Warning, ""), (LogLevel.Warning, ""), (LogLevel.Warning, "")], checks.Select(line => (line.Level, line.StackTrace)));
+        Assert.All(online.Lines(End), line => Assert.True(line.Level >= LogLevel.Error));
+    });
+
     // A valid reply to the version, then a frame of a bad length: the reply is taken, and its connection ends straight after.
     [Theory]
     [InlineData(true, 16)]

@@ -150,7 +150,7 @@ public class LoginReplyTests
         Isolated.Run(() =>
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
-        online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
+        online.Game.ExpectError("in all, more than the 9830400 that are taken");
         online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
@@ -207,7 +207,7 @@ public class LoginReplyTests
     {
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
-        online.Game.ExpectError("in chunks, more than the 9830400 that are taken");
+        online.Game.ExpectError("in all, more than the 9830400 that are taken");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
         // Asked for the contents, the server sends a chunk too long to take, of which only its header has come; or it honestly
@@ -228,12 +228,15 @@ public class LoginReplyTests
     });
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    public void ContentsTakenAtTheEndOfTheirWaitAreAskedForAgainUntilTheRealOnesCome(bool manualThreading, bool comeLate)
+    [InlineData(true, "never")]
+    [InlineData(false, "never")]
+    [InlineData(true, "whole")]
+    [InlineData(false, "whole")]
+    [InlineData(true, "in chunks")]
+    [InlineData(false, "in chunks")]
+    public void ContentsTakenAtTheEndOfTheirWaitAreAskedForAgainUntilTheRealOnesCome(bool manualThreading, string late)
     {
+        bool comeLate = late != "never";
         using var temp = new TempFolder();
         string folder = temp.Path;
         byte[] values = Wire.Bytes(7, 1024);
@@ -255,7 +258,8 @@ public class LoginReplyTests
             Assert.True(Session.isLoggedIn() && Session.clientConfigsApplied);
             if (comeLate)
             {
-                online.Link.Send(Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values)));
+                byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, values.Length, values));
+                _ = late == "whole" ? online.Link.Send(contents) : online.Link.SendLarge(contents, chunkBytes: 8);
                 online.Until(() => Main.instance.ccIntValues.values is [_, 1024, ..]);
                 online.Game.StepFrames(5);
             }

@@ -42,19 +42,26 @@ public class OnlinePlayTests
         Await(() => online.Link != lost);
         Assert.Equal("Version Login", online.UntilReplaced(lost).Transcript);
 
+        // A new version of a configuration at each login, whose contents come in chunks with more frames than a reader takes in
+        // one call behind them.
+        short version = 0;
+        byte[] countries = Wire.Bytes([.. Enumerable.Repeat(Wire.Frame(Wire.Info, (short)8, 0x4946L), 2500)]);
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs"
+            && link.SendLarge([.. Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes(version, (short)1, (short)4, 8, Wire.Bytes(0, 1024))), .. countries]);
         foreach (var (threaded, encrypted) in ((bool, bool)[])[(false, true), (false, false), (true, false), (true, true)])
         {
+            int expected = Session.packetInfos[Wire.Info].countReceived + 2500;
+            online.Peer.Ledger.Configs.Clear();
+            online.Peer.Ledger.Configs.Add((++version, 1, 4, []));
             Session.disconnect();
             online.Until(() => !Client.connected);
             (Client.manualThreading, Client.encrypted) = (threaded, encrypted);
             online.Peer.Certificate = encrypted ? online.Peer.Authority.Issue() : null;
             online.UntilReady();
 
-            // More frames than a reader takes in one call.
-            int expected = Session.packetInfos[Wire.Info].countReceived + 2500;
-            online.Link.SendLarge(Wire.Bytes([.. Enumerable.Repeat(Wire.Frame(Wire.Info, (short)8, 0x4946L), 2500)]));
             online.Until(() => Session.packetInfos[Wire.Info].countReceived == expected);
-            Assert.Equal(("Version Login More More More", "FI"), (online.Link.Transcript, Session.isoCountryCode));
+            Assert.Equal(("Version Login Configs More More More", "FI"), (online.Link.Transcript, Session.isoCountryCode));
+            Assert.Equal(version, DatabaseBase._instance.findClientConfig("IntValues")?.version);
         }
     });
 

@@ -125,15 +125,15 @@ public partial class GatewayList
         var (queries, badReplies) = (balancer.numSent, Volatile.Read(ref balancer.badReplies));
         RestartSending(balancer);
         LoadBalancerConnection.numLoops++;
+        var (sent, passes) = (Counted(queries, "query", "queries"), Counted(LoadBalancerConnection.numLoops, "pass", "passes"));
         if (badReplies == 0)
         {
-            NetworkClient.RepeatedLines.WriteWarning(
-                $"no load balancer answered: {queries} queries in the pass, {LoadBalancerConnection.numLoops} passes in a row unanswered");
+            NetworkClient.RepeatedLines.WriteWarning($"no load balancer answered: {sent} in the pass, {passes} in a row unanswered");
         }
         else
         {
             NetworkClient.RepeatedLines.WriteWarning(
-                $"no load balancer gave a list that could be read: {queries} queries in the pass, {badReplies} bad replies, {LoadBalancerConnection.numLoops} passes in a row without one");
+                $"no load balancer gave a list that could be read: {sent} in the pass, {Counted(badReplies, "bad reply", "bad replies")}, {passes} in a row without one");
         }
         LoadBalancerConnection.currentId++;
         testGateway = null;
@@ -155,6 +155,8 @@ public partial class GatewayList
         if (dnsLookupLastAttempt == 0)
             startDnsLookup(originalDns, isTestGateway: false);
     }
+
+    static string Counted(int count, string one, string many) => count == 1 ? $"1 {one}" : $"{count} {many}";
 
     void resetPingStatus(LoadBalancerConnection balancer)
     {

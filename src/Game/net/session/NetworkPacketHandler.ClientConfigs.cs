@@ -28,6 +28,9 @@ public abstract partial class NetworkPacketHandler
     // them is other contents.
     readonly HashSet<(short Type, short Version, short Id)> contentsRefused = [];
 
+    // The wait for contents ended on this connection with them taken as their list gave them, and the real ones may still follow.
+    volatile bool realContentsMayFollow;
+
     // Contents taken in this launch only because their wait ended, with what they carried. They are not asked for again until the
     // next launch, and contents that come for them later are stored in their place.
     readonly Dictionary<(short Type, short Version, short Id), byte[]> takenAsListed = [];
@@ -55,6 +58,12 @@ public abstract partial class NetworkPacketHandler
             database.createClientconfig(new ClientConfig(-1, version, id, configName, data) { asListed = asListed }, executeAutomatically: true);
         }
     }
+
+    /// <summary>
+    /// Contents come only as an answer: while the wait for them runs, or on the connection whose wait ended with them taken as their
+    /// list gave them, where the real ones may still follow. From any thread.
+    /// </summary>
+    bool AwaitsContents => Volatile.Read(ref clientConfigsRequested) && (!Volatile.Read(ref clientConfigsReceived) || realContentsMayFollow);
 
     /// <summary>A download that is moving has not timed out. From any thread.</summary>
     void NoteDownloadProgress(int bytesToCome)
@@ -173,7 +182,7 @@ public abstract partial class NetworkPacketHandler
                 takenAsListed.Remove(Key(config));
         }
 
-        (clientConfigsReceived, clientConfigsApplied) = (true, false);
+        (clientConfigsReceived, clientConfigsApplied, realContentsMayFollow) = (true, false, asListed);
         if (wasAwaited)
             customTimeoutList.clearCustomTimeout(Reason.RequestClientConfigs);
     }

@@ -45,11 +45,20 @@ public abstract partial class NetworkPacketHandler
         // The main thread may reset the field at any moment.
         var content = m_largePacketData;
 
-        // Contents are read as frames, so they may add up to no more than the longest frame, whatever a chunk says of the rest.
-        long total = (content?.count ?? 0) + (long)data.Length + Math.Max(dataRemaining, 0);
-        if (total > Frame.LongestBytes)
+        // Chunks are an answer. Any other, such as the rest of a download that an earlier connection refused, begins in the middle
+        // of a frame, and gathered it would be read as frames of any length. It does the game no harm as long as it is dropped.
+        if (content is null && !AwaitsContents)
         {
-            RefuseContents(con, content, data, total);
+            NetworkClient.RepeatedLines.PacketErrors.WriteWarning(
+                $"a chunk of contents came while none were awaited, with {data.Length} bytes and {dataRemaining} more claimed to come, and is dropped");
+            return;
+        }
+
+        // Contents are read as frames, so they may add up to no more than the longest frame, whatever a chunk says of the rest.
+        long come = (content?.count ?? 0) + (long)data.Length;
+        if (come + Math.Max(dataRemaining, 0) > Frame.LongestBytes)
+        {
+            RefuseContents(con, content, data, come, dataRemaining);
             return;
         }
 
@@ -89,18 +98,27 @@ public abstract partial class NetworkPacketHandler
         if (m_largePacketData is not { } content || !chunksBringNothing)
             return null;
 
-        BlameContents(FirstFrameOf(content, []), "came in chunks that brought nothing");
-        return HangUp.Of($"the server's chunks of contents claimed more to come and brought nothing for {waitSeconds} s", isFault: true);
+        int come = content.count;
+        if (come == 0)
+        {
+            BlameContents(FirstFrameOf(content, []), "came in chunks that brought nothing");
+            return HangUp.Of($"the server's chunks of contents claimed more to come and brought nothing for {waitSeconds} s", isFault: true);
+        }
+
+        BlameContents(FirstFrameOf(content, []), $"came in chunks that brought {come} bytes, then nothing");
+        return HangUp.Of(
+            $"the server's chunks of contents claimed more to come and brought nothing for {waitSeconds} s after the first {come} bytes", isFault: true);
     }
 
     // Like a frame too long to take: nothing of it is kept, and the connection ends, since the server would only go on sending it.
-    void RefuseContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, long total)
+    void RefuseContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, long come, int claimed)
     {
         m_largePacketData = null;
         con?.sleepAfterSend = 0;
         addMessage(MessageType.FrameTooLong, (short)FirstFrameOf(content, chunk));
-        ((IFrameReceiver?)con ?? Client.con)?.End(
-            HangUp.Of($"the server sent contents of {total} bytes in chunks, more than the {Frame.LongestBytes} that are taken", isFault: true));
+        ((IFrameReceiver?)con ?? Client.con)?.End(HangUp.Of(
+            $"the server's contents in chunks claimed {claimed} bytes more after the {come} that had come, {come + claimed} in all, more than the {Frame.LongestBytes} that are taken",
+            isFault: true));
     }
 
     /// <summary>A frame too long to take, as much of it as has come; the connection ends. From the thread that reads frames.</summary>

@@ -173,7 +173,7 @@ public abstract partial class NetworkPacketHandler : Component
     {
         (server_version, sessionToken, userId, facebookId, googleId) = (0, 0, 0, 0, 0);
         (registeredNow, saveReceived, awaitedReply, connectionReported) = (false, false, CustomTimeout.Reason.None, false);
-        (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList) = (false, false, false, null);
+        (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList, realContentsMayFollow) = (false, false, false, null, false);
         (pingTotalMillis, pingTotalCount) = (0, 0);
         (m_largePacketData, chunksBringNothing) = (null, false);
         m_dataWrite.count = 0;

@@ -159,14 +159,14 @@ public partial class NetworkClient
         short id = Frame.Id(buffer);
         if (packetHandler.buildPacket(buffer, length, id) is not { } packet)
         {
-            hangUps.PacketErrors.WriteUnknownId(id, $" len {length} buffer hex {Frame.Hex(buffer, count)}");
+            hangUps.PacketErrors.WriteUnknownId(id, $" len {length} buffer hex {Frame.Hex(buffer, count)} id {sc.id}");
             return;
         }
 
         if (!packet.Fills(length))
         {
             hangUps.PacketErrors.WriteError(
-                $"invalid packet received {id}", $"invalid packet received {id} needLen {length} gotLen {packet.m_len} buffer hex {Frame.Hex(buffer, count)}");
+                $"invalid packet received {id}", $"invalid packet received {id} needLen {length} gotLen {packet.m_len} buffer hex {Frame.Hex(buffer, count)} id {sc.id}");
             return;
         }
 

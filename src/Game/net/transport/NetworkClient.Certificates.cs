@@ -155,10 +155,11 @@ public partial class NetworkClient
         return allMatch;
     }
 
-    // Each refusal ends a handshake, which a client retries every few seconds; its line is throttled with the end's.
+    // Each refusal ends a handshake, which a client retries every few seconds, and says why that end came: the end is the server's
+    // fault and its error, and this line goes with it as a warning, whose stack would tell nothing of the server.
     static bool Refuse(FormattableString reason)
     {
-        RepeatedLines.WriteError(reason);
+        RepeatedLines.WriteWarning(reason);
         return false;
     }
 }

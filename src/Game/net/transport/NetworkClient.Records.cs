@@ -135,6 +135,7 @@ public partial class NetworkClient
             var link = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
             (sc.resultRead, sc.resultAuthenticate, sc.resultConnect) = (null, null, null);
             (sc.socket, sc.ip, sc.port, sc.lastPing, sc.closing, sc.hangUp) = (link, ip, port, -1, false, null);
+            sc.id = NextConnectionId();
             sc.ticksStart = Tools.getTicks();
             var connect = sc.resultConnect = link.ConnectAsync(address, port);
             sc.setState(State.Connecting);

@@ -82,6 +82,14 @@ public partial class NetworkClient : Component
     /// <summary>Whether a disconnect now would drop something that was handed to <see cref="sendData"/>.</summary>
     public bool HasUnsentBytes => conThreaded is { HasUnsentBytes: true } || con?.numWritesOngoing() > 0;
 
+    static int connectionsOpened;
+
+    /// <summary>The number of a new connection, in either transport mode, by which every line about it names it. From any thread.</summary>
+    internal static int NextConnectionId() => Interlocked.Increment(ref connectionsOpened);
+
+    /// <summary>How every line about a connection names it, in either transport mode.</summary>
+    internal static string NameOf(string ip, int port, int id) => $"connection to {ip} port {port} id {id}";
+
     /// <summary>Where every network line that can come again with each retry is written. From any thread.</summary>
     internal static HangUpLog RepeatedLines => instance.Exists ? instance.hangUps : hangUpsWithoutClient;
 

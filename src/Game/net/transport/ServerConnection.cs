@@ -13,6 +13,9 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
     public int dataInBuffer;
     public string ip = "";
     public ushort port;
+
+    /// <summary>The number of the current socket's connection, which every line about it gives.</summary>
+    public int id;
     public long ticksLastAlive;
 
     /// <summary>When the connect of the current socket began, which the session measures the login from.</summary>
@@ -96,7 +99,7 @@ public class ServerConnection(NetworkClient client) : IFrameReceiver
 
         // Only one caller gets the socket, so each connection is logged once.
         if (link is not null)
-            client.hangUps.Write($"connection to {ip} port {port}", hangUp!);
+            client.hangUps.Write(NetworkClient.NameOf(ip, port, id), hangUp!);
     }
 
     /// <summary>Keeps the first reason that is given for the end of this socket.</summary>

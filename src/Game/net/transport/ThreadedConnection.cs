@@ -26,8 +26,6 @@ public partial class ThreadedConnection
     /// <summary>Every failure in a row gives the next handshake more time, whichever attempt makes it.</summary>
     public static volatile int handshakeFailures;
 
-    static int idCounter;
-
     public readonly string ipString;
     public readonly int id;
     public volatile State state;
@@ -67,7 +65,7 @@ public partial class ThreadedConnection
         (this.ip, this.port, this.encrypted, this.simulateDelayMillis) = (ip, port, encrypted, simulateDelayMillis);
         sendBuffer = sendBuffer1;
         ipString = ip.ToString();
-        id = ++idCounter;
+        id = NetworkClient.NextConnectionId();
         Worker.Start("Network receive", RunReceiveThread);
     }
 
@@ -286,6 +284,6 @@ public partial class ThreadedConnection
     internal void TellHangUp()
     {
         if (Interlocked.Exchange(ref isUntold, 0) == 1)
-            client.hangUps.Write($"connection to {ipString} port {port} id {id}", hangUp ?? HangUp.Of($"its threads were stopped"));
+            client.hangUps.Write(NetworkClient.NameOf(ipString, port, id), hangUp ?? HangUp.Of($"its threads were stopped"));
     }
 }

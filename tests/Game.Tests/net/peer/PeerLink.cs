@@ -27,6 +27,16 @@ sealed class PeerLink(
     volatile bool isClosed;
 
     public bool IsClosed => isClosed;
+
+    /// <summary>Chunks are left to send when the client asks for more.</summary>
+    public bool HasChunks
+    {
+        get
+        {
+            lock (sending)
+                return chunks.Count > 0;
+        }
+    }
     public WireFrame[] Received => [.. received];
 
     /// <summary>What the client has sent, without its keep-alive pings.</summary>
@@ -186,8 +196,13 @@ sealed class PeerLink(
                 SendConfigs(frame);
                 break;
             case "More":
+                // A client may ask for more after the last chunk, as one that took a chunk nothing asked for would.
                 lock (sending)
-                    Send(chunks.Dequeue());
+                {
+                    if (chunks.TryDequeue(out var next))
+                        Send(next);
+                }
+
                 break;
             case "Ping":
                 Send(Wire.Frame(Wire.Pong, frame.Int64(), Now));
