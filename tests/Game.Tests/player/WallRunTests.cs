@@ -110,16 +110,26 @@ public class WallRunTests
         { 0, 15 }, { 0, 25 }, { 0, 30 }, { 0, 60 },
     };
 
-    /// <summary>Takes him onto a wall, across to the other or halfway there, and off it.</summary>
+    /// <summary>
+    /// Takes him onto a wall and off it: onto one wall in the middle of a lane change on the road towards it or away from it, which
+    /// the tunnel cuts short, or across from the right wall and off halfway to the left one.
+    /// </summary>
     static void LeaveTheWall(TestRoad road, int side)
     {
-        Enter(road);
-        if (side <= 0 && Wall.CurrentLane != Enums.LANE.Left)
+        if (side != 0)
         {
-            road.Swipe(Swipe.Left);
-            road.Game.StepSeconds(side < 0 ? 0.55f : 0.2f);
+            road.Swipe((int)Runner.CurrentLane == side ? (side > 0 ? Swipe.Left : Swipe.Right) : (side > 0 ? Swipe.Right : Swipe.Left));
+            road.Game.StepSeconds(0.05f);
         }
 
+        Enter(road);
+        if (side == 0)
+        {
+            road.Swipe(Swipe.Left);
+            road.Game.StepSeconds(0.2f);
+        }
+
+        Assert.True(side == 0 ? MathF.Abs(Place.X) < 2f : MathF.Sign(Place.X) == side, $"off the wall at {Place}");
         Level.EndGameMode(6);
     }
 

@@ -173,8 +173,9 @@ public partial class BasicRunnerController : MovementController
         var target = new Vector3(LaneX(CurrentLane), GroundHeight, Position.Z + initDistance);
         if (initDistance > MinTransitionMetres)
         {
+            // A lane change that the other mode cut short is over: the way back begins afresh from where he is.
             ControlState = Enums.CONTROLSTATE.FullControl;
-            wayBackToLane = true;
+            (LaneChangeInProgress, LaneChangeInterruptionPending, wayBackToLane) = (false, true, true);
         }
         else
         {
