@@ -93,7 +93,7 @@ public sealed class DataFolder : IDisposable
     // it up for good, as a pipe does.
     void RefuseWhatIsInTheWay()
     {
-        var parts = Game.DatabaseBase.PartFiles.SelectMany(pattern => Directory.GetFileSystemEntries(FullPath, pattern));
+        var parts = Game.DatabaseBase.KeptBeside.SelectMany(kept => kept.Parts(FullPath));
         foreach (string file in Files.Select(name => Path.Combine(FullPath, name)).Concat(parts))
         {
             if (PlainFile.Trouble(file) is { } trouble)

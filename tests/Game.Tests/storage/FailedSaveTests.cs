@@ -66,7 +66,8 @@ public class FailedSaveTests
         });
     }
 
-    // Home has said "NOT SAVED": the quit menu can't say the opposite, and it follows the saves while it is open.
+    // Home has said "NOT SAVED": the quit menu can't say the opposite, and it follows the saves while it is open. Before the first
+    // save nothing of this launch is written, and the file may hold another copy's newer save: it promises nothing either.
     [Fact]
     public void TheQuitMenuSaysThatTheProgressIsSavedOnlyWhileItIs()
     {
@@ -79,6 +80,14 @@ public class FailedSaveTests
         {
             using var held = new HeldSave(Path.Combine(folder, DatabaseBase.FileName));
             using var game = Resume(folder);
+            game.PressBack();
+            game.Settle();
+            Assert.Equal(GUIPANEL.UiCanvas_QuitMenu, game.TopScreen);
+            Assert.Contains(Main.NothingSavedYet, game.VisibleTexts());
+            Assert.DoesNotContain(Saved, game.VisibleTexts());
+            game.PressBack();
+            game.Settle();
+
             game.ExpectError(StepFailed);
             held.Start();
             game.Away(TimeSpan.FromMinutes(1));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GubboRun.Playtest;
 using Lumora.Jobs;
 using static GubboRun.Game.Tests.Launch;
@@ -9,8 +10,8 @@ public sealed class RefusedSaveTests : IDisposable
     /// <summary>Every column of the row, as a copy must hold it for the game that made it to take it back.</summary>
     const string Row = "SELECT accountId, version, timestamp, generationCount, hex(rawData), hex(hash) FROM SaveData;";
 
-    /// <summary>What the copy of a row refused at the start of a game on the test's clock is written through.</summary>
-    const string PartOfTheRefusal = "refused-save-20261228-153000.part";
+    /// <summary>When a row is refused at the start of a game on the test's clock, and so the time that its copy is named after.</summary>
+    static readonly DateTime RefusedAt = new(2026, 12, 28, 15, 30, 0, DateTimeKind.Utc);
 
     readonly TempFolder temp = new();
 
@@ -69,7 +70,7 @@ public sealed class RefusedSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("unwritable copy", "\"{folder}/" + PartOfTheRefusal + "\" is in the way: it is a folder, not a file")]
+    [InlineData("every name in the way", "something is in the way at every name that a copy beside the save could take")]
     [InlineData("full disk", "the disk is full")]
     public void ARefusedRowWhoseCopyCantBeWrittenStaysAndThePlayerIsTold(string trouble, string cause)
     {
@@ -86,16 +87,17 @@ public sealed class RefusedSaveTests : IDisposable
             return StorageRig.Query(folder, Row)[0];
         });
 
-        // What the copy is written through is in the way, or there is no room for it.
-        string unfinished = Path.Combine(folder, PartOfTheRefusal);
+        // A folder stands where each name that the copy could be written through is, or there is no room for it.
+        string[] inTheWay = [.. Enumerable.Range(0, KeptCopies.MostNamesPassedOver).Select(second => Path.Combine(
+            folder, $"refused-save-{RefusedAt.AddSeconds(second).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.part"))];
         if (disk is null)
-            Directory.CreateDirectory(unfinished);
+            Array.ForEach(inTheWay, name => Directory.CreateDirectory(name));
         else
             disk.Fill();
 
         Isolated.Run(() =>
         {
-            string reason = $"a save that could not be loaded has to be copied aside first, and {cause.Replace("{folder}", folder, StringComparison.Ordinal)}";
+            string reason = $"a save that could not be loaded has to be copied aside first, and {cause}";
             using var game = Start(Options(folder), "Save data load failed", "ReadSaveData hash", "The refused save could not be");
             List<string> notices = [];
             game.AfterFrame = () =>
@@ -113,7 +115,7 @@ public sealed class RefusedSaveTests : IDisposable
 
             // Once the copy can be written, it is, and only then is the row replaced.
             if (disk is null)
-                Directory.Delete(unfinished);
+                Array.ForEach(inTheWay, name => Directory.Delete(name));
             else
                 disk.Empty();
             game.Away(TimeSpan.FromMinutes(1));
@@ -163,7 +165,7 @@ public sealed class RefusedSaveTests : IDisposable
 
         // A kill while a copy was written leaves an unfinished file, which is no copy, and which the start takes up.
         File.WriteAllBytes(Path.Combine(temp.Path, "refused-save-20261228-100000.part"), [9]);
-        RefusedSaves.Kept.TakeUpLeftovers(temp.Path);
+        RefusedSaves.Kept.TakeUpLeftovers(temp.Path, refusedAt);
         string first = RefusedSaves.Keep(temp.Path, blobs[0], refusedAt)!;
         Assert.Equal(first, RefusedSaves.Keep(temp.Path, [0, 7], refusedAt.AddHours(1)));
         Assert.Equal([first], RefusedSaves.Copies(temp.Path));

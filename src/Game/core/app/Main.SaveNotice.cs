@@ -44,11 +44,17 @@ public partial class Main
 
     /// <summary>
     /// What the quit menu says of the progress. It is saved only while the newest save was written; after a failure the quit's own
-    /// save would most likely fail as well.
+    /// save would most likely fail as well. Before the first save, nothing is promised: the file may hold another copy's newer save.
     /// </summary>
-    public static string QuitMenuText((string? Failure, StoredSave Stored, string? KeptAs) newest) => newest.Failure is { } reason
-        ? $"Leaving so soon?\nYour progress is not being saved: {reason}. {KeptBeside(newest.KeptAs)}{WhatOfTheStoredSave(newest.Stored)}"
-        : "Leaving so soon?\nYour progress is saved.";
+    public static string QuitMenuText((string? Failure, StoredSave Stored, string? KeptAs, bool Written) newest) => newest switch
+    {
+        { Failure: { } reason } =>
+            $"Leaving so soon?\nYour progress is not being saved: {reason}. {KeptBeside(newest.KeptAs)}{WhatOfTheStoredSave(newest.Stored)}",
+        { Written: true } => "Leaving so soon?\nYour progress is saved.",
+        _ => NothingSavedYet,
+    };
+
+    public const string NothingSavedYet = "Leaving so soon?\nNothing has been saved since the game started: your progress is saved as you quit.";
 
     /// <summary>Where the progress that could not be saved is kept instead, as the quit menu and the exit say it.</summary>
     public static string KeptBeside(string? keptAs) => keptAs is null ? "" : $"It is kept beside the save, as {Path.GetFileName(keptAs)}. ";

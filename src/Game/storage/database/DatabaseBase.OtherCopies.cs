@@ -47,8 +47,8 @@ public abstract partial class DatabaseBase
     protected void TakeUpUnfinishedCopies()
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(filepath))!;
-        RefusedSaves.Kept.TakeUpLeftovers(folder);
-        UnwrittenSaves.Kept.TakeUpLeftovers(folder);
+        RefusedSaves.Kept.TakeUpLeftovers(folder, Time.UtcNow);
+        UnwrittenSaves.Kept.TakeUpLeftovers(folder, Time.UtcNow);
     }
 
     /// <summary>The copy that now holds the progress of a save that could not be written; null if it could not be kept either.</summary>
@@ -60,7 +60,7 @@ public abstract partial class DatabaseBase
             Log.WriteWarning($"The progress that could not be saved is kept in {unwrittenCopy}");
             return unwrittenCopy;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
             Log.WriteErrorThreaded($"The progress that could not be saved could not be kept beside the save either: {exception.Message}");
             return null;

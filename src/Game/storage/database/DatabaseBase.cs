@@ -12,8 +12,8 @@ public abstract partial class DatabaseBase : Component
     public static readonly string[] Files =
         [FileName, SQLite.JournalOf(FileName), UnfinishedOf(FileName), SQLite.JournalOf(UnfinishedOf(FileName))];
 
-    /// <summary>What the copies kept beside the save are written through, each copy under a name of its own.</summary>
-    public static readonly string[] PartFiles = [Lumora.Jobs.RefusedSaves.Kept.PartPattern, Lumora.Jobs.UnwrittenSaves.Kept.PartPattern];
+    /// <summary>The copies kept beside the save, each written through a part file under a name of its own.</summary>
+    public static readonly Lumora.Jobs.KeptCopies[] KeptBeside = [Lumora.Jobs.RefusedSaves.Kept, Lumora.Jobs.UnwrittenSaves.Kept];
 
     const int ShutdownWaits = 10;
     const int ShutdownWaitMillis = 500;

@@ -20,6 +20,12 @@ public sealed record KeptSaveRow(long AccountId, long Version, long Timestamp, l
 
     const int FixedBytes = 4 * sizeof(long);
 
+    /// <summary>The longest that a row of the save's table can be, all its values together: the database library's own limit.</summary>
+    const int LongestRow = 1_000_000_000;
+
+    /// <summary>The most bytes that a copy of a row can hold; a larger file is no copy.</summary>
+    public static long MostBytes => Header.Length + FixedBytes + 2 * sizeof(int) + LongestRow;
+
     public byte[] ToBytes()
     {
         var bytes = new byte[Header.Length + FixedBytes + sizeof(int) + RawData.Length + sizeof(int) + Hash.Length];

@@ -24,7 +24,7 @@ public static class RefusedSaves
             failure = "";
             return copy;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Log.WriteErrorThreaded(
                 $"The refused save could not be copied beside the database, so it stays there, and no progress is saved until it can be: {e.Message}");
@@ -36,8 +36,18 @@ public static class RefusedSaves
     /// <summary>The copies in the folder, newest first: their names hold the time of the refusal.</summary>
     public static string[] Copies(string folder) => Kept.Copies(folder);
 
-    // A game killed before its first save meets the same row at the next start.
-    static string? FindCopy(string folder, byte[] row) =>
-        Copies(folder).FirstOrDefault(copy =>
-            new FileInfo(copy).Length == row.Length && PlainFile.ReadAllBytes(copy).AsSpan().SequenceEqual(row));
+    // A game killed before its first save meets the same row at the next start. A copy that can't be read is no such copy.
+    static string? FindCopy(string folder, byte[] row) => Copies(folder).FirstOrDefault(copy => Holds(copy, row));
+
+    static bool Holds(string copy, byte[] row)
+    {
+        try
+        {
+            return new FileInfo(copy).Length == row.Length && PlainFile.ReadAllBytes(copy).AsSpan().SequenceEqual(row);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

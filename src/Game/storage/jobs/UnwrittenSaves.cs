@@ -8,15 +8,15 @@ public static class UnwrittenSaves
 {
     public static readonly KeptCopies Kept = new("unwritten-save-");
 
-    /// <summary>The launch's copy, written anew in the folder at its first failed save, and over its own name after that.</summary>
+    /// <summary>
+    /// The launch's copy, written anew in the folder at its first failed save, and over its own name after that, unless something
+    /// else stands at that name by then: the copy then takes a new one.
+    /// </summary>
     /// <exception cref="IOException">The copy can't be written; none is left half done.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, for want of permission.</exception>
     public static string Write(string? launchCopy, string folder, DateTime utc, KeptSaveRow row)
     {
-        if (launchCopy is null)
-            return Kept.Add(folder, utc, row.ToBytes());
-
-        Kept.Replace(launchCopy, row.ToBytes());
-        return launchCopy;
+        byte[] bytes = row.ToBytes();
+        return launchCopy is not null && Kept.Replace(launchCopy, bytes) ? launchCopy : Kept.Add(folder, utc, bytes);
     }
 }

@@ -13,8 +13,10 @@ public static class FileFailure
     {
         NotAPlainFileException notPlain => $"\"{notPlain.FilePath}\" is in the way: {notPlain.Trouble}",
         FolderInUseException => "another copy of the game is using the data folder",
+        Lumora.Jobs.NoFreeNameException => "something is in the way at every name that a copy beside the save could take",
         IOException when DiskFull.Contains(exception.HResult) => "the disk is full",
         UnauthorizedAccessException or IOException { HResult: ReadOnlyDisk } => "the data folder can't be written",
-        _ => "the disk reported an error",
+        IOException => "the disk reported an error",
+        _ => $"the game met an error while writing it ({exception.Message.TrimEnd('.', ' ')})",
     };
 }

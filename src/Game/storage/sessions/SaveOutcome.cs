@@ -34,16 +34,27 @@ public static class SaveOutcome
         private set;
     }
 
-    /// <summary>
-    /// Why the newest save failed, or null while it was written, whether what was saved before is in the file, and the copy that holds
-    /// the progress instead, as one.
-    /// </summary>
-    public static (string? Failure, StoredSave Stored, string? KeptAs) Newest
+    /// <summary>True while the newest save that this copy of the game tried was written; false until one is, and after one fails.</summary>
+    public static bool NewestWritten
     {
         get
         {
             lock (Gate)
-                return (LastFailure, Stored, KeptAs);
+                return field;
+        }
+        private set;
+    }
+
+    /// <summary>
+    /// Why the newest save failed, or null while it was written or none was tried, whether what was saved before is in the file, the
+    /// copy that holds the progress instead, and whether the newest save was written, as one.
+    /// </summary>
+    public static (string? Failure, StoredSave Stored, string? KeptAs, bool Written) Newest
+    {
+        get
+        {
+            lock (Gate)
+                return (LastFailure, Stored, KeptAs, NewestWritten);
         }
     }
 
@@ -87,7 +98,7 @@ public static class SaveOutcome
     public static void Written()
     {
         lock (Gate)
-            (LastFailure, untold, Stored, KeptAs) = (null, null, StoredSave.Safe, null);
+            (LastFailure, untold, Stored, KeptAs, NewestWritten) = (null, null, StoredSave.Safe, null, true);
     }
 
     public static void Failed(string reason, StoredSave stored = StoredSave.Safe, string? keptAs = null)
@@ -98,7 +109,7 @@ public static class SaveOutcome
             // One notice for each run of failures: the player already knows, until a save works again.
             if (LastFailure is null || untold is not null)
                 untold = reason;
-            LastFailure = reason;
+            (LastFailure, NewestWritten) = (reason, false);
             Failures++;
         }
     }

@@ -17,7 +17,7 @@ public class UiCanvas_PauseMenu : GUIPanel
     public Label? ProgressText;
 
     /// <summary>The save's outcome that <see cref="ProgressText"/> was last written for.</summary>
-    (string? Failure, StoredSave Stored, string? KeptAs)? progressTold;
+    (string? Failure, StoredSave Stored, string? KeptAs, bool Written)? progressTold;
 
     bool continueClicked;
     float continueRunTimer;
