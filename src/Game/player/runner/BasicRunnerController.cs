@@ -53,7 +53,7 @@ public partial class BasicRunnerController : MovementController
         AdjustCameraToLane(CurrentLane);
         ExitRamp();
 
-        // Coming from another state makes sure that the running animation starts, or the drop's where he comes in above the road.
+        // Coming from another state makes sure that the running animation starts, or his drop's where he comes in above the road.
         MovementState = Enums.MOVEMENTSTATE.Dead;
         ChangeMovementState(Position.Y > target.Y ? Enums.MOVEMENTSTATE.Dropping : Enums.MOVEMENTSTATE.Running);
 
