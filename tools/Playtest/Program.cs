@@ -15,7 +15,8 @@ var killCount = new Option<int>("--count") { Description = "How many kills", Hel
 var watchCamera = new Option<bool>("--watch-camera")
 {
     Description = "Fail if the camera's near plane cuts a drawn mesh in any frame, if a running camera steps over half a unit "
-        + "in a frame at 60 a second outside a cut or a blend, or if the runner leaves the picture",
+        + "in a frame at 60 a second outside a cut or a blend, if the runner leaves the picture, or if a frame outside a cut moves "
+        + "his body further than his own moves go in it",
 };
 var watchSight = new Option<bool>("--watch-sight")
 {

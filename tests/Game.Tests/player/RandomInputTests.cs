@@ -14,7 +14,7 @@ public class RandomInputTests
     {
         using var road = new TestRoad([], atHome, seed: seed);
         var (game, random) = (road.Game, new Random(seed));
-        var (lastZ, lastMoved, faultyFrames) = (Place.Z, Time.Now, 0);
+        var (lastZ, lastMoved, faultyFrames, faultySince) = (Place.Z, Time.Now, 0, 0f);
         for (var end = Time.Now + seconds; Time.Now < end;)
         {
             game.FrameSeconds = FrameTimes[random.Next(FrameTimes.Length)];
@@ -34,10 +34,12 @@ public class RandomInputTests
                 if (MathF.Abs(Place.Z - lastZ) > 5)
                     (lastZ, lastMoved) = (Place.Z, Time.Now);
 
-                // A continue hands control back a frame before the runner is put on its lane.
+                // A continue hands control back a frame before the runner is put on its lane, and a stop of a lane change leaves
+                // him to come into the nearest lane as fast as a lane change would take him there.
                 var fault = Time.Now - lastMoved > 10 ? "stuck" : Fault();
-                faultyFrames = fault is null ? 0 : faultyFrames + 1;
-                if (faultyFrames > 1)
+                (faultyFrames, faultySince) = fault is null ? (0, Time.Now) : (faultyFrames + 1, faultySince);
+                var settling = fault == Settling && Time.Now - faultySince <= Runner.Settings.LaneChangeDuration + game.FrameSeconds;
+                if (faultyFrames > 1 && !settling)
                     Assert.Fail($"{fault} at {Place}, {Runner.MovementState}, {LevelController.GetCurrentBlockString()}");
             }
         }
@@ -72,6 +74,8 @@ public class RandomInputTests
             return "under the ground";
 
         var offLane = MathF.Abs(Place.X - LevelController.GetLaneXPos(Runner.CurrentLane, 1)) > 0.01f;
-        return offLane && !Runner.LaneChangeInProgress && !Runner.LaneChangeRequestPending ? "between lanes" : null;
+        return offLane && !Runner.LaneChangeInProgress && !Runner.LaneChangeRequestPending ? Settling : null;
     }
+
+    const string Settling = "between lanes";
 }

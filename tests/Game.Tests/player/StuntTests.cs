@@ -62,10 +62,11 @@ public class StuntTests
         road.Swipe(Swipe.Left);
         road.RunTo(14);
 
-        // Steered in from the next lane near the ramp's top, the body is still crossing over when the trick begins.
+        // Steered in from the next lane near the ramp's top, the body is still crossing over, in its hop, when the ride takes him.
         road.Swipe(Swipe.Right);
-        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.OnStuntRamp);
         Assert.True(Runner.LaneChangeInProgress);
+        road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
         var lowest = Place.Y;
         while (Runner.StuntState == Enums.StuntState.PerformingStunt)
         {

@@ -28,4 +28,20 @@ static class InTheWay
                 throw new ArgumentException($"Nothing puts {thing} in the way.", nameof(thing));
         }
     }
+
+    /// <summary>
+    /// What stands at a path, and what it holds, told apart from whatever else could stand there; of a file that another holds locked,
+    /// only its length.
+    /// </summary>
+    public static string Describe(string path, bool held = false)
+    {
+        var info = new FileInfo(path);
+        return info.LinkTarget is { } target ? $"{path}: a link to {target}"
+            : Directory.Exists(path) ? $"{path}: a folder of {Directory.GetFileSystemEntries(path).Length}"
+            : !info.Exists ? $"{path}: nothing"
+            : held ? $"{path}: held, {info.Length} bytes"
+            : info.Length == 0 ? $"{path}: empty, or a pipe"
+            : info.Length < 1 << 20 ? $"{path}: {Convert.ToHexString(File.ReadAllBytes(path))}"
+            : $"{path}: {info.Length} bytes";
+    }
 }

@@ -88,12 +88,15 @@ public sealed class KeptCopyFolderTests
             string[] others = [.. planted.Where(entry => !leftovers.Contains(entry.Path) && !(IsOwn(entry.Path, prefix, ".bin") && Plain(entry.Kind)))
                 .Select(entry => entry.Path).Concat(Directory.GetFiles(elsewhere))];
             var heldPaths = planted.Where(entry => entry.Kind == Kind.HeldRow).Select(entry => entry.Path).ToHashSet();
-            string Describe(string path) => KeptCopyFolderTests.Describe(path, heldPaths.Contains(path));
+            string Describe(string path) => InTheWay.Describe(path, heldPaths.Contains(path));
             var before = others.Select(Describe).ToArray();
+            var pipes = planted.Where(entry => entry.Kind == Kind.Pipe).Select(entry => entry.Path).ToHashSet();
+            string[] OwnCopies() => [.. Directory.GetFiles(folder).Where(file => IsOwn(file, prefix, ".bin") && new FileInfo(file).LinkTarget is null
+                && !pipes.Contains(file)).Order(StringComparer.Ordinal).Reverse()];
 
             kept.TakeUpLeftovers(folder, Now);
             Assert.All(leftovers, part => Assert.False(Path.Exists(part), $"{part} is still there"));
-            string[] copies = kept.Copies(folder);
+            string[] copies = OwnCopies();
 
             byte[] row = new KeptSaveRow(1, 7, 0, 9, blob, [7]).ToBytes();
             string told = kept.Add(folder, Now, row);
@@ -101,7 +104,7 @@ public sealed class KeptCopyFolderTests
             Assert.Equal(Convert.ToHexString(row), Convert.ToHexString(File.ReadAllBytes(told)));
             Assert.Equal(
                 [told, .. copies.Where(copy => copy != told).Take(KeptCopies.MostKept - 1)],
-                kept.Copies(folder).OrderByDescending(copy => copy == told).ThenByDescending(copy => copy, StringComparer.Ordinal));
+                OwnCopies().OrderByDescending(copy => copy == told).ThenByDescending(copy => copy, StringComparer.Ordinal));
             Assert.Equal(before, others.Select(Describe));
         }
         finally
@@ -153,19 +156,5 @@ public sealed class KeptCopyFolderTests
         }
 
         return planted;
-    }
-
-    /// <summary>What stands at a path, and what it holds, told apart from whatever else could stand there.</summary>
-    static string Describe(string path, bool held)
-    {
-        var info = new FileInfo(path);
-        if (held)
-            return $"{path}: held, {info.Length} bytes";
-        return info.LinkTarget is { } target ? $"{path}: a link to {target}"
-            : Directory.Exists(path) ? $"{path}: a folder of {Directory.GetFileSystemEntries(path).Length}"
-            : !info.Exists ? $"{path}: nothing"
-            : info.Length == 0 ? $"{path}: empty, or a pipe"
-            : info.Length < 1 << 20 ? $"{path}: {Convert.ToHexString(File.ReadAllBytes(path))}"
-            : $"{path}: {info.Length} bytes";
     }
 }

@@ -111,7 +111,7 @@ public sealed class KeptCopyTests : IDisposable
         string[] lasting = fixture.StartsWith("a copy at", StringComparison.Ordinal) ? [planted[0], .. real[..3]]
             : undeletable ? [.. real[..4], real[^1]] : real[..4];
         string[] untouched = [.. planted, .. Directory.GetFiles(elsewhere), .. lasting];
-        var before = untouched.Select(Describe).ToList();
+        var before = untouched.Select(path => InTheWay.Describe(path)).ToList();
         List<string> warnings;
         string told;
         byte[] row;
@@ -131,19 +131,9 @@ public sealed class KeptCopyTests : IDisposable
         Assert.Equal(Convert.ToHexString(row), Convert.ToHexString(File.ReadAllBytes(told)));
         string[] kept = prefix == "refused-save-" ? RefusedSaves.Copies(folder) : UnwrittenSaves.Kept.Copies(folder);
         Assert.Equal([told, .. lasting.Order(StringComparer.Ordinal)], kept.OrderByDescending(copy => copy == told).ThenBy(copy => copy, StringComparer.Ordinal));
-        Assert.Equal(before, untouched.Select(Describe));
+        Assert.Equal(before, untouched.Select(path => InTheWay.Describe(path)));
         if (undeletable)
             Assert.Contains(warnings, warning => warning.Contains(real[^1], StringComparison.Ordinal) && warning.Contains("could not be deleted", StringComparison.Ordinal));
-    }
-
-    /// <summary>What stands at a path, and what it holds, told apart from whatever else could stand there.</summary>
-    static string Describe(string path)
-    {
-        var info = new FileInfo(path);
-        return info.LinkTarget is { } target ? $"{path}: a link to {target}"
-            : Directory.Exists(path) ? $"{path}: a folder of {Directory.GetFileSystemEntries(path).Length}"
-            : info.Exists ? $"{path}: {(info.Length < 1 << 20 ? Convert.ToHexString(File.ReadAllBytes(path)) : info.Length)}"
-            : $"{path}: nothing";
     }
 
     static (string Told, byte[] Row, List<string> Warnings) KeepRefusedLogged(string folder, byte[] refused) => Isolated.Run(() =>
@@ -300,6 +290,33 @@ public sealed class KeptCopyTests : IDisposable
         // A part file just made, before its writer holds it, is empty, and may go: its writer then passes over the name.
         string[] takenUp = [.. taken.Where(line => !line.EndsWith("is empty: no copy was written to it. It is removed", StringComparison.Ordinal))];
         Assert.True(takenUp.Length == 0, string.Join('\n', takenUp));
+    }
+
+    // The launch's copy takes the newer progress of each failed save through a part file of its own name. Where something else stands
+    // there, or at the copy's name, the progress takes a new name rather than being lost, and what is in the way is left as it is.
+    [Theory]
+    [InlineData(".part")]
+    [InlineData(".bin")]
+    public void TheLaunchsCopyTakesANewNameWhereSomethingIsInTheWayOfItsOwn(string inTheWayOf)
+    {
+        string folder = temp.Path;
+        var (first, told, row) = Isolated.Run(() =>
+        {
+            using var rig = new StorageRig(folder, clock: new SteppedClock(Now));
+            StoreANewerSave(folder);
+            FailAgainstANewerSave(rig, 2);
+            string first = Assert.IsType<string>(SaveOutcome.KeptAs);
+            if (inTheWayOf == ".bin")
+                File.Delete(first);
+            Directory.CreateDirectory(Path.ChangeExtension(first, inTheWayOf));
+            var save = FailAgainstANewerSave(rig, 3);
+            rig.TakeErrors();
+            return (first, Assert.IsType<string>(SaveOutcome.KeptAs), Convert.ToHexString(save.Row.ToBytes()));
+        });
+
+        Assert.NotEqual(first, told);
+        Assert.Equal(row, Convert.ToHexString(File.ReadAllBytes(told)));
+        Assert.Empty(Directory.GetFileSystemEntries(Path.ChangeExtension(first, inTheWayOf)));
     }
 
     /// <summary>What a file holds, once the start that looks at it as it is named lets go of it; nothing once it is gone.</summary>

@@ -5,7 +5,8 @@ namespace GubboRun.Playtest;
 /// <summary>
 /// Builds every frame's draw list, as a window would, and looks for a mesh that the camera's near plane cuts open: the picture would
 /// then show the inside of an obstacle, a piece of the site or the runner. It also measures the running camera's largest step, and a
-/// step that a player would see as a cut fails it too.
+/// step that a player would see as a cut fails it too, and so does a frame that moves the runner's drawn body further than his own
+/// moves can (<see cref="BodySteps"/>).
 /// </summary>
 public sealed class CameraWatch
 {
@@ -14,6 +15,7 @@ public sealed class CameraWatch
     readonly SortedSet<string> sites = [];
     readonly List<string> named = [];
     readonly CameraSteps steps = new();
+    readonly BodySteps body = new();
     (float Size, string Where) largestStep = (0f, "nowhere");
 
     public int Frames { get; private set; }
@@ -24,10 +26,10 @@ public sealed class CameraWatch
         : Largest.Size > CameraSteps.LargestSmooth
             ? $"A running camera stepped {Largest.Size:0.000} of a unit in a frame at 60 a second, outside a cut or a blend: "
                 + Largest.Where
-            : null;
+            : body.Failed;
 
     /// <summary>What was seen, in a form that comes back from an isolated launch.</summary>
-    public Seen Figures => new(Frames, Cuts, [.. sites], [.. named], Largest.Size, Largest.Where);
+    public Seen Figures => new(Frames, Cuts, [.. sites], [.. named], Largest.Size, Largest.Where, body.Figures);
 
     /// <summary>For a verb's line.</summary>
     public object Summary => new
@@ -38,6 +40,7 @@ public sealed class CameraWatch
         first = named,
         largestStep = MathF.Round(Largest.Size, 3),
         largestStepAt = Largest.Where,
+        body = body.Summary,
     };
 
     (float Size, string Where) Largest => steps.Largest > largestStep.Size ? (steps.Largest, steps.Where) : largestStep;
@@ -51,11 +54,13 @@ public sealed class CameraWatch
         named.AddRange(seen.First.Take(MostNamed - named.Count));
         if (seen.LargestStep > Largest.Size)
             largestStep = (seen.LargestStep, seen.LargestStepAt);
+        body.Add(seen.Body);
     }
 
     public void Check()
     {
         steps.Measure();
+        body.Measure();
         var frame = DrawList.Build();
         var cuts = NearPlaneCheck.Find(frame);
         frame.Finish();
@@ -77,5 +82,6 @@ public sealed class CameraWatch
 
     static string Where(Vector3 point) => point.ToString("0.0", CultureInfo.InvariantCulture);
 
-    public sealed record Seen(int Frames, int Cuts, string[] Sites, string[] First, float LargestStep, string LargestStepAt);
+    public sealed record Seen(int Frames, int Cuts, string[] Sites, string[] First, float LargestStep, string LargestStepAt,
+        BodySteps.Seen Body);
 }

@@ -50,8 +50,7 @@ public partial class LevelController
         }
 
         var mode = MainCharacterController.ActiveController;
-        mode.ForceStopAllMovement();
-        mode.CancelJump(0, true);
+        mode.TurnWithJunction();
 
         RotatingWithJunction = true;
         BlockGenerationOnHoldUntil = float.PositiveInfinity;

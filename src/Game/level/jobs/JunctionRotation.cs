@@ -65,7 +65,7 @@ public class JunctionRotation(MovementDirection JunctionDirection, BlockPromise 
         var cornerZ = junction.AlternativeRouteStartZPos(JunctionDirection) - BranchOffset.Z;
         Level.BlockGenYPosition = junction.AlternativeRouteBlockGenY(JunctionDirection);
         Level.JunctionRotator.Position = new Vector3((int)lane * BranchOffset.X, Level.CurrentGroundY, cornerZ);
-        Runner.WarpToLane(lane, 0);
+        Runner.TakeJunctionLane(lane);
         junction.AlternativeRouteTaken(JunctionDirection);
         return junction.AlternativeRouteDirectionYAngle(JunctionDirection);
     }

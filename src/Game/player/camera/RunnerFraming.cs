@@ -3,7 +3,7 @@ namespace GubboRun.Game;
 /// <summary>
 /// Keeps the runner whole in a camera's picture, below the top bar, within its sides and above its foot. The dolly that the camera rides on rises
 /// only at its own pace and stays in the middle of the road, so a runner thrown up high, as onto a scaffold that his gloves hit,
-/// put in the next lane at once, as at a junction, or brought down from a top faster than the dolly sinks, as a swipe down in a
+/// carried into a side lane, as a junction takes him, or brought down from a top faster than the dolly sinks, as a swipe down in a
 /// jump brings him, would leave the picture until it caught up. The camera rises, sinks or moves aside
 /// by as much as it must to keep his drawn body, ears and all, in view, but while it does so it never moves faster than a player
 /// can follow; what he does within the picture is framed as before. Since he can rise faster than that, as a rocket's launch

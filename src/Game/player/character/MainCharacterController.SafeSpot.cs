@@ -20,7 +20,7 @@ public partial class MainCharacterController
         // A new start, in the spot's lane at once.
         var oldZ = MyTransform.Position.Z;
         BasicRunner.WarpToLane((Enums.LANE)(col - 1), 0);
-        MyTransform.Position = position;
+        BasicRunner.PutAt(position);
         Level.PlayerMovedForward(Maths.CeilToInt(position.Z - oldZ));
         return true;
     }

@@ -111,7 +111,12 @@ public partial class MainCharacterController
         }
 
         ActiveController.SetForwardRotation();
+
+        // Off the seat in the air, as a swipe down in the flight brings him, he goes on down from where he is drawn.
+        var seat = Visuals.LocalPosition.Y;
         Visuals.SetLocalY(0);
+        if (BasicRunner.InAir)
+            MyTransform.SetY(MyTransform.Position.Y + seat);
         currentVehicleType = Enums.VehicleType.None;
         VehicleAnimator.SceneObject.Destroy();
         VehicleAnimator = null;

@@ -69,8 +69,7 @@ public partial class BasicRunnerController
         if (IsOnRamp)
             height *= (1 - Position.Y / (rampHeight + GroundHeight)) * RampJumpBonus + 1;
 
-        // The jump grows with the speed steps, so the time in the air stays the same.
-        var duration = distance * BaseMovementSpeed / Settings.MovementSpeed / TargetMovementSpeed;
+        var duration = JumpSeconds(distance);
         var ofAThrow = thrown.TakesOff;
         (height, duration) = thrown.TakeOff(Position.Y + TakeOffLift, curve, height, duration);
         var arc = new JumpArc
@@ -79,6 +78,7 @@ public partial class BasicRunnerController
             Height = height,
             Duration = duration,
             StartY = Position.Y,
+            Fall = height * Steepest(curve) / duration,
             PreviousTime = Time.Now,
             OfAThrow = ofAThrow,
         };
@@ -110,7 +110,14 @@ public partial class BasicRunnerController
             arc.PreviousTime = Time.Now;
             if (arc.Progress < 1)
                 return true;
-            Movement.Y += arc.StartY - Position.Y;
+
+            // Past its end the arc goes on down to the height that it began from as fast as it came down, never faster, and it
+            // never lifts him: a continue's move to a safe spot may have put him elsewhere meanwhile, and he comes down from there.
+            var gap = MathF.Min(arc.StartY - Position.Y, 0);
+            Movement.Y = StepToHeight(Position.Y + gap, 0, arc.Fall);
+            arc.PreviousHeight = arc.Height * arc.Curve.Evaluate(arc.Progress);
+            if (Movement.Y > gap + LandedHeight)
+                return true;
         }
 
         CheckHighGround();
@@ -123,6 +130,9 @@ public partial class BasicRunnerController
         public float Height;
         public float Duration;
         public float StartY;
+
+        /// <summary>Units a second: the arc's steepest way down.</summary>
+        public float Fall;
         public float Progress;
         public float PreviousHeight;
         public float PreviousTime;

@@ -62,10 +62,11 @@ public partial class BasicRunnerController
         }
     }
 
+    /// <summary>Outside a lane change he keeps to the lane nearest him, and comes into it from wherever a stop left him at a lane change's pace.</summary>
     public void CheckLanePosition()
     {
         CurrentLane = ClosestLane(Position.X);
-        MyTransform.SetX(LaneX(CurrentLane));
+        MyTransform.SetX(Maths.MoveTowards(Position.X, LaneX(CurrentLane), LaneSettlePace * Time.Delta));
         AdjustCameraToLane(CurrentLane);
     }
 
@@ -106,7 +107,7 @@ public partial class BasicRunnerController
 
     void StepLaneChange()
     {
-        Movement.X = crossing.CurrentX(Settings.LaneChangeMovementCurve) - Position.X;
+        Movement.X = AsideStep(crossing.CurrentX(Settings.LaneChangeMovementCurve));
         if (!LaneChangeJumpOn)
             return;
 
@@ -117,7 +118,7 @@ public partial class BasicRunnerController
 
     void FinishLaneChange(bool onRampBefore)
     {
-        Movement.X = crossing.FinalX - Position.X;
+        Movement.X = AsideStep(crossing.FinalX);
         if (LaneChangeJumpOn)
             Movement.Y += laneChangeStartY - Position.Y;
         PreviousLane = CurrentLane;

@@ -129,15 +129,24 @@ public partial class BasicRunnerController
         MainController.SetCapeBool(OnGroundId, true);
         MainController.SetCapeTrigger(LandId);
         var ramp = StuntSettings;
+
+        // The ride carries him from here: a jump met at the ramp's foot is over where it is, and he comes down onto the slope.
+        if (JumpInProgress)
+            JumpInterruptionPending = true;
         while (true)
         {
             var t = (Position.Z - StuntAreaStart) / ramp.stuntRampLength;
             Movement.Y = 0;
             ControlState = Enums.CONTROLSTATE.MovementControl;
             SpeedUpModifier = Maths.Lerp(normalSpeed, boostedSpeed, t);
-            MyTransform.SetY(ramp.stuntRampCurve.Evaluate(t) * ramp.stuntRampHeight + GroundHeight);
+
+            // He comes onto the slope as his own moves would bring him there, from a jump above it or from the next lane below it,
+            // and the trick waits at the top until he has.
+            var gap = ramp.stuntRampCurve.Evaluate(MathF.Min(t, 1)) * ramp.stuntRampHeight + GroundHeight - Position.Y;
+            var step = StepToHeight(Position.Y + gap);
+            MyTransform.SetY(Position.Y + step);
             SetModelPitch(Maths.Lerp(Settings.CharacterForwardRotation, ramp.stuntRampCharXRotation, t));
-            if (t >= 1)
+            if (t >= 1 && MathF.Abs(gap - step) <= LandedHeight)
                 yield break;
             yield return Wait.Frame;
         }

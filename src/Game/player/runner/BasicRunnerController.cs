@@ -26,7 +26,7 @@ public partial class BasicRunnerController : MovementController
     [NotCopied] public RoutineHandle StuntFlyHandle;
     [NotCopied] public RoutineHandle NearMissTrackingHandle;
 
-    bool InAir => JumpInProgress || DropInProgress;
+    public bool InAir => JumpInProgress || DropInProgress;
 
     public override void InitSettings(BaseMovementSettings settings)
     {
@@ -147,6 +147,7 @@ public partial class BasicRunnerController : MovementController
     protected override void OnAfterFrame()
     {
         base.OnAfterFrame();
+        MoveWhileTheWorldTurns();
         WatchThrowOut();
         if (HasMovementControl && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
             KeepAboveFloor();

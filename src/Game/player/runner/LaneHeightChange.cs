@@ -66,11 +66,10 @@ internal sealed class LaneHeightChange(
 
         // He is put where the ramp begins at once, from wherever he met it: as high as a stunt's flight over its edge, from a slope of
         // the approach or from another lane. The dolly goes with him at once, as it does at the ramp's end, and where he was moved
-        // further than a camera follows in a frame the picture cuts with him, rather than blend from where he was into the ramp's
+        // further than his own moves go in a frame the picture cuts with him, rather than blend from where he was into the ramp's
         // camera.
         Dolly.TriggerY(rampStartY, true);
-        if (Vector3.Distance(from, body.Position) > RunnerFraming.FastestRise * Time.Delta)
-            Rig.CutWithRunner();
+        runner.WasPut(from);
         rampLength = MathF.Sqrt(length * length + height * height);
         duration = rampLength / runner.CurrentMovementSpeed;
         currentPosition = body.Position;

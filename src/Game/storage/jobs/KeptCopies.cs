@@ -170,7 +170,6 @@ public sealed class KeptCopies(string prefix)
             file.Flush(flushToDisk: true);
             string copy = Name(folder, part, utc);
             Log.WriteWarning($"A copy was being written when the game stopped, and it is whole. It is kept in {copy}");
-            DropOldest(folder, copy);
         }
     }
 

@@ -1,0 +1,113 @@
+using GubboRun.Playtest;
+using static GubboRun.Game.Tests.TestRoad;
+
+namespace GubboRun.Game.Tests;
+
+/// <summary>
+/// Nothing in play puts the runner's body at another height, or aside, further in a frame than his own moves carry him, unless the
+/// picture cuts with him: a stunt ramp's ride takes him onto its slope from a jump or the next lane as his moves would, a jump's
+/// arc ends as a fall from wherever a continue put him meanwhile, and a junction met in the air lets the arc come down.
+/// </summary>
+public class RunnerHeightTests
+{
+    static string[] Ramp => [". stunt .", ". . .", ". . .", .. Enumerable.Repeat(". o .", 14)];
+
+    public static TheoryData<string, int> CasesAndFrameRates =>
+        AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move");
+
+    public static TheoryData<string, int> JunctionWaysAndFrameRates => AtEachFrameRate("in the air", "in a lane change");
+
+    static TheoryData<string, int> AtEachFrameRate(params string[] ways)
+    {
+        var table = new TheoryData<string, int>();
+        foreach (var way in ways)
+        {
+            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
+                table.Add(way, framesASecond);
+        }
+        return table;
+    }
+
+    [Theory]
+    [MemberData(nameof(CasesAndFrameRates))]
+    public void NoFrameMovesHimFurtherThanHisOwnMoves(string way, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad(Ramp);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var body = new BodySteps();
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        switch (way)
+        {
+            case "a jump onto the ramp's foot":
+                // Taken off a few metres before the foot, he is near the top of his arc when the ride begins.
+                road.RunTo(-6f);
+                body.Attach(road.Game);
+                road.Swipe(Swipe.Up);
+                road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+                Assert.Equal(4.6f, Place.Y, 0.1f);
+                break;
+            case "a lane change onto the ramp":
+                road.RunTo(-20f);
+                road.Swipe(Swipe.Left);
+                road.RunTo(9f);
+                body.Attach(road.Game);
+                road.Swipe(Swipe.Right);
+                road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+                Assert.Equal(4.6f, Place.Y, 0.1f);
+                Assert.Equal(0f, Place.X, 0.01f);
+                break;
+            default:
+                // Lost off the road in the middle of a jump, he is put on the first free stretch ahead, above the road, and the
+                // picture cuts with him; the jump's arc then ends wherever he is.
+                road.RunTo(-30f);
+                road.Swipe(Swipe.Up);
+                road.Game.WaitUntil(() => Runner.JumpInProgress);
+                body.Attach(road.Game);
+                Player.MoveToSafeContinueSpot();
+                highest = Place.Y;
+                road.Game.AfterFrame += () => lowest = MathF.Min(lowest, Place.Y);
+                road.Game.WaitUntil(() => !Runner.JumpInProgress && Runner.MovementState == Enums.MOVEMENTSTATE.Running);
+                Assert.True(highest > 2f, $"the continue's move put him only {highest} up");
+                Assert.Equal(0f, lowest, 0.001f);
+                break;
+        }
+
+        var when = $"{way} at {framesASecond} a second";
+        Assert.True(body.Frames > 3, $"{when}: only {body.Frames} frames judged");
+        Assert.True(body.Faults == 0, $"{when}: {body.Failed}");
+    });
+
+    /// <summary>
+    /// A junction to the right, met in the air after a jump a few metres before its trigger, or while changing into its lane from the
+    /// middle: the world turns about him, his arc comes down and he comes into the branch's lane as his own moves bring him there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(JunctionWaysAndFrameRates))]
+    public void AJunctionTakesHimAsHisOwnMovesWould(string way, int framesASecond) => Isolated.Run(() =>
+    {
+        using var rig = new LevelRig();
+        rig.Session.FrameSeconds = 1f / framesASecond;
+        var junction = LevelRig.Streets.TransitionBlocks.Blocks.First(design => design.BlockType == Enums.BlockType.Junction_Right);
+        JobQueueJobs.LevelController_CheckChangeSite.showJunction(Level.MyJobQueue, 0, junction, true);
+        var inTheAir = way == "in the air";
+        rig.Pilot.PreferredLane = () => inTheAir ? 1 : 0;
+        float TriggerZ() => SceneObject.FindComponents<LevelTrigger>().FirstOrDefault(trigger => trigger.GlobalType == GLOBALTYPE.Junction_Right)
+            ?.Get<BoxCollider>()?.Bounds.Min.Z ?? float.MaxValue;
+        // Steered a frame's step and a metre before the trigger, he meets it on his way across.
+        rig.Pilot.RunUntil(() => LevelRig.PlayerZ >= TriggerZ() - (inTheAir ? 6f : 1f + Runner.CurrentMovementSpeed / framesASecond), 60);
+
+        var body = new BodySteps();
+        body.Attach(rig.Session);
+        Vector3? met = null;
+        rig.Session.AfterFrame += () => met ??= Level.RotatingWithJunction ? Place : null;
+        rig.Session.Swipe(inTheAir ? Swipe.Up : Swipe.Right);
+        rig.Pilot.PreferredLane = () => 1;
+        rig.Pilot.RunUntil(() => met is not null && !Level.RotatingWithJunction && Runner.MovementState == Enums.MOVEMENTSTATE.Running, 30);
+
+        var when = $"{way} at {framesASecond} a second";
+        Assert.True(body.Faults == 0, $"{when}: {body.Failed}");
+        Assert.True(inTheAir ? met!.Value.Y > 1f : met!.Value.X is > 0f and < 2.5f, $"{when}: he met the junction at {met}");
+        Assert.Equal(0f, Place.Y, 0.001f);
+        Assert.Equal(2.5f, Place.X, 0.001f);
+    });
+}
