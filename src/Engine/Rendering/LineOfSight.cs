@@ -26,7 +26,7 @@ public static class LineOfSight
     /// Whether one of the mesh's triangles, turned, placed and bent as the vertex shader draws them, crosses a line from the eye to one
     /// of these ends, both relative to the eye. A triangle through an end itself, such as the top that the subject stands on, does not.
     /// </summary>
-    internal static bool Crosses(in PlacedMesh placed, ReadOnlySpan<Vector3> ends)
+    public static bool Crosses(in PlacedMesh placed, ReadOnlySpan<Vector3> ends)
     {
         var corners = placed.Mesh.Triangles;
         for (int i = 0; i + 2 < corners.Length; i += 3)

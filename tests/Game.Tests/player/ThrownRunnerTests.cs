@@ -151,18 +151,18 @@ public class ThrownRunnerTests
 
     /// <summary>
     /// Whatever would bring him down early in a throw up keeps him out of the tower that threw him: a swipe down soon after the hit,
-    /// and with it a tunnel's mouth just beyond the row or a stop of his moves, waits until he is clear of it, and he comes down beyond
-    /// it; a death, which puts him down at once, puts him down before it while he is in it. He rises through the tower, and never
-    /// stands, rolls or lands in it.
+    /// in the very frame after it, in which the throw's jump goes on from its take-off, too, and with it a tunnel's mouth just beyond
+    /// the row or a stop of his moves, waits until he is clear of it, and he comes down beyond it, quickly; a death, which puts him
+    /// down at once, puts him down before it while he is in it. He rises through the tower, and never stands, rolls or lands in it.
     /// </summary>
     public static TheoryData<string, float, int> EarlyEnds
     {
         get
         {
             var cases = new TheoryData<string, float, int>();
-            foreach (var framesASecond in new[] { 25, 30, 50, 60 })
+            foreach (var framesASecond in new[] { 15, 25, 30, 50, 60 })
             {
-                foreach (var after in new[] { 0.03f, 0.06f, 0.1f })
+                foreach (var after in new[] { 0f, 0.03f, 0.06f, 0.1f })
                 {
                     foreach (var way in new[] { "a quick landing", "a tunnel's mouth", "a stop", "a death" })
                         cases.Add(way, after, framesASecond);
@@ -184,11 +184,12 @@ public class ThrownRunnerTests
         road.RunTo(0f);
         Power = 3;
         var (inside, tower, found) = (new List<string>(), default(Bounds), new Collider[1]);
-        var (lastY, goesDownAt) = (Place.Y, float.NaN);
+        var (lastY, goesDownAt, quickly) = (Place.Y, float.NaN, false);
         road.Game.AfterFrame += () =>
         {
             // The row's towers are the only obstacles on the road; rising through the one that threw him is the throw itself.
             var state = Runner.MovementState;
+            quickly |= state == Enums.MOVEMENTSTATE.QuickLanding;
             var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
             var low = state is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Rolling or Enums.MOVEMENTSTATE.Sliding
                 or Enums.MOVEMENTSTATE.QuickLanding or Enums.MOVEMENTSTATE.Dropping;
@@ -215,14 +216,14 @@ public class ThrownRunnerTests
             Assert.True(goesDownAt < tower.Min.Z || goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in {tower}");
         else
             Assert.True(goesDownAt > tower.Max.Z, $"{what}: he went down at z {goesDownAt}, in the tower up to {tower.Max.Z}");
+        Assert.True(way == "a death" || quickly, $"{what}: the swipe down never brought him down quickly");
     });
 
     /// <summary>
     /// Thrown aside out of a tower that fills two lanes, he is carried out to the free lane whatever he asks for on the way: a swipe
     /// back into the tower meets its side, a slide or a jump asked for before the throw's lane change has begun waits for its end,
     /// as in any lane change, and a stop of his moves doesn't end it while he is in the tower. A death puts him down at once, before
-    /// the tower's face, where he met it. His middle lies in the tower only in the hit's step and while that lane change carries him
-    /// out of it.
+    /// the tower's face, where he met it. His middle lies in the tower only while that lane change carries him out of it.
     /// </summary>
     public static TheoryData<string, string, Swipe?, int, float, int> AsideWays
     {
@@ -260,11 +261,10 @@ public class ThrownRunnerTests
             var (clearAt, askedFor, thrownFrames) = (float.NaN, false, 0);
             road.Game.AfterFrame += () =>
             {
-                // The row's towers are the only obstacles on the road. The hit's own step, which a lane change can't turn yet, and the
-                // throw's lane change carrying him out are the throw itself.
+                // The row's towers are the only obstacles on the road. The throw's lane change carrying him out is the throw itself.
                 thrownFrames += Runner.IsThrown ? 1 : 0;
                 var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
-                var carried = thrownFrames == 1 || (Runner.LaneChangeInProgress && Runner.CurrentLane == lane);
+                var carried = Runner.LaneChangeInProgress && Runner.CurrentLane == lane;
                 if (inTower && !carried)
                     inside.Add($"{Runner.MovementState} in lane {Runner.CurrentLane} at x {Place.X:0.00}, z {Place.Z - road.StartZ:0.00}");
                 clearAt = float.IsNaN(clearAt) && Runner.IsThrown && !inTower && Place.Z > road.StartZ + TowersZ ? Place.Z : clearAt;
@@ -294,10 +294,135 @@ public class ThrownRunnerTests
             Assert.True(swipe is not (Swipe.Down or Swipe.Up) || askedFor, $"{what}: what he asked for never came once he was out");
         });
 
-    /// <summary>The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge.</summary>
-    internal static TestRoad PoweredBefore(string row, int lane, int framesASecond)
+    /// <summary>
+    /// The hit's own frame ends where he meets the tower, and the next one already carries him out of it, up or aside, however long a
+    /// frame is: at a low rate one frame's run is longer than the tower is deep.
+    /// </summary>
+    public static TheoryData<string, string, int, int> FirstFrames
     {
-        var road = new TestRoad([". . .", ". . .", row, ". . .", ". . ."]);
+        get
+        {
+            var cases = new TheoryData<string, string, int, int>();
+            foreach (var framesASecond in new[] { 6, 8, 10, 12, 15, 25, 30, 60 })
+            {
+                cases.Add("aside, to the right", "H3 ~ .", 0, framesASecond);
+                cases.Add("aside, to the left", ". H3 ~", 0, framesASecond);
+                cases.Add("up, from the left", "H3 H3g H3", -1, framesASecond);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(FirstFrames))]
+    public void AThrowMovesHimFromTheFirstFrameAfterTheHit(string way, string row, int lane, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = PoweredBefore(row, lane, framesASecond);
+        var found = new Collider[1];
+        road.Game.WaitUntil(() => Runner.IsThrown);
+        var (hitAt, middle) = (Place, Runner.GetCenterInWorld());
+        var inFace = Physics.OverlapSphere(middle, 0.01f, found, Gval.LayerMask_Obstacle) > 0;
+        road.Game.Step();
+
+        var (what, moved) = ($"{way} at {framesASecond} a second", Place - hitAt);
+        Assert.False(inFace, $"{what}: the hit's frame left his middle inside the tower, at z {middle.Z - road.StartZ:0.00}");
+        if (way.StartsWith("up"))
+            Assert.True(moved.Y > 0.2f, $"{what}: the first frame after the hit lifted him {moved.Y:0.00}");
+        else
+        {
+            var away = row.StartsWith('H') ? 1 : -1;
+            Assert.True(moved.X * away > 0.1f, $"{what}: the first frame after the hit moved him {moved.X:0.00} aside");
+        }
+    });
+
+    /// <summary>
+    /// A swipe soon after a throw up, towards the tower in the next lane, meets that tower's side: he feels the knock and is turned
+    /// back, but the knock is no end of the throw's jump, which carries him on up to the top's height. He never stands in the air,
+    /// and never comes down in the tower that threw him.
+    /// </summary>
+    public static TheoryData<string, int, Swipe, float, int> KnocksInAThrowUp
+    {
+        get
+        {
+            var cases = new TheoryData<string, int, Swipe, float, int>();
+            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
+            {
+                foreach (var after in new[] { 0.02f, 0.05f, 0.08f })
+                {
+                    cases.Add("from the left lane, to the right", -1, Swipe.Right, after, framesASecond);
+                    cases.Add("from the middle, to the left", 0, Swipe.Left, after, framesASecond);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(KnocksInAThrowUp))]
+    public void AKnockOnTheNextTowerKeepsTheThrowsArc(string way, int lane, Swipe swipe, float after, int framesASecond) =>
+        Isolated.Run(() =>
+        {
+            using var road = PoweredBefore("H3 H3 H3", lane, framesASecond);
+            var (wrong, found, lastY, peak) = (new List<string>(), new Collider[1], Place.Y, 0f);
+            road.Game.AfterFrame += () =>
+            {
+                var state = Runner.MovementState;
+                var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
+                var standing = Place.Y > 0.1f && !Runner.OnHighGround && state is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.Sliding;
+                if (standing || (inTower && Place.Y <= lastY))
+                    wrong.Add($"{state} at x {Place.X:0.00}, y {Place.Y:0.00}, z {Place.Z - road.StartZ:0.00}");
+                (lastY, peak) = (Place.Y, MathF.Max(peak, Place.Y));
+            };
+            road.Game.WaitUntil(() => Runner.IsThrown);
+            var hit = Time.Now;
+            road.Game.WaitUntil(() => Time.Now - hit >= after - 0.001f);
+            road.Swipe(swipe);
+            road.Game.WaitUntil(() => Place.Z >= road.StartZ + 30f && Runner.MovementState != Enums.MOVEMENTSTATE.Jumping);
+
+            var what = $"{way}, {after} s after the hit at {framesASecond} a second";
+            Assert.True(wrong.Count == 0, $"{what}: {string.Join(" | ", wrong.Take(3))}");
+            Assert.True(peak >= 8.4f, $"{what}: the throw's jump ended at {peak:0.00}, short of the top's height");
+        });
+
+    /// <summary>
+    /// Thrown aside just before a tunnel's mouth, he comes onto the wall on which a lane change that begins at the tower's face puts
+    /// him, whatever the frame rate: the throw's lane change is his own, begun at the hit.
+    /// </summary>
+    [Theory]
+    [InlineData(15)]
+    [InlineData(25)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void AThrowAsideAtATunnelsMouthEndsAsALaneChangeThere(int framesASecond)
+    {
+        string[] tunnel = ["!wallrun ~ ~", ". . .", ". . .", ". . .", "!wallend ~ ~", ". . ."];
+        var thrownOnto = Isolated.Run(() =>
+        {
+            using var road = PoweredBefore("H3 . .", -1, framesASecond, tunnel);
+            road.RunTo(TowersZ + 12f);
+            return Player.WallRunner.CurrentSide;
+        });
+        var changedOnto = Isolated.Run(() =>
+        {
+            using var road = PoweredBefore(". . .", -1, 60, tunnel);
+            road.RunTo(TowersZ - 0.5f);
+            road.Swipe(Swipe.Right);
+            road.RunTo(TowersZ + 12f);
+            return Player.WallRunner.CurrentSide;
+        });
+
+        Assert.True(thrownOnto == changedOnto, $"at {framesASecond} a second the throw put him on the {thrownOnto}, a lane change on the {changedOnto}");
+    }
+
+    /// <summary>
+    /// The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge; clear road
+    /// follows it, or the rows given.
+    /// </summary>
+    internal static TestRoad PoweredBefore(string row, int lane, int framesASecond, string[]? beyond = null)
+    {
+        var road = new TestRoad([". . .", ". . .", row, .. beyond ?? [". . .", ". . ."]]);
         road.Game.FrameSeconds = 1f / framesASecond;
         if (lane < 0)
             road.Swipe(Swipe.Left);

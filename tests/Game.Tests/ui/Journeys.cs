@@ -47,9 +47,12 @@ static class Journeys
             }
         }
 
+        /// <summary>Crashes with no power left, and dies as such a crash kills him in play, whatever he was doing.</summary>
         public void Die()
         {
-            Player!.ZeroEnergy(MainCharacterController.EndGameSituation.Collision);
+            // A power of 0 is still alive: the crash takes the last of it.
+            LevelController.instance.energyController.SetEnergyValue(Enums.EnergyType.Power, -1);
+            Assert.True(Player!.ActiveController.CheckCollisionEnergyDeath(), "the crash did not kill him");
             game.WaitFor(GUIPANEL.UiCanvas_ContinueRun);
         }
 

@@ -155,7 +155,7 @@ public class SamePicturesTests
     {
         nearest = comesNear ? NearEyeFade.Nearest(placed, forward, before) : float.PositiveInfinity;
         faded += nearest < NearEyeFade.Reach ? 1 : 0;
-        if (!Crosses(placed, ends))
+        if (!LineOfSight.Crosses(placed, ends))
             return false;
         var seen = new List<Vector3>();
         foreach (var line in lines)
@@ -163,24 +163,9 @@ public class SamePicturesTests
             if (subject.Seen(line) is { } at)
                 seen.Add(at - eye);
         }
-        var hides = Crosses(placed, CollectionsMarshal.AsSpan(seen));
+        var hides = LineOfSight.Crosses(placed, CollectionsMarshal.AsSpan(seen));
         hid += hides ? 1 : 0;
         return hides;
-    }
-
-    static bool Crosses(in PlacedMesh placed, ReadOnlySpan<Vector3> ends)
-    {
-        var corners = placed.Mesh.Triangles;
-        for (int i = 0; i + 2 < corners.Length; i += 3)
-        {
-            var (a, b, c) = (placed.At(corners[i]), placed.At(corners[i + 1]), placed.At(corners[i + 2]));
-            foreach (var end in ends)
-            {
-                if (RayTriangle.Along(end, a, b, c) is > 0f and < 1f)
-                    return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>The plain check of a place: every triangle of every drawing that stays near the eye and whose box comes within reach.</summary>

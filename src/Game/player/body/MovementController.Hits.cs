@@ -46,10 +46,12 @@ public abstract partial class MovementController
         else
             Log.WriteError("No LaneObject script found from the obstacle.");
 
-        // The forward step stays whole: a runner who survives goes through.
+        // The forward step stays whole: a runner who survives goes through. What stands upright where he meets it, a face or an
+        // edge, stops him only against it: he rises or falls along it as he was.
         var upToObstacle = MovementUpTo(hit);
         Movement.X = upToObstacle.X;
-        Movement.Y = upToObstacle.Y;
+        if (hit.Normal.Y != 0f)
+            Movement.Y = upToObstacle.Y;
     }
 
     public void CheckRampHit(Hit hit)

@@ -153,10 +153,11 @@ public partial class BasicRunnerController
         ChangeMovementState(Enums.MOVEMENTSTATE.QuickLanding);
     }
 
+    /// <summary>Ends the jump under way, but for the throw's while he is inside what threw him, which ends once he is clear of it.</summary>
     public void StopJump()
     {
         JumpRequestPending = false;
-        JumpInterruptionPending = true;
+        JumpInterruptionPending |= !(JumpInProgress && thrown.PutsOffStop());
         MainController.HandleTapEnd();
     }
 

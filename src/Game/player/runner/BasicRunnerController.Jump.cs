@@ -16,18 +16,31 @@ public partial class BasicRunnerController
     /// <summary>Degrees at which the jump climbs; 0 or less means that it descends.</summary>
     public float JumpAngle;
 
+    /// <summary>A jump that has taken off outside the routine, which carries it on from the next frame.</summary>
+    JumpArc? takingOff;
+
     public Routine PerformJump()
     {
         while (true)
         {
             JumpInterruptionPending = false;
-            if (!CanTakeOff())
+            if (takingOff is not { } arc)
             {
-                yield return Wait.Frame;
-                continue;
+                if (!CanTakeOff())
+                {
+                    yield return Wait.Frame;
+                    continue;
+                }
+
+                arc = TakeOff(null);
+            }
+            else
+            {
+                // It took off in a frame of its own, and climbs on in this one.
+                Advance(ref arc);
             }
 
-            var arc = TakeOff();
+            (takingOff, JumpInProgress) = (null, true);
             do
             {
                 StepJump(ref arc);
@@ -41,8 +54,6 @@ public partial class BasicRunnerController
 
     bool CanTakeOff()
     {
-        if (thrown.TakesOff)
-            return !IsDead && HasMovementControl;
         if (!JumpRequestPending || MovementState is not (Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp)
             || LaneChangeInProgress)
             return false;
@@ -51,7 +62,14 @@ public partial class BasicRunnerController
         return OnHighGround || Position.Y <= BottomHeight;
     }
 
-    JumpArc TakeOff()
+    /// <summary>
+    /// A jump that takes off now, outside the jump's own routine, as a glove's throw does in the hit's frame: he is jumping from
+    /// this frame on, whatever a swipe asks next, and the routine carries the jump on from the next frame, cutting short one of his own.
+    /// </summary>
+    void BeginJump(float peak) => takingOff = TakeOff(peak);
+
+    /// <summary>Takes off in a plain jump, or in one that peaks at a height.</summary>
+    JumpArc TakeOff(float? peak)
     {
         JumpInProgress = true;
         JumpRequestPending = false;
@@ -70,8 +88,8 @@ public partial class BasicRunnerController
             height *= (1 - Position.Y / (rampHeight + GroundHeight)) * RampJumpBonus + 1;
 
         var duration = JumpSeconds(distance);
-        var ofAThrow = thrown.TakesOff;
-        (height, duration) = thrown.TakeOff(Position.Y + TakeOffLift, curve, height, duration);
+        if (peak is { } top)
+            (height, duration) = GloveThrow.JumpTo(top, Position.Y + TakeOffLift, height, duration);
         var arc = new JumpArc
         {
             Curve = curve,
@@ -80,7 +98,6 @@ public partial class BasicRunnerController
             StartY = Position.Y,
             Fall = height * Steepest(curve) / duration,
             PreviousTime = Time.Now,
-            OfAThrow = ofAThrow,
         };
         Position += Vector3.Up * TakeOffLift;
         return arc;
@@ -98,16 +115,14 @@ public partial class BasicRunnerController
 
     bool ContinueJump(ref JumpArc arc)
     {
-        // A throw in the middle of a jump carries him on in a jump of its own, and a stop of that jump waits until he is clear of what
-        // threw him.
-        if ((JumpInterruptionPending && !(arc.OfAThrow && thrown.HoldsUp)) || MenuIsLoading || thrown.TakesOff)
+        // A jump that took off meanwhile, as a throw's in the middle of a jump, carries him on in its own arc.
+        if (JumpInterruptionPending || MenuIsLoading || takingOff is not null)
             return false;
 
         if (Position.Y > BottomHeight && !OnHighGround)
         {
             ChangeMovementState(Enums.MOVEMENTSTATE.Jumping);
-            arc.Progress += (Time.Now - arc.PreviousTime) / arc.Duration;
-            arc.PreviousTime = Time.Now;
+            Advance(ref arc);
             if (arc.Progress < 1)
                 return true;
 
@@ -124,6 +139,12 @@ public partial class BasicRunnerController
         return false;
     }
 
+    static void Advance(ref JumpArc arc)
+    {
+        arc.Progress += (Time.Now - arc.PreviousTime) / arc.Duration;
+        arc.PreviousTime = Time.Now;
+    }
+
     struct JumpArc
     {
         public Curve Curve;
@@ -136,6 +157,5 @@ public partial class BasicRunnerController
         public float Progress;
         public float PreviousHeight;
         public float PreviousTime;
-        public bool OfAThrow;
     }
 }

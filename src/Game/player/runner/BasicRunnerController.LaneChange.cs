@@ -17,6 +17,9 @@ public partial class BasicRunnerController
     bool wayBackToLane;
 
     readonly LaneCrossing crossing = new();
+
+    /// <summary>A lane change has begun outside the routine, as a glove's throw begins one in the hit's frame, and is to be stepped.</summary>
+    bool crossingBegun;
     float laneChangeStartY;
     float laneChangeHop;
 
@@ -24,27 +27,30 @@ public partial class BasicRunnerController
     {
         while (!MenuIsLoading)
         {
-            LaneChangeInterruptionPending = false;
-            if (thrown.TakesHimAside(out var lane))
-                (RequestedLane, LaneChangeRequestPending) = (lane, true);
-            else if (wayBackToLane && !LaneChangeRequestPending)
-                (RequestedLane, LaneChangeRequestPending) = (CurrentLane, true);
-            if (!LaneChangeRequestPending || (RequestedLane == CurrentLane && !wayBackToLane))
+            if (!crossingBegun)
             {
-                LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
-                yield return Wait.Frame;
-                continue;
+                LaneChangeInterruptionPending = false;
+                if (wayBackToLane && !LaneChangeRequestPending)
+                    (RequestedLane, LaneChangeRequestPending) = (CurrentLane, true);
+                if (!LaneChangeRequestPending || (RequestedLane == CurrentLane && !wayBackToLane))
+                {
+                    LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
+                    yield return Wait.Frame;
+                    continue;
+                }
+
+                wayBackToLane = false;
+                BeginLaneChange();
             }
 
-            wayBackToLane = false;
-            BeginLaneChange();
             var onRampBefore = IsOnRamp;
             do
             {
+                crossingBegun = false;
                 StepLaneChange();
                 yield return Wait.Frame;
             }
-            while (!LaneChangeInterruptionPending && !MenuIsLoading && !crossing.IsOver && (!IsOnRamp || onRampBefore));
+            while (!LaneChangeInterruptionPending && !MenuIsLoading && (crossingBegun || !crossing.IsOver) && (!IsOnRamp || onRampBefore));
 
             if (LaneChangeInterruptionPending)
             {
@@ -72,6 +78,7 @@ public partial class BasicRunnerController
 
     void BeginLaneChange()
     {
+        crossingBegun = true;
         var returnToLane = RequestedLane == PreviousLane && LaneChangeInProgress;
         LaneChangeInProgress = true;
         LaneChangeRequestPending = false;

@@ -16,6 +16,12 @@ public partial class BasicRunnerController
         if (IsDead)
             return;
 
+        if (thrown.TakesKnockAlone())
+        {
+            TakeKnockAlone(obstacle);
+            return;
+        }
+
         StopForCollision();
         ChangeMovementState(IsOnRamp ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
         ChangeLane(PreviousLane, false);
@@ -74,6 +80,15 @@ public partial class BasicRunnerController
         Position = new Vector3(Position.X, GroundHeight, Position.Z + 2 * StandCollider.Radius);
         WarpToLane(ClosestLane(Position.X), 0);
         AdjustCameraToCurrentLane();
+    }
+
+    /// <summary>Turned back from what he meets, with the knock's feel, and nothing more: he goes on as he was moving.</summary>
+    void TakeKnockAlone(LaneObject obstacle)
+    {
+        if (MovementState is Enums.MOVEMENTSTATE.Jumping or Enums.MOVEMENTSTATE.Dropping)
+            CanStartGlide = false;
+        ChangeLane(PreviousLane, false);
+        FeelKnock(obstacle.Transform.Position.X);
     }
 
     void StopForCollision()

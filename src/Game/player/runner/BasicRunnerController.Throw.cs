@@ -4,7 +4,7 @@ namespace GubboRun.Game;
 
 public partial class BasicRunnerController
 {
-    /// <summary>The throw that a glove hit on what does not give way has begun, if any; it owns every way in which it ends.</summary>
+    /// <summary>The throw that a glove hit on what does not give way has begun, if any; it answers every way in which it ends.</summary>
     [NotCopied] readonly GloveThrow thrown = new();
 
     /// <summary>
@@ -13,11 +13,19 @@ public partial class BasicRunnerController
     /// </summary>
     public bool IsThrown => thrown.IsOn;
 
-    /// <summary>Throws him out of what he hit: up in a jump to a height, if one is given, and into a lane.</summary>
+    /// <summary>
+    /// Throws him out of what he hit, in the hit's own frame: that frame's step ends where he meets it, and the jump to a height, if
+    /// one is given, and the lane change into a lane begin at once, so that the next frame already carries him up or aside.
+    /// </summary>
     public void ThrowOutOf(Collider? obstacle, float? peak, Enums.LANE lane)
     {
-        thrown.Begin(obstacle, Hits.AsSpan(0, HitCount), Movement.Length(), peak, CurrentLane, lane);
-        ChangeLane(lane, true);
+        var hits = Hits.AsSpan(0, HitCount);
+        thrown.Begin(obstacle, hits, Movement.Length(), CurrentLane, lane);
+        StopAtTheFace(obstacle, hits);
+        if (peak is { } top)
+            BeginJump(top);
+        if (lane != CurrentLane)
+            BeginThrowAside(lane);
     }
 
     /// <summary>A warp or a new run puts him where he is to be at once.</summary>
@@ -37,10 +45,32 @@ public partial class BasicRunnerController
     /// <summary>Puts him down on what is under him at once; inside what threw him, before it.</summary>
     public override void CancelJump(float transitionDuration, bool setDefaultMovementState)
     {
+        takingOff = null;
         if (!MyAnimator.GetBool(OnGroundId))
             PutBeforeWhatThrewHim();
 
         base.CancelJump(transitionDuration, setDefaultMovementState);
+    }
+
+    /// <summary>
+    /// A whole step into what threw him would leave him inside its face, and at a low frame rate deep inside: the hit's frame ends
+    /// where he meets it, as it does for what stops him.
+    /// </summary>
+    void StopAtTheFace(Collider? obstacle, ReadOnlySpan<Hit> hits)
+    {
+        foreach (var hit in hits)
+        {
+            if (hit.Collider == obstacle)
+                Movement = Movement.Normalized * MathF.Max(0, hit.Distance - raycastExtraDistance - hitThreshold);
+        }
+    }
+
+    /// <summary>The throw's lane change, begun at the hit: the throw, not a swipe, asked for it, and a later swipe can't take it back.</summary>
+    void BeginThrowAside(Enums.LANE lane)
+    {
+        RequestedLane = lane;
+        LaneChangeInterruptionPending = false;
+        BeginLaneChange();
     }
 
     /// <summary>A death puts him down where he is at once, and nothing of the throw carries him on.</summary>
@@ -73,19 +103,27 @@ public partial class BasicRunnerController
     /// </summary>
     bool MeetsSideOfWhatThrewHim(Enums.LANE lane)
     {
-        if (thrown.SideOnTheWay(Position.X, MathF.Sign(LaneX(lane) - LaneX(CurrentLane))) is not { } side)
+        if (thrown.SideOnTheWay(Position.X, MathF.Sign(LaneX(lane) - LaneX(CurrentLane)), lane) is not { } side)
             return false;
 
-        MainController.SideCollision();
-        MyAnimator.SetTrigger(side.Bounds.Center.X < Position.X ? SideCollisionLeftId : SideCollisionRightId);
-        MainController.SetCapeTrigger("Pose");
+        FeelKnock(side.Bounds.Center.X);
         return true;
+    }
+
+    void FeelKnock(float fromX)
+    {
+        MainController.SideCollision();
+        MyAnimator.SetTrigger(fromX < Position.X ? SideCollisionLeftId : SideCollisionRightId);
+        MainController.SetCapeTrigger("Pose");
     }
 
     // Once he is clear of what he was thrown out of, it is an obstacle like any other, and what waited for that comes.
     void WatchThrowOut()
     {
-        if (thrown.WatchOut(Hits.AsSpan(0, HitCount)) && InAir)
+        var due = thrown.WatchOut(Hits.AsSpan(0, HitCount));
+        if (due.HasFlag(GloveThrow.Due.StopOfTheJump))
+            JumpInterruptionPending = true;
+        if (due.HasFlag(GloveThrow.Due.ComingDown) && InAir)
             ComeDownQuickly();
     }
 }

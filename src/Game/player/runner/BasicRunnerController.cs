@@ -176,7 +176,7 @@ public partial class BasicRunnerController : MovementController
         {
             // A lane change that the other mode cut short is over: the way back begins afresh from where he is.
             ControlState = Enums.CONTROLSTATE.FullControl;
-            (LaneChangeInProgress, LaneChangeInterruptionPending, wayBackToLane) = (false, true, true);
+            (LaneChangeInProgress, crossingBegun, LaneChangeInterruptionPending, wayBackToLane) = (false, false, true, true);
         }
         else
         {
