@@ -12,7 +12,7 @@ public static partial class Widgets
     /// </summary>
     const float DialogMargin = Scaffold.TopBarHeight + 10f;
 
-    /// <summary>How far a dialog's wording shrinks once the dialog can grow no more. Still readable, and far from any use but a long path.</summary>
+    /// <summary>How far a dialog's wording shrinks once the dialog can grow no more: smaller than other text, and still readable.</summary>
     const float SmallestBodyText = 22f;
 
     extension(Component parent)
