@@ -102,6 +102,99 @@ public class WallRunTests
         Assert.True(outside.Count == 0, string.Join("; ", outside));
     });
 
+    /// <summary>Off the right wall, off the left one, and from halfway across between them, at each rate.</summary>
+    public static TheoryData<int, int> WaysOffTheWall => new()
+    {
+        { 1, 15 }, { 1, 25 }, { 1, 30 }, { 1, 60 },
+        { -1, 15 }, { -1, 25 }, { -1, 30 }, { -1, 60 },
+        { 0, 15 }, { 0, 25 }, { 0, 30 }, { 0, 60 },
+    };
+
+    /// <summary>
+    /// Takes him onto a wall and off it: onto one wall in the middle of a lane change on the road towards it or away from it, which
+    /// the tunnel cuts short, or across from the right wall and off halfway to the left one.
+    /// </summary>
+    static void LeaveTheWall(TestRoad road, int side)
+    {
+        if (side != 0)
+        {
+            road.Swipe((int)Runner.CurrentLane == side ? (side > 0 ? Swipe.Left : Swipe.Right) : (side > 0 ? Swipe.Right : Swipe.Left));
+            road.Game.StepSeconds(0.05f);
+        }
+
+        Enter(road);
+        if (side == 0)
+        {
+            road.Swipe(Swipe.Left);
+            road.Game.StepSeconds(0.2f);
+        }
+
+        Assert.True(side == 0 ? MathF.Abs(Place.X) < 2f : MathF.Sign(Place.X) == side, $"off the wall at {Place}");
+        Level.EndGameMode(6);
+    }
+
+    /// <summary>
+    /// An up swipe soon after he is back on the road off a tunnel's wall jumps him as it would anywhere: at once, or once the lane
+    /// change that takes him onto his lane's line is over. While the road's mode carried him there, such a swipe was lost.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysOffTheWall))]
+    public void AnUpSwipeJustAfterComingOffTheWallJumpsHim(int side, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var lost = new List<string>();
+        foreach (var delay in new[] { 0.05f, 0.1f, 0.2f, 0.5f })
+        {
+            LeaveTheWall(road, side);
+            road.Game.WaitUntil(() => Player.ActiveController == Runner && Place.Y <= 0.001f, 2f);
+            var landed = Time.Now;
+            road.Game.WaitUntil(() => Time.Now >= landed + delay - 0.001f);
+            road.Swipe(Swipe.Up);
+            if (!road.Game.TryWaitUntil(() => Runner.JumpInProgress, 0.4f))
+                lost.Add($"{delay} s after the landing, at x {Place.X:0.00}");
+            road.Game.WaitUntil(() => !Runner.JumpInProgress && Runner.MovementState == Enums.MOVEMENTSTATE.Running, 3f);
+        }
+
+        Assert.True(lost.Count == 0, "no jump: " + string.Join("; ", lost));
+    });
+
+    /// <summary>
+    /// Coming off a tunnel's wall, his drawn body goes on in towards the road as it stands up, with no frame that throws it outwards, and
+    /// runs upright in his lane. The model was leaned forward in the world while his body was still rolled: it stood upright on the
+    /// wall's line for a frame, a unit outwards, and then ran on rolled the other way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysOffTheWall))]
+    public void HisDrawnBodyComesOffTheWallWithNoSnapOutwards(int side, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var (previous, outwards, where) = ((float?)null, 0f, "");
+        road.Game.AfterFrame += () =>
+        {
+            if (!RunnerOutline.TryGetBox(out var box) || Player.ActiveController is not BasicRunnerController || Place.Y <= 0f)
+            {
+                previous = Player.ActiveController == Wall && RunnerOutline.TryGetBox(out var onWall) ? onWall.Center.X : null;
+                return;
+            }
+
+            // Outwards is away from the lane that he comes back to.
+            var lane = RunContext.LaneX(Runner.CurrentLane);
+            var away = MathF.Abs(box.Center.X - lane) - MathF.Abs((previous ?? box.Center.X) - lane);
+            if (away > outwards)
+                (outwards, where) = (away, $"frame {Time.FrameCount}: {previous:0.00} to {box.Center.X:0.00}");
+            previous = box.Center.X;
+        };
+        LeaveTheWall(road, side);
+        road.Game.WaitUntil(() => Player.ActiveController == Runner && Place.Y <= 0f, 2f);
+        road.Game.StepSeconds(0.5f);
+
+        RunnerOutline.TryGetBox(out var standing);
+        Assert.True(outwards < 0.3f, $"his drawn middle went {outwards:0.00} outwards in {where}");
+        Assert.Equal(RunContext.LaneX(Runner.CurrentLane), standing.Center.X, 0.2f);
+    });
+
     /// <summary>
     /// The way back to the menus blends from the run's camera, which by then stands behind the menu's stage, round to the front. From
     /// the left wall's camera that swing went out over the street's houses.

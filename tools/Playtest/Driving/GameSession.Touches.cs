@@ -45,9 +45,14 @@ public sealed partial class GameSession
         Step();
     }
 
+    /// <summary>A flick, as it is queued.</summary>
+    public event Action<Swipe>? Swiped;
+
     /// <summary>Queues a whole flick for the next frame to read.</summary>
     public void Swipe(Swipe direction)
     {
+        if (!IsUnderVideo)
+            Swiped?.Invoke(direction);
         var end = gestureStart + SwipePixels * direction switch
         {
             Playtest.Swipe.Left => -Vector2.UnitX,

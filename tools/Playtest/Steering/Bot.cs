@@ -78,7 +78,8 @@ public sealed class Bot(GameSession game)
         return game.TopScreen == GUIPANEL.UiCanvas_Home && !game.TryWaitUntil(() => game.TopScreen != GUIPANEL.UiCanvas_Home, 3f);
     }
 
-    void Steer()
+    /// <summary>Steers as the bot plays, and runs one frame.</summary>
+    public void Steer()
     {
         if (LevelController.instance.MainCharacterController.ActiveController
                 is BasicRunnerController { StuntState: StuntState.PerformingStunt, LaneChangeInProgress: false } runner

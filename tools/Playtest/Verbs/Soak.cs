@@ -15,6 +15,9 @@ public sealed class Soak(GameSession game, Random random)
 
     readonly Bot bot = new(game);
     int runs;
+    bool wasOnFeet;
+    bool wasInAnotherMode;
+    (float At, Swipe Swipe)? keyAsHeLands;
 
     static float Minutes => (float)Time.UnscaledNow / 60f;
 
@@ -23,10 +26,12 @@ public sealed class Soak(GameSession game, Random random)
     /// <param name="camera">Looks at every frame for the camera inside a mesh.</param>
     /// <param name="sight">Looks at every frame for what hides the runner, and for what is see-through without hiding him.</param>
     /// <param name="framing">Looks at every frame for the runner out of the picture.</param>
+    /// <remarks>Every soak judges the answer to the player's swipes up and down (<see cref="KeyWatch"/>).</remarks>
     public static object Run(int minutes, int seed, Action<GameSession>? setUp = null, CameraWatch? camera = null, SightlineWatch? sight = null,
         FramingWatch? framing = null)
     {
         var tally = new Tally();
+        var keys = new KeyWatch();
         var (runs, heapMbStart, heapMbEnd, digest) = (0, 0.0, 0.0, (string?)null);
         tally.Try(() =>
         {
@@ -36,6 +41,7 @@ public sealed class Soak(GameSession game, Random random)
             camera?.Attach(game);
             sight?.Attach(game);
             framing?.Attach(game);
+            keys.Attach(game);
             try
             {
                 game.ReachHome();
@@ -53,13 +59,14 @@ public sealed class Soak(GameSession game, Random random)
             runs,
             errors = tally.Errors,
             stalls = tally.Stalls,
-            failed = tally.Failed ?? camera?.Failed ?? framing?.Failed ?? sight?.Failed,
+            failed = tally.Failed ?? camera?.Failed ?? framing?.Failed ?? sight?.Failed ?? keys.Failed,
             heapMbStart,
             heapMbEnd,
             digest,
             camera = camera?.Summary,
             framing = framing?.Summary,
             sight = sight?.Summary,
+            keys = keys.Summary,
         };
     }
 
@@ -121,7 +128,7 @@ public sealed class Soak(GameSession game, Random random)
         for (var stretches = random.Next(1, MostStretches); stretches > 0; stretches--)
         {
             bot.Lane = OneIn(2) ? random.Next(-1, 2) : null;
-            bot.Play(random.Next(5, 40), OneIn(4) ? Fumble : null);
+            bot.Play(random.Next(5, 40), OneIn(4) ? Fumble : Restless);
             game.Hold(false);
             if (game.IsOpen(GUIPANEL.UiCanvas_ContinueRun) && OneIn(2))
                 Continue();
@@ -143,6 +150,26 @@ public sealed class Soak(GameSession game, Random random)
         else if (OneIn(60))
             game.Hold(!game.IsHolding);
         game.Step();
+    }
+
+    /// <summary>
+    /// Steers as the bot does, and swipes up or down as a player does at times, within half a second of his coming back onto his
+    /// feet: now and then after a jump or a drop, and each time that another mode hands him back to the road, as off a tunnel's wall.
+    /// </summary>
+    void Restless()
+    {
+        var runner = LevelController.instance is { Exists: true, MainCharacterController: { Exists: true } player } ? player.ActiveController : null;
+        var onFeet = runner is BasicRunnerController { MovementState: Enums.MOVEMENTSTATE.Running, JumpInProgress: false, DropInProgress: false };
+        if (onFeet && !wasOnFeet && (wasInAnotherMode || OneIn(3)))
+            keyAsHeLands = (Time.Now + 0.5f * random.NextSingle(), OneIn(2) ? Swipe.Up : Swipe.Down);
+        (wasOnFeet, wasInAnotherMode) = (onFeet, runner is not null and not BasicRunnerController);
+        if (keyAsHeLands is { } key && Time.Now >= key.At)
+        {
+            game.Swipe(key.Swipe);
+            keyAsHeLands = null;
+        }
+
+        bot.Steer();
     }
 
     void Continue()

@@ -65,5 +65,9 @@ public abstract partial class MovementController
         MainController.SetCapeBool(boolId, value);
     }
 
-    protected void SetModelPitch(float degrees) => MainController.MyAnimator.Transform.Rotation = Quaternion.Euler(degrees, 0, 0);
+    /// <summary>
+    /// Leans the model forward under his body's own roll. Leaned in the world instead, the model would stand upright while his body is
+    /// still rolled on a tunnel's wall, and stay rolled the other way once his body stood up on the road.
+    /// </summary>
+    protected void SetModelPitch(float degrees) => MainController.MyAnimator.Transform.LocalRotation = Quaternion.Euler(degrees, 0, 0);
 }

@@ -43,8 +43,6 @@ public abstract partial class MovementController
     protected float StepToHeight(float height, float rise, float fall) =>
         Math.Clamp(height - Position.Y, -fall * Time.Delta, rise * Time.Delta);
 
-    public void TransitionToMode(Vector3 targetPosition) => Run(PerformTransitionJump(targetPosition));
-
     public Routine PerformTransitionJump(Vector3 endPosition)
     {
         ControlState = Enums.CONTROLSTATE.MovementControl;

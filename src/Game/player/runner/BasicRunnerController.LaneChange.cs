@@ -13,6 +13,9 @@ public partial class BasicRunnerController
     /// <summary>The lane change began on the ground and makes a small hop of its own.</summary>
     public bool LaneChangeJumpOn;
 
+    /// <summary>Another mode left him off his lane's line, and a lane change of his own is to bring him onto it.</summary>
+    bool wayBackToLane;
+
     readonly LaneCrossing crossing = new();
 
     /// <summary>A lane change has begun outside the routine, as a glove's throw begins one in the hit's frame, and is to be stepped.</summary>
@@ -27,13 +30,16 @@ public partial class BasicRunnerController
             if (!crossingBegun)
             {
                 LaneChangeInterruptionPending = false;
-                if (!LaneChangeRequestPending || RequestedLane == CurrentLane)
+                if (wayBackToLane && !LaneChangeRequestPending)
+                    (RequestedLane, LaneChangeRequestPending) = (CurrentLane, true);
+                if (!LaneChangeRequestPending || (RequestedLane == CurrentLane && !wayBackToLane))
                 {
                     LaneChangeRequestPending = LaneChangeJumpOn = LaneChangeInProgress = false;
                     yield return Wait.Frame;
                     continue;
                 }
 
+                wayBackToLane = false;
                 BeginLaneChange();
             }
 
@@ -89,7 +95,9 @@ public partial class BasicRunnerController
         }
         else
         {
-            crossing.Begin(Position.X, LaneX(CurrentLane), Settings.LaneChangeDuration);
+            // A way longer than from lane to lane, as off a tunnel's wall, takes longer at the same pace.
+            var way = MathF.Abs(LaneX(CurrentLane) - Position.X);
+            crossing.Begin(Position.X, LaneX(CurrentLane), Settings.LaneChangeDuration * MathF.Max(1f, way / LaneWidth));
             laneChangeStartY = Position.Y;
 
             // A hop ends at the height where it began, which would jerk the runner out of a trick's arc.

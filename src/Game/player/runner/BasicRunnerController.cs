@@ -53,9 +53,9 @@ public partial class BasicRunnerController : MovementController
         AdjustCameraToLane(CurrentLane);
         ExitRamp();
 
-        // Coming from another state makes sure that the running animation starts.
+        // Coming from another state makes sure that the running animation starts, or his drop's where he comes in above the road.
         MovementState = Enums.MOVEMENTSTATE.Dead;
-        ChangeMovementState(Enums.MOVEMENTSTATE.Running);
+        ChangeMovementState(Position.Y > target.Y ? Enums.MOVEMENTSTATE.Dropping : Enums.MOVEMENTSTATE.Running);
 
         if (CheckEnableProcessHolds())
             Progress.CheckGlideTutorial();
@@ -139,7 +139,7 @@ public partial class BasicRunnerController : MovementController
 
     protected override void OnFrame()
     {
-        if (HasInputControl && !LaneChangeInProgress)
+        if (HasInputControl && !LaneChangeInProgress && !wayBackToLane)
             CheckLanePosition();
         base.OnFrame();
     }
@@ -161,15 +161,29 @@ public partial class BasicRunnerController : MovementController
         StuntCoroutineHandle, StuntFlyHandle, NearMissTrackingHandle,
     ];
 
+    /// <summary>
+    /// Takes him into the lane nearest to where another mode left him. Put there at once, he stands in it. Coming in over a distance,
+    /// as off a tunnel's wall, his own moves bring him there under his own control: a lane change onto the lane's line and his drop to
+    /// the road. So a key does what it does anywhere: a jump or a slide waits for that lane change and the landing, as they wait for
+    /// any, and a swipe aside follows it.
+    /// </summary>
     Vector3 EnterClosestLane(float initDistance)
     {
         var x = Position.X;
         CurrentLane = MathF.Abs(x) <= LaneWidth / 2 ? Enums.LANE.Middle : x < 0 ? Enums.LANE.Left : Enums.LANE.Right;
         var target = new Vector3(LaneX(CurrentLane), GroundHeight, Position.Z + initDistance);
         if (initDistance > MinTransitionMetres)
-            TransitionToMode(target);
+        {
+            // A lane change that the other mode cut short is over: the way back begins afresh from where he is.
+            ControlState = Enums.CONTROLSTATE.FullControl;
+            (LaneChangeInProgress, crossingBegun, LaneChangeInterruptionPending, wayBackToLane) = (false, false, true, true);
+        }
         else
+        {
             Position = target;
+            wayBackToLane = false;
+        }
+
         return target;
     }
 

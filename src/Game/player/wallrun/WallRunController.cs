@@ -108,6 +108,7 @@ public partial class WallRunController : MovementController
         while (InMotion)
             yield return Wait.Frame;
 
+        var offset = MainController.Visuals.LocalPosition;
         MainController.Visuals.LocalPosition = Vector3.Zero;
         MainController.Visuals.LocalRotation = Quaternion.Euler(RunningPitch, 0, 0);
         MyAnimator.ResetAllTriggers();
@@ -115,20 +116,25 @@ public partial class WallRunController : MovementController
         MyAnimator.SetTrigger(RunId);
 
         // Stood up on the wall's line, his head would be outside the lining. He stands up as he comes down off the wall instead, by
-        // his height over the tunnel's floor, while the next mode carries him to the road.
+        // his height over the tunnel's floor, while the next mode brings him down to the road; once he is on his feet, he is upright.
+        // The model's place on the wall goes with the roll.
         var (roll, from) = (MyTransform.LocalRotation, Position.Y - GroundY);
+        if (from > 0f && !Enabled)
+            MainController.Visuals.LocalPosition = offset;
         while (from > 0f)
         {
             yield return Wait.Frame;
-            if (Enabled || MainController.ActiveController is not { HasInputControl: false } next || next == this)
+            if (Enabled || MainController.ActiveController is not { } next || next == this
+                || next.MovementState is not (Enums.MOVEMENTSTATE.Dropping or Enums.MOVEMENTSTATE.QuickLanding))
                 break;
             var share = Maths.Clamp01((Position.Y - GroundY) / from);
             if (share <= 0f)
                 break;
             MyTransform.LocalRotation = Quaternion.Slerp(Quaternion.Identity, roll, share);
+            MainController.Visuals.LocalPosition = offset * share;
         }
         if (!Enabled)
-            MyTransform.LocalRotation = Quaternion.Identity;
+            (MyTransform.LocalRotation, MainController.Visuals.LocalPosition) = (Quaternion.Identity, Vector3.Zero);
     }
 
     public override void Pause()
