@@ -101,4 +101,32 @@ public sealed class LayoutTests : UiTest
         Assert.True(Events.Wheel(new Vector2(540f, 960f), 100f));
         Assert.Equal(1f, list.VerticalPosition);
     }
+
+    // Ten letters fill the text's width of 100 at a size of 20; a word of nine letters is a line. Around the text the panel holds
+    // 150 more: it is 300 tall at least and 400 at most.
+    [Theory]
+    [InlineData(1, 300f, 20f)]
+    [InlineData(10, 350f, 20f)]
+    [InlineData(20, 400f, 12.5f)]
+    public void APanelGrowsForItsTextAsFarAsItMayAndTheTextShrinksPastThat(int lines, float panelHeight, float fontSize)
+    {
+        var panel = Child(Root, 200f, 300f);
+        var text = Child(panel, 0f, 0f);
+        (text.AnchorMin, text.AnchorMax) = (new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
+        text.SetOffsets(new Vector2(-50f, 100f), new Vector2(50f, -50f));
+        var label = text.SceneObject.Add<Label>(it => (it.Text, it.FontSize, it.MinFontSize, it.LineHeight, it.Wraps) =
+            (string.Join(' ', Enumerable.Repeat("aaaaaaaaa", lines)), 20f, 5f, 1f, true));
+        var below = Child(panel, 100f, 50f);
+        below.AnchorMin = below.AnchorMax = new Vector2(0.5f, 0f);
+        below.AnchoredPosition = new Vector2(0f, 75f);
+        panel.SceneObject.Add<TextRoom>(room => (room.Text, room.LeastHeight, room.MostHeight) = (label, 300f, 400f));
+
+        Host.Step();
+
+        Assert.Equal(panelHeight, panel.Size.Y);
+        Assert.Equal(panelHeight - 150f, text.Size.Y);
+        Assert.InRange(label.Layout!.FontSize, fontSize - 1f, fontSize);
+        Assert.True(label.Layout.Size.Y <= text.Size.Y, $"the text takes {label.Layout.Size.Y} of {text.Size.Y}");
+        Assert.Equal(text.ScreenBox.Min.Y, below.ScreenBox.Max.Y, 0.01f);
+    }
 }

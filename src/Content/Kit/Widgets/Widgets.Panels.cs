@@ -6,6 +6,15 @@ public static partial class Widgets
 
     const float DimAlpha = 0.72f;
 
+    /// <summary>
+    /// The least room that a dialog that grows for its wording leaves between its ribbon, or its bottom, and the screen's edge: the
+    /// top bar, which is drawn over every screen, and a little more.
+    /// </summary>
+    const float DialogMargin = Scaffold.TopBarHeight + 10f;
+
+    /// <summary>How far a dialog's wording shrinks once the dialog can grow no more: smaller than other text, and still readable.</summary>
+    const float SmallestBodyText = 22f;
+
     extension(Component parent)
     {
         /// <summary>A sheet of paper.</summary>
@@ -41,6 +50,23 @@ public static partial class Widgets
             var panel = parent.AddPanel(width, height).PoppingIn();
             titleLabel = panel.AddRibbon(title);
             return panel;
+        }
+
+        /// <summary>
+        /// A dialog's wrapped wording, <paramref name="top"/> below the panel's top edge and <paramref name="bottom"/> above its bottom
+        /// edge, where its buttons are. The panel grows, from where it stands, to give the wording every line that it would like, as
+        /// far as the screen has room for the panel and its ribbon; a wording that needs more than that shrinks until it fits.
+        /// </summary>
+        public Label AddBodyText(float size, float width, float top, float bottom)
+        {
+            var panel = parent.Rect();
+            float side = (panel.Size.X - width) / 2f;
+            var label = parent.AddInkText("", size, width).Wrapped().Stretched(side, top, side, bottom);
+            label.MinFontSize = MathF.Min(size, SmallestBodyText);
+            float lift = MathF.Abs(panel.LocalPosition.Y);
+            parent.SceneObject.Add<TextRoom>(room => (room.Text, room.LeastHeight, room.MostHeight) =
+                (label, panel.Size.Y, ScreenHeight - 2f * (lift + RibbonHeight / 2f + DialogMargin)));
+            return label;
         }
 
         /// <summary>Slowly turning light, to go behind a reward.</summary>

@@ -120,7 +120,7 @@ static class PopupScreen
         var panel = addon.AddDialog("", Width, 1300f, out var title);
         addon.HeaderText = title;
         Picture(panel, Catalog.Sprite(Images.Troubled_Gubbo));
-        addon.UpperText = panel.AddInkText("", 44f).Wrapped().Sized(TextWidth, 540f).At(Anchor.Top, 0f, -760f);
+        addon.UpperText = panel.AddBodyText(44f, TextWidth, 490f, 270f);
         addon.OKButton = OkButton(panel, "OK");
     }
 

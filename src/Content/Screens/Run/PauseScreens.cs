@@ -6,7 +6,7 @@ static class PauseScreens
     const float Width = 820f;
     const float ButtonWidth = 640f;
     const float CardsCoveredLift = 170f;
-    const float QuitTextHeight = 215f;
+    const float QuitTextTop = 132.5f, QuitButtonsRoom = 272.5f, QuitButtonY = 160f;
 
     public static UiCanvas_PauseMenu Pause()
     {
@@ -27,10 +27,10 @@ static class PauseScreens
     {
         var screen = Create(GUIPANEL.UiCanvas_QuitMenu, "QUIT GAME?", 620f);
         var panel = screen.PauseLayout;
-        // Room for the reason when the progress is not being saved; the words follow the save's outcome while the menu is open.
-        screen.ProgressText = panel.AddInkText("", 52f).Wrapped().Sized(Width - 100f, QuitTextHeight).At(0f, 70f);
-        panel.AddButton("QUIT", Tone.Danger, 330f, 160f, Loc.ID.Button_CloseApplication).At(-182f, -150f);
-        panel.AddButton("STAY", Tone.Go, 330f, 160f, Loc.ID.Button_ClosePanel).At(182f, -150f);
+        // The words follow the save's outcome while the menu is open; the menu grows for the reason when progress is not being saved.
+        screen.ProgressText = panel.AddBodyText(52f, Width - 100f, QuitTextTop, QuitButtonsRoom);
+        panel.AddButton("QUIT", Tone.Danger, 330f, 160f, Loc.ID.Button_CloseApplication).At(Anchor.Bottom, -182f, QuitButtonY);
+        panel.AddButton("STAY", Tone.Go, 330f, 160f, Loc.ID.Button_ClosePanel).At(Anchor.Bottom, 182f, QuitButtonY);
         return screen;
     }
 
