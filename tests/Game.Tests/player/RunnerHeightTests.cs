@@ -120,4 +120,27 @@ public class RunnerHeightTests
         Assert.Equal(0f, Place.Y, 0.001f);
         Assert.Equal(2.5f, Place.X, 0.001f);
     });
+
+    public static TheoryData<int> FrameRates => [15, 25, 30, 60];
+
+    /// <summary>
+    /// A move that comes down at its own pace can end a hair above the floor, where the landing takes him as landed. He stands on the
+    /// floor from then on, so that a swipe up takes off at once: a take-off asks for him on the floor, and lost such swipes for good.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void AHairAboveTheFloorHeStandsOnItAndJumps(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . ."]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.RunTo(-30f);
+        Player.MyTransform.SetY(0.006f);
+        road.Game.Step();
+        Assert.Equal(0f, Place.Y);
+
+        road.Swipe(Swipe.Up);
+        var start = Time.Now;
+        road.Game.WaitUntil(() => Runner.JumpInProgress || Time.Now - start > 0.4f);
+        Assert.True(Runner.JumpInProgress, $"at {framesASecond} a second a swipe up a hair above the floor gave no jump");
+    });
 }

@@ -30,6 +30,10 @@ public partial class BasicRunnerController
         }
         else if (Position.Y < BottomHeight + LandedHeight)
         {
+            // Within a hair of the floor he stands on it, as a take-off asks: a move that comes down at its own pace can end there.
+            if (Position.Y > BottomHeight)
+                MyTransform.SetY(BottomHeight);
+
             // A jump that was cut short just above the floor has no drop to end it.
             if (InAir || MovementState == Enums.MOVEMENTSTATE.Jumping)
                 DoLanding();
