@@ -15,7 +15,11 @@ public class RunnerHeightTests
 
     public static TheoryData<string, int> CasesAndFrameRates =>
         AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move",
-            "a lane change off a ramp");
+            "a lane change off a ramp", "a jump just before the ramp's foot", "a jump just before the ramp's foot in slow motion",
+            "a jump in slow motion");
+
+    /// <summary>As slow as the game's slow motion is in its first frames, after a lesson's card: each frame is a few milliseconds long.</summary>
+    const float SlowMotion = 0.05f;
 
     public static TheoryData<string, int> JunctionWaysAndFrameRates => AtEachFrameRate("in the air", "in a lane change");
 
@@ -34,7 +38,12 @@ public class RunnerHeightTests
     [MemberData(nameof(CasesAndFrameRates))]
     public void NoFrameMovesHimFurtherThanHisOwnMoves(string way, int framesASecond) => Isolated.Run(() =>
     {
-        using var road = new TestRoad(way == "a lane change off a ramp" ? [". RA .", ". | ."] : Ramp);
+        using var road = new TestRoad(way switch
+        {
+            "a lane change off a ramp" => [". RA .", ". | ."],
+            "a jump in slow motion" => [". . .", ". . ."],
+            _ => Ramp,
+        });
         road.Game.FrameSeconds = 1f / framesASecond;
         var body = new BodySteps();
         var (lowest, highest) = (float.MaxValue, float.MinValue);
@@ -57,6 +66,30 @@ public class RunnerHeightTests
                 road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
                 Assert.Equal(4.6f, Place.Y, 0.1f);
                 Assert.Equal(0f, Place.X, 0.01f);
+                break;
+            case "a jump just before the ramp's foot":
+            case "a jump just before the ramp's foot in slow motion":
+                // He meets the ramp's trigger in the frame after the take-off, and gets onto the scooter's seat while still rising.
+                road.RunTo(-1.85f);
+                body.Attach(road.Game);
+                Time.Scale = way.EndsWith("slow motion") ? SlowMotion : 1f;
+                road.Game.Step();
+                road.Swipe(Swipe.Up);
+                road.Game.WaitUntil(() => Runner.StuntInProgress && Player.SeatLeft < 0.01f, 60f);
+                Time.Scale = 1f;
+                road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+                Assert.Equal(4.6f, Place.Y, 0.1f);
+                break;
+            case "a jump in slow motion":
+                // The take-off lifts him off the ground as his rises go, in a frame of a few milliseconds too.
+                road.RunTo(-30f);
+                body.Attach(road.Game);
+                Time.Scale = SlowMotion;
+                road.Game.Step();
+                road.Swipe(Swipe.Up);
+                road.Game.WaitUntil(() => Place.Y > 1f, 60f);
+                Time.Scale = 1f;
+                road.Game.WaitUntil(() => !Runner.JumpInProgress && Runner.MovementState == Enums.MOVEMENTSTATE.Running);
                 break;
             case "a lane change off a ramp":
                 // Begun on the ramp up to a wagon's roof, the lane change's hop ends beside it, where the ramp has raised him.

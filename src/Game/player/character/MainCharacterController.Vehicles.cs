@@ -10,6 +10,19 @@ public partial class MainCharacterController
     public Enums.VehicleType currentVehicleType;
     public Animator? VehicleAnimator;
 
+    /// <summary>How far the vehicle's seat raises his drawn body above where he is.</summary>
+    float seatHeight;
+
+    /// <summary>How much further his drawn body has to rise to sit on the vehicle's seat.</summary>
+    public float SeatLeft => seatHeight - Visuals.LocalPosition.Y;
+
+    /// <summary>Raises his drawn body towards the seat by a step, never beyond it.</summary>
+    public void RiseOntoSeat(float step)
+    {
+        var drawn = Visuals.LocalPosition.Y;
+        Visuals.SetLocalY(MathF.Max(drawn, MathF.Min(drawn + step, seatHeight)));
+    }
+
     public void LoadVehicle(Enums.VehicleType vehicleType, Transform? parent, Vector3 position)
     {
         if (vehicleType == Enums.VehicleType.None)
@@ -85,9 +98,10 @@ public partial class MainCharacterController
             AnimatorExtensions.ClearLists();
         }
 
+        // The seat raises his drawn body, scooter and all; the ride brings him up onto it at his own pace (RiseOntoSeat).
         var seat = Config.stuntVehicleSettings.GetVehicleInfo(vehicleType);
         Visuals.Rotation = Quaternion.Euler(seat.characterRotationX, 0, 0);
-        Visuals.SetLocalY(seat.vehicleHeightOffset);
+        seatHeight = seat.vehicleHeightOffset;
         Mount(VehicleAnimator.Transform, VehicleParent);
         currentVehicleType = vehicleType;
         PlayEffect(ResLoad.EffectPrefabs.Effect_Trick_Get_Vehicle, MyTransform.Position, MyTransform);
@@ -114,6 +128,7 @@ public partial class MainCharacterController
 
         // Off the seat in the air, as a swipe down in the flight brings him, he goes on down from where he is drawn.
         var seat = Visuals.LocalPosition.Y;
+        seatHeight = 0f;
         Visuals.SetLocalY(0);
         if (BasicRunner.InAir)
             MyTransform.SetY(MyTransform.Position.Y + seat);

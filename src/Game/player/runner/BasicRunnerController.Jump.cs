@@ -9,6 +9,9 @@ public partial class BasicRunnerController
     const float RampJumpBonus = 0.5f;
     const float StraightUp = 90f;
 
+    /// <summary>What is still to come of the take-off's lift: a frame too short for all of it at his pace leaves the rest to the next.</summary>
+    float liftLeft;
+
     public bool JumpInProgress;
     public bool JumpRequestPending;
     public bool JumpInterruptionPending;
@@ -99,14 +102,16 @@ public partial class BasicRunnerController
             Fall = height * Steepest(curve) / duration,
             PreviousTime = Time.Now,
         };
-        Position += Vector3.Up * TakeOffLift;
+        // He has left the ground, and lifts off it with the arc's first steps, as fast as his rises go and no faster.
+        OnHighGround = false;
+        liftLeft = TakeOffLift;
         return arc;
     }
 
     void StepJump(ref JumpArc arc)
     {
         var height = arc.Height * arc.Curve.Evaluate(arc.Progress);
-        Movement.Y += height - arc.PreviousHeight;
+        Movement.Y += height - arc.PreviousHeight + TakeLift(height - arc.PreviousHeight);
         arc.PreviousHeight = height;
 
         // The first step has no rise yet, and must not pass for the descent that a glide may start from.
@@ -119,7 +124,7 @@ public partial class BasicRunnerController
         if (JumpInterruptionPending || MenuIsLoading || takingOff is not null)
             return false;
 
-        if (Position.Y > BottomHeight && !OnHighGround)
+        if ((Position.Y > BottomHeight || liftLeft > 0f) && !OnHighGround)
         {
             ChangeMovementState(Enums.MOVEMENTSTATE.Jumping);
             Advance(ref arc);
@@ -137,6 +142,14 @@ public partial class BasicRunnerController
 
         CheckHighGround();
         return false;
+    }
+
+    /// <summary>As much of the take-off's lift as the fastest of his rises leaves room for in this frame, beside a rise of its own.</summary>
+    float TakeLift(float rising)
+    {
+        var lift = Math.Clamp(FastestPace.Up * Time.Delta - MathF.Max(rising, 0f), 0f, liftLeft);
+        liftLeft -= lift;
+        return lift;
     }
 
     static void Advance(ref JumpArc arc)

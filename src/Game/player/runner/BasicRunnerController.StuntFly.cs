@@ -141,12 +141,14 @@ public partial class BasicRunnerController
             SpeedUpModifier = Maths.Lerp(normalSpeed, boostedSpeed, t);
 
             // He comes onto the slope as his own moves would bring him there, from a jump above it or from the next lane below it,
-            // and the trick waits at the top until he has.
+            // and up onto the scooter's seat with it, his drawn body no faster than the two together allow; the trick waits at the
+            // top until he has.
             var gap = ramp.stuntRampCurve.Evaluate(MathF.Min(t, 1)) * ramp.stuntRampHeight + GroundHeight - Position.Y;
             var step = StepToHeight(Position.Y + gap);
+            MainController.RiseOntoSeat(StepToHeight(Position.Y + gap + MainController.SeatLeft) - step);
             MyTransform.SetY(Position.Y + step);
             SetModelPitch(Maths.Lerp(Settings.CharacterForwardRotation, ramp.stuntRampCharXRotation, t));
-            if (t >= 1 && MathF.Abs(gap - step) <= LandedHeight)
+            if (t >= 1 && MathF.Abs(gap - step) <= LandedHeight && MainController.SeatLeft <= LandedHeight)
                 yield break;
             yield return Wait.Frame;
         }
