@@ -16,7 +16,7 @@ public class RunnerHeightTests
     public static TheoryData<string, int> CasesAndFrameRates =>
         AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move",
             "a lane change off a ramp", "a jump just before the ramp's foot", "a jump just before the ramp's foot in slow motion",
-            "a jump in slow motion");
+            "a jump in slow motion", "a climb below a ramp's slope in slow motion");
 
     /// <summary>As slow as the game's slow motion is in its first frames, after a lesson's card: each frame is a few milliseconds long.</summary>
     const float SlowMotion = 0.05f;
@@ -40,7 +40,7 @@ public class RunnerHeightTests
     {
         using var road = new TestRoad(way switch
         {
-            "a lane change off a ramp" => [". RA .", ". | ."],
+            "a lane change off a ramp" or "a climb below a ramp's slope in slow motion" => [". RA .", ". | ."],
             "a jump in slow motion" => [". . .", ". . ."],
             _ => Ramp,
         });
@@ -90,6 +90,23 @@ public class RunnerHeightTests
                 road.Game.WaitUntil(() => Place.Y > 1f, 60f);
                 Time.Scale = 1f;
                 road.Game.WaitUntil(() => !Runner.JumpInProgress && Runner.MovementState == Enums.MOVEMENTSTATE.Running);
+                break;
+            case "a climb below a ramp's slope in slow motion":
+                // Found under the slope of the ramp that he climbs, further than he steps up in a frame, he steps up onto it with the
+                // slope's own climb of the frame counted in that step.
+                road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.ClimbingRamp && Place.Y > 1.2f);
+                Time.Scale = SlowMotion * 5f;
+                road.Game.Step();
+                var sunk = false;
+                road.Game.AfterFrame += () =>
+                {
+                    if (!sunk)
+                        Player.MyTransform.SetY(Place.Y - 0.8f);
+                    sunk = true;
+                };
+                body.Attach(road.Game);
+                road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Y > 2f);
+                Time.Scale = 1f;
                 break;
             case "a lane change off a ramp":
                 // Begun on the ramp up to a wagon's roof, the lane change's hop ends beside it, where the ramp has raised him.

@@ -24,7 +24,7 @@ public partial class BasicRunnerController
         {
             SetBoolWithCape(OnGroundId, true);
         }
-        else if (MovementState == Enums.MOVEMENTSTATE.Jumping && Movement.Y > 0)
+        else if (MovementState == Enums.MOVEMENTSTATE.Jumping && (Movement.Y > 0 || LiftingOff))
         {
             SetBoolWithCape(OnGroundId, false);
         }
@@ -131,10 +131,12 @@ public partial class BasicRunnerController
             ChangeMovementState(IsOnRamp || IsOnLayer(ground.Collider, Gval.layer_Ramp)
                 ? Enums.MOVEMENTSTATE.ClimbingRamp : Enums.MOVEMENTSTATE.Running);
 
-        // Onto a top that reaches above his feet he steps up no faster than the fastest of his rises.
+        // Onto a top that reaches above his feet he steps up no faster than the fastest of his rises, with what the frame's own move
+        // still lifts him: on a ramp, that is its slope's climb.
         CurrentLayer = LevelController.GetLayer(ground.Point.Y);
         var stand = Position with { Y = ground.Point.Y } + GroundCheckDif * 0.5f;
-        Position = stand with { Y = MathF.Min(stand.Y, Position.Y + FastestPace.Up * Time.Delta) };
+        var climb = IsOnRamp ? MathF.Max(Movement.Y, 0f) : 0f;
+        Position = stand with { Y = MathF.Min(stand.Y, Position.Y + MathF.Max(FastestPace.Up * Time.Delta - climb, 0f)) };
         if (IsOnLayer(ground.Collider, Gval.layer_Obstacle))
             LiftOnto(ground.Collider);
         if (!IsOnRamp)

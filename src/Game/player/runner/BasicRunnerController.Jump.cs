@@ -12,6 +12,9 @@ public partial class BasicRunnerController
     /// <summary>What is still to come of the take-off's lift: a frame too short for all of it at his pace leaves the rest to the next.</summary>
     float liftLeft;
 
+    /// <summary>He is still lifting off the ground in a take-off, and the ground under him is not his footing.</summary>
+    bool LiftingOff => JumpInProgress && liftLeft > 0f;
+
     public bool JumpInProgress;
     public bool JumpRequestPending;
     public bool JumpInterruptionPending;
@@ -102,16 +105,19 @@ public partial class BasicRunnerController
             Fall = height * Steepest(curve) / duration,
             PreviousTime = Time.Now,
         };
-        // He has left the ground, and lifts off it with the arc's first steps, as fast as his rises go and no faster.
+        // He has left the ground, and lifts off it as fast as his rises go and no faster: what a short frame has no room for, the
+        // arc's next steps take.
         OnHighGround = false;
         liftLeft = TakeOffLift;
+        Position += Vector3.Up * TakeLift(0f);
         return arc;
     }
 
     void StepJump(ref JumpArc arc)
     {
+        // The take-off's own frame has had its lift.
         var height = arc.Height * arc.Curve.Evaluate(arc.Progress);
-        Movement.Y += height - arc.PreviousHeight + TakeLift(height - arc.PreviousHeight);
+        Movement.Y += height - arc.PreviousHeight + (arc.Progress > 0 ? TakeLift(height - arc.PreviousHeight) : 0f);
         arc.PreviousHeight = height;
 
         // The first step has no rise yet, and must not pass for the descent that a glide may start from.
