@@ -31,9 +31,9 @@ public partial class BasicRunnerController
     /// <summary>
     /// Every end of his moves that a throw may stand in the way of comes here, wherever it is asked for, and the throw decides it:
     /// true when the throw takes it over, and the caller leaves it. A swipe into a lane that turns him towards what he is thrown out
-    /// of, while he is still inside it, meets its side: he feels the knock, and the throw carries him on out as it was. What the throw puts down before the face of what threw him is put
-    /// there, where he met it, as a hit that kills leaves him. Thrown aside, that is where the throw began, its lane change not yet
-    /// done; out of its side, he is clear of it already.
+    /// of, while he is still inside it, meets its side: he feels the knock, and the throw carries him on out as it was. What the throw
+    /// puts down before the face of what threw him is put there, where he met it, as a hit that kills leaves him. Thrown aside, that
+    /// is where the throw began, its lane change not yet done; out of its side, he is clear of it already.
     /// </summary>
     bool ThrowTakes(GloveThrow.Ending ending, Enums.LANE into = Enums.LANE.Middle)
     {
