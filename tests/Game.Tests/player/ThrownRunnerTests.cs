@@ -417,6 +417,126 @@ public class ThrownRunnerTests
     }
 
     /// <summary>
+    /// A pause in the middle of a throw, while he is still inside what threw him, holds the throw as it holds time: once the countdown
+    /// ends, the throw goes on as it would have, frame by frame, to the same landing place and lane as one never paused, and no frame
+    /// of it leaves him inside the tower but for the throw's own way out of it.
+    /// </summary>
+    public static TheoryData<string, string, int, int> Pauses
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, int, int>();
+            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
+            {
+                cases.Add("aside, to the right", "H3 ~ .", 0, framesASecond);
+                cases.Add("aside, to the left", ". H3 ~", 0, framesASecond);
+                cases.Add("up, from the left", "H3 H3g H3", -1, framesASecond);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Pauses))]
+    public void APauseInAThrowLetsItGoOnAsItWouldHave(string way, string row, int lane, int framesASecond)
+    {
+        var what = $"{way} at {framesASecond} a second";
+        var (never, neverInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, pause: false));
+        var (paused, pausedInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, pause: true));
+
+        Assert.True(neverInside.Count == 0, $"{what}, never paused: in the tower, {string.Join(" | ", neverInside.Take(3))}");
+        Assert.True(pausedInside.Count == 0, $"{what}, paused: in the tower, {string.Join(" | ", pausedInside.Take(3))}");
+        Assert.True(paused.Count >= never.Count, $"{what}: paused, he moved in {paused.Count} frames, never paused in {never.Count}");
+        for (var frame = 0; frame < never.Count; frame++)
+        {
+            Assert.True(Vector3.Distance(paused[frame], never[frame]) < 0.001f,
+                $"{what}: {frame} moving frames after the hit he was at {paused[frame]}, never paused at {never[frame]}");
+        }
+    }
+
+    /// <summary>
+    /// Thrown, up or aside, and then from the middle of the throw, paused or not: where he is after the hit in each frame that moves
+    /// him until he has landed beyond the row in a lane's line, and the frames that find his middle in a tower for no throw's reason.
+    /// </summary>
+    static (List<Vector3> Path, List<string> Inside) ThrowWith(string row, int lane, int framesASecond, bool pause)
+    {
+        using var road = PoweredBefore(row, lane, framesASecond);
+        var (path, inside, found) = (new List<Vector3>(), new List<string>(), new Collider[1]);
+        var (lastY, hitAt) = (Place.Y, Vector3.Zero);
+        var aside = !row.StartsWith("H3 H3g");
+        var outTo = row.StartsWith('H') ? Enums.LANE.Right : Enums.LANE.Left;
+        road.Game.AfterFrame += () =>
+        {
+            if (Time.Delta <= 0f || path.Count == 0 && !Runner.IsThrown)
+                return;
+
+            path.Add(Place - hitAt);
+            var inTower = Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0;
+            var carried = aside ? Runner.LaneChangeInProgress && Runner.CurrentLane == outTo : Place.Y > lastY;
+            if (inTower && !carried)
+                inside.Add($"{Runner.MovementState} at x {Place.X:0.00}, y {Place.Y:0.00}, z {Place.Z - road.StartZ:0.00}");
+            lastY = Place.Y;
+        };
+        road.Game.WaitUntil(() => Runner.IsThrown);
+        hitAt = Place;
+        path[0] = Vector3.Zero;
+        road.Game.Step();
+        if (pause)
+        {
+            EventHandler.instance.eventReceived(Loc.ID.Button_ShowPauseMenu, "");
+            road.Game.WaitUntil(() => Time.Scale == 0f, 5f);
+            Assert.True(Runner.IsThrown, "the throw was over before the pause held time still");
+            road.Game.StepSeconds(0.5f);
+            road.Game.Tap(Loc.ID.Button_Panel_CloseButton_Clicked, seconds: 1f);
+            road.Game.WaitUntil(() => Time.Scale == 1f && !road.Game.IsOpen(GUIPANEL.UiCanvas_PauseMenu), 10f);
+        }
+
+        road.Game.WaitUntil(() => Place.Z >= road.StartZ + 30f && Place.Y <= 0.01f && !Runner.LaneChangeInProgress);
+        return (path, inside);
+    }
+
+    /// <summary>
+    /// A crash with no power left in the middle of a throw, up or aside, kills him as play kills: he lies dead before the tower's face,
+    /// where he met it, on the road if he was thrown up, the throw is over, and nothing of it carries him on while the offer to go on
+    /// is shown. The continue then stands him up to run on out of it.
+    /// </summary>
+    [Theory]
+    [InlineData("aside", "H3 ~ .", 0, 15)]
+    [InlineData("aside", "H3 ~ .", 0, 60)]
+    [InlineData("up", "H3 H3g H3", -1, 15)]
+    [InlineData("up", "H3 H3g H3", -1, 60)]
+    public void ADeathInAThrowEndsItAsPlayDies(string way, string row, int lane, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = PoweredBefore(row, lane, framesASecond);
+        road.Game.WaitUntil(() => Runner.IsThrown);
+        road.Game.Step();
+        road.Game.Die();
+        var dead = Place;
+        road.Game.StepSeconds(1f);
+
+        var what = $"{way} at {framesASecond} a second";
+        Assert.Equal((Enums.MOVEMENTSTATE.Dead, false), (Runner.MovementState, Runner.IsThrown));
+        Assert.True(Place.Z < road.StartZ + TowersZ, $"{what}: he lies at z {Place.Z - road.StartZ:0.00}, not before the row");
+        Assert.True(way == "aside" || Place.Y <= 0.01f, $"{what}: he lies at y {Place.Y:0.00}, up in the throw's jump");
+        Assert.True(Vector3.Distance(Place, dead) < 0.01f, $"{what}: dead at {dead}, he was carried on to {Place}");
+
+        // The continue stands him up to run on, out of any throw, and nothing of the old one holds him in a tower.
+        var (inside, found) = (new List<string>(), new Collider[1]);
+        road.Game.AfterFrame += () =>
+        {
+            if (Time.Delta > 0f && !Runner.IsDead && Physics.OverlapSphere(Runner.GetCenterInWorld(), 0.01f, found, Gval.LayerMask_Obstacle) > 0)
+                inside.Add($"{Runner.MovementState} at x {Place.X:0.00}, y {Place.Y:0.00}, z {Place.Z - road.StartZ:0.00}");
+        };
+        road.Game.WatchVideo(Loc.ID.Button_ContinueRun_AdButton);
+        road.Game.WaitUntil(() => !road.Game.IsOpen(GUIPANEL.UiCanvas_ContinueRun) && Time.Scale == 1f, 5f);
+        road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Z > dead.Z + 5f, 10f);
+
+        Assert.False(Runner.IsThrown, $"{what}: thrown again after the continue");
+        Assert.True(inside.Count == 0, $"{what}: in a tower after the continue, {string.Join(" | ", inside.Take(3))}");
+    });
+
+    /// <summary>
     /// The row on a road of its own, met from the left lane or the middle, with power for the gloves, at the row's edge; clear road
     /// follows it, or the rows given.
     /// </summary>

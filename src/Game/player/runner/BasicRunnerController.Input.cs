@@ -16,7 +16,7 @@ public partial class BasicRunnerController
     {
         if (requestedLane is < Enums.LANE.Left or > Enums.LANE.Right)
             Log.WriteError(UnsupportedLane + requestedLane);
-        if (requestedLane == CurrentLane || MeetsSideOfWhatThrewHim(requestedLane))
+        if (requestedLane == CurrentLane || ThrowTakes(GloveThrow.Ending.SwipeAside, requestedLane))
             return;
 
         RequestedLane = requestedLane;
@@ -146,7 +146,7 @@ public partial class BasicRunnerController
     /// </summary>
     void ComeDownQuickly()
     {
-        if (thrown.PutsOffComingDown())
+        if (ThrowTakes(GloveThrow.Ending.QuickLanding))
             return;
 
         JumpInterruptionPending = true;
@@ -157,7 +157,7 @@ public partial class BasicRunnerController
     public void StopJump()
     {
         JumpRequestPending = false;
-        JumpInterruptionPending |= !(JumpInProgress && thrown.PutsOffStop());
+        JumpInterruptionPending |= !ThrowTakes(GloveThrow.Ending.StopOfTheJump);
         MainController.HandleTapEnd();
     }
 
@@ -170,7 +170,7 @@ public partial class BasicRunnerController
     public void StopLangeChange()
     {
         LaneChangeRequestPending = false;
-        LaneChangeInterruptionPending |= !thrown.CarriesOnAside(CurrentLane, LaneChangeInProgress);
+        LaneChangeInterruptionPending |= !ThrowTakes(GloveThrow.Ending.StopOfTheLaneChange);
     }
 
     public override void ForceStopAllMovement()

@@ -16,7 +16,7 @@ public partial class BasicRunnerController
         if (IsDead)
             return;
 
-        if (thrown.TakesKnockAlone())
+        if (ThrowTakes(GloveThrow.Ending.SideKnock))
         {
             TakeKnockAlone(obstacle);
             return;

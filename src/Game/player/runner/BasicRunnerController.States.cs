@@ -90,7 +90,7 @@ public partial class BasicRunnerController
         if (InAir)
             CancelJump(0, false);
         DropInProgress = false;
-        EndThrowInDeath();
+        ThrowTakes(GloveThrow.Ending.Death);
         ForceStopAllMovement();
         PlayDeathAnim();
         PlayVoice(Characters.GetCharacterFallAudio(MainController.currentCharacter));

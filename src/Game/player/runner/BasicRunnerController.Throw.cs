@@ -28,8 +28,30 @@ public partial class BasicRunnerController
             BeginThrowAside(lane);
     }
 
-    /// <summary>A warp or a new run puts him where he is to be at once.</summary>
-    public void EndThrow() => thrown.End();
+    /// <summary>
+    /// Every end of his moves that a throw may stand in the way of comes here, wherever it is asked for, and the throw decides it:
+    /// true when the throw takes it over, and the caller leaves it. A swipe into a lane that turns him towards what he is thrown out
+    /// of, while he is still inside it, meets its side: he feels the knock, and the throw carries him on out as it was. What the throw
+    /// puts down before the face of what threw him is put there, where he met it, as a hit that kills leaves him. Thrown aside, that
+    /// is where the throw began, its lane change not yet done; out of its side, he is clear of it already.
+    /// </summary>
+    bool ThrowTakes(GloveThrow.Ending ending, Enums.LANE into = Enums.LANE.Middle)
+    {
+        if (!thrown.IsOn)
+            return false;
+
+        var moves = new GloveThrow.Moves(GetCenterInWorld(), Position.X, CurrentLane, LaneChangeInProgress, JumpInProgress);
+        var answer = thrown.Meet(ending, moves, into);
+        if (answer.PutBefore is { } face)
+        {
+            var reach = MyTransform.TransformPoint(StandCollider.Center).Z - Position.Z + StandCollider.Radius;
+            Position = Position with { Z = face - reach - hitThreshold };
+        }
+
+        if (answer.KnockFrom is { } side)
+            FeelKnock(side);
+        return answer.Takes;
+    }
 
     /// <summary>
     /// A warp into a lane puts him there at once, out of any throw and any lane change under way or asked for, whose way would
@@ -37,7 +59,7 @@ public partial class BasicRunnerController
     /// </summary>
     public override void WarpToLane(Enums.LANE targetLane, float transitionDuration)
     {
-        thrown.End();
+        ThrowTakes(GloveThrow.Ending.PutElsewhere);
         LeaveLaneChange();
         base.WarpToLane(targetLane, transitionDuration);
     }
@@ -47,7 +69,7 @@ public partial class BasicRunnerController
     {
         takingOff = null;
         if (!MyAnimator.GetBool(OnGroundId))
-            PutBeforeWhatThrewHim();
+            ThrowTakes(GloveThrow.Ending.PutDown);
 
         base.CancelJump(transitionDuration, setDefaultMovementState);
     }
@@ -73,42 +95,7 @@ public partial class BasicRunnerController
         BeginLaneChange();
     }
 
-    /// <summary>A death puts him down where he is at once, and nothing of the throw carries him on.</summary>
-    void EndThrowInDeath()
-    {
-        PutBeforeWhatThrewHim();
-        thrown.End();
-    }
-
-    /// <summary>
-    /// Put down at once where he is, inside what threw him, he would stand or lie inside it: he is put down before it, where he met
-    /// it, as a hit that kills leaves him, and the throw is over. Thrown aside, that is where the throw began, its lane change not yet
-    /// done; out of its side, he is clear of it already.
-    /// </summary>
-    void PutBeforeWhatThrewHim()
-    {
-        if (thrown.FaceAround(GetCenterInWorld()) is not { } face)
-            return;
-
-        var reach = MyTransform.TransformPoint(StandCollider.Center).Z - Position.Z + StandCollider.Radius;
-        Position = Position with { Z = face - reach - hitThreshold };
-        thrown.End();
-    }
-
     protected override bool PassesThrough(Collider collider) => thrown.Passes(collider);
-
-    /// <summary>
-    /// A lane change asked for that turns him from the lane that he is going to towards what he is thrown out of, while he is still
-    /// inside it, meets its side: he feels the knock, and the throw carries him on out as it was.
-    /// </summary>
-    bool MeetsSideOfWhatThrewHim(Enums.LANE lane)
-    {
-        if (thrown.SideOnTheWay(Position.X, MathF.Sign(LaneX(lane) - LaneX(CurrentLane)), lane) is not { } side)
-            return false;
-
-        FeelKnock(side.Bounds.Center.X);
-        return true;
-    }
 
     void FeelKnock(float fromX)
     {

@@ -39,7 +39,7 @@ public partial class BasicRunnerController : MovementController
     public override void Init(float initDistance)
     {
         base.Init(initDistance);
-        EndThrow();
+        ThrowTakes(GloveThrow.Ending.PutElsewhere);
         LaneWidth = Config.LaneWidth;
         CheckSettings();
         var target = EnterClosestLane(initDistance);
@@ -96,7 +96,7 @@ public partial class BasicRunnerController : MovementController
     public override void DisableController()
     {
         base.DisableController();
-        EndThrow();
+        ThrowTakes(GloveThrow.Ending.PutElsewhere);
         ForceStopAllMovement();
     }
 
