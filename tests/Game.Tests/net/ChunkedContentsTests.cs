@@ -42,11 +42,11 @@ public class ChunkedContentsTests
             "over the cap" => (
                 [Wire.Frame(Wire.Large, 0, overTheCap.Length, overTheCap)], 2, 0, "came too long to take",
                 "the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken"),
+            // A chunk whose claim doesn't follow the one before it is not taken as theirs, whatever it claims.
             "claimed over the cap in the second" => (
-                [first, Wire.Frame(Wire.Large, Frame.LongestBytes, ChunkBytes, contents[ChunkBytes..(2 * ChunkBytes)])], 2, 1, "came too long to take",
-                "the server's contents in chunks claimed 9830400 bytes more after the 20480 that had come, 9850880 in all, more than the 9830400 that are taken"),
+                [first, Wire.Frame(Wire.Large, Frame.LongestBytes, ChunkBytes, contents[ChunkBytes..(2 * ChunkBytes)])], 2, 1, BrokeOff(ChunkBytes), Stranded(ChunkBytes)),
             "cut short in the first" => (Chunks(contents, 1), 2, 0, "came cut short", "the server's contents in chunks ended in the middle of a frame, 10240 bytes into it"),
-            "cut short in the fourth" => (Chunks(contents, 4), 2, 3, "came cut short", "the server's contents in chunks ended in the middle of a frame, 40960 bytes into it"),
+            "cut short in the fourth" => (Chunks(contents, 4), 2, 3, BrokeOff(3 * ChunkBytes), Stranded(3 * ChunkBytes)),
             "empty" => ([Wire.Frame(Wire.Large, 0, 0)], 2, 0, "came empty", "the server sent contents of no bytes in chunks"),
             "empty forever" => (null, 2, 0, "came in chunks that brought nothing",
                 "the server's chunks of contents claimed more to come and brought nothing for 5 s"),
@@ -55,6 +55,8 @@ public class ChunkedContentsTests
             "with a chunk inside" => ([Wire.Frame(Wire.Large, 0, nested.Length, nested)], 1, 0, null, null),
             _ => throw new ArgumentException(shape),
         };
+        static string BrokeOff(int come) => $"came in chunks that broke off after {come} bytes, where only chunks that were not theirs followed";
+        static string Stranded(int come) => $"the server's chunks of contents broke off after the first {come} bytes, and for 5 s only chunks that were not theirs followed";
         var (answer, logins, asked, blame, end) = expected;
         if (end is not null)
             online.Game.ExpectError(end);
@@ -116,6 +118,78 @@ public class ChunkedContentsTests
         Assert.Equal((2, 0, 1), (online.Peer.Links.Length, link.Received.Count(frame => frame.Name == "More"), told.Length));
         Assert.Equal(LogLevel.Warning, told[0].Level);
         Assert.Empty(online.Lines("frame of length"));
+        Assert.True(Session.isLoggedIn());
+        online.Upload(Session.getMainAccountId());
+    });
+
+    public static TheoryData<bool, string> Leftovers => new(
+        from manualThreading in (bool[])[true, false]
+        from order in (string[])["leftovers first", "interleaved, leftovers ahead", "interleaved, new ahead", "at the same places"]
+        select (manualThreading, order));
+
+    /// <summary>
+    /// A chunk names no contents, but it says how much of its own is still to come with it, so it follows only the one before it in
+    /// those. The rest of a download that the last connection refused, sent before the contents that are awaited again or between
+    /// their chunks, is told once and dropped, and the new contents are taken whole; where the two claim the same places and can't
+    /// be told apart, nothing of them is read, and they are blamed once. No chunk is ever read as frames from the middle of one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void LeftoversOfARefusedDownloadAreNeverGatheredIntoTheContentsAwaitedAgain(bool manualThreading, string order) => Isolated.Run(() =>
+    {
+        using var online = new OnlineGame(manualThreading: manualThreading);
+        online.Game.ExpectError("more than the 9830400 that are taken");
+        bool samePlaces = order == "at the same places";
+        if (samePlaces)
+            online.Game.ExpectError("a place that the awaited contents have had already, and can't be told as theirs or another's");
+        byte[] oldValues = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("PLAYER,", 14_286)));
+        byte[] newValues = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("RUNNER;", samePlaces ? 14_286 : 8_000)));
+        online.Peer.Ledger.Configs.Add((1, 1, 4, oldValues));
+        byte[][] oldChunks = Chunks(Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, oldValues.Length, oldValues)), 10);
+        byte[][] left = oldChunks[1..];
+        byte[] newContents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)2, (short)1, (short)4, newValues.Length, newValues));
+        byte[][] fresh = Chunks(newContents, (newContents.Length + ChunkBytes - 1) / ChunkBytes);
+        byte[][] Alternate(byte[][] first, byte[][] second) =>
+            [.. Enumerable.Range(0, Math.Max(first.Length, second.Length)).SelectMany(i => first.Skip(i).Take(1).Concat(second.Skip(i).Take(1)))];
+        byte[][] sent = order switch
+        {
+            "leftovers first" => [.. left, .. fresh],
+            "interleaved, leftovers ahead" => Alternate(left, fresh),
+            _ => Alternate(fresh, left),
+        };
+
+        // The first connection refuses the old contents at their first chunk, which claims more than can be taken; by the next one
+        // the server has new contents, which are asked for, and sends the old ones' nine chunks that were left with them.
+        online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && (link == online.Peer.Links[0]
+            ? RefusedAndRenewed(link)
+            : link == online.Peer.Links[1] && link.Send([.. sent.SelectMany(chunk => chunk)]));
+        bool RefusedAndRenewed(PeerLink link)
+        {
+            online.Peer.Ledger.Configs[0] = (2, 1, 4, newValues);
+            return link.Send(Wire.Frame(Wire.Large, Frame.LongestBytes, ChunkBytes, oldChunks[0][Frame.ChunkHeaderBytes..]));
+        }
+
+        online.Until(() => online.Peer.Links.Length >= 2 && online.Peer.Links[1].Received.Any(frame => frame.Name == "Configs"));
+        online.Pass(samePlaces ? 20f : 10f);
+
+        var stored = DatabaseBase._instance.findClientConfig("IntValues");
+        Assert.Empty(online.Lines("frame of length"));
+        // Where the two can't be told apart, the connection may end before any chunk is known to be another's.
+        int told = online.Lines("a chunk of contents came that is not of those awaited").Length;
+        Assert.True(samePlaces ? told <= 1 : told == 1, $"told {told} times");
+        if (samePlaces)
+        {
+            Assert.Equal(3, online.Peer.Links.Length);
+            Assert.Null(stored);
+            Assert.Single(online.Lines("IntValues version 2 id 1 came in chunks that could not be told from another's"));
+        }
+        else
+        {
+            Assert.Equal(2, online.Peer.Links.Length);
+            Assert.Equal(((short?)2, Convert.ToBase64String(newValues)), (stored?.version, stored?.data));
+            Assert.Equal(fresh.Length - 1, online.Link.Received.Count(frame => frame.Name == "More"));
+        }
+
         Assert.True(Session.isLoggedIn());
         online.Upload(Session.getMainAccountId());
     });

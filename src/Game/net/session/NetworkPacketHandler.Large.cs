@@ -13,6 +13,9 @@ public abstract partial class NetworkPacketHandler
 
     // The last chunk of the contents being gathered claimed more to come and brought nothing.
     volatile bool chunksBringNothing;
+
+    // Whose the chunks on this connection are.
+    volatile ChunkPlaces chunkPlaces = new();
     bool isReadingLargeContent;
 
     /// <summary>For the receiving thread, which has a writer of its own.</summary>
@@ -42,16 +45,25 @@ public abstract partial class NetworkPacketHandler
 
     void handlePacket_Large(ThreadedConnection? con, int dataLen, int dataRemaining, byte[] data)
     {
-        // The main thread may reset the field at any moment.
+        // The main thread may reset the fields at any moment.
         var content = m_largePacketData;
+        var places = chunkPlaces;
 
         // Chunks are an answer. Any other, such as the rest of a download that an earlier connection refused, begins in the middle
         // of a frame, and gathered it would be read as frames of any length. It does the game no harm as long as it is dropped.
-        if (content is null && !AwaitsContents)
+        switch (places.Judge(content is not null, AwaitsContents, data, dataRemaining, out string why))
         {
-            NetworkClient.RepeatedLines.PacketErrors.WriteWarning(
-                $"a chunk of contents came while none were awaited, with {data.Length} bytes and {dataRemaining} more claimed to come, and is dropped");
-            return;
+            case ChunkPlaces.Whose.NoneAwaited:
+                NetworkClient.RepeatedLines.PacketErrors.WriteWarning(
+                    $"a chunk of contents came while none were awaited, with {data.Length} bytes and {dataRemaining} more claimed to come, and is dropped");
+                return;
+            case ChunkPlaces.Whose.Others:
+                NetworkClient.RepeatedLines.PacketErrors.WriteWarning(
+                    $"a chunk of contents came that is not of those awaited, with {data.Length} bytes and {dataRemaining} more claimed to come, {why}, and is dropped");
+                return;
+            case ChunkPlaces.Whose.Unclear:
+                RefuseMixedContents(con, content, data, dataRemaining, why);
+                return;
         }
 
         // Contents are read as frames, so they may add up to no more than the longest frame, whatever a chunk says of the rest.
@@ -90,15 +102,19 @@ public abstract partial class NetworkPacketHandler
     }
 
     /// <summary>
-    /// The wait for contents has ended. Where the last of their chunks claimed more to come and brought nothing, they would never
-    /// come whole: they are blamed, and this says why the connection ends. None where the chunks only stopped, as on a slow link.
+    /// The wait for contents has ended. Where the last of their chunks claimed more to come and brought nothing, or only chunks that
+    /// were not theirs followed it, they would never come whole: they are blamed, and this says why the connection ends. None where
+    /// the chunks only stopped, as on a slow link.
     /// </summary>
     HangUp? RefuseUnfinishedContents(float waitSeconds)
     {
-        if (m_largePacketData is not { } content || !chunksBringNothing)
+        if (m_largePacketData is not { } content)
             return null;
 
         int come = content.count;
+        if (!chunksBringNothing)
+            return chunkPlaces.StraysSinceTheLast ? RefuseStrandedContents(content, waitSeconds) : null;
+
         if (come == 0)
         {
             BlameContents(FirstFrameOf(content, []), "came in chunks that brought nothing");
@@ -110,15 +126,39 @@ public abstract partial class NetworkPacketHandler
             $"the server's chunks of contents claimed more to come and brought nothing for {waitSeconds} s after the first {come} bytes", isFault: true);
     }
 
-    // Like a frame too long to take: nothing of it is kept, and the connection ends, since the server would only go on sending it.
-    void RefuseContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, long come, int claimed)
+    // Only chunks that were not theirs came after the last of them: the contents' own next chunk may have been among those, if the
+    // server's claims were wrong, and would come so again.
+    HangUp RefuseStrandedContents(ByteArray content, float waitSeconds)
+    {
+        BlameContents(FirstFrameOf(content, []), $"came in chunks that broke off after {content.count} bytes, where only chunks that were not theirs followed");
+        return HangUp.Of(
+            $"the server's chunks of contents broke off after the first {content.count} bytes, and for {waitSeconds} s only chunks that were not theirs followed",
+            isFault: true);
+    }
+
+    // A chunk that may as well be the awaited contents' as another's: nothing gathered of them can be trusted, and nothing is read.
+    // Like contents too long to take, they are not asked for again, since the server's chunks would come so again.
+    void RefuseMixedContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, int remaining, string claimed) => Refuse(
+        con, MessageType.ContentsMixed, FirstFrameOf(content, chunk),
+        HangUp.Of(
+            $"the server sent a chunk of contents that claims {chunk.Length + (long)remaining} bytes with those after it, {claimed}, and can't be told as theirs or another's",
+            isFault: true));
+
+    // Like a frame too long to take.
+    void RefuseContents(ThreadedConnection? con, ByteArray? content, byte[] chunk, long come, int claimed) => Refuse(
+        con, MessageType.FrameTooLong, FirstFrameOf(content, chunk),
+        HangUp.Of(
+            $"the server's contents in chunks claimed {claimed} bytes more after the {come} that had come, {come + claimed} in all, more than the {Frame.LongestBytes} that are taken",
+            isFault: true));
+
+    // Nothing of the contents is kept, what they held is blamed as the message says, and the connection ends, since the server would
+    // only go on sending them.
+    void Refuse(ThreadedConnection? con, MessageType blame, PacketID held, HangUp reason)
     {
         m_largePacketData = null;
         con?.sleepAfterSend = 0;
-        addMessage(MessageType.FrameTooLong, (short)FirstFrameOf(content, chunk));
-        ((IFrameReceiver?)con ?? Client.con)?.End(HangUp.Of(
-            $"the server's contents in chunks claimed {claimed} bytes more after the {come} that had come, {come + claimed} in all, more than the {Frame.LongestBytes} that are taken",
-            isFault: true));
+        addMessage(blame, (short)held);
+        ((IFrameReceiver?)con ?? Client.con)?.End(reason);
     }
 
     /// <summary>A frame too long to take, as much of it as has come; the connection ends. From the thread that reads frames.</summary>

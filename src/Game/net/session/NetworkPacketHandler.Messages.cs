@@ -16,6 +16,7 @@ public abstract partial class NetworkPacketHandler
         FrameTooLong = 8,
         ContentsCutShort = 9,
         ContentsEmpty = 10,
+        ContentsMixed = 11,
     }
 
     /// <summary>From any thread.</summary>
@@ -52,6 +53,9 @@ public abstract partial class NetworkPacketHandler
                 case MessageType.ContentsEmpty:
                     BlameContents(PacketID.None, "came empty");
                     break;
+                case MessageType.ContentsMixed:
+                    BlameContents((PacketID)data, "came in chunks that could not be told from another's");
+                    break;
             }
         }
     }
@@ -59,7 +63,8 @@ public abstract partial class NetworkPacketHandler
     /// <summary>
     /// By type, the data is when connecting began, a round trip in ticks, the bytes missing, the version required, the id of what a
     /// frame too long to take held (its own, or for chunks that of the first frame in their contents, or none where too little of
-    /// them came to tell), or the id of the frame that contents in chunks ended in (none where too little of it came to tell).
+    /// them came to tell), the id of the frame that contents in chunks ended in (none where too little of it came to tell), or that
+    /// of the first frame in contents whose chunks could not be told from another's.
     /// </summary>
     public readonly record struct Message(MessageType myType, long data);
 }

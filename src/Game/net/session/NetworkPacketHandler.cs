@@ -175,7 +175,7 @@ public abstract partial class NetworkPacketHandler : Component
         (registeredNow, saveReceived, awaitedReply, connectionReported) = (false, false, CustomTimeout.Reason.None, false);
         (configLoadedNow, clientConfigsRequested, clientConfigsReceived, likeTheList, realContentsMayFollow) = (false, false, false, null, false);
         (pingTotalMillis, pingTotalCount) = (0, 0);
-        (m_largePacketData, chunksBringNothing) = (null, false);
+        (m_largePacketData, chunksBringNothing, chunkPlaces) = (null, false, new());
         m_dataWrite.count = 0;
         customTimeoutList.Clear();
         listPingWaits.Clear();
