@@ -141,6 +141,8 @@ public class LoginReplyTests
     [InlineData(false, false, 1, 1 << 20)]
     [InlineData(true, true, 1, 1 << 20)]
     [InlineData(false, true, 1, 1 << 20)]
+    [InlineData(true, true, 0, 1 << 20)]
+    [InlineData(false, true, 0, 1 << 20)]
     [InlineData(true, false, 0, 1 << 20)]
     [InlineData(true, false, 0, Frame.LongestBytes)]
     [InlineData(false, false, 0, Frame.LongestBytes)]
@@ -152,13 +154,11 @@ public class LoginReplyTests
         using var online = new OnlineGame(manualThreading: manualThreading);
         online.Game.ExpectError("in all, more than the 9830400 that are taken");
         online.Game.ExpectError("the server sent a chunk of 9830401 bytes of contents, more than the 9830400 that are taken");
-        online.Game.ExpectError("a place that the awaited contents have had already");
         online.Peer.Ledger.Configs.Add((1, 1, 4, Wire.Bytes(0, 1024)));
 
         // Contents as long as the longest frame or a byte longer, in chunks of a megabyte, in one chunk or in 150. Some servers say
-        // only that a chunk is not the last, so it is what has come that counts, not what a chunk says of the rest; such a chunk
-        // claims a place that the one before it had, and the contents are refused there. A chunk's own header is no part of the
-        // contents.
+        // only that a chunk is not the last, so it is what has come that counts, not what a chunk says of the rest. A chunk's own
+        // header is no part of the contents.
         byte[] data = new byte[9_830_383 + bytesOver];
         byte[] contents = Wire.Frame(Wire.Configs, (sbyte)1, Wire.Bytes((short)1, (short)1, (short)4, data.Length, data));
         online.Peer.EveryFault = (link, frame) => frame.Name == "Configs" && link.SendLarge(contents, chunkBytes, claimsOneChunkAtATime);

@@ -195,6 +195,46 @@ public class WallRunTests
         Assert.Equal(RunContext.LaneX(Runner.CurrentLane), standing.Center.X, 0.2f);
     });
 
+    /// <summary>Onto the right wall or the left one, at each rate.</summary>
+    public static TheoryData<int, int> WallsAndRates => new()
+    {
+        { 1, 15 }, { 1, 25 }, { 1, 30 }, { 1, 60 },
+        { -1, 15 }, { -1, 25 }, { -1, 30 }, { -1, 60 },
+    };
+
+    /// <summary>
+    /// Into a Storm Drain's tunnel in a slide, and off its wall: the tube's last piece reaches on beyond the wall's end, so he comes
+    /// down inside it, and leans up out of his roll only as he comes down. The slide that the mouth cut short ended as he came back
+    /// onto the road, and stood him on his feet in mid-air for a frame, which stood him upright at once on the wall's line: his middle
+    /// out through the tube's lining, behind it in the picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WallsAndRates))]
+    public void ASlideIntoATunnelLeavesHimInSightAsHeComesOffTheWall(int side, int framesASecond) => Isolated.Run(() =>
+    {
+        const int Mouth = 2;
+        using var road = new TestRoad([". . .", ". . .", "!wallrun ~ ~", .. Enumerable.Repeat(". . .", 8), "!wallend ~ ~",
+            .. Enumerable.Repeat(". . .", 6)], site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var floor = Place.Y;
+        if (side < 0)
+            road.Swipe(Swipe.Left);
+        road.RunTo(Mouth * Gval.LanePieceLength - 3);
+        road.Swipe(Swipe.Down);
+        var watch = new SightlineWatch();
+        watch.Attach(road.Game);
+        road.Game.WaitUntil(() => Player.ActiveController == Wall, 2f);
+        Assert.True(Runner.SlideInProgress, $"no slide into the mouth at {Place}");
+
+        road.Game.WaitUntil(() => Player.ActiveController == Runner, 5f);
+        Assert.True(MathF.Sign(Place.X) == side && Place.Y > floor + 2f, $"off the wall at {Place}");
+        road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Y <= floor, 2f);
+        road.Game.StepSeconds(0.5f);
+
+        Assert.True(watch.Hidden == 0 && watch.Needless == 0, watch.Failed);
+        Assert.True(Player.MyTransform.Rotation == Quaternion.Identity, $"on the road at {Place}");
+    });
+
     /// <summary>
     /// The way back to the menus blends from the run's camera, which by then stands behind the menu's stage, round to the front. From
     /// the left wall's camera that swing went out over the street's houses.

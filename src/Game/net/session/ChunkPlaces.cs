@@ -48,8 +48,10 @@ sealed class ChunkPlaces
         long claim = data.Length + (long)remaining;
 
         // A chunk that brings nothing adds nothing to the contents, whoever's it is, and is left to the rules for such chunks.
+        // Some servers say only that a chunk is not the last: each claims one more of its size to come, whatever is. What has come is
+        // what counts there, so a chunk that brings just what the one before it left follows it, whatever it claims of the rest.
         int other = data.IsEmpty ? -1 : others.IndexOf(claim);
-        bool fits = isGathering && (data.IsEmpty || claim == next);
+        bool fits = isGathering && (data.IsEmpty || claim == next || data.Length == next);
         if (other >= 0 && !fits)
         {
             GoOn(other, remaining);

@@ -74,12 +74,18 @@ public partial class BasicRunnerController
         return SlideInterruptionPending;
     }
 
+    /// <summary>
+    /// The slide's end stands him up out of the slide or the roll. Where something else has taken him out of it meanwhile, as a drop
+    /// off an edge, a jump, or another mode that cut it short and handed him back in the air, as off a tunnel's wall, he is left in
+    /// that move: stood on his feet there, he would land in mid-air, and stand up out of the wall's roll on the wall's line at once.
+    /// </summary>
     void EndSlide()
     {
-        if (MovementState != Enums.MOVEMENTSTATE.Running && !IsDead)
+        if (MovementState is Enums.MOVEMENTSTATE.Sliding or Enums.MOVEMENTSTATE.Rolling && !IsDead)
             ChangeMovementState(Enums.MOVEMENTSTATE.Running);
 
-        if (SlideInterruptionPending && MovementState == Enums.MOVEMENTSTATE.Running && MyAnimator.CurrentState.IsName("Slide"))
+        if (SlideInterruptionPending && MovementState is Enums.MOVEMENTSTATE.Running or Enums.MOVEMENTSTATE.ClimbingRamp
+            && MyAnimator.CurrentState.IsName("Slide"))
             GetUpEarly();
         SetActiveCollider(StandCollider);
         SlideInProgress = false;
