@@ -3,6 +3,8 @@ using GubboRun.Desktop;
 
 namespace GubboRun.Game.Tests;
 
+// A start's refusal goes to the process's one standard error, which these tests take over while it runs: they run apart.
+[TestClass(DisableParallelization = true)]
 public sealed class DesktopFileTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("gubbo-desktop-").FullName;

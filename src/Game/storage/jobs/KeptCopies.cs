@@ -33,6 +33,9 @@ public sealed class KeptCopies(string prefix)
     /// </summary>
     static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
 
+    /// <summary>How a file made anew is refused because the name is taken: Linux's and macOS's code, and Windows's.</summary>
+    static readonly int[] NameTaken = [17, unchecked((int)0x80070050)];
+
     /// <summary>
     /// How a part file is held by whoever writes or takes it up, so that no one else can while it does. On Linux and macOS the runtime
     /// locks the file for its holder alone only when it is shared with no one, and a file can be renamed and deleted while it is open;
@@ -187,7 +190,7 @@ public sealed class KeptCopies(string prefix)
                 File.Move(part, copy, overwrite: false);
                 return copy;
             }
-            catch (IOException) when (Path.Exists(copy))
+            catch (IOException exception) when (NameTaken.Contains(exception.HResult) || Path.Exists(copy))
             {
             }
         }
@@ -205,7 +208,8 @@ public sealed class KeptCopies(string prefix)
             // Made anew, so that whatever has the name already, a file, a folder, a pipe or a link, is passed over untouched.
             file = new FileStream(part, FileMode.CreateNew, FileAccess.Write, HeldAlone);
         }
-        catch (IOException exception) when (Path.Exists(part) || HeldElsewhere.Contains(exception.HResult))
+        // Told from the refusal itself: another writer may have named its part file since, and then nothing is at the name.
+        catch (IOException exception) when (NameTaken.Contains(exception.HResult) || HeldElsewhere.Contains(exception.HResult) || Path.Exists(part))
         {
             return false;
         }
@@ -225,7 +229,7 @@ public sealed class KeptCopies(string prefix)
                 File.Move(part, copy, overwrite: replace);
                 return true;
             }
-            catch (IOException) when (!replace && Path.Exists(copy))
+            catch (IOException exception) when (!replace && (NameTaken.Contains(exception.HResult) || Path.Exists(copy)))
             {
                 File.Delete(part);
                 return false;
