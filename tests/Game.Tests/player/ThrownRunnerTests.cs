@@ -298,20 +298,20 @@ public class ThrownRunnerTests
     /// The hit's own frame ends where he meets the tower, and the next one already carries him out of it, up or aside, however long a
     /// frame is: at a low rate one frame's run is longer than the tower is deep.
     /// </summary>
-    public static TheoryData<string, string, int, int> FirstFrames
-    {
-        get
-        {
-            var cases = new TheoryData<string, string, int, int>();
-            foreach (var framesASecond in new[] { 6, 8, 10, 12, 15, 25, 30, 60 })
-            {
-                cases.Add("aside, to the right", "H3 ~ .", 0, framesASecond);
-                cases.Add("aside, to the left", ". H3 ~", 0, framesASecond);
-                cases.Add("up, from the left", "H3 H3g H3", -1, framesASecond);
-            }
+    public static TheoryData<string, string, int, int> FirstFrames => ThreeThrowsAt(6, 8, 10, 12, 15, 25, 30, 60);
 
-            return cases;
+    // A throw aside either way and one up, at each rate.
+    static TheoryData<string, string, int, int> ThreeThrowsAt(params int[] rates)
+    {
+        var cases = new TheoryData<string, string, int, int>();
+        foreach (var framesASecond in rates)
+        {
+            cases.Add("aside, to the right", "H3 ~ .", 0, framesASecond);
+            cases.Add("aside, to the left", ". H3 ~", 0, framesASecond);
+            cases.Add("up, from the left", "H3 H3g H3", -1, framesASecond);
         }
+
+        return cases;
     }
 
     [Theory]
@@ -421,21 +421,7 @@ public class ThrownRunnerTests
     /// ends, the throw goes on as it would have, frame by frame, to the same landing place and lane as one never paused, and no frame
     /// of it leaves him inside the tower but for the throw's own way out of it.
     /// </summary>
-    public static TheoryData<string, string, int, int> Pauses
-    {
-        get
-        {
-            var cases = new TheoryData<string, string, int, int>();
-            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
-            {
-                cases.Add("aside, to the right", "H3 ~ .", 0, framesASecond);
-                cases.Add("aside, to the left", ". H3 ~", 0, framesASecond);
-                cases.Add("up, from the left", "H3 H3g H3", -1, framesASecond);
-            }
-
-            return cases;
-        }
-    }
+    public static TheoryData<string, string, int, int> Pauses => ThreeThrowsAt(15, 25, 30, 60);
 
     [Theory]
     [MemberData(nameof(Pauses))]
