@@ -7,7 +7,8 @@ namespace GubboRun.Game.Tests;
 /// Nothing in play puts the runner's body at another height, or aside, further in a frame than his own moves carry him, unless the
 /// picture cuts with him: a stunt ramp's ride takes him onto its slope from a jump or the next lane as his moves would, a jump's
 /// arc ends as a fall from wherever a continue put him meanwhile, a lane change's hop ends as a drop from wherever a ramp took him,
-/// and a junction met in the air lets the arc come down.
+/// a ramp's trigger met on his way across takes him into its lane as a lane change would, and a junction met in the air lets the arc
+/// come down.
 /// </summary>
 public class RunnerHeightTests
 {
