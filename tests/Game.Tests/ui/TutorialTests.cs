@@ -253,6 +253,46 @@ public class TutorialTests
         game.AssertRunning();
     });
 
+    public enum CutShort
+    {
+        CardToComeByGivingUp,
+        CardToComeByLosing,
+        GlideLessonByGivingUp,
+    }
+
+    /// <summary>
+    /// The end of a run ends every lesson under way in it; with nothing left to teach the lesson system goes too, rather than staying
+    /// on through every later run as if a lesson were open.
+    /// </summary>
+    [Theory]
+    [InlineData(CutShort.CardToComeByGivingUp)]
+    [InlineData(CutShort.CardToComeByLosing)]
+    [InlineData(CutShort.GlideLessonByGivingUp)]
+    public void ALessonCutShortByTheRunsEndLeavesNoLessonBehind(CutShort cut) => Isolated.Run(() =>
+    {
+        using var game = cut == CutShort.GlideLessonByGivingUp ? JumpInTheGlideLesson() : Journeys.Veteran(4);
+        if (cut != CutShort.GlideLessonByGivingUp)
+        {
+            game.StartRun();
+            TutorialSystem.GetOrCreateInstance().ShowCollectableInfoDelay(60f, UiCanvas_Tutorial.TutorialType.CollectHammer);
+            game.Settle();
+        }
+
+        if (cut == CutShort.CardToComeByLosing)
+        {
+            game.Lose();
+            game.Tap(Loc.ID.Button_RestartRunCloseClicked);
+            game.ReachHome();
+        }
+        else
+        {
+            game.GiveUp();
+        }
+
+        game.Settle();
+        Assert.Null(TutorialSystem.instance);
+    });
+
     /// <summary>A run on the glide lesson's character, with the lesson's first ask, the jump, answered.</summary>
     static GameSession JumpInTheGlideLesson()
     {

@@ -103,7 +103,17 @@ public partial class TutorialSystem : Component
             AwaitGesture();
         else if (waitForTutorialPanel)
             AwaitCardClosed();
+        else if (HasNothingToTeach)
+            Done();
     }
+
+    /// <summary>
+    /// The first run's lesson is behind the player, and no other lesson, hint or card is under way or on its way. A lesson's routine
+    /// may be ended from outside, as the end of a run ends every shared routine, so the system goes by what is under way now rather
+    /// than waiting for each lesson to say that it has finished.
+    /// </summary>
+    bool HasNothingToTeach => Saved.getIntFlag(IntValueFlag.TutorialDone) && !collectableInfoHandle.IsValid && !glideTutorialHandle.IsValid
+        && !stuntTutorialHandle.IsValid && !ScreenIsOpenOrLoading;
 
     protected override void OnDestroy() => CancelAllTutorials();
 
