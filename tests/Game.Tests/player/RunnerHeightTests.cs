@@ -7,7 +7,8 @@ namespace GubboRun.Game.Tests;
 /// Nothing in play puts the runner's body at another height, or aside, further in a frame than his own moves carry him, unless the
 /// picture cuts with him: a stunt ramp's ride takes him onto its slope from a jump or the next lane as his moves would, a jump's
 /// arc ends as a fall from wherever a continue put him meanwhile, a lane change's hop ends as a drop from wherever a ramp took him,
-/// and a junction met in the air lets the arc come down.
+/// a ramp's trigger met on his way across takes him into its lane as a lane change would, and a junction met in the air lets the arc
+/// come down.
 /// </summary>
 public class RunnerHeightTests
 {
@@ -16,7 +17,8 @@ public class RunnerHeightTests
     public static TheoryData<string, int> CasesAndFrameRates =>
         AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move",
             "a lane change off a ramp", "a jump just before the ramp's foot", "a jump just before the ramp's foot in slow motion",
-            "a jump in slow motion", "a climb below a ramp's slope in slow motion");
+            "a jump in slow motion", "a climb below a ramp's slope in slow motion", "a lane change away from the ramp's lane",
+            "a lane change away from the ramp's lane in the first stunt", "a jump across into the ramp's lane in the first stunt");
 
     /// <summary>As slow as the game's slow motion is in its first frames, after a lesson's card: each frame is a few milliseconds long.</summary>
     const float SlowMotion = 0.05f;
@@ -43,7 +45,7 @@ public class RunnerHeightTests
             "a lane change off a ramp" or "a climb below a ramp's slope in slow motion" => [". RA .", ". | ."],
             "a jump in slow motion" => [". . .", ". . ."],
             _ => Ramp,
-        });
+        }, atHome: way.EndsWith("in the first stunt") ? () => MainBase.UserDataInstance.setIntFlag(IntValueFlag.StuntTutorialDone, false) : null);
         road.Game.FrameSeconds = 1f / framesASecond;
         var body = new BodySteps();
         var (lowest, highest) = (float.MaxValue, float.MinValue);
@@ -65,6 +67,31 @@ public class RunnerHeightTests
                 road.Swipe(Swipe.Right);
                 road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
                 Assert.Equal(4.6f, Place.Y, 0.1f);
+                Assert.Equal(0f, Place.X, 0.01f);
+                break;
+            case "a lane change away from the ramp's lane":
+            case "a lane change away from the ramp's lane in the first stunt":
+            case "a jump across into the ramp's lane in the first stunt":
+                // Met by the ramp's trigger on his way across, out of its lane or into it from the next, in a jump too, he is taken
+                // into the ramp's lane as a lane change takes him: back from the way out, on across into it; the first stunt's
+                // lesson as any other.
+                var across = way.StartsWith("a jump");
+                if (across)
+                {
+                    road.RunTo(-20f);
+                    road.Swipe(Swipe.Left);
+                    road.RunTo(-3f);
+                    road.Swipe(Swipe.Up);
+                }
+
+                road.RunTo(across ? 1f : -2.7f);
+                body.Attach(road.Game);
+                var crossing = false;
+                road.Game.AfterFrame += () => crossing |= Runner.InStuntArea == Enums.InStuntAreaState.Yes && !crossing
+                    && Runner.LaneChangeInProgress && MathF.Abs(Place.X) is > 0.1f and < 2.4f;
+                road.Swipe(Swipe.Right);
+                road.Game.WaitUntil(() => Runner.StuntState == Enums.StuntState.PerformingStunt);
+                Assert.True(crossing, $"{way} at {framesASecond} a second: the stunt began with no lane change under way");
                 Assert.Equal(0f, Place.X, 0.01f);
                 break;
             case "a jump just before the ramp's foot":

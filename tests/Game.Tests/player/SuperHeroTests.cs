@@ -30,6 +30,38 @@ public class SuperHeroTests
         Assert.InRange(Place.Z, 5, 15);
     });
 
+    /// <summary>
+    /// Killed in a jump over the flight's pick-up, he is put down onto it dead. A dead runner takes no pick-up: had the flight taken
+    /// him, it could never steer him up, so no road would be planned for its landing, and the continue would stand him in the sky
+    /// over nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(15)]
+    [InlineData(25)]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void ADeathOverTheFlightsPickUpStartsNoFlightAndTheContinueRunsOnOnBuiltRoad(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . .", ". . .", ". ten .", ". . .", ". . ."],
+            edit: TenBecomes(Enums.LaneObjectType.Collectable_SuperHero));
+        road.Game.FrameSeconds = 1f / framesASecond;
+        var pickUpZ = Level.DictObjectPools.Get((short)Enums.LaneObjectType.Collectable_SuperHero)!.AliveObjects
+            .Single(item => item.MyTransform.Position.Z > road.StartZ).MyTransform.Position.Z;
+        road.Game.WaitUntil(() => Place.Z >= pickUpZ - 7f);
+        road.Swipe(Swipe.Up);
+        road.Game.WaitUntil(() => Place.Z >= pickUpZ);
+        Assert.True(Place.Y > 1f && Player.ActiveController == Runner, "he should be over the pick-up in his jump");
+
+        road.Game.Die();
+        Assert.Equal((Runner, Enums.GameMode.Default), (Player.ActiveController, Level.CurrentGameMode));
+
+        GUIPanels.instance.GetInstance<UiCanvas_ContinueRun>()!.ContinueRunClicked();
+        road.Game.StepSeconds(3f);
+        Assert.Equal((Runner, Enums.MOVEMENTSTATE.Running, false),
+            (Player.ActiveController, Runner.MovementState, LoadingScreenBase._instance.transparentLoadingScreenVisible));
+        Assert.True(Level.LastActiveBlockPosZ() - Place.Z >= Level.MinimumDistanceAvailable);
+    });
+
     [Fact]
     public void GivingUpInSpaceLeavesTheSkyAsItWas() => Isolated.Run(static () =>
     {

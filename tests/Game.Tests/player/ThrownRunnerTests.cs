@@ -419,7 +419,8 @@ public class ThrownRunnerTests
     /// <summary>
     /// A pause in the middle of a throw, while he is still inside what threw him, holds the throw as it holds time: once the countdown
     /// ends, the throw goes on as it would have, frame by frame, to the same landing place and lane as one never paused, and no frame
-    /// of it leaves him inside the tower but for the throw's own way out of it.
+    /// of it leaves him inside the tower but for the throw's own way out of it. The same whether the player paused or the window went
+    /// away (lost its focus or was minimised), which leaves the run under the pause menu.
     /// </summary>
     public static TheoryData<string, string, int, int> Pauses => ThreeThrowsAt(15, 25, 30, 60);
 
@@ -428,24 +429,28 @@ public class ThrownRunnerTests
     public void APauseInAThrowLetsItGoOnAsItWouldHave(string way, string row, int lane, int framesASecond)
     {
         var what = $"{way} at {framesASecond} a second";
-        var (never, neverInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, pause: false));
-        var (paused, pausedInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, pause: true));
-
+        var (never, neverInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, Pause.None));
         Assert.True(neverInside.Count == 0, $"{what}, never paused: in the tower, {string.Join(" | ", neverInside.Take(3))}");
-        Assert.True(pausedInside.Count == 0, $"{what}, paused: in the tower, {string.Join(" | ", pausedInside.Take(3))}");
-        Assert.True(paused.Count >= never.Count, $"{what}: paused, he moved in {paused.Count} frames, never paused in {never.Count}");
-        for (var frame = 0; frame < never.Count; frame++)
+        foreach (var pause in new[] { Pause.ByTheButton, Pause.ByTheWindowGoingAway })
         {
-            Assert.True(Vector3.Distance(paused[frame], never[frame]) < 0.001f,
-                $"{what}: {frame} moving frames after the hit he was at {paused[frame]}, never paused at {never[frame]}");
+            var (paused, pausedInside) = Isolated.Run(() => ThrowWith(row, lane, framesASecond, pause));
+            Assert.True(pausedInside.Count == 0, $"{what}, paused {pause}: in the tower, {string.Join(" | ", pausedInside.Take(3))}");
+            Assert.True(paused.Count >= never.Count, $"{what}: paused {pause}, he moved in {paused.Count} frames, never paused in {never.Count}");
+            for (var frame = 0; frame < never.Count; frame++)
+            {
+                Assert.True(Vector3.Distance(paused[frame], never[frame]) < 0.001f,
+                    $"{what}: paused {pause}, {frame} moving frames after the hit he was at {paused[frame]}, never paused at {never[frame]}");
+            }
         }
     }
+
+    enum Pause { None, ByTheButton, ByTheWindowGoingAway }
 
     /// <summary>
     /// Thrown, up or aside, and then from the middle of the throw, paused or not: where he is after the hit in each frame that moves
     /// him until he has landed beyond the row in a lane's line, and the frames that find his middle in a tower for no throw's reason.
     /// </summary>
-    static (List<Vector3> Path, List<string> Inside) ThrowWith(string row, int lane, int framesASecond, bool pause)
+    static (List<Vector3> Path, List<string> Inside) ThrowWith(string row, int lane, int framesASecond, Pause pause)
     {
         using var road = PoweredBefore(row, lane, framesASecond);
         var (path, inside, found) = (new List<Vector3>(), new List<string>(), new Collider[1]);
@@ -468,9 +473,19 @@ public class ThrownRunnerTests
         hitAt = Place;
         path[0] = Vector3.Zero;
         road.Game.Step();
-        if (pause)
+        if (pause == Pause.ByTheWindowGoingAway)
+        {
+            Runtime.SetPaused(true);
+            road.Game.Clock.Jump(TimeSpan.FromSeconds(20));
+            Runtime.SetPaused(false);
+        }
+        else if (pause == Pause.ByTheButton)
         {
             EventHandler.instance.eventReceived(Loc.ID.Button_ShowPauseMenu, "");
+        }
+
+        if (pause != Pause.None)
+        {
             road.Game.WaitUntil(() => Time.Scale == 0f, 5f);
             Assert.True(Runner.IsThrown, "the throw was over before the pause held time still");
             road.Game.StepSeconds(0.5f);

@@ -84,7 +84,19 @@ public partial class BasicRunnerController
         // The ride sets the height from here on. A hop begun on the ground beside the ramp would still end at the height where it
         // began, and drop the trick to the floor; the lane change itself goes on.
         LaneChangeJumpOn = false;
+        TakeStuntLane();
         StuntFlyHandle = Run(PerformStuntFly());
+    }
+
+    /// <summary>
+    /// The ride goes up the ramp in its own lane. Met on his way across, out of that lane or into it from the next, he is taken into
+    /// it as a lane change takes him, at its pace: back from the way out, or on across into it.
+    /// </summary>
+    void TakeStuntLane()
+    {
+        var lane = ClosestLane(StuntAreaX);
+        if (lane != CurrentLane)
+            ChangeLane(lane, false);
     }
 
     Transform? FindParkedVehicle(Transform trigger)

@@ -159,13 +159,19 @@ public partial class BasicRunnerController
 
     void EnterGameModeChanger(LevelTrigger trigger, float changeDistance)
     {
-        if (Level.RunEnding || (trigger.TargetGameMode == Enums.GameMode.SuperHero && InStuntArea != Enums.InStuntAreaState.No))
+        if (Level.RunEnding || (trigger.TargetGameMode == Enums.GameMode.SuperHero && !TakesFlight()))
             return;
 
         EndRunningStunt();
         MainController.GameModeActivator = trigger;
         Level.ChangeGameMode(trigger.TargetGameMode, changeDistance);
     }
+
+    /// <summary>
+    /// The flight's trigger is how its pick-up is taken, so he takes it only as he takes any: alive, in a run that goes on. A dead
+    /// body put down onto it would be flown by a flight that can never steer him, and no road would be planned for its landing.
+    /// </summary>
+    bool TakesFlight() => Level.RunnerTakesPickUps && InStuntArea == Enums.InStuntAreaState.No;
 
     void LowerCamera()
     {

@@ -17,14 +17,6 @@ public partial class TutorialSystem
             stuntTutorialHandle = Scheduler.Shared.Run(StuntTutorial(player.BasicRunner));
     }
 
-    static void SnapToClosestLane(BasicRunnerController runner)
-    {
-        var lane = LevelController.GetClosestLane(runner.MyTransform.Position.X);
-        runner.MyTransform.SetX(LevelController.GetLaneXPos(lane, 1));
-        runner.CurrentLane = lane;
-        runner.AdjustCameraToLane(lane);
-    }
-
     static void BlockMovement(BasicRunnerController runner)
     {
         runner.ControlState = Enums.CONTROLSTATE.MovementControl;
@@ -62,13 +54,10 @@ public partial class TutorialSystem
     /// <summary>Shows the stunt card at take-off, then leads the player from coin to coin with swipe hints.</summary>
     Routine StuntTutorial(BasicRunnerController runner)
     {
-        SnapToClosestLane(runner);
-        BlockMovement(runner);
+        // The stunt's start takes him into the ramp's lane by his own lane change; the lesson keeps the player's hands off meanwhile.
+        runner.ControlState = Enums.CONTROLSTATE.MovementControl;
         while (runner.LaneChangeInProgress)
-        {
             yield return Wait.Frame;
-            BlockMovement(runner);
-        }
 
         while (runner.StuntState != Enums.StuntState.PerformingStunt)
             yield return Wait.Frame;
