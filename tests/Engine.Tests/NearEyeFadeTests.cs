@@ -300,7 +300,7 @@ public sealed class NearEyeFadeTests : EngineTest
 
         public float SeeThrough => NearEyeFadeTests.SeeThrough;
 
-        public void Look(Transform eye, in WorldBend bend)
+        public void Look(Vector3 eye, in WorldBend bend)
         {
         }
 

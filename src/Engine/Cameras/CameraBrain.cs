@@ -92,7 +92,11 @@ public sealed class CameraBrain : Component
     /// picture near the eye, such as the road and a block's merged meshes. Each camera keeps out of those at its own pose, as the
     /// dolly's room or its framing keeps it, but a blend moves the eye between two poses and a shake beyond them, as past the side of a
     /// ramp's deck that the next lane's camera rides under, and the camera blended into may stand inside what the one blended from
-    /// passes beside. The eye goes from the pose of the latest camera of the blend that keeps out, only as far as stays clear.
+    /// passes beside. The eye goes from the pose of the latest camera of the blend that keeps out, only as far as stays clear. What
+    /// stays near the eye is never drawn see-through either, so clear is also where none of it hides the core of what the camera
+    /// keeps in sight, wherever a pose of the blend is: the next lane's camera, blended into as the runner steers towards a side
+    /// ramp's deck that throws him back, rides over the deck, and from there, and from much of the way to it, the deck and its rail
+    /// hide him, beside it and below. Only where no pose of the blend sees him so is the eye kept out alone.
     /// </summary>
     Vector3 KeptOut(Vector3 at, float fieldOfView)
     {
@@ -100,13 +104,25 @@ public sealed class CameraBrain : Component
             return at;
 
         var (reach, bend) = (camera.NearReachWith(fieldOfView), WorldBend.FromGlobals());
+        var subject = camera.KeepsInSight;
+        return (subject is null ? null : KeptOutFrom(at, reach, bend, subject)) ?? KeptOutFrom(at, reach, bend, null) ?? at;
+    }
+
+    /// <summary>
+    /// Where the eye may go from the pose of the latest camera of the blend that is clear: it keeps out, and, given a subject, what
+    /// stays near the eye hides not its core from there. None where no pose is clear.
+    /// </summary>
+    Vector3? KeptOutFrom(Vector3 at, float reach, in WorldBend bend, IKeepInSight? subject)
+    {
+        var bent = bend;
         for (var i = views.Count - 1; i >= 0; i--)
         {
             var home = views[i].Pose.Position;
             var way = NearEyeWay.Along(home, at, reach, bend);
-            if (way.KeepsOut(at))
+            bool Clear(Vector3 eye) => way.KeepsOut(eye) && (subject is null || !LineOfSight.HidesCore(subject, eye, bent));
+            if (Clear(at))
                 return at;
-            if (!way.KeepsOut(home))
+            if (!Clear(home))
                 continue;
 
             // The way out from that pose, halved until the clear part of it is known to a sixteenth.
@@ -114,14 +130,14 @@ public sealed class CameraBrain : Component
             for (var step = 0; step < 4; step++)
             {
                 var half = (clear + blocked) / 2f;
-                if (way.KeepsOut(Vector3.Lerp(home, at, half)))
+                if (Clear(Vector3.Lerp(home, at, half)))
                     clear = half;
                 else
                     blocked = half;
             }
             return Vector3.Lerp(home, at, clear);
         }
-        return at;
+        return null;
     }
 
     /// <summary>Of equal priorities, the camera that was enabled last.</summary>

@@ -70,7 +70,7 @@ sealed class DrawCollector
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
         bend = worldBend;
         keepsInSight = camera.KeepsInSight;
-        keepsInSight?.Look(pose, bend);
+        keepsInSight?.Look(pose.Position, bend);
         seesSubject = keepsInSight is not null && !keepsInSight.Points.IsEmpty;
         if (seesSubject)
             (sightBox, subjectDepth) = (BoxRoundTheSight(), NearEyeFade.Before(keepsInSight!.Points, Eye, Forward));

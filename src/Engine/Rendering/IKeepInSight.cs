@@ -6,8 +6,11 @@ namespace GubboRun.Engine;
 /// </summary>
 public interface IKeepInSight
 {
-    /// <summary>The draw list begins the camera's picture from this pose, bent so; the points after it are those of this picture.</summary>
-    void Look(Transform eye, in WorldBend bend);
+    /// <summary>
+    /// The draw list begins the camera's picture from an eye here, bent so; the points after it are those of this picture. The camera
+    /// asks it of other places too, as it looks for where to put the eye.
+    /// </summary>
+    void Look(Vector3 eye, in WorldBend bend);
 
     /// <summary>
     /// Points all over the subject, in the world where the picture draws them, towards which the lines of sight go; none while there is
@@ -28,6 +31,12 @@ public interface IKeepInSight
     /// subject without <see cref="Seen"/>.
     /// </summary>
     float SeenNoSooner(int point) => 0f;
+
+    /// <summary>
+    /// The one of the points that what stays near the eye, which is never drawn see-through, must never hide, as a runner's middle:
+    /// the camera keeps its eye where it doesn't. None where there is no such point.
+    /// </summary>
+    int? Core => null;
 
     /// <summary>The share of its colour that a drawing keeps while it lies between the eye and the subject.</summary>
     float SeeThrough { get; }

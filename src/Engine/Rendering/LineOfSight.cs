@@ -41,6 +41,28 @@ public static class LineOfSight
         return false;
     }
 
+    /// <summary>
+    /// Whether what stays in the picture near the eye, which is never drawn see-through, such as the road and a block's merged meshes,
+    /// hides the subject's core from an eye here: one of its triangles, as drawn, crosses the line from the eye to that point short of
+    /// where the line ends on the subject. The subject's points are then those seen from here.
+    /// </summary>
+    public static bool HidesCore(IKeepInSight subject, Vector3 eye, in WorldBend bend)
+    {
+        subject.Look(eye, bend);
+        if (subject.Core is not { } core || subject.Seen(core) is not { } seen)
+            return false;
+        var end = seen - eye;
+        foreach (var drawing in Renderer.Active)
+        {
+            if (NearPlaneCheck.StayingNearEye(drawing) is not { } stays || subject.IsOwn(stays))
+                continue;
+            var placed = NearPlaneCheck.Placed(stays, eye, bend);
+            if (placed.Box.IsMetBy(Vector3.Zero, end) && FirstMet(placed, end) is < 1f)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Room round a line, and round the near fade's reach, for the rounding of where a line meets a triangle.</summary>
     const float Slack = 0.01f;
 

@@ -236,6 +236,36 @@ public class WallRunTests
     });
 
     /// <summary>
+    /// Off a Storm Drain's wall he swipes towards the middle as his way back to his lane begins, and back again a little later. The
+    /// swipe back turned his lane change back to where it began, which was the wall's line and not a lane: he ran on the drain's floor
+    /// out at the wall's side, behind the tube's lining in the picture, until he drifted back onto his lane.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WallsAndRates))]
+    public void ASwipeBackJustOffTheWallEndsOnHisLaneAndInSight(int side, int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad(["!wallrun ~ ~", .. Enumerable.Repeat(". . .", 8), "!wallend ~ ~", .. Enumerable.Repeat(". . .", 6)],
+            site: Enums.Site.Gubville_StormDrain);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        if (side < 0)
+            road.Swipe(Swipe.Left);
+        road.Game.WaitUntil(() => Player.ActiveController == Wall, 5f);
+        road.Game.WaitUntil(() => Player.ActiveController == Runner, 5f);
+        var watch = new SightlineWatch();
+        watch.Attach(road.Game);
+        road.Swipe(side > 0 ? Swipe.Left : Swipe.Right);
+        road.Game.StepSeconds(0.3f);
+        road.Swipe(side > 0 ? Swipe.Right : Swipe.Left);
+        var furthest = side * Place.X;
+        road.Game.AfterFrame += () => furthest = MathF.Max(furthest, side * Place.X);
+        road.Game.StepSeconds(1f);
+
+        Assert.True(furthest <= RunContext.LaneX(Enums.LANE.Right) + 0.01f, $"{furthest} out from the middle after the swipe back");
+        Assert.Equal(side * RunContext.LaneX(Enums.LANE.Right), Place.X, 0.01f);
+        Assert.True(watch.Hidden == 0, watch.Failed);
+    });
+
+    /// <summary>
     /// The way back to the menus blends from the run's camera, which by then stands behind the menu's stage, round to the front. From
     /// the left wall's camera that swing went out over the street's houses.
     /// </summary>

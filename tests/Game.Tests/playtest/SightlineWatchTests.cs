@@ -118,7 +118,7 @@ public class SightlineWatchTests
 
         public float SeeThrough => runner.SeeThrough;
 
-        public void Look(Transform eye, in WorldBend bend)
+        public void Look(Vector3 eye, in WorldBend bend)
         {
             runner.Look(eye, bend);
             points.Clear();

@@ -177,6 +177,35 @@ public class RunnerInSightTests
         Assert.True(watch.Failed is null, watch.Failed);
     });
 
+    public static TheoryData<int, float> SteersIntoASideRamp => new() { { 25, 13.5f }, { 25, 15f }, { 30, 13.5f }, { 30, 15f }, { 60, 13.5f }, { 60, 15f } };
+
+    /// <summary>
+    /// The runner steers into the right lane too late for a side ramp up to the roofs, and its deck's side throws him back. The
+    /// picture blends towards the right lane's camera, which rides over the deck, and back; from much of that way the deck and its
+    /// rail, which are built into the block and never see-through, lie between the eye and him, beside the deck and below it. Each
+    /// steer is made this far beyond the ramp's foot.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SteersIntoASideRamp))]
+    public void ASideRampsDeckThatThrowsHimBackNeverHidesHimFromTheCameraBlendingAcross(int framesASecond, float steerAt) =>
+        Isolated.Run(() =>
+        {
+            using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
+            rig.Session.FrameSeconds = 1f / framesASecond;
+            var sideRamp = LevelRig.Transition(Enums.BlockType.HighLaneEntrance, Enums.Site.Gubville_Rooftops);
+            var footZ = LevelRig.Level.zPosForNextBlock + Gval.LanePieceLength;
+            JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, sideRamp, true);
+            rig.Pilot.PreferredLane = () => 0;
+            rig.Pilot.RunUntil(() => LevelRig.PlayerZ > footZ + steerAt, 30);
+            var watch = new SightlineWatch();
+            watch.Attach(rig.Session);
+            rig.Session.Swipe(Swipe.Right);
+            rig.Session.StepSeconds(1f);
+
+            Assert.True(Player.PartialHitOn, "no knock off the deck's side");
+            Assert.True(watch.Hidden == 0, $"at {framesASecond} a second, steered at {steerAt}: {watch.Failed}");
+        });
+
     /// <summary>
     /// Ways in which something comes close by the eye: a scaffold that the gloves smash flies up past it. A frame rate below 60 makes
     /// each frame's step larger.

@@ -30,6 +30,9 @@ internal sealed class LaneCrossing
         Restart(0, 1, seconds);
     }
 
+    /// <summary>Whether the way began on this line, so that a turn back ends there.</summary>
+    public bool StartsOn(float x) => MathF.Abs(StartX - x) < ShortestWay;
+
     public void TurnBack(float x, float fullSeconds)
     {
         var way = MathF.Abs(EndX - StartX);

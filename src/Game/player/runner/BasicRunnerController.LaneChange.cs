@@ -79,7 +79,9 @@ public partial class BasicRunnerController
     void BeginLaneChange()
     {
         crossingBegun = true;
-        var returnToLane = RequestedLane == PreviousLane && LaneChangeInProgress;
+        // A turn back goes back to where the lane change began, which is the lane's line only where it began on it: one begun off
+        // it, as on the way back from a tunnel's wall, goes to the lane's line afresh.
+        var returnToLane = RequestedLane == PreviousLane && LaneChangeInProgress && crossing.StartsOn(LaneX(RequestedLane));
         LaneChangeInProgress = true;
         LaneChangeRequestPending = false;
         CurrentLane = RequestedLane;

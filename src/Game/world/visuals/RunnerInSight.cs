@@ -39,7 +39,10 @@ public sealed class RunnerInSight : IKeepInSight
 
     public float SeeThrough => SeeThroughShare;
 
-    public void Look(Transform eye, in WorldBend bend)
+    /// <summary>His own middle, the last of the points.</summary>
+    public int? Core => points.Count > 0 ? points.Count - 1 : null;
+
+    public void Look(Vector3 eye, in WorldBend bend)
     {
         points.Clear();
         ends.Clear();
@@ -50,7 +53,7 @@ public sealed class RunnerInSight : IKeepInSight
         if (runner is null)
             return;
 
-        (this.eye, this.bend) = (eye.Position, bend);
+        (this.eye, this.bend) = (eye, bend);
         var feet = bend.Feet;
         ground = AsDrawn(runner.Position, bends: true, bend, feet).Y + OverTheGround;
         foreach (var part in parts.Of(runner))
