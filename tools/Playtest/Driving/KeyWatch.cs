@@ -18,6 +18,9 @@ public sealed class KeyWatch
     readonly List<string> named = [];
     (Swipe Swipe, int Frame, float At, string State)? waiting;
 
+    /// <summary>Swipes up and down given in a run, judged or not: far more of them than are judged means the watch hardly looks.</summary>
+    public int SwipesGiven { get; private set; }
+
     public int Judged { get; private set; }
 
     public int Faults { get; private set; }
@@ -28,7 +31,7 @@ public sealed class KeyWatch
     public string? Failed => Faults == 0 ? null : $"A swipe got no answer within {LongestAnswerSeconds} s in {Faults} case(s), first {named[0]}";
 
     /// <summary>For a verb's line.</summary>
-    public object Summary => new { judged = Judged, slowestAnswer = MathF.Round(SlowestAnswer, 3), faults = Faults, first = named };
+    public object Summary => new { given = SwipesGiven, judged = Judged, slowestAnswer = MathF.Round(SlowestAnswer, 3), faults = Faults, first = named };
 
     public void Attach(GameSession game)
     {
@@ -43,7 +46,11 @@ public sealed class KeyWatch
             return;
 
         waiting = null;
-        if (swipe is not (Swipe.Up or Swipe.Down) || StandsReady() is not { } runner)
+        if (swipe is not (Swipe.Up or Swipe.Down) || Runner() is null)
+            return;
+
+        SwipesGiven++;
+        if (StandsReady() is not { } runner)
             return;
 
         waiting = (swipe, Time.FrameCount, Time.Now, $"{runner.MovementState} at {runner.Transform.Position.X:0.00},{runner.Transform.Position.Y:0.00}");
