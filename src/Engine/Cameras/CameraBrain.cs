@@ -25,6 +25,8 @@ public sealed class CameraBrain : Component
     /// <summary>The frame in which the picture last came in anew, with no blend from what it showed before; -1 before the first.</summary>
     public int CutFrame { get; private set; } = -1;
 
+    int lastFrame = -1;
+
     /// <summary>In this frame's picture, shows the foremost camera as it is, with no blend from what was shown.</summary>
     public void Cut() => cutAsked = true;
 
@@ -84,6 +86,7 @@ public sealed class CameraBrain : Component
                 extension.AfterStage(views[^1].Camera, CameraStage.Picture, ref pose);
         }
         Transform.SetPose(KeptOut(pose.Position, pose.FieldOfView), pose.Rotation);
+        lastFrame = Time.FrameCount;
         Get<Camera>()?.FieldOfView = pose.FieldOfView;
     }
 
@@ -96,7 +99,8 @@ public sealed class CameraBrain : Component
     /// stays near the eye is never drawn see-through either, so clear is also where none of it hides the core of what the camera
     /// keeps in sight, wherever a pose of the blend is: the next lane's camera, blended into as the runner steers towards a side
     /// ramp's deck that throws him back, rides over the deck, and from there, and from much of the way to it, the deck and its rail
-    /// hide him, beside it and below. Only where no pose of the blend sees him so is the eye kept out alone.
+    /// hide him, beside it and below. Where no pose of the blend sees him so, as when the blend into that camera is over before the
+    /// knock, the eye goes from where it was in the last frame; only where that doesn't see him either is the eye kept out alone.
     /// </summary>
     Vector3 KeptOut(Vector3 at, float fieldOfView)
     {
@@ -110,14 +114,16 @@ public sealed class CameraBrain : Component
 
     /// <summary>
     /// Where the eye may go from the pose of the latest camera of the blend that is clear: it keeps out, and, given a subject, what
-    /// stays near the eye hides not its core from there. None where no pose is clear.
+    /// stays near the eye hides not its core from there; given a subject, last from where the eye was in the last frame, unless the
+    /// picture cut since. None where no place is clear.
     /// </summary>
     Vector3? KeptOutFrom(Vector3 at, float reach, in WorldBend bend, IKeepInSight? subject)
     {
         var bent = bend;
-        for (var i = views.Count - 1; i >= 0; i--)
+        var homes = views.Count + (subject is not null && lastFrame == Time.FrameCount - 1 && CutFrame != Time.FrameCount ? 1 : 0);
+        for (var tried = 0; tried < homes; tried++)
         {
-            var home = views[i].Pose.Position;
+            var home = tried < views.Count ? views[views.Count - 1 - tried].Pose.Position : Transform.Position;
             var way = NearEyeWay.Along(home, at, reach, bend);
             bool Clear(Vector3 eye) => way.KeepsOut(eye) && (subject is null || !LineOfSight.HidesCore(subject, eye, bent));
             if (Clear(at))

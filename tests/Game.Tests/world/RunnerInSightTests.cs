@@ -177,13 +177,17 @@ public class RunnerInSightTests
         Assert.True(watch.Failed is null, watch.Failed);
     });
 
-    public static TheoryData<int, float> SteersIntoASideRamp => new() { { 25, 13.5f }, { 25, 15f }, { 30, 13.5f }, { 30, 15f }, { 60, 13.5f }, { 60, 15f } };
+    public static TheoryData<int, float> SteersIntoASideRamp => new()
+    {
+        { 15, 13.5f }, { 15, 15f }, { 25, 13.5f }, { 25, 15f }, { 30, 13.5f }, { 30, 15f }, { 60, 13.5f }, { 60, 15f },
+    };
 
     /// <summary>
     /// The runner steers into the right lane too late for a side ramp up to the roofs, and its deck's side throws him back. The
     /// picture blends towards the right lane's camera, which rides over the deck, and back; from much of that way the deck and its
-    /// rail, which are built into the block and never see-through, lie between the eye and him, beside the deck and below it. Each
-    /// steer is made this far beyond the ramp's foot.
+    /// rail, which are built into the block and never see-through, lie between the eye and him, beside the deck and below it. At 15
+    /// a second the blend is over before the knock, and the knock came where the frame's step had taken him, most of the way under
+    /// the deck. Each steer is made this far beyond the ramp's foot.
     /// </summary>
     [Theory]
     [MemberData(nameof(SteersIntoASideRamp))]
@@ -199,10 +203,13 @@ public class RunnerInSightTests
             rig.Pilot.RunUntil(() => LevelRig.PlayerZ > footZ + steerAt, 30);
             var watch = new SightlineWatch();
             watch.Attach(rig.Session);
+            var furthest = 0f;
+            rig.Session.AfterFrame += () => furthest = MathF.Max(furthest, Place.X);
             rig.Session.Swipe(Swipe.Right);
             rig.Session.StepSeconds(1f);
 
             Assert.True(Player.PartialHitOn, "no knock off the deck's side");
+            Assert.True(furthest <= RunContext.LaneX(Enums.LANE.Right) - SideRampFlank.TouchX + 0.001f, $"knocked back from {furthest}");
             Assert.True(watch.Hidden == 0, $"at {framesASecond} a second, steered at {steerAt}: {watch.Failed}");
         });
 

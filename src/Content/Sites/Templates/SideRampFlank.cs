@@ -11,7 +11,7 @@ public sealed class SideRampFlank : Component
     const float FromZ = FootZ + 1, ToZ = FootZ + 4 * Unit;
 
     /// <summary>From the middle of the deck to the middle of a runner who touches it.</summary>
-    const float TouchX = Lane / 2 + 0.3f;
+    public const float TouchX = Lane / 2 + 0.3f;
 
     protected override void OnAfterFrame()
     {
@@ -20,8 +20,13 @@ public sealed class SideRampFlank : Component
             return;
 
         var place = Transform.InverseTransformPoint(runner.Transform.Position);
-        if (place is { X: > -TouchX and < TouchX, Z: > FromZ and < ToZ } && GetInParent<Block>()?.GetInChildren<LevelTrigger>() is { } foot)
-            runner.SideCollision(foot.Get<LaneObject>()!);
+        if (place is not { X: > -TouchX and < TouchX, Z: > FromZ and < ToZ } || GetInParent<Block>()?.GetInChildren<LevelTrigger>() is not { } foot)
+            return;
+
+        // He touches the deck where its flank begins, however far past it this frame's step took him: at a low frame rate that was
+        // most of the way under the deck. The knock's frame ends there, as a hit's frame ends at the face.
+        runner.PutAt(Transform.TransformPoint(place with { X = place.X < 0f ? -TouchX : TouchX }));
+        runner.SideCollision(foot.Get<LaneObject>()!);
     }
 
     static bool IsSteeringRight(BasicRunnerController runner) =>
