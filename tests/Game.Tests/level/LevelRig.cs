@@ -43,6 +43,22 @@ public sealed class LevelRig : IDisposable
         Streets.TransitionBlocks.Blocks.First(design => design.BlockType == type && design.TargetSite == target
             && design.EndOfRoad == endOfRoad);
 
+    /// <summary>
+    /// A run in the middle lane at this rate towards the side ramp up to the roofs, laid in the right lane next in the road, held until
+    /// he is this far beyond the ramp's foot, where a swipe right steers him into its deck.
+    /// </summary>
+    public static LevelRig BeforeASideRamp(int framesASecond, float steerAt)
+    {
+        var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
+        rig.Session.FrameSeconds = 1f / framesASecond;
+        var sideRamp = Transition(BlockType.HighLaneEntrance, Site.Gubville_Rooftops);
+        var footZ = Level.zPosForNextBlock + Gval.LanePieceLength;
+        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(Level.MyJobQueue, 0, sideRamp, true);
+        rig.Pilot.PreferredLane = () => 0;
+        rig.Pilot.RunUntil(() => PlayerZ > footZ + steerAt, 30);
+        return rig;
+    }
+
     /// <summary>Lays a design at the end of the road and waits, with the runner held, until it is built.</summary>
     public Block Build(BlockInfo.BlockTemplate design)
     {

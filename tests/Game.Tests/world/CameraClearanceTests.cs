@@ -54,13 +54,7 @@ public class CameraClearanceTests
     [MemberData(nameof(FrameRatesAndSteers))]
     public void TheNearPlaneNeverCutsIntoASideRampsDeckThatThrowsHimBack(int framesASecond, float steerAt) => Isolated.Run(() =>
     {
-        using var rig = new LevelRig(prepare: Shortcuts.OpenAllSites);
-        rig.Session.FrameSeconds = 1f / framesASecond;
-        var sideRamp = LevelRig.Transition(Enums.BlockType.HighLaneEntrance, Enums.Site.Gubville_Rooftops);
-        var footZ = LevelRig.Level.zPosForNextBlock + Gval.LanePieceLength;
-        JobQueueJobs.LevelController_CheckChangeSite.showSiteEntrance(LevelRig.Level.MyJobQueue, 0, sideRamp, true);
-        rig.Pilot.PreferredLane = () => 0;
-        rig.Pilot.RunUntil(() => LevelRig.PlayerZ > footZ + steerAt, 30);
+        using var rig = LevelRig.BeforeASideRamp(framesASecond, steerAt);
         var watch = new CameraWatch();
         watch.Attach(rig.Session);
         rig.Session.Swipe(Swipe.Right);
