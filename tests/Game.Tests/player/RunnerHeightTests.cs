@@ -201,6 +201,48 @@ public class RunnerHeightTests
     public static TheoryData<int> FrameRates => [15, 25, 30, 60];
 
     /// <summary>
+    /// A coin that he is inside holds him in no way: steering off a ramp's slope through the coins on it, he went on at the height
+    /// where he met them while the slope rose about him, into the ramp and on into the wagon's side that it leads up to, from which a
+    /// step onto its roof later put him a unit up at once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FrameRates))]
+    public void CoinsOnARampsSlopeHoldHimNotBelowIt(int framesASecond) => Isolated.Run(() =>
+    {
+        using var road = new TestRoad([". . RA+o", ". . |+o", ". . o"]);
+        road.Game.FrameSeconds = 1f / framesASecond;
+        road.RunTo(-40f);
+        road.Swipe(Swipe.Right);
+        road.RunTo(-11.4f);
+        road.Swipe(Swipe.Up);
+        road.RunTo(0.3f);
+        road.Swipe(Swipe.Down);
+        road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Rolling);
+        var ramp = Runner.rampCollider!.Bounds;
+        var body = new BodySteps();
+        body.Attach(road.Game);
+        var deepest = 0f;
+        Vector3? onTheWagon = null;
+        road.Game.AfterFrame += () =>
+        {
+            if (Place.Z > ramp.Max.Z + 3f)
+                onTheWagon ??= Place;
+            if (Place.Z < ramp.Max.Z && Place.X > ramp.Min.X && Place.X < ramp.Max.X)
+                deepest = MathF.Max(deepest, ramp.Size.Y * (Place.Z - ramp.Min.Z) / ramp.Size.Z - Place.Y);
+        };
+        road.Game.WaitUntil(() => Place.Y > 1.4f);
+        road.Swipe(Swipe.Left);
+        road.Game.WaitUntil(() => Place.X < 1.7f);
+        road.Swipe(Swipe.Right);
+        road.Game.WaitUntil(() => Place.Z > ramp.Max.Z + 3f);
+
+        var when = $"at {framesASecond} a second";
+        Assert.True(deepest < 0.2f, $"{when} he went {deepest:0.00} under the ramp's slope");
+        Assert.True(body.Faults == 0, $"{when}: {body.Failed}");
+        Assert.True(onTheWagon is { Y: > 2.4f, X: > 1.5f }, $"{when} he passed the wagon's middle at {onTheWagon}, not on its roof");
+    });
+
+    /// <summary>
     /// A move that comes down at its own pace can end a hair above the floor, where the landing takes him as landed. He stands on the
     /// floor from then on, so that a swipe up takes off at once: a take-off asks for him on the floor, and lost such swipes for good.
     /// </summary>

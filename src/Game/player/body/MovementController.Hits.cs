@@ -11,8 +11,12 @@ public abstract partial class MovementController
     /// <summary>The gap that is kept in front of whatever cuts the displacement short.</summary>
     public float hitThreshold = 0.1f;
 
-    /// <summary>Rounding can leave a climber a hair inside its ramp, which must not stop the climb.</summary>
-    protected override int OverlapMask => IsOnRamp ? SurroundMask & ~Gval.LayerMask_Ramp : SurroundMask;
+    /// <summary>
+    /// What holds him where he is inside it. Rounding can leave a climber a hair inside its ramp, which must not stop the climb. A
+    /// pick-up is never solid: standing up from a roll on a ramp's slope into its coins held him at that height while the slope
+    /// rose about him, and on into the side of what the ramp leads up to.
+    /// </summary>
+    protected override int OverlapMask => (IsOnRamp ? SurroundMask & ~Gval.LayerMask_Ramp : SurroundMask) & ~Gval.LayerMask_Collectable;
 
     public override void OnEnter(Hit hit) => CheckContact(hit);
 
