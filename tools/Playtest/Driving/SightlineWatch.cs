@@ -176,7 +176,8 @@ public sealed class SightlineWatch
         var needless = drawings is not null;
         foreach (var pass in frame.Passes)
         {
-            if (pass is not { Camera.Orthographic: false, Target: null } || (onlyNote && pass.Camera.KeepsInSight is not { Points.IsEmpty: false }))
+            var keepsHim = pass is { Camera.KeepsInSight.Points.IsEmpty: false };
+            if (pass is not { Camera.Orthographic: false, Target: null } || (onlyNote && !keepsHim))
                 continue;
             var ends = points.Select(point => point - pass.Eye).ToArray();
             var forward = pass.Camera.Transform.Forward;
