@@ -293,12 +293,51 @@ public class TutorialTests
         Assert.Null(TutorialSystem.instance);
     });
 
+    public enum KeysAt
+    {
+        CardToCome,
+        GlideLessonsLeadIn,
+    }
+
+    /// <summary>
+    /// A card that is still to come holds none of his keys: a swipe up jumps him, and the soak's key watch judges it, where it passed
+    /// over every swipe while any lesson was open. The glide lesson keeps his hands off from its start until its hint, and the watch
+    /// passes over the swipe that it holds rather than failing it.
+    /// </summary>
+    [Theory]
+    [InlineData(KeysAt.CardToCome)]
+    [InlineData(KeysAt.GlideLessonsLeadIn)]
+    public void TheKeyWatchJudgesEverySwipeThatNoLessonHolds(KeysAt at) => Isolated.Run(() =>
+    {
+        var held = at == KeysAt.GlideLessonsLeadIn;
+        using var road = new TestRoad([], atHome: held ? OnTheGlideLessonsCharacter : null);
+        var keys = new KeyWatch();
+        keys.Attach(road.Game);
+        if (!held)
+        {
+            road.RunTo(-20f);
+            TutorialSystem.GetOrCreateInstance().ShowCollectableInfoDelay(60f, UiCanvas_Tutorial.TutorialType.CollectHammer);
+            road.Game.Settle();
+        }
+
+        Assert.Equal((Enums.MOVEMENTSTATE.Running, true), (TestRoad.Runner.MovementState, TutorialSystem.instance.Exists));
+        road.Swipe(Swipe.Up);
+        var jumped = road.Game.TryWaitUntil(() => TestRoad.Runner.JumpInProgress, KeyWatch.LongestAnswerSeconds);
+        road.Game.Settle();
+        Assert.Equal((!held, 1, held ? 0 : 1, 0), (jumped, keys.SwipesGiven, keys.Judged, keys.Faults));
+    });
+
+    static void OnTheGlideLessonsCharacter()
+    {
+        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
+        Data.SelectedCharacter = Enums.Character.Tindra;
+    }
+
     /// <summary>A run on the glide lesson's character, with the lesson's first ask, the jump, answered.</summary>
     static GameSession JumpInTheGlideLesson()
     {
         var game = Journeys.Veteran(4);
-        Saved.setIntFlag(IntValueFlag.GlideTutorialDone, false);
-        Data.SelectedCharacter = Enums.Character.Tindra;
+        OnTheGlideLessonsCharacter();
         Main.instance.loadMenu("1", GAMESTATE.Game);
         game.WaitForText("Swipe up to jump", 30f);
         game.Settle();

@@ -95,13 +95,13 @@ public sealed class KeyWatch
         InStuntArea: InStuntAreaState.No,
     } runner && GoesOn(runner) ? runner : null;
 
-    /// <summary>He lives and runs on his feet in a run that goes on, unturned, outside the lessons, whose cards hold his keys.</summary>
+    /// <summary>He lives and runs on his feet in a run that goes on, unturned, with no lesson holding his keys.</summary>
     static bool GoesOn(BasicRunnerController runner) =>
         runner.MovementState is MOVEMENTSTATE.Running or MOVEMENTSTATE.Jumping or MOVEMENTSTATE.Sliding
         && !runner.DropInProgress && !runner.IsDead && !runner.IsOnRamp && !runner.LaneHeightChangeInProgress && !runner.IsRidden
         && LevelController.instance is { RunGoesOn: true, RotatingWithJunction: false } level
         && level.MainCharacterController is { State: MainCharacterController.CharacterState.Alive } player && player.ActiveController == runner
-        && !TutorialSystem.instance.Exists && Time.Scale > 0f;
+        && !TutorialSystem.HoldsKeys && Time.Scale > 0f;
 
     static BasicRunnerController? Runner() =>
         Bot.IsInRun && LevelController.instance.MainCharacterController is { Exists: true } player ? player.ActiveController as BasicRunnerController : null;

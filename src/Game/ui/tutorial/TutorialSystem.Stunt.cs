@@ -11,10 +11,16 @@ public partial class TutorialSystem
 
     public RoutineHandle stuntTutorialHandle;
 
+    /// <summary>The stunt's lesson keeps the player's hands off, from his way into the ramp's lane until its card has gone.</summary>
+    bool stuntLessonHoldsKeys;
+
     public void StartStuntTutorial()
     {
-        if (!stuntTutorialHandle.IsValid && Player is { } player)
-            stuntTutorialHandle = Scheduler.Shared.Run(StuntTutorial(player.BasicRunner));
+        if (stuntTutorialHandle.IsValid || Player is not { } player)
+            return;
+
+        stuntLessonHoldsKeys = true;
+        stuntTutorialHandle = Scheduler.Shared.Run(StuntTutorial(player.BasicRunner));
     }
 
     static void BlockMovement(BasicRunnerController runner)
@@ -66,6 +72,7 @@ public partial class TutorialSystem
             yield return wait;
 
         runner.ControlState = Enums.CONTROLSTATE.FullControl;
+        stuntLessonHoldsKeys = false;
         if (Time.Scale <= 0f)
             Main.SetTimescale(1f, true);
 

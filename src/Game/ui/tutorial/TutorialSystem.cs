@@ -36,6 +36,19 @@ public partial class TutorialSystem : Component
     bool ScreenIsOpenOrLoading =>
         Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial) || waitingScreen.Type != UiCanvas_Tutorial.TutorialType.None;
 
+    /// <summary>
+    /// A lesson holds the player's keys or overrides them: a hint or card is on screen or on its way, slowing the run to a stop under
+    /// it and waiting for a swipe or a tap; or a lesson's routine keeps his hands off while it steers him (the glide lesson from its
+    /// start to the hold, the first stunt's lesson until its card has gone). A card that is still to come holds nothing, nor does the
+    /// first run's lesson between its hints: there a swipe acts as anywhere. The tutorial's screen holds the keys even while no
+    /// system has taken it up yet, as a first hit's card opens it by itself.
+    /// </summary>
+    public static bool HoldsKeys =>
+        instance.Exists ? instance!.HoldsKeysNow : Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_Tutorial);
+
+    bool HoldsKeysNow => waitForSwipe != Enums.SWIPETYPE.None || waitForTutorialPanel || ScreenIsOpenOrLoading || glideTutorialHandle.IsValid
+        || stuntTutorialHandle.IsValid && stuntLessonHoldsKeys;
+
     /// <summary>A lesson stands still under the pause menu, or it would set the run going behind it.</summary>
     static bool IsPaused => Panels.isPanelActiveOrLoading(GUIPANEL.UiCanvas_PauseMenu);
 
