@@ -42,6 +42,12 @@ public partial class BasicRunnerController
         StopStuntForDeath();
         TakeInputAway();
         UIController.instance.UpdatePowerCountText(0);
+        FallIntoHole();
+    }
+
+    /// <summary>His body drops into a hole, and slows to a stop along the road as it falls.</summary>
+    void FallIntoHole()
+    {
         ChangeMovementState(Enums.MOVEMENTSTATE.FreeFalling);
         SlowDownHandle = Run(SlowDown());
         DropToDeathHandle = Run(DropToDeath());

@@ -71,6 +71,9 @@ public partial class BasicRunnerController
 
     void EnterTrigger(LevelTrigger trigger, BoxCollider box)
     {
+        if (IsDown && CarriesHimOff(trigger.GlobalType))
+            return;
+
         switch (trigger.GlobalType)
         {
             case GLOBALTYPE.MainCharacter or GLOBALTYPE.GameModeLoader or GLOBALTYPE.EndTrigger:
@@ -130,6 +133,14 @@ public partial class BasicRunnerController
         }
     }
 
+    /// <summary>
+    /// A ride between heights, another mode or a stunt carries him off by moves of its own, which a body that lies dead can't make and
+    /// no one steers: a dead body put down or carried into such a trigger passes it by, as it passes by every pick-up. A junction's
+    /// turn is the world's, and the road goes on only through it, so it takes him dead or alive; a hole takes his body down.
+    /// </summary>
+    static bool CarriesHimOff(GLOBALTYPE type) =>
+        type is GLOBALTYPE.Lane_Down or GLOBALTYPE.Lane_Up or GLOBALTYPE.GameModeChanger or GLOBALTYPE.StuntTrigger;
+
     void EnterJunction(LevelTrigger trigger)
     {
         // Between two lanes the body touches both triggers of a two-way junction; the first decides.
@@ -144,6 +155,15 @@ public partial class BasicRunnerController
 
     void EnterHole(LevelTrigger trigger, float distanceToFarEdge)
     {
+        // A body that lies dead over a hole has nothing under it: it falls in, and no edge saves it. He dies no second death there,
+        // and the continue climbs him out as after any fall.
+        if (IsDown)
+        {
+            if (MovementState != Enums.MOVEMENTSTATE.FreeFalling)
+                FallIntoHole();
+            return;
+        }
+
         if (distanceToFarEdge < Settings.SafeEdgeThreshold && MovementState != Enums.MOVEMENTSTATE.FreeFalling)
         {
             RequestQuickLandRoll();
