@@ -22,12 +22,14 @@ public class SightlineWatchTests
     /// A panel held across the view from the eye to the runner hides him, and is then raised over him, where it hides nothing and
     /// still fills much of the picture. The camera holds it faint for the second after it last hid him, and gives its colour back as
     /// that second goes; or, where the camera's sight also reaches to a point behind the raised panel, it holds it see-through for as
-    /// long as the run goes on.
+    /// long as the run goes on. It hides him while he runs, or while he is falling, as when a run goes on after a fall into a hole and
+    /// he stands at the safe spot before he drops onto the road: the watch judges no frame of a fall, and sees what hid him all the same.
     /// </summary>
-    public static TheoryData<string, bool, int> Holds => new(
+    public static TheoryData<string, bool, bool, int> Holds => new(
         from hold in new (string Way, bool WithoutEnd)[] { ("held for the second after it hid him", false), ("held without end", true) }
+        from falling in new[] { false, true }
         from framesASecond in new[] { 15, 25, 30, 50, 60 }
-        select new TheoryDataRow<string, bool, int>(hold.Way, hold.WithoutEnd, framesASecond));
+        select new TheoryDataRow<string, bool, bool, int>(hold.Way, hold.WithoutEnd, falling, framesASecond));
 
     /// <summary>
     /// The watch allows a drawing held faint only within a second of when it last saw it hide him itself, whatever the camera holds:
@@ -35,7 +37,8 @@ public class SightlineWatchTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Holds))]
-    public void ADrawingHeldFaintIsAllowedOnlyWithinASecondOfWhenTheWatchLastSawItHideHim(string way, bool withoutEnd, int framesASecond) =>
+    public void ADrawingHeldFaintIsAllowedOnlyWithinASecondOfWhenTheWatchLastSawItHideHim(string way, bool withoutEnd, bool falling,
+        int framesASecond) =>
         Isolated.Run(() =>
         {
             using var road = new TestRoad([". . .", ". . .", ". . .", ". . .", ". . .", ". . .", ". . ."]);
@@ -62,9 +65,10 @@ public class SightlineWatchTests
             var (afterTheSecond, faint, needlessWithin, lastNeedless) = (0, 0, 0, 0);
             road.Game.AfterFrame += () =>
             {
+                // The picture is drawn in every frame, as a window draws it, whether the watch judges the frame or not.
+                var share = ShareDrawn(camera, panel);
                 if (float.IsNaN(lastHid))
                     return;
-                var share = ShareDrawn(camera, panel);
                 if (share <= SightlineWatch.Hides)
                     faint++;
                 if (Time.UnscaledNow - lastHid > HeldAtMost)
@@ -74,12 +78,17 @@ public class SightlineWatchTests
                 lastNeedless = watch.Needless;
             };
 
+            var hid = way + (falling ? " while he fell" : "");
+            if (falling)
+                Runner.ChangeMovementState(Enums.MOVEMENTSTATE.FreeFalling);
             road.Game.StepSeconds(HidingFor);
-            Assert.True(watch.Needless == 0 && watch.Hidden == 0, $"{way} at {framesASecond} a second, while it hid him: {watch.Failed}");
+            Assert.True(watch.Needless == 0 && watch.Hidden == 0, $"{hid} at {framesASecond} a second, while it hid him: {watch.Failed}");
             lastHid = Time.UnscaledNow;
+            if (falling)
+                Runner.ChangeMovementState(Enums.MOVEMENTSTATE.Running);
             road.Game.StepSeconds(2.5f);
 
-            var seen = $"{way} at {framesASecond} a second: faint in {faint} frames, {afterTheSecond} after the second; needless "
+            var seen = $"{hid} at {framesASecond} a second: faint in {faint} frames, {afterTheSecond} after the second; needless "
                 + $"{needlessWithin} within the second, {watch.Needless} in all: {watch.Failed}";
             Assert.True(faint > framesASecond / 10, seen);
             Assert.True(needlessWithin == 0, seen);

@@ -10,8 +10,9 @@ namespace GubboRun.Playtest;
 /// crosses and that the eye is not so close to that it fades for that (<see cref="NearEyeFade"/>): its triangles before the points of
 /// him that the camera keeps in sight come within the near fade's reach, or, while it fills more than a little of the picture, within
 /// the wider reach of what fills it. The watch keeps its own record of when it last saw each drawing hide him or fade for its nearness,
-/// and allows one held faint after that only within a second of it and only while the drawing fills much of the picture by the watch's
-/// own count, as the game holds it. A tall bar that he went under fades as he goes on beyond it, before the camera comes through it
+/// in every frame in which the picture keeps him in sight, also those that it doesn't judge, and allows one held faint after that
+/// only within a second of it and only while the drawing fills much of the picture by the watch's own count, as the game holds it.
+/// A tall bar that he went under fades as he goes on beyond it, before the camera comes through it
 /// (<see cref="ObstacleFade"/>): that share is its own, and only what the picture takes from it beyond that is judged. His own
 /// drawings end the lines, and so don't count; nor does a veil, such as the gloom in a gate underground or the haze under a side ramp,
 /// which is see-through by its nature and which the game clears as he comes.
@@ -72,16 +73,23 @@ public sealed class SightlineWatch
 
     public void Check()
     {
-        if (LevelController.instance is not { Exists: true, InitializeDone: true } level || !level.MainCharacterController.Exists)
+        // The picture keeps him in sight wherever he is in the level, from its set-up on.
+        if (LevelController.instance is not { Exists: true } level || !level.MainCharacterController.Exists)
             return;
 
-        // A runner who falls into a hole or off a roof goes under the road, which stays.
+        // Nothing is judged before the level is set up, nor while he falls into a hole or off a roof and goes under the road, which
+        // stays. What hides him then is still noted, since the picture fades it then as ever and may hold it faint after.
         var runner = level.MainCharacterController.Transform;
-        if (level.MainCharacterController.BasicRunner.MovementState == Enums.MOVEMENTSTATE.FreeFalling)
-            return;
+        var judged = level.InitializeDone && level.MainCharacterController.BasicRunner.MovementState != Enums.MOVEMENTSTATE.FreeFalling;
         var own = Unjudged(runner);
         var frame = DrawList.Build();
         var drawings = SceneDrawings.Find();
+        if (!judged)
+        {
+            Find(frame, Body(runner, frame.Bend), own, drawings, onlyNote: true);
+            frame.Finish();
+            return;
+        }
         var hiding = Find(frame, [Bent(Sightline.MiddleOf(runner), frame.Bend)], own, null);
         var needless = Find(frame, Body(runner, frame.Bend), own, drawings);
         frame.Finish();
@@ -157,15 +165,19 @@ public sealed class SightlineWatch
     /// <summary>
     /// The drawings of the screen's cameras that hide the end of a line from the eye, or, given the scene's <paramref name="drawings"/>
     /// for the needless, the large ones that are see-through while no line from the eye to these points crosses them, that don't fade
-    /// for the eye's nearness, and that the watch's own record does not hold faint.
+    /// for the eye's nearness, and that the watch's own record does not hold faint. <paramref name="onlyNote"/> only notes in the
+    /// record what hides these points or fades near the eye in the pictures that keep him in sight, as those are all that the picture
+    /// fades then.
     /// </summary>
-    List<string> Find(DrawList frame, IReadOnlyList<Vector3> points, IReadOnlySet<Mesh> own, Dictionary<(Mesh, Vector3), MeshRenderer>? drawings)
+    List<string> Find(DrawList frame, IReadOnlyList<Vector3> points, IReadOnlySet<Mesh> own, Dictionary<(Mesh, Vector3), MeshRenderer>? drawings,
+        bool onlyNote = false)
     {
         var found = new List<string>();
         var needless = drawings is not null;
         foreach (var pass in frame.Passes)
         {
-            if (pass is not { Camera.Orthographic: false, Target: null })
+            var keepsHim = pass is { Camera.KeepsInSight.Points.IsEmpty: false };
+            if (pass is not { Camera.Orthographic: false, Target: null } || (onlyNote && !keepsHim))
                 continue;
             var ends = points.Select(point => point - pass.Eye).ToArray();
             var forward = pass.Camera.Transform.Forward;
