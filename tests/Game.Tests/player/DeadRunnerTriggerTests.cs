@@ -1,4 +1,5 @@
 using GubboRun.Playtest;
+using static GubboRun.Game.Tests.FrameRateCases;
 using static GubboRun.Game.Tests.TestRoad;
 
 namespace GubboRun.Game.Tests;
@@ -9,27 +10,10 @@ namespace GubboRun.Game.Tests;
 /// </summary>
 public class DeadRunnerTriggerTests
 {
-    public static TheoryData<string, int> HolesAndFrameRates()
-    {
-        var table = new TheoryData<string, int>();
-        foreach (var hole in new[] { ". _ .", "_ _ _" })
-        {
-            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
-                table.Add(hole, framesASecond);
-        }
-        return table;
-    }
+    public static TheoryData<string, int> HolesAndFrameRates => AtEachFrameRate(". _ .", "_ _ _");
 
-    public static TheoryData<string, int> TriggersAndFrameRates()
-    {
-        var table = new TheoryData<string, int>();
-        foreach (var trigger in new[] { "a ramp between heights", "a tunnel's wall", "a stunt ramp", "a junction" })
-        {
-            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
-                table.Add(trigger, framesASecond);
-        }
-        return table;
-    }
+    public static TheoryData<string, int> TriggersAndFrameRates =>
+        AtEachFrameRate("a ramp between heights", "a tunnel's wall", "a stunt ramp", "a junction");
 
     /// <summary>
     /// Killed in a jump over a hole, he is put down over it, where there is no ground: his body falls in, and the continue climbs him

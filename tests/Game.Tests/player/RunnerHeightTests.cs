@@ -1,4 +1,5 @@
 using GubboRun.Playtest;
+using static GubboRun.Game.Tests.FrameRateCases;
 using static GubboRun.Game.Tests.TestRoad;
 
 namespace GubboRun.Game.Tests;
@@ -24,17 +25,6 @@ public class RunnerHeightTests
     const float SlowMotion = 0.05f;
 
     public static TheoryData<string, int> JunctionWaysAndFrameRates => AtEachFrameRate("in the air", "in a lane change");
-
-    static TheoryData<string, int> AtEachFrameRate(params string[] ways)
-    {
-        var table = new TheoryData<string, int>();
-        foreach (var way in ways)
-        {
-            foreach (var framesASecond in new[] { 15, 25, 30, 60 })
-                table.Add(way, framesASecond);
-        }
-        return table;
-    }
 
     [Theory]
     [MemberData(nameof(CasesAndFrameRates))]
