@@ -19,7 +19,8 @@ public class RunnerHeightTests
         AtEachFrameRate("a jump onto the ramp's foot", "a lane change onto the ramp", "a jump's end after a continue's move",
             "a lane change off a ramp", "a jump just before the ramp's foot", "a jump just before the ramp's foot in slow motion",
             "a jump in slow motion", "a climb below a ramp's slope in slow motion", "a lane change away from the ramp's lane",
-            "a lane change away from the ramp's lane in the first stunt", "a jump across into the ramp's lane in the first stunt");
+            "a lane change away from the ramp's lane in the first stunt", "a jump across into the ramp's lane in the first stunt",
+            "a jump from just under a top in slow motion");
 
     /// <summary>As slow as the game's slow motion is in its first frames, after a lesson's card: each frame is a few milliseconds long.</summary>
     const float SlowMotion = 0.05f;
@@ -32,7 +33,8 @@ public class RunnerHeightTests
     {
         using var road = new TestRoad(way switch
         {
-            "a lane change off a ramp" or "a climb below a ramp's slope in slow motion" => [". RA .", ". | ."],
+            "a lane change off a ramp" or "a climb below a ramp's slope in slow motion" or "a jump from just under a top in slow motion"
+                => [". RA .", ". | ."],
             "a jump in slow motion" => [". . .", ". . ."],
             _ => Ramp,
         }, atHome: way.EndsWith("in the first stunt") ? () => MainBase.UserDataInstance.setIntFlag(IntValueFlag.StuntTutorialDone, false) : null);
@@ -123,6 +125,27 @@ public class RunnerHeightTests
                 };
                 body.Attach(road.Game);
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Y > 2f);
+                Time.Scale = 1f;
+                break;
+            case "a jump from just under a top in slow motion":
+                // Found a little under the roof that he runs on, as a glide that meets a bar's top edge leaves him, he steps up onto it
+                // in the frame in which a swipe up takes him off, and the take-off lifts him only as far as that step leaves room for.
+                road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && !Runner.IsOnRamp && Place.Y > 2.5f);
+                Time.Scale = SlowMotion * 5f;
+                road.Game.Step();
+                var under = false;
+                road.Game.AfterFrame += () =>
+                {
+                    if (!under)
+                        Player.MyTransform.SetY(Place.Y - 0.9f * Runner.FastestPace.Up * Time.Delta);
+                    under = true;
+                };
+                body.Attach(road.Game);
+                road.Game.Step();
+                road.Swipe(Swipe.Up);
+                Assert.True(Runner.JumpInProgress, "the swipe up took him off in the frame after");
+                for (var frame = 0; frame < 5; frame++)
+                    road.Game.Step();
                 Time.Scale = 1f;
                 break;
             case "a lane change off a ramp":

@@ -150,10 +150,14 @@ public partial class BasicRunnerController
         return false;
     }
 
-    /// <summary>As much of the take-off's lift as the fastest of his rises leaves room for in this frame, beside a rise of its own.</summary>
+    /// <summary>
+    /// As much of the take-off's lift as the fastest of his rises leaves room for in this frame, beside a rise of its own and what
+    /// has lifted him since the frame began, as the step up onto a top that the take-off looks for first.
+    /// </summary>
     float TakeLift(float rising)
     {
-        var lift = Math.Clamp(FastestPace.Up * Time.Delta - MathF.Max(rising, 0f), 0f, liftLeft);
+        var risen = MathF.Max(Position.Y - StartPosition.Y, 0f);
+        var lift = Math.Clamp(FastestPace.Up * Time.Delta - MathF.Max(rising, 0f) - risen, 0f, liftLeft);
         liftLeft -= lift;
         return lift;
     }
