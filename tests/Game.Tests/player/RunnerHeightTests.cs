@@ -20,7 +20,7 @@ public class RunnerHeightTests
             "a lane change off a ramp", "a jump just before the ramp's foot", "a jump just before the ramp's foot in slow motion",
             "a jump in slow motion", "a climb below a ramp's slope in slow motion", "a lane change away from the ramp's lane",
             "a lane change away from the ramp's lane in the first stunt", "a jump across into the ramp's lane in the first stunt",
-            "a jump from just under a top in slow motion");
+            "a jump from just under a top in slow motion", "a step up onto a wagon's roof from inside it in slow motion");
 
     /// <summary>As slow as the game's slow motion is in its first frames, after a lesson's card: each frame is a few milliseconds long.</summary>
     const float SlowMotion = 0.05f;
@@ -34,7 +34,7 @@ public class RunnerHeightTests
         using var road = new TestRoad(way switch
         {
             "a lane change off a ramp" or "a climb below a ramp's slope in slow motion" or "a jump from just under a top in slow motion"
-                => [". RA .", ". | ."],
+                or "a step up onto a wagon's roof from inside it in slow motion" => [". RA .", ". | ."],
             "a jump in slow motion" => [". . .", ". . ."],
             _ => Ramp,
         }, atHome: way.EndsWith("in the first stunt") ? () => MainBase.UserDataInstance.setIntFlag(IntValueFlag.StuntTutorialDone, false) : null);
@@ -125,6 +125,25 @@ public class RunnerHeightTests
                 };
                 body.Attach(road.Game);
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Y > 2f);
+                Time.Scale = 1f;
+                break;
+            case "a step up onto a wagon's roof from inside it in slow motion":
+                // Found inside the wagon under its roof, as a lane change off the ramp's slope and back brought him into its side,
+                // he steps up onto the roof at his pace, as onto any top.
+                road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && !Runner.IsOnRamp && Place.Y > 2.5f);
+                Time.Scale = SlowMotion * 5f;
+                road.Game.Step();
+                var inside = false;
+                road.Game.AfterFrame += () =>
+                {
+                    if (!inside)
+                        Player.MyTransform.SetY(Place.Y - 0.8f);
+                    inside = true;
+                };
+                body.Attach(road.Game);
+                road.Game.WaitUntil(() => inside && Place.Y > 2.59f);
+                for (var frame = 0; frame < 5; frame++)
+                    road.Game.Step();
                 Time.Scale = 1f;
                 break;
             case "a jump from just under a top in slow motion":

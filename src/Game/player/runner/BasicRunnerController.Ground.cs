@@ -206,10 +206,15 @@ public partial class BasicRunnerController
         IsOnLayer(collider, Gval.layer_Obstacle) && collider.Enabled && Maths.Approximately(collider.Transform.Position.X, Position.X)
         && GameUtil.GetBoxColliderHeight(collider) <= GetCenterInWorld().Y;
 
+    /// <summary>
+    /// Up onto an obstacle's top he steps as onto any top, no faster than the fastest of his rises, counting what has lifted him since
+    /// the frame began: found inside a wagon under its roof, as a lane change off the ramp's slope and back brought him into its side,
+    /// he was put on the roof at once.
+    /// </summary>
     void LiftOnto(Collider obstacle)
     {
         if (obstacle is BoxCollider box)
-            MyTransform.SetY(MathF.Max(Position.Y, GameUtil.GetBoxColliderHeight(box)));
+            MyTransform.SetY(MathF.Max(Position.Y, MathF.Min(GameUtil.GetBoxColliderHeight(box), StartPosition.Y + FastestPace.Up * Time.Delta)));
     }
 
     void PowerBoom()
