@@ -114,15 +114,7 @@ public class RunnerHeightTests
                 // Found under the slope of the ramp that he climbs, further than he steps up in a frame, he steps up onto it with the
                 // slope's own climb of the frame counted in that step.
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.ClimbingRamp && Place.Y > 1.2f);
-                Time.Scale = SlowMotion * 5f;
-                road.Game.Step();
-                var sunk = false;
-                road.Game.AfterFrame += () =>
-                {
-                    if (!sunk)
-                        Player.MyTransform.SetY(Place.Y - 0.8f);
-                    sunk = true;
-                };
+                SinkInSlowMotion(road, () => 0.8f);
                 body.Attach(road.Game);
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && Place.Y > 2f);
                 Time.Scale = 1f;
@@ -131,17 +123,10 @@ public class RunnerHeightTests
                 // Found inside the wagon under its roof, as a lane change off the ramp's slope and back brought him into its side,
                 // he steps up onto the roof at his pace, as onto any top.
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && !Runner.IsOnRamp && Place.Y > 2.5f);
-                Time.Scale = SlowMotion * 5f;
-                road.Game.Step();
-                var inside = false;
-                road.Game.AfterFrame += () =>
-                {
-                    if (!inside)
-                        Player.MyTransform.SetY(Place.Y - 0.8f);
-                    inside = true;
-                };
+                SinkInSlowMotion(road, () => 0.8f);
                 body.Attach(road.Game);
-                road.Game.WaitUntil(() => inside && Place.Y > 2.59f);
+                road.Game.Step();
+                road.Game.WaitUntil(() => Place.Y > 2.59f);
                 for (var frame = 0; frame < 5; frame++)
                     road.Game.Step();
                 Time.Scale = 1f;
@@ -150,15 +135,7 @@ public class RunnerHeightTests
                 // Found a little under the roof that he runs on, as a glide that meets a bar's top edge leaves him, he steps up onto it
                 // in the frame in which a swipe up takes him off, and the take-off lifts him only as far as that step leaves room for.
                 road.Game.WaitUntil(() => Runner.MovementState == Enums.MOVEMENTSTATE.Running && !Runner.IsOnRamp && Place.Y > 2.5f);
-                Time.Scale = SlowMotion * 5f;
-                road.Game.Step();
-                var under = false;
-                road.Game.AfterFrame += () =>
-                {
-                    if (!under)
-                        Player.MyTransform.SetY(Place.Y - 0.9f * Runner.FastestPace.Up * Time.Delta);
-                    under = true;
-                };
+                SinkInSlowMotion(road, () => 0.9f * Runner.FastestPace.Up * Time.Delta);
                 body.Attach(road.Game);
                 road.Game.Step();
                 road.Swipe(Swipe.Up);
@@ -195,6 +172,20 @@ public class RunnerHeightTests
         Assert.True(body.Frames > 3, $"{when}: only {body.Frames} frames judged");
         Assert.True(body.Faults == 0, $"{when}: {body.Failed}");
     });
+
+    /// <summary>Slows time to the game's slow motion, and at the end of the next frame puts him this far under where he is, once.</summary>
+    static void SinkInSlowMotion(TestRoad road, Func<float> depth)
+    {
+        Time.Scale = SlowMotion * 5f;
+        road.Game.Step();
+        var sunk = false;
+        road.Game.AfterFrame += () =>
+        {
+            if (!sunk)
+                Player.MyTransform.SetY(Place.Y - depth());
+            sunk = true;
+        };
+    }
 
     /// <summary>
     /// A junction to the right, met in the air after a jump a few metres before its trigger, or while changing into its lane from the
